@@ -1,0 +1,32 @@
+namespace Engine.Runtime;
+
+/// <summary>Process-wide facts: where content and player data live, quality level, quitting.</summary>
+public static class Application
+{
+    public const string GameFolderName = "Legions";
+
+    /// <summary>Folder holding the shipped assets (tables, fonts, formations).</summary>
+    public static string ContentRoot { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>Folder holding the player's records.</summary>
+    public static string PersistentDataPath { get; set; } = DefaultPersistentDataPath();
+
+    public static string Version { get; set; } = "1.0.0";
+    public static int QualityLevel { get; set; } = 2;
+    public static bool IsQuitting { get; internal set; }
+    public static bool QuitRequested { get; private set; }
+
+    public static void Quit() => QuitRequested = true;
+    internal static void ResetQuit() { QuitRequested = false; IsQuitting = false; }
+
+    /// <summary>$LEGIONS_DATA_DIR, else $XDG_DATA_HOME/Legions, else ~/.local/share/Legions.</summary>
+    public static string DefaultPersistentDataPath()
+    {
+        var over = Environment.GetEnvironmentVariable("LEGIONS_DATA_DIR");
+        if (!string.IsNullOrWhiteSpace(over)) return over;
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (string.IsNullOrWhiteSpace(xdg))
+            xdg = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(xdg, GameFolderName);
+    }
+}

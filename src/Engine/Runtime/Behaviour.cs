@@ -1,0 +1,103 @@
+using System.Collections;
+
+namespace Engine.Runtime;
+
+/// <summary>
+/// A component with per-frame calls. Awake and OnEnable run when its object becomes active,
+/// Start runs before its first Update, and behaviours update in the order they were created.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    bool enabled = true;
+    internal bool Awoken;
+    internal bool Started;
+    internal bool EnabledCalled;
+    internal long CreationOrder;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (!IsAlive || !GameObject.ActiveInHierarchy || !Awoken) return;
+            if (value) CallEnable(); else CallDisable();
+        }
+    }
+
+    public bool IsActiveAndEnabled => enabled && Exists && GameObject.ActiveInHierarchy;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationFocus(bool focused) { }
+    protected internal virtual void OnApplicationQuit() { }
+
+    internal void OnBecameActive()
+    {
+        if (!Awoken)
+        {
+            Awoken = true;
+            Guard(Awake, "Awake");
+            if (!IsAlive || !GameObject.ActiveInHierarchy) return;
+        }
+        if (enabled) CallEnable();
+    }
+
+    internal void OnBecameInactive()
+    {
+        if (EnabledCalled) CallDisable();
+        EngineRuntime.Current?.Routines.StopAll(this);
+    }
+
+    void CallEnable()
+    {
+        if (EnabledCalled) return;
+        EnabledCalled = true;
+        Guard(OnEnable, "OnEnable");
+    }
+
+    void CallDisable()
+    {
+        if (!EnabledCalled) return;
+        EnabledCalled = false;
+        Guard(OnDisable, "OnDisable");
+    }
+
+    internal void OnDestroyedNow()
+    {
+        if (EnabledCalled) CallDisable();
+        EngineRuntime.Current?.Routines.StopAll(this);
+        if (Awoken) Guard(OnDestroy, "OnDestroy");
+    }
+
+    internal void RunStart() { Started = true; Guard(Start, "Start"); }
+    internal void RunUpdate() => Guard(Update, "Update");
+    internal void RunFixedUpdate() => Guard(FixedUpdate, "FixedUpdate");
+    internal void RunLateUpdate() => Guard(LateUpdate, "LateUpdate");
+
+    /// <summary>A fault in one behaviour is logged and never stops the frame.</summary>
+    void Guard(Action call, string what)
+    {
+        try { call(); }
+        catch (Exception e) { Logger.Error($"{GetType().Name} on {GameObject.Name} {what}: {e}"); }
+    }
+
+    /// <summary>Starts a routine owned by this behaviour; it runs to its first wait at once.</summary>
+    public Routine StartRoutine(IEnumerator routine)
+    {
+        var runtime = EngineRuntime.Current ?? throw new InvalidOperationException("no engine runtime");
+        return runtime.Routines.Start(this, routine);
+    }
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => EngineRuntime.Current?.Routines.StopAll(this);
+}

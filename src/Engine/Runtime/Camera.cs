@@ -1,0 +1,50 @@
+using System.Numerics;
+
+namespace Engine.Runtime;
+
+/// <summary>The 3D view. The first active camera marked main is the one the frame uses.</summary>
+public sealed class Camera : Behaviour
+{
+    static readonly List<Camera> all = new();
+
+    static Camera() => EngineRuntime.RegisterStaticReset(all.Clear);
+
+    public float FieldOfView { get; set; } = 60f;
+    public bool Orthographic { get; set; }
+    public bool IsMain { get; set; } = true;
+    public Color Background { get; set; } = new(0.35f, 0.55f, 0.75f);
+
+    public static Camera? Main
+    {
+        get
+        {
+            foreach (var c in all)
+                if (c.IsMain && c.IsActiveAndEnabled) return c;
+            return null;
+        }
+    }
+
+    protected override void OnEnable() => all.Add(this);
+    protected override void OnDisable() => all.Remove(this);
+
+    internal CameraView View => new()
+    {
+        Position = Transform.Position,
+        Target = Transform.Position + Transform.Forward,
+        Up = Transform.Up,
+        FieldOfView = FieldOfView,
+        Orthographic = Orthographic,
+        Background = Background,
+    };
+
+    /// <summary>A ray from the camera through a screen point (pixels, top-left origin).</summary>
+    public (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Vector2 screen, int screenWidth, int screenHeight)
+    {
+        float aspect = screenWidth / (float)Math.Max(1, screenHeight);
+        float tan = MathF.Tan(FieldOfView * MathUtil.Deg2Rad / 2f);
+        float nx = (screen.X / screenWidth * 2f - 1f) * tan * aspect;
+        float ny = (1f - screen.Y / screenHeight * 2f) * tan;
+        var dir = Vector3.Normalize(Transform.Forward + Transform.Right * nx + Transform.Up * ny);
+        return (Transform.Position, dir);
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+
+namespace Engine.Runtime;
+
+public enum DrawKind
+{
+    /// <summary>A filled rectangle in screen pixels.</summary>
+    Rect,
+    /// <summary>A sprite in screen pixels, with fill amount and grey look.</summary>
+    Sprite,
+    /// <summary>One run of text of one colour at a baseline position.</summary>
+    Text,
+    /// <summary>Start clipping to Rect (nested clips intersect).</summary>
+    PushClip,
+    PopClip,
+    /// <summary>A 3D primitive with a world matrix, drawn before every 2D command.</summary>
+    Mesh,
+}
+
+public enum MeshShape { Cube, Sphere, Plane, Cylinder, Capsule, Cone }
+
+public enum FillMethod { None, Horizontal, Vertical, Radial360 }
+
+/// <summary>One drawing command. A plain struct so a frame's list is reused without allocating.</summary>
+public struct DrawCommand
+{
+    public DrawKind Kind;
+    public RectF Rect;
+    public Color Color;
+    public Sprite? Sprite;
+    public string? Text;
+    public float FontSize;
+    public FillMethod Fill;
+    public float FillAmount;
+    public int FillOrigin;
+    public bool Grey;
+    public float Rotation;
+    public MeshShape Mesh;
+    public Matrix4x4 World;
+}
+
+/// <summary>The 3D camera of the frame.</summary>
+public struct CameraView
+{
+    public Vector3 Position;
+    public Vector3 Target;
+    public Vector3 Up;
+    public float FieldOfView;
+    public bool Orthographic;
+    public Color Background;
+}
+
+/// <summary>
+/// Everything one frame draws: the 3D camera and meshes, then the canvases in order.
+/// The engine fills it; the backend only draws it.
+/// </summary>
+public sealed class DrawList
+{
+    readonly List<DrawCommand> commands = new(1024);
+
+    public CameraView Camera;
+    public bool HasCamera;
+    public int ScreenWidth;
+    public int ScreenHeight;
+
+    public IReadOnlyList<DrawCommand> Commands => commands;
+    public int Count => commands.Count;
+
+    public void Clear()
+    {
+        commands.Clear();
+        HasCamera = false;
+    }
+
+    public void Add(in DrawCommand c) => commands.Add(c);
+
+    public void AddRect(RectF rect, Color color) => commands.Add(new DrawCommand { Kind = DrawKind.Rect, Rect = rect, Color = color });
+
+    public void AddText(string text, Vector2 topLeft, float fontSize, Color color) =>
+        commands.Add(new DrawCommand { Kind = DrawKind.Text, Text = text, Rect = new RectF(topLeft.X, topLeft.Y, 0, fontSize), FontSize = fontSize, Color = color });
+
+    public void AddMesh(MeshShape shape, in Matrix4x4 world, Color color) =>
+        commands.Add(new DrawCommand { Kind = DrawKind.Mesh, Mesh = shape, World = world, Color = color });
+
+    public void PushClip(RectF rect) => commands.Add(new DrawCommand { Kind = DrawKind.PushClip, Rect = rect });
+    public void PopClip() => commands.Add(new DrawCommand { Kind = DrawKind.PopClip });
+}

@@ -1,0 +1,204 @@
+namespace Engine.Runtime;
+
+/// <summary>
+/// The running engine: the frame loop and everything it owns. One frame runs, in order:
+/// input and UI events, fixed steps, Update, routines, tweens, LateUpdate, deferred destroys, drawing.
+/// </summary>
+public sealed class EngineRuntime
+{
+    static readonly List<Action> staticResets = new();
+
+    readonly List<Behaviour> behaviours = new(256);
+    readonly List<EngineObject> destroyQueue = new();
+    readonly List<IFrameSystem> systems = new();
+    readonly List<IDrawContributor> drawContributors = new();
+    readonly DrawList frame = new();
+    long nextOrder;
+    float fixedAccumulator;
+    bool behavioursDirty;
+
+    EngineRuntime(IPlatform platform) { Platform = platform; }
+
+    public static EngineRuntime? Current { get; private set; }
+
+    public IPlatform Platform { get; }
+    public RoutineScheduler Routines { get; } = new();
+    public DrawList LastFrame => frame;
+    public int BehaviourCount => behaviours.Count;
+
+    /// <summary>Starts a fresh engine on a platform: every static of the engine and of registered holders starts over.</summary>
+    public static EngineRuntime Start(IPlatform platform, bool keepSceneRegistry = false)
+    {
+        Current?.Shutdown(quitting: false);
+        foreach (var reset in staticResets.ToArray()) reset();
+        Time.Reset();
+        Input.Reset();
+        Application.ResetQuit();
+        SceneManager.Reset(keepSceneRegistry);
+        var runtime = new EngineRuntime(platform);
+        Current = runtime;
+        SceneManager.CreateBootScene();
+        return runtime;
+    }
+
+    /// <summary>Registers code that clears a static holder (singleton slots and the like) when the engine starts over.</summary>
+    public static void RegisterStaticReset(Action reset)
+    {
+        lock (staticResets) staticResets.Add(reset);
+    }
+
+    public void AddSystem(IFrameSystem system)
+    {
+        systems.Add(system);
+        systems.Sort(static (a, b) => a.Phase.CompareTo(b.Phase));
+    }
+
+    public T? GetSystem<T>() where T : class, IFrameSystem
+    {
+        foreach (var s in systems) if (s is T t) return t;
+        return null;
+    }
+
+    /// <summary>Adds something that draws into every frame, after the 3D world; lower order draws first.</summary>
+    public void AddDrawContributor(IDrawContributor contributor)
+    {
+        drawContributors.Add(contributor);
+        drawContributors.Sort(static (a, b) => a.DrawOrder.CompareTo(b.DrawOrder));
+    }
+
+    public void RemoveDrawContributor(IDrawContributor contributor) => drawContributors.Remove(contributor);
+
+    internal void Register(GameObject go) { }
+
+    internal void Register(Behaviour b)
+    {
+        b.CreationOrder = nextOrder++;
+        behaviours.Add(b);
+    }
+
+    internal void QueueDestroy(EngineObject obj) => destroyQueue.Add(obj);
+
+    /// <summary>Runs one frame with the given unscaled delta in seconds.</summary>
+    public void Step(float unscaledDelta)
+    {
+        Platform.PollInput();
+        Time.BeginFrame(unscaledDelta);
+        RunSystems(FramePhase.Input);
+        SceneManager.UpdateAsync();
+
+        fixedAccumulator += Time.DeltaTime;
+        int steps = 0;
+        Time.InFixedStep = true;
+        while (fixedAccumulator >= Time.FixedDeltaTime && steps < 8)
+        {
+            fixedAccumulator -= Time.FixedDeltaTime;
+            steps++;
+            ForEachLive(static b => b.RunFixedUpdate());
+            RunSystems(FramePhase.Fixed);
+        }
+        if (steps == 8) fixedAccumulator = 0;
+        Time.InFixedStep = false;
+
+        RunStarts();
+        ForEachLive(static b => b.RunUpdate());
+        RunSystems(FramePhase.Update);
+
+        Routines.Tick();
+        RunSystems(FramePhase.Routines);
+        RunSystems(FramePhase.Tweens);
+
+        ForEachLive(static b => b.RunLateUpdate());
+        RunSystems(FramePhase.LateUpdate);
+
+        FlushDestroys();
+        RunSystems(FramePhase.Destroy);
+
+        BuildFrame();
+        RunSystems(FramePhase.Draw);
+        Platform.Present(frame);
+        Platform.Audio.Update();
+    }
+
+    void RunSystems(FramePhase phase)
+    {
+        for (int i = 0; i < systems.Count; i++)
+            if (systems[i].Phase == phase) systems[i].Run();
+    }
+
+    /// <summary>Start for every live behaviour that has not started, including ones woken by another Start.</summary>
+    void RunStarts()
+    {
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (!b.Started && b.IsAlive && b.IsActiveAndEnabled && b.Awoken) b.RunStart();
+        }
+    }
+
+    /// <summary>Calls a step on behaviours that existed when the step began, in creation order.</summary>
+    void ForEachLive(Action<Behaviour> call)
+    {
+        int count = behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (!b.Exists) { behavioursDirty = true; continue; }
+            if (b.Started && !b.DestroyPending && b.IsActiveAndEnabled) call(b);
+        }
+    }
+
+    void FlushDestroys()
+    {
+        // destroying can queue more (OnDestroy destroying others): drain until empty
+        for (int i = 0; i < destroyQueue.Count; i++) destroyQueue[i].DestroyNow();
+        if (destroyQueue.Count > 0) { destroyQueue.Clear(); behavioursDirty = true; }
+        if (behavioursDirty)
+        {
+            behaviours.RemoveAll(static b => !b.Exists);
+            behavioursDirty = false;
+        }
+    }
+
+    void BuildFrame()
+    {
+        frame.Clear();
+        frame.ScreenWidth = Platform.ScreenWidth;
+        frame.ScreenHeight = Platform.ScreenHeight;
+        WorldRenderer.Collect(frame);
+        for (int i = 0; i < drawContributors.Count; i++) drawContributors[i].Draw(frame);
+    }
+
+    public void SendPause(bool paused) => Broadcast(b => b.OnApplicationPause(paused));
+    public void SendFocus(bool focused) => Broadcast(b => b.OnApplicationFocus(focused));
+
+    void Broadcast(Action<Behaviour> call)
+    {
+        foreach (var b in behaviours.ToArray())
+        {
+            if (!b.IsAlive || !b.IsActiveAndEnabled) continue;
+            try { call(b); }
+            catch (Exception e) { Logger.Error($"{b.GetType().Name} application callback: {e}"); }
+        }
+    }
+
+    /// <summary>Tells behaviours the application quits, then stops the platform.</summary>
+    public void Shutdown(bool quitting = true)
+    {
+        if (Current != this) return;
+        if (quitting)
+        {
+            Application.IsQuitting = true;
+            Broadcast(static b => b.OnApplicationQuit());
+        }
+        Routines.Clear();
+        Platform.Shutdown();
+        Current = null;
+    }
+}
+
+/// <summary>Draws into the frame after the 3D world (the UI canvases).</summary>
+public interface IDrawContributor
+{
+    int DrawOrder { get; }
+    void Draw(DrawList frame);
+}

@@ -1,0 +1,216 @@
+namespace Engine.Runtime;
+
+/// <summary>A named object in a scene with a transform and components.</summary>
+public sealed class GameObject : EngineObject
+{
+    readonly List<Component> components = new();
+    bool activeSelf = true;
+    bool activeInHierarchy;
+
+    public Transform Transform { get; }
+    public int Layer { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public Scene? Scene { get; private set; }
+    public IReadOnlyList<Component> Components => components;
+
+    public bool ActiveSelf => activeSelf;
+    public bool ActiveInHierarchy => activeInHierarchy;
+
+    /// <summary>Creates a root object in the active scene.</summary>
+    public GameObject(string name = "GameObject") : this(name, new Transform()) { }
+
+    /// <summary>Creates a root object whose transform is the given one (for example a rect transform).</summary>
+    public GameObject(string name, Transform transform)
+    {
+        Name = name;
+        Transform = transform;
+        transform.Attach(this);
+        components.Add(transform);
+        Scene = SceneManager.ActiveSceneOrNull;
+        Scene?.AddRoot(this);
+        activeInHierarchy = true;
+        EngineRuntime.Current?.Register(this);
+    }
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        if (component is Transform) throw new InvalidOperationException("an object has exactly one transform");
+        components.Add(component);
+        component.Attach(this);
+        component.OnAttached();
+        if (component is Behaviour b)
+        {
+            EngineRuntime.Current?.Register(b);
+            if (activeInHierarchy) b.OnBecameActive();
+        }
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && c.Exists) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    public void GetComponents<T>(List<T> into) where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && c.Exists) into.Add(t);
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy) return;
+        GetComponents(list);
+        foreach (var child in Transform.Children) child.GameObject.CollectInChildren(list, includeInactive);
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var c = t.GameObject.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value) return;
+        bool was = activeInHierarchy;
+        activeSelf = value;
+        RefreshActiveState(was);
+    }
+
+    internal void RefreshActiveState(bool wasActiveInHierarchy)
+    {
+        bool now = activeSelf && (Transform.Parent == null || Transform.Parent.GameObject.activeInHierarchy);
+        if (now == wasActiveInHierarchy && now == activeInHierarchy) return;
+        if (now) Activate(); else Deactivate();
+    }
+
+    void Activate()
+    {
+        if (activeInHierarchy || !activeSelf || DestroyPending) return;
+        activeInHierarchy = true;
+        // the list may grow while behaviours wake: walk by index
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b && b.Exists) b.OnBecameActive();
+        for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.Activate();
+    }
+
+    void Deactivate()
+    {
+        if (!activeInHierarchy) return;
+        activeInHierarchy = false;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b && b.Exists) b.OnBecameInactive();
+        for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.Deactivate();
+    }
+
+    internal void OnParentChanged()
+    {
+        var p = Transform.Parent;
+        if (p == null)
+        {
+            if (Scene == null || !Scene.IsLoaded) Scene = SceneManager.ActiveSceneOrNull;
+            Scene?.AddRoot(this);
+        }
+        else
+        {
+            Scene?.RemoveRoot(this);
+            SetSceneRecursive(p.GameObject.Scene);
+        }
+    }
+
+    internal void SetSceneRecursive(Scene? scene)
+    {
+        Scene = scene;
+        foreach (var c in Transform.Children) c.GameObject.SetSceneRecursive(scene);
+    }
+
+    internal void MoveToScene(Scene scene)
+    {
+        if (Transform.Parent != null) throw new InvalidOperationException("only root objects can change scene");
+        Scene?.RemoveRoot(this);
+        SetSceneRecursive(scene);
+        scene.AddRoot(this);
+    }
+
+    internal void RemoveComponentNow(Component c)
+    {
+        if (c is Behaviour b) b.OnDestroyedNow();
+        c.OnDetached();
+        c.MarkDestroyed();
+        components.Remove(c);
+    }
+
+    internal override void DestroyNow() => DestroyNowInternal();
+
+    internal void DestroyNowInternal()
+    {
+        if (!Exists) return;
+        DestroyPending = true;
+        // children first, so that their OnDestroy still sees their parent
+        for (int i = Transform.ChildCount - 1; i >= 0; i--) Transform.GetChild(i).GameObject.DestroyNowInternal();
+        if (activeInHierarchy)
+        {
+            activeInHierarchy = false;
+            foreach (var c in components)
+                if (c is Behaviour b && b.Exists) b.OnBecameInactive();
+        }
+        foreach (var c in components)
+        {
+            if (c is Behaviour b && b.Exists) b.OnDestroyedNow();
+            c.OnDetached();
+        }
+        foreach (var c in components) c.MarkDestroyed();
+        Transform.Parent?.DetachChildNow(Transform);
+        Transform.ClearParentNow();
+        Scene?.RemoveRoot(this);
+        MarkDestroyed();
+    }
+
+    /// <summary>First active object with that name in any loaded scene.</summary>
+    public static GameObject? Find(string name) => SceneManager.FindActiveObject(name);
+
+    /// <summary>Keeps a root object alive across scene loads.</summary>
+    public static void DontDestroyOnLoad(GameObject go)
+    {
+        var root = go.Transform;
+        while (root.Parent != null) root = root.Parent;
+        root.GameObject.MoveToScene(SceneManager.PersistentScene);
+    }
+
+    public static T CreateWith<T>(string name) where T : Component, new() => new GameObject(name).AddComponent<T>();
+}

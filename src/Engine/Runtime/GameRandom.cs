@@ -1,0 +1,64 @@
+namespace Engine.Runtime;
+
+/// <summary>
+/// The game's random source: integers in a half-open range, floats in a closed range.
+/// Our own generator (xoshiro128**) so a seed gives the same rolls on every runtime.
+/// </summary>
+public static class GameRandom
+{
+    static uint s0, s1, s2, s3;
+
+    static GameRandom() => Seed(Environment.TickCount);
+
+    public static void Seed(int seed)
+    {
+        // splitmix32 spreads a small seed over the whole state
+        uint x = unchecked((uint)seed);
+        s0 = Mix(ref x); s1 = Mix(ref x); s2 = Mix(ref x); s3 = Mix(ref x);
+    }
+
+    static uint Mix(ref uint x)
+    {
+        unchecked
+        {
+            x += 0x9E3779B9u;
+            uint z = x;
+            z = (z ^ (z >> 16)) * 0x85EBCA6Bu;
+            z = (z ^ (z >> 13)) * 0xC2B2AE35u;
+            return z ^ (z >> 16);
+        }
+    }
+
+    public static uint NextUInt()
+    {
+        unchecked
+        {
+            uint result = RotateLeft(s1 * 5, 7) * 9;
+            uint t = s1 << 9;
+            s2 ^= s0; s3 ^= s1; s1 ^= s2; s0 ^= s3;
+            s2 ^= t;
+            s3 = RotateLeft(s3, 11);
+            return result;
+        }
+    }
+
+    static uint RotateLeft(uint v, int k) => (v << k) | (v >> (32 - k));
+
+    /// <summary>An integer in [min, max); answers min when the range is empty.</summary>
+    public static int Range(int minInclusive, int maxExclusive)
+    {
+        if (maxExclusive <= minInclusive) return minInclusive;
+        ulong span = (ulong)((long)maxExclusive - minInclusive);
+        return (int)(minInclusive + (long)(NextUInt() % span));
+    }
+
+    /// <summary>A float in [min, max], both ends included.</summary>
+    public static float Range(float minInclusive, float maxInclusive)
+    {
+        float t = (NextUInt() >> 8) / (float)((1 << 24) - 1);
+        return minInclusive + (maxInclusive - minInclusive) * t;
+    }
+
+    /// <summary>A float in [0, 1].</summary>
+    public static float Value => Range(0f, 1f);
+}

@@ -1,0 +1,95 @@
+namespace Engine.Runtime;
+
+/// <summary>
+/// Loading by path: templates registered in code, text assets and images under the content root,
+/// and placeholder sprites for images that do not exist. A missing resource is logged and answers null.
+/// </summary>
+public static class Resources
+{
+    static readonly Dictionary<string, Template> templates = new();
+    static readonly Dictionary<string, TextAsset?> texts = new();
+    static readonly Dictionary<string, Sprite> sprites = new();
+    static readonly string[] textExtensions = { "", ".csv", ".txt", ".json", ".bytes" };
+    static readonly string[] imageExtensions = { ".png", ".jpg" };
+
+    /// <summary>Chooses the look of placeholder sprites; the game installs its own rules.</summary>
+    public static Func<string, Sprite> PlaceholderFactory { get; set; } = PlaceholderArt.Make;
+
+    public static void RegisterTemplate(string path, Func<GameObject> build) => templates[path] = new Template(path, build);
+    public static bool HasTemplate(string path) => templates.ContainsKey(path);
+
+    public static Template? LoadTemplate(string path)
+    {
+        if (templates.TryGetValue(path, out var t)) return t;
+        Logger.Warning($"no template at resource path {path}");
+        return null;
+    }
+
+    /// <summary>Builds an instance of the template at the path; null (logged) when there is none.</summary>
+    public static GameObject? Instantiate(string path, Transform? parent = null) => LoadTemplate(path)?.Instantiate(parent);
+
+    /// <summary>A text asset under the content root ("Data/GameData/ConfigHeros" finds ConfigHeros.csv); cached.</summary>
+    public static TextAsset? LoadText(string path)
+    {
+        if (texts.TryGetValue(path, out var cached)) return cached;
+        TextAsset? asset = null;
+        foreach (var ext in textExtensions)
+        {
+            var file = ContentPath.Resolve(Application.ContentRoot, path + ext);
+            if (file == null) break;
+            if (!File.Exists(file)) continue;
+            asset = new TextAsset(path, File.ReadAllText(file));
+            break;
+        }
+        if (asset == null) Logger.Warning($"no text asset at resource path {path}");
+        texts[path] = asset;
+        return asset;
+    }
+
+    /// <summary>The image under the content root, or a placeholder stable for the path. Never null.</summary>
+    public static Sprite LoadSprite(string path)
+    {
+        if (sprites.TryGetValue(path, out var s)) return s;
+        s = FindImage(path) ?? PlaceholderFactory(path);
+        sprites[path] = s;
+        return s;
+    }
+
+    static Sprite? FindImage(string path)
+    {
+        if (!ContentPath.IsSafe(path)) return null;
+        foreach (var ext in imageExtensions)
+        {
+            var file = ContentPath.Resolve(Application.ContentRoot, path + ext);
+            if (file != null && File.Exists(file))
+            {
+                var (w, h) = ImageSize.Read(file);
+                return new Sprite(path, w, h, file);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Typed load: templates, text assets and sprites by path; null when absent.</summary>
+    public static T? Load<T>(string path) where T : class
+    {
+        if (typeof(T) == typeof(Template)) return LoadTemplate(path) as T;
+        if (typeof(T) == typeof(TextAsset)) return LoadText(path) as T;
+        if (typeof(T) == typeof(Sprite)) return LoadSprite(path) as T;
+        Logger.Warning($"cannot load {typeof(T).Name} at {path}");
+        return null;
+    }
+
+    /// <summary>Forgets cached texts and sprites (tests that change files).</summary>
+    public static void ClearCaches()
+    {
+        texts.Clear();
+        sprites.Clear();
+    }
+
+    public static void ClearAll()
+    {
+        ClearCaches();
+        templates.Clear();
+    }
+}
