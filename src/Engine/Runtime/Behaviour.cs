@@ -36,9 +36,13 @@ public abstract class Behaviour : Component
     protected virtual void LateUpdate() { }
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
-    protected internal virtual void OnApplicationPause(bool paused) { }
-    protected internal virtual void OnApplicationFocus(bool focused) { }
-    protected internal virtual void OnApplicationQuit() { }
+    protected virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationFocus(bool focused) { }
+    protected virtual void OnApplicationQuit() { }
+
+    internal void SendPause(bool paused) => OnApplicationPause(paused);
+    internal void SendFocus(bool focused) => OnApplicationFocus(focused);
+    internal void SendQuit() => OnApplicationQuit();
 
     internal void OnBecameActive()
     {

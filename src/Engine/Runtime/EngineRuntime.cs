@@ -168,8 +168,8 @@ public sealed class EngineRuntime
         for (int i = 0; i < drawContributors.Count; i++) drawContributors[i].Draw(frame);
     }
 
-    public void SendPause(bool paused) => Broadcast(b => b.OnApplicationPause(paused));
-    public void SendFocus(bool focused) => Broadcast(b => b.OnApplicationFocus(focused));
+    public void SendPause(bool paused) => Broadcast(b => b.SendPause(paused));
+    public void SendFocus(bool focused) => Broadcast(b => b.SendFocus(focused));
 
     void Broadcast(Action<Behaviour> call)
     {
@@ -188,7 +188,7 @@ public sealed class EngineRuntime
         if (quitting)
         {
             Application.IsQuitting = true;
-            Broadcast(static b => b.OnApplicationQuit());
+            Broadcast(static b => b.SendQuit());
         }
         Routines.Clear();
         Platform.Shutdown();
