@@ -1,0 +1,125 @@
+using Engine.Runtime;
+
+namespace Engine.Tests.Runtime;
+
+[Collection("Engine")]
+public sealed class LifecycleTests
+{
+    readonly EngineRuntime runtime;
+
+    public LifecycleTests()
+    {
+        runtime = EngineRuntime.Start(new HeadlessPlatform());
+        Probe.Journal.Clear();
+    }
+
+    [Fact]
+    public void Activation_runs_awake_and_enable_at_once_and_start_before_first_update()
+    {
+        var a = new GameObject("a").AddComponent<Probe>();
+        var b = new GameObject("b").AddComponent<Probe>();
+        Assert.Equal(new[] { "a.Awake", "a.OnEnable", "b.Awake", "b.OnEnable" }, Probe.Journal);
+
+        Probe.Journal.Clear();
+        runtime.Step(0.016f);
+        Assert.Equal(new[] { "a.Start", "b.Start", "a.Update", "b.Update", "a.LateUpdate", "b.LateUpdate" }, Probe.Journal);
+    }
+
+    [Fact]
+    public void Inactive_object_wakes_only_when_activated_and_deactivation_disables()
+    {
+        var go = new GameObject("p");
+        var child = new GameObject("c");
+        child.Transform.SetParent(go.Transform);
+        go.SetActive(false);
+        child.AddComponent<Probe>();
+        Assert.Empty(Probe.Journal);
+
+        go.SetActive(true);
+        Assert.Equal(new[] { "c.Awake", "c.OnEnable" }, Probe.Journal);
+        Probe.Journal.Clear();
+
+        go.SetActive(false);
+        runtime.Step(0.016f);
+        Assert.Equal(new[] { "c.OnDisable" }, Probe.Journal);
+    }
+
+    [Fact]
+    public void Objects_created_during_update_start_next_frame_and_destroy_waits_for_the_frame_end()
+    {
+        GameObject? spawned = null;
+        var spawner = new GameObject("s").AddComponent<Probe>();
+        var victim = new GameObject("v").AddComponent<Probe>();
+        spawner.OnUpdate = p =>
+        {
+            if (spawned != null) return;
+            spawned = new GameObject("n");
+            spawned.AddComponent<Probe>();
+            EngineObject.Destroy(victim.GameObject);
+            Assert.True(victim.GameObject.Exists);
+            Assert.False(victim.GameObject.IsAlive);
+        };
+        Probe.Journal.Clear();
+        runtime.Step(0.016f);
+        Assert.Equal(new[]
+        {
+            "s.Start", "v.Start", "s.Update", "n.Awake", "n.OnEnable",
+            "s.LateUpdate", "v.OnDisable", "v.OnDestroy",
+        }, Probe.Journal);
+        Assert.False(victim.GameObject.Exists);
+
+        Probe.Journal.Clear();
+        runtime.Step(0.016f);
+        Assert.Equal(new[] { "n.Start", "s.Update", "n.Update", "s.LateUpdate", "n.LateUpdate" }, Probe.Journal);
+    }
+
+    [Fact]
+    public void Find_sees_active_objects_only_and_kept_objects_survive_a_scene_load()
+    {
+        SceneManager.Register("One", _ => new GameObject("inOne"));
+        SceneManager.Register("Two", _ => new GameObject("inTwo"));
+        SceneManager.LoadScene("One");
+        var kept = new GameObject("kept");
+        GameObject.DontDestroyOnLoad(kept);
+        var hidden = new GameObject("hidden");
+        hidden.SetActive(false);
+
+        Assert.NotNull(GameObject.Find("inOne"));
+        Assert.Null(GameObject.Find("hidden"));
+
+        SceneManager.LoadScene("Two");
+        runtime.Step(0.016f);
+        Assert.Null(GameObject.Find("inOne"));
+        Assert.NotNull(GameObject.Find("inTwo"));
+        Assert.Same(kept, GameObject.Find("kept"));
+    }
+
+    [Fact]
+    public void Unknown_scene_is_logged_and_the_current_scene_stays()
+    {
+        SceneManager.Register("Here", _ => new GameObject("here"));
+        SceneManager.LoadScene("Here");
+        var lines = new List<string>();
+        Logger.Sink = (_, m) => lines.Add(m);
+        try
+        {
+            Assert.False(SceneManager.LoadScene("Nowhere"));
+            Assert.Null(SceneManager.LoadSceneAsync("Nowhere"));
+        }
+        finally { Logger.Sink = Logger.WriteToConsole; }
+        Assert.Equal("Here", SceneManager.ActiveScene.Name);
+        Assert.Contains(lines, l => l.Contains("Nowhere"));
+    }
+
+    [Fact]
+    public void A_throwing_update_is_logged_and_the_frame_goes_on()
+    {
+        var bad = new GameObject("bad").AddComponent<Probe>();
+        bad.OnUpdate = _ => throw new InvalidOperationException("boom");
+        new GameObject("good").AddComponent<Probe>();
+        Logger.Sink = (_, _) => { };
+        try { runtime.Step(0.016f); }
+        finally { Logger.Sink = Logger.WriteToConsole; }
+        Assert.Contains("good.Update", Probe.Journal);
+    }
+}

@@ -1,0 +1,21 @@
+using Engine.Runtime;
+
+namespace Engine.Tests.Runtime;
+
+/// <summary>A behaviour that writes each lifecycle call it receives into a shared journal.</summary>
+public sealed class Probe : Behaviour
+{
+    public static readonly List<string> Journal = new();
+    public Action<Probe>? OnUpdate;
+    public string Label = "";
+
+    void Note(string what) => Journal.Add($"{(Label.Length > 0 ? Label : GameObject.Name)}.{what}");
+
+    protected override void Awake() => Note("Awake");
+    protected override void OnEnable() => Note("OnEnable");
+    protected override void Start() => Note("Start");
+    protected override void Update() { Note("Update"); OnUpdate?.Invoke(this); }
+    protected override void LateUpdate() => Note("LateUpdate");
+    protected override void OnDisable() => Note("OnDisable");
+    protected override void OnDestroy() => Note("OnDestroy");
+}
