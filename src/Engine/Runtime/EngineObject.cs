@@ -22,7 +22,7 @@ public abstract class EngineObject
     public static void Destroy(EngineObject? obj)
     {
         if (obj == null || obj.DestroyPending || !obj.Exists) return;
-        obj.DestroyPending = true;
+        obj.MarkPending();
         EngineRuntime.Current?.QueueDestroy(obj);
         if (EngineRuntime.Current == null) obj.DestroyNow();
     }
@@ -36,6 +36,9 @@ public abstract class EngineObject
     }
 
     internal abstract void DestroyNow();
+
+    /// <summary>Marks this object (and what dies with it) as going away at the end of the frame.</summary>
+    internal virtual void MarkPending() => DestroyPending = true;
 
     /// <summary>True for a reference that still exists (the engine's notion of "not null").</summary>
     public static bool IsValid(EngineObject? obj) => obj != null && obj.Exists;

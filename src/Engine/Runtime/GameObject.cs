@@ -177,6 +177,13 @@ public sealed class GameObject : EngineObject
 
     internal override void DestroyNow() => DestroyNowInternal();
 
+    internal override void MarkPending()
+    {
+        DestroyPending = true;
+        foreach (var c in components) c.DestroyPending = true;
+        foreach (var child in Transform.Children) child.GameObject.MarkPending();
+    }
+
     internal void DestroyNowInternal()
     {
         if (!Exists) return;
