@@ -1,0 +1,7 @@
+namespace Game.Core.Startup;
+
+public enum AppMode
+{
+    Developing = 0,
+    Release = 1,
+}
