@@ -1,0 +1,35 @@
+using Engine.Runtime;
+using Game.Content.Scenes;
+using Game.Content;
+using Game.Core.Startup;
+
+namespace Game;
+
+/// <summary>
+/// Boots the game on a platform: paths, random seed, clock, the engine and its systems, the content,
+/// then the launch scene and the start-up steps. The window and the headless test host share it.
+/// </summary>
+public sealed class GameApp
+{
+    GameApp(EngineRuntime runtime) { Runtime = runtime; }
+
+    public EngineRuntime Runtime { get; }
+
+    public static GameApp Boot(IPlatform platform, GameOptions options, IClock? clock = null)
+    {
+        Application.PersistentDataPath = options.DataDir ?? Application.DefaultPersistentDataPath();
+        Directory.CreateDirectory(Application.PersistentDataPath);
+        Clock.Current = clock ?? new SystemClock();
+        GameRandom.Seed(options.Seed ?? Environment.TickCount);
+
+        var runtime = EngineRuntime.Start(platform);
+        GameContent.Register();
+        SceneManager.LoadScene(GameScenes.Launch);
+        StartupSteps.Run();
+        return new GameApp(runtime);
+    }
+
+    public void Step(float deltaSeconds) => Runtime.Step(deltaSeconds);
+
+    public void Shutdown() => Runtime.Shutdown();
+}

@@ -1,0 +1,15 @@
+using Engine.Runtime;
+using Game.Core.Startup;
+
+namespace Game.Content.Scenes;
+
+/// <summary>The three scenes: the launch scene with the loading page, the loading scene and the main scene.</summary>
+public static class SceneTemplates
+{
+    public static void Register()
+    {
+        SceneManager.Register(GameScenes.Launch, _ => LaunchSceneStage.Build());
+        SceneManager.Register(GameScenes.Loading, _ => new GameObject("LoadingScene").AddComponent<LoadingScene>());
+        SceneManager.Register(GameScenes.Main, _ => MainSceneStage.Build());
+    }
+}

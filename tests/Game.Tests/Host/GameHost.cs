@@ -1,0 +1,85 @@
+using Engine.Runtime;
+using Game;
+
+namespace Game.Tests.Host;
+
+/// <summary>
+/// Boots the real game headless into a data folder, steps frames at a fixed delta, moves the
+/// injected clock, and finds objects by path. Restart keeps the data folder, like quitting and relaunching.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    public const float FrameDelta = 1f / 60f;
+    readonly bool ownsDataDir;
+
+    GameHost(string dataDir, bool ownsDataDir, ManualClock clock, int seed)
+    {
+        DataDir = dataDir;
+        this.ownsDataDir = ownsDataDir;
+        Clock = clock;
+        Seed = seed;
+        Platform = new HeadlessPlatform();
+        var (options, error) = GameOptions.Parse(new[] { "--data-dir", dataDir, "--seed", seed.ToString() });
+        App = GameApp.Boot(Platform, options ?? throw new InvalidOperationException(error), clock);
+    }
+
+    public string DataDir { get; }
+    public ManualClock Clock { get; }
+    public int Seed { get; }
+    public HeadlessPlatform Platform { get; }
+    public GameApp App { get; }
+
+    /// <summary>A fresh game in a new temporary data folder; the clock starts at <paramref name="utcNow"/>.</summary>
+    public static GameHost Boot(DateTime? utcNow = null, TimeZoneInfo? zone = null, int seed = 1)
+    {
+        var dir = Directory.CreateTempSubdirectory("legions-host").FullName;
+        var clock = new ManualClock(utcNow ?? new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), zone ?? TimeZoneInfo.Utc);
+        return new GameHost(dir, ownsDataDir: true, clock, seed);
+    }
+
+    /// <summary>Quits and starts the game again on the same data folder and clock.</summary>
+    public GameHost Restart()
+    {
+        App.Shutdown();
+        return new GameHost(DataDir, ownsDataDir, Clock, Seed);
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) App.Step(FrameDelta);
+    }
+
+    /// <summary>Steps until the condition holds; false when it did not within <paramref name="maxFrames"/>.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            App.Step(FrameDelta);
+        }
+        return condition();
+    }
+
+    public void AdvanceClock(TimeSpan by) => Clock.Advance(by);
+
+    /// <summary>An object by a path from a root, e.g. "UIManager/Normal/TipsWindow/Title"; inactive ones included.</summary>
+    public GameObject? Find(string path)
+    {
+        var slash = path.IndexOf('/');
+        var rootName = slash < 0 ? path : path[..slash];
+        foreach (var root in SceneManager.AllRoots())
+        {
+            if (root.Name != rootName || !root.Exists) continue;
+            if (slash < 0) return root;
+            var found = root.Transform.Find(path[(slash + 1)..]);
+            if (found != null) return found.GameObject;
+        }
+        return null;
+    }
+
+    public void Dispose()
+    {
+        App.Shutdown();
+        if (ownsDataDir && Directory.Exists(DataDir)) Directory.Delete(DataDir, true);
+    }
+}

@@ -1,0 +1,26 @@
+using Engine.Runtime;
+using Game.Content.Scenes;
+using Game.Tests.Host;
+
+namespace Game.Tests.Startup;
+
+[Collection("Engine")]
+public sealed class BootTests
+{
+    [Fact]
+    public void Boot_goes_from_the_loading_page_to_the_main_scene_and_reports_when_ready()
+    {
+        var lines = new List<string>();
+        Logger.Sink = (_, m) => lines.Add(m);
+        try
+        {
+            using var host = GameHost.Boot();
+            Assert.Equal(GameScenes.Launch, SceneManager.ActiveScene.Name);
+            Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == GameScenes.Main, 30));
+            host.Step();
+            Assert.NotNull(GameObject.Find("[GameEntry]"));
+            Assert.Single(lines, l => l.StartsWith("main scene ready in ") && l.EndsWith(" ms"));
+        }
+        finally { Logger.Sink = Logger.WriteToConsole; }
+    }
+}
