@@ -23,6 +23,11 @@ public abstract class Singleton<T> where T : Singleton<T>, new()
                 throw new SingletonException("This " + typeof(T).Name + " Singleton Instance is under construction !!!");
             constructing = true;
             try { _Instance = new T(); }
+            catch (System.Reflection.TargetInvocationException e) when (e.InnerException != null)
+            {
+                // a generic new() wraps what Init threw; callers should see the real fault
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerException).Throw();
+            }
             finally { constructing = false; }
             return _Instance;
         }

@@ -1,0 +1,65 @@
+using Engine.Runtime;
+using Game.Content.Scenes;
+using Game.Core;
+using Game.Core.Startup;
+using Game.Tests.Host;
+
+namespace Game.Tests.Startup;
+
+[Collection("Engine")]
+public sealed class GameEntryTests : IDisposable
+{
+    readonly GameHost host = GameHost.Boot();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Delayed_actions_follow_game_time_and_wait_while_it_is_held()
+    {
+        int calls = 0;
+        GameEntry.Instance!.DoDelay(() => calls++, 0f);
+        Assert.Equal(0, calls);
+        host.Step();
+        Assert.Equal(1, calls);
+
+        Time.TimeScale = 0;
+        GameEntry.Instance.DoDelay(() => calls++, 0.5f);
+        host.Step(120);
+        Assert.Equal(1, calls);
+        Time.TimeScale = 2;
+        host.Step(16); // 16 frames of 1/60 s at double speed pass half a second
+        Assert.Equal(2, calls);
+    }
+
+    sealed class Target : Behaviour
+    {
+        public int Hits;
+        public void Hit() => Hits++;
+    }
+
+    [Fact]
+    public void A_delayed_action_whose_target_was_destroyed_is_skipped()
+    {
+        var target = new GameObject("t").AddComponent<Target>();
+        GameEntry.Instance!.DoDelay(target.Hit, 0.1f);
+        EngineObject.Destroy(target.GameObject);
+        host.Step(20);
+        Assert.Equal(0, target.Hits);
+    }
+
+    [Fact]
+    public void Scene_change_passes_through_the_loading_scene_and_keeps_the_entry()
+    {
+        Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == GameScenes.Main));
+        var entry = GameEntry.Instance;
+        int cleared = 0;
+        LoadingScene.ClearCaches = () => cleared++;
+
+        GameEntry.ChangeScene(GameScenes.Main);
+        Assert.Equal(GameScenes.Loading, SceneManager.ActiveScene.Name);
+        host.Step();
+        Assert.Equal(GameScenes.Main, SceneManager.ActiveScene.Name);
+        Assert.Equal(1, cleared);
+        Assert.Same(entry, GameEntry.Instance);
+    }
+}
