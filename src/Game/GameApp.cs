@@ -1,4 +1,5 @@
 using Engine.Runtime;
+using Engine.UI;
 using Game.Content.Scenes;
 using Game.Content;
 using Game.Core.Startup;
@@ -23,6 +24,7 @@ public sealed class GameApp
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
 
         var runtime = EngineRuntime.Start(platform);
+        UiSystem.Install(runtime);
         GameContent.Register();
         SceneManager.LoadScene(GameScenes.Launch);
         StartupSteps.Run();

@@ -1,14 +1,22 @@
 using System.Collections;
 using Engine.Runtime;
+using Engine.UI;
 
 namespace Game.Core.Startup;
 
-/// <summary>Loads the main scene asynchronously, showing the progress as a bar and a percentage.</summary>
+/// <summary>Brings the main scene up asynchronously with a fill bar, a percentage and typed dots.</summary>
 public sealed class LoadingPage : Behaviour
 {
+    public Text? progressText;
+    public Text? dotText;
+    public Image? fillBar;
     AsyncOperation? _async;
 
-    protected override void Start() => StartRoutine(LoadMain());
+    protected override void Start()
+    {
+        if (fillBar != null) fillBar.FillAmount = 0;
+        StartRoutine(LoadMain());
+    }
 
     IEnumerator LoadMain()
     {
@@ -17,8 +25,21 @@ public sealed class LoadingPage : Behaviour
         _async.AllowSceneActivation = false;
         while (!_async.IsDone)
         {
-            if (_async.Progress >= 0.9f) _async.AllowSceneActivation = true;
+            Show(_async.Progress);
+            if (_async.Progress >= 0.9f)
+            {
+                Show(1f);
+                _async.AllowSceneActivation = true;
+            }
             yield return null;
         }
+    }
+
+    /// <summary>Past 0.9 the bar shows full, so it never rests at 90 per cent.</summary>
+    void Show(float p)
+    {
+        bool full = p > 0.9f;
+        if (fillBar != null) fillBar.FillAmount = full ? 1f : p;
+        if (progressText != null) progressText.Content = full ? "100%" : (int)(p * 100) + "%";
     }
 }

@@ -1,0 +1,57 @@
+namespace Engine.UI.Fonts;
+
+/// <summary>
+/// Horizontal metrics of one font. A font size in pixels is the height from the lowest descender to the highest
+/// ascender, which is how the window backend rasterises the same file, so both measure text alike.
+/// </summary>
+public sealed class FontFace
+{
+    readonly Func<int, int> glyphAdvance;
+    readonly Dictionary<int, float> advanceCache = new();
+
+    public FontFace(string name, int unitsPerEm, int ascender, int descender, int lineGap, int defaultAdvance, Func<int, int> advanceOf)
+    {
+        Name = name;
+        UnitsPerEm = unitsPerEm;
+        Ascender = ascender;
+        Descender = descender;
+        LineGap = lineGap;
+        DefaultAdvance = defaultAdvance;
+        glyphAdvance = advanceOf;
+        int box = ascender - descender;
+        UnitHeight = box > 0 ? box : Math.Max(1, unitsPerEm);
+    }
+
+    public string Name { get; }
+    public int UnitsPerEm { get; }
+    public int Ascender { get; }
+    public int Descender { get; }
+    public int LineGap { get; }
+
+    /// <summary>Advance in font units of a codepoint the font has no glyph for.</summary>
+    public int DefaultAdvance { get; }
+
+    /// <summary>Ascender minus descender in font units: what one pixel of font size spans.</summary>
+    public int UnitHeight { get; }
+
+    /// <summary>Line advance per pixel of font size.</summary>
+    public float LineHeightFactor => (UnitHeight + Math.Max(0, LineGap)) / (float)UnitHeight;
+
+    /// <summary>Distance from a line's top to its baseline per pixel of font size.</summary>
+    public float BaselineFactor => Ascender / (float)UnitHeight;
+
+    /// <summary>Advance width of a codepoint per pixel of font size.</summary>
+    public float AdvanceFactor(int codepoint)
+    {
+        if (advanceCache.TryGetValue(codepoint, out var f)) return f;
+        int units = glyphAdvance(codepoint);
+        if (units < 0) units = DefaultAdvance;
+        f = units / (float)UnitHeight;
+        advanceCache[codepoint] = f;
+        return f;
+    }
+
+    /// <summary>Metrics for when no font file is at hand: half-width Latin, full-width CJK.</summary>
+    public static FontFace CreateFallback() =>
+        new("fallback", 1000, 800, -200, 0, 1000, cp => cp == '\n' ? 0 : cp < 0x2E80 ? 500 : 1000);
+}

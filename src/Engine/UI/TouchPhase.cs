@@ -1,0 +1,3 @@
+namespace Engine.UI;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended }
