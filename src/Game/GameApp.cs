@@ -1,4 +1,5 @@
 using Engine.Runtime;
+using Engine.Tweening;
 using Engine.UI;
 using Game.Content.Scenes;
 using Game.Content;
@@ -25,6 +26,7 @@ public sealed class GameApp
 
         var runtime = EngineRuntime.Start(platform);
         UiSystem.Install(runtime);
+        Tweens.Install(runtime);
         GameContent.Register();
         SceneManager.LoadScene(GameScenes.Launch);
         StartupSteps.Run();

@@ -1,6 +1,59 @@
+using System.Diagnostics;
+using Engine.RaylibBackend;
+using Engine.Runtime;
+
 namespace Game;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var (options, error) = GameOptions.Parse(args);
+        if (options == null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(GameOptions.Usage);
+            return 2;
+        }
+        return Run(options);
+    }
+
+    /// <summary>Plays in a window until it closes, the game quits, or the frame budget of --frames is spent.</summary>
+    public static int Run(GameOptions options)
+    {
+        var platform = new RaylibPlatform(options.Width, options.Height);
+        GameApp? app = null;
+        int status = 0;
+        try
+        {
+            app = GameApp.Boot(platform, options);
+            var clock = Stopwatch.StartNew();
+            double last = 0;
+            for (int frame = 0; !platform.CloseRequested && !Application.QuitRequested; frame++)
+            {
+                if (options.Frames is int budget && frame >= budget) break;
+                double now = clock.Elapsed.TotalSeconds;
+                // a long stall (a dragged window, a debugger) must not turn into one huge game step
+                float delta = (float)Math.Min(now - last, 0.1);
+                last = now;
+                app.Step(delta);
+            }
+            if (options.Screenshot != null && !platform.SaveScreenshot(options.Screenshot))
+            {
+                Logger.Error($"could not write the screenshot {options.Screenshot}");
+                status = 1;
+            }
+        }
+        catch (Exception e)
+        {
+            Logger.Error($"the game stopped: {e}");
+            status = 1;
+        }
+        finally
+        {
+            if (app != null) app.Shutdown();
+            else platform.Shutdown();
+        }
+        return status;
+    }
 }

@@ -14,13 +14,12 @@ public static class LaunchSceneStage
         var root = canvas.Transform;
 
         var splash = UiFactory.Create<Image>("Splash", root);
-        splash.Sprite = Resources.LoadSprite("LoadingScene/splash");
         splash.Color = new Color(0.16f, 0.20f, 0.30f);
         Stretch(splash);
 
         var title = UiFactory.Create<Text>("Title", root);
         title.Content = "军团";
-        title.FontSize = 96;
+        title.FontSize = 140;
         title.Alignment = TextAnchor.MiddleCenter;
         title.Color = new Color(1f, 0.81f, 0.32f);
         Place(title, new Vector2(0.5f, 0.62f), new Vector2(600, 140));

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Runtime;
+using Engine.Tweening;
 using Engine.UI;
 
 namespace Game.Core.Startup;
@@ -14,6 +15,11 @@ public sealed class LoadingPage : Behaviour
 
     protected override void Start()
     {
+        if (dotText != null)
+        {
+            dotText.SupportRichText = true;
+            dotText.TypeText("...", 1f).SetEase(Ease.Linear).SetLoops(-1);
+        }
         if (fillBar != null) fillBar.FillAmount = 0;
         StartRoutine(LoadMain());
     }

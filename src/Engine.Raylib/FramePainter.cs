@@ -1,0 +1,78 @@
+using System.Numerics;
+using Engine.Runtime;
+using Raylib_cs;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>Draws one frame's draw list into the current target: the 3D world first, then the 2D commands in order.</summary>
+public sealed class FramePainter : IDisposable
+{
+    const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
+
+    readonly ClipStack clips = new();
+    readonly SpritePainter sprites;
+
+    public FramePainter(UiFont font)
+    {
+        Font = font;
+        sprites = new SpritePainter(font, clips);
+    }
+
+    public UiFont Font { get; }
+
+    public void Paint(DrawList frame)
+    {
+        var background = frame.HasCamera ? SpritePainter.ToRaylib(frame.Camera.Background.WithAlpha(1f)) : Raylib_cs.Color.Black;
+        Raylib.ClearBackground(background);
+        // shapes are drawn from both sides (the world is mirrored on the way in), and alpha is kept opaque in the
+        // target so the picture shown and the screenshot are the same
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        if (frame.HasCamera) MeshPass.Draw(frame);
+
+        var commands = frame.Commands;
+        for (int i = 0; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            switch (c.Kind)
+            {
+                case DrawKind.Rect: sprites.DrawRect(c); break;
+                case DrawKind.Sprite: sprites.DrawSprite(c); break;
+                case DrawKind.Text:
+                    if (c.Text != null && c.FontSize > 0 && c.Color.A > 0)
+                        Font.Draw(c.Text, new Vector2(c.Rect.X, c.Rect.Y), c.FontSize, SpritePainter.ToRaylib(c.Color));
+                    break;
+                case DrawKind.PushClip:
+                {
+                    var (x, y, w, h) = clips.Push(c.Rect);
+                    Raylib.BeginScissorMode(x, y, w, h);
+                    break;
+                }
+                case DrawKind.PopClip:
+                    if (!clips.Pop()) break;
+                    if (clips.Depth == 0) Raylib.EndScissorMode();
+                    else
+                    {
+                        var (x, y, w, h) = clips.Current;
+                        Raylib.BeginScissorMode(x, y, w, h);
+                    }
+                    break;
+            }
+        }
+        if (clips.Depth > 0)
+        {
+            clips.Clear();
+            Raylib.EndScissorMode();
+        }
+        Raylib.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        sprites.Dispose();
+        Font.Dispose();
+    }
+}

@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine.Runtime;
+using Engine.UI.Fonts;
+using Raylib_cs;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// The desktop backend: a resizable native window whose engine screen is the largest portrait 9:16 viewport inside
+/// it, letterboxed with black bars. Each frame is drawn into an off-screen target of the viewport's size and then
+/// shown, so the last frame can always be written out as a screenshot.
+/// </summary>
+public sealed class RaylibPlatform : IPlatform
+{
+    public const int ReferenceWidth = 720, ReferenceHeight = 1280;
+    public const int DefaultWindowWidth = 540, DefaultWindowHeight = 960;
+
+    readonly RaylibAudio? audio;
+    readonly FramePainter painter;
+    RenderTexture2D target;
+    Letterbox viewport;
+    bool presented, closed;
+
+    public RaylibPlatform(int windowWidth = DefaultWindowWidth, int windowHeight = DefaultWindowHeight, string title = "Legions")
+    {
+        var clock = Stopwatch.StartNew();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Math.Max(90, windowWidth), Math.Max(160, windowHeight), title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("cannot open a window (is there a display?)");
+        Raylib.SetWindowMinSize(90, 160);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is a game key; only closing the window quits
+        Raylib.SetTargetFPS(60);
+        UpdateViewport();
+        var face = FontLibrary.Default;
+        painter = new FramePainter(UiFont.Load(FontLibrary.DefaultPath ?? DefaultFontFile(), FontLibrary.DefaultPath != null ? face : null));
+        try { audio = new RaylibAudio(); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Logger.Warning($"audio unavailable: {e.Message}");
+        }
+        Logger.Info($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} ready in {clock.ElapsedMilliseconds} ms");
+    }
+
+    static string? DefaultFontFile() => ContentPath.Resolve(Application.ContentRoot, FontLibrary.DefaultFontResource);
+
+    public int ScreenWidth => viewport.Width;
+    public int ScreenHeight => viewport.Height;
+    public bool CloseRequested => closed || Raylib.WindowShouldClose();
+    public IAudioDevice Audio => audio is { Available: true } ? audio : silent;
+    public IClipboard Clipboard { get; } = new RaylibClipboard();
+
+    static readonly SilentAudio silent = new();
+
+    /// <summary>The viewport inside the window, in window pixels.</summary>
+    public Letterbox Viewport => viewport;
+
+    public void PollInput()
+    {
+        UpdateViewport();
+        var mouse = Raylib.GetMousePosition() - new Vector2(viewport.X, viewport.Y);
+        Input.SetFrame(mouse, Raylib.GetMouseWheelMove(),
+            Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Right),
+            Raylib.IsMouseButtonDown(MouseButton.Middle));
+        var keys = KeyMap.Keys;
+        for (int i = 0; i < keys.Length; i++)
+        {
+            var (key, device) = keys[i];
+            bool down = Raylib.IsKeyDown(device);
+            if (down && KeyMap.Repeats(key) && Raylib.IsKeyPressedRepeat(device)) Input.SetKey(key, false);
+            Input.SetKey(key, down);
+        }
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) Input.AddTypedChar(c);
+    }
+
+    void UpdateViewport()
+    {
+        viewport = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (target.Id != 0 && target.Texture.Width == viewport.Width && target.Texture.Height == viewport.Height) return;
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        target = Raylib.LoadRenderTexture(viewport.Width, viewport.Height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        presented = false;
+    }
+
+    public void Present(DrawList frame)
+    {
+        Raylib.BeginTextureMode(target);
+        painter.Paint(frame);
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var t = target.Texture;
+        // render targets are stored bottom-up: a negative source height turns it the right way
+        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height),
+            new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.EndDrawing();
+        presented = true;
+    }
+
+    /// <summary>Writes the last presented viewport as PNG, whatever the file's extension.</summary>
+    public unsafe bool SaveScreenshot(string path)
+    {
+        if (!presented || target.Id == 0) return false;
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        if (image.Width == 0) return false;
+        try
+        {
+            Raylib.ImageFlipVertical(ref image);
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+            int size = 0;
+            byte* png;
+            fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (png == null || size <= 0) return false;
+            try
+            {
+                File.WriteAllBytes(path, new ReadOnlySpan<byte>(png, size));
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Logger.Warning($"cannot write the screenshot {path}: {e.Message}");
+                return false;
+            }
+            finally { Raylib.MemFree(png); }
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    public void Shutdown()
+    {
+        if (closed) return;
+        closed = true;
+        audio?.Dispose();
+        painter.Dispose();
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        target = default;
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,4 @@
+namespace Engine.Tweening;
+
+/// <summary>How a looping tween repeats: from its start each time, or back and forth.</summary>
+public enum LoopType { Restart = 0, Yoyo = 1 }

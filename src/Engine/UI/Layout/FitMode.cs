@@ -1,0 +1,3 @@
+namespace Engine.UI.Layout;
+
+public enum FitMode { Unconstrained, PreferredSize }

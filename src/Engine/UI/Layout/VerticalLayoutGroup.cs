@@ -1,0 +1,7 @@
+namespace Engine.UI.Layout;
+
+/// <summary>Children top to bottom in sibling order.</summary>
+public sealed class VerticalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    protected override bool IsVertical => true;
+}
