@@ -83,15 +83,33 @@ public abstract class Behaviour : Component
     }
 
     internal void RunStart() { Started = true; Guard(Start, "Start"); }
-    internal void RunUpdate() => Guard(Update, "Update");
-    internal void RunFixedUpdate() => Guard(FixedUpdate, "FixedUpdate");
-    internal void RunLateUpdate() => Guard(LateUpdate, "LateUpdate");
+
+    // The per-frame calls avoid delegates so a frame allocates nothing.
+    internal void RunUpdate()
+    {
+        try { Update(); }
+        catch (Exception e) { LogFault(e, "Update"); }
+    }
+
+    internal void RunFixedUpdate()
+    {
+        try { FixedUpdate(); }
+        catch (Exception e) { LogFault(e, "FixedUpdate"); }
+    }
+
+    internal void RunLateUpdate()
+    {
+        try { LateUpdate(); }
+        catch (Exception e) { LogFault(e, "LateUpdate"); }
+    }
+
+    void LogFault(Exception e, string what) => Logger.Error($"{GetType().Name} on {GameObject.Name} {what}: {e}");
 
     /// <summary>A fault in one behaviour is logged and never stops the frame.</summary>
     void Guard(Action call, string what)
     {
         try { call(); }
-        catch (Exception e) { Logger.Error($"{GetType().Name} on {GameObject.Name} {what}: {e}"); }
+        catch (Exception e) { LogFault(e, what); }
     }
 
     /// <summary>Starts a routine owned by this behaviour; it runs to its first wait at once.</summary>

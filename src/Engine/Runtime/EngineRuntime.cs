@@ -93,21 +93,21 @@ public sealed class EngineRuntime
         {
             fixedAccumulator -= Time.FixedDeltaTime;
             steps++;
-            ForEachLive(static b => b.RunFixedUpdate());
+            ForEachLive(BehaviourStep.Fixed);
             RunSystems(FramePhase.Fixed);
         }
         if (steps == 8) fixedAccumulator = 0;
         Time.InFixedStep = false;
 
         RunStarts();
-        ForEachLive(static b => b.RunUpdate());
+        ForEachLive(BehaviourStep.Update);
         RunSystems(FramePhase.Update);
 
         Routines.Tick();
         RunSystems(FramePhase.Routines);
         RunSystems(FramePhase.Tweens);
 
-        ForEachLive(static b => b.RunLateUpdate());
+        ForEachLive(BehaviourStep.Late);
         RunSystems(FramePhase.LateUpdate);
 
         FlushDestroys();
@@ -135,15 +135,23 @@ public sealed class EngineRuntime
         }
     }
 
+    enum BehaviourStep { Fixed, Update, Late }
+
     /// <summary>Calls a step on behaviours that existed when the step began, in creation order.</summary>
-    void ForEachLive(Action<Behaviour> call)
+    void ForEachLive(BehaviourStep step)
     {
         int count = behaviours.Count;
         for (int i = 0; i < count; i++)
         {
             var b = behaviours[i];
             if (!b.Exists) { behavioursDirty = true; continue; }
-            if (b.Started && !b.DestroyPending && b.IsActiveAndEnabled) call(b);
+            if (!b.Started || b.DestroyPending || !b.IsActiveAndEnabled) continue;
+            switch (step)
+            {
+                case BehaviourStep.Fixed: b.RunFixedUpdate(); break;
+                case BehaviourStep.Update: b.RunUpdate(); break;
+                default: b.RunLateUpdate(); break;
+            }
         }
     }
 

@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using Engine.RaylibBackend;
+using Engine.Runtime;
+using Game;
+
+// Frame rate and per-frame allocation of the main scene, in the window (needs a display) and headless.
+// usage: dotnet run --project tools/FrameBench -c Release -- [window|headless] [frames]
+string mode = args.Length > 0 ? args[0] : "window";
+int frames = args.Length > 1 && int.TryParse(args[1], out var f) ? f : 600;
+var data = Directory.CreateTempSubdirectory("legions-framebench").FullName;
+var (options, _) = GameOptions.Parse(new[] { "--data-dir", data, "--seed", "1" });
+IPlatform platform = mode == "headless" ? new HeadlessPlatform(540, 960) : new RaylibPlatform();
+var app = GameApp.Boot(platform, options!);
+Logger.MinimumLevel = LogLevel.Warning;
+
+var clock = Stopwatch.StartNew();
+double last = 0;
+void StepReal()
+{
+    double now = clock.Elapsed.TotalSeconds;
+    app.Step(mode == "headless" ? 1f / 60f : (float)Math.Min(now - last, 0.1));
+    last = now;
+}
+for (int i = 0; i < 120; i++) StepReal(); // reach the main scene and let caches fill
+
+var times = new double[frames];
+long allocated = 0;
+int gcs = GC.CollectionCount(0);
+for (int i = 0; i < frames; i++)
+{
+    long before = GC.GetAllocatedBytesForCurrentThread();
+    long t0 = Stopwatch.GetTimestamp();
+    StepReal();
+    times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+}
+gcs = GC.CollectionCount(0) - gcs;
+app.Shutdown();
+Directory.Delete(data, true);
+
+Array.Sort(times);
+double total = times.Sum();
+Console.WriteLine($"{mode}: {frames} frames of the main scene");
+Console.WriteLine($"  frame time: mean {total / frames:F3} ms, median {times[frames / 2]:F3} ms, 99th {times[(int)(frames * 0.99)]:F3} ms, worst {times[^1]:F3} ms");
+if (mode != "headless") Console.WriteLine($"  frames per second: {frames / (total / 1000):F1}");
+Console.WriteLine($"  allocated: {allocated / (double)frames:F1} bytes per frame, {gcs} gen-0 collections");
