@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Runtime;
 using Game.Core.Startup;
+using Game.Services;
 
 namespace Game.Core;
 
@@ -36,6 +37,8 @@ public partial class GameEntry : Behaviour
     /// <summary>The start-up step, run once after the first scene has loaded.</summary>
     public static void Init()
     {
+        InstallTracking.Start(OperatorSettings.Get("InstallTrackingAppKey"), "_default_");
+        InstallTracking.RegisterAccount(InstallTracking.GetDeviceId());
         var go = new GameObject("[GameEntry]");
         go.AddComponent<GameEntry>();
         GameObject.DontDestroyOnLoad(go);

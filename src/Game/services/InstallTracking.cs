@@ -1,0 +1,22 @@
+using Engine.Runtime;
+
+namespace Game.Services;
+
+/// <summary>The install-tracking service. A desktop has none: the calls keep their place and send nothing.</summary>
+public static class InstallTracking
+{
+    public static bool Started { get; private set; }
+
+    static InstallTracking() => EngineRuntime.RegisterStaticReset(() => Started = false);
+
+    public static void Start(string appKey, string channel)
+    {
+        Started = true;
+        Logger.Debug($"install tracking on channel {channel} (nothing is sent on a desktop)");
+    }
+
+    /// <summary>The device id the service would register; there is none without the service.</summary>
+    public static string GetDeviceId() => "";
+
+    public static void RegisterAccount(string deviceId) { }
+}

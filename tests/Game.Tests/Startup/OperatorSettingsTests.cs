@@ -1,0 +1,20 @@
+using Engine.Runtime;
+using Game.Services;
+
+namespace Game.Tests.Startup;
+
+[Collection("Engine")]
+public sealed class OperatorSettingsTests
+{
+    [Fact]
+    public void Settings_come_from_the_shipped_file_and_an_environment_variable_overrides_them()
+    {
+        EngineRuntime.Start(new HeadlessPlatform());
+        Assert.Equal("", OperatorSettings.Get("InstallTrackingAppKey"));
+        Assert.Equal("", OperatorSettings.Get("NoSuchKey"));
+
+        Environment.SetEnvironmentVariable("LEGIONS_INSTALLTRACKINGAPPKEY", "0123456789abcdef0123456789abcdef");
+        try { Assert.Equal("0123456789abcdef0123456789abcdef", OperatorSettings.Get("InstallTrackingAppKey")); }
+        finally { Environment.SetEnvironmentVariable("LEGIONS_INSTALLTRACKINGAPPKEY", null); }
+    }
+}
