@@ -40,6 +40,9 @@ public sealed class EventSystem : IFrameSystem
     /// <summary>The pointer's state as the last events saw it.</summary>
     public PointerEventData Pointer => pointer;
 
+    /// <summary>The object the last press landed on (its press handler, or the graphic itself); null after a press on nothing.</summary>
+    public GameObject? Selected { get; set; }
+
     /// <summary>Whether a raycast target of the UI is under the pointer.</summary>
     public bool IsPointerOverUi => pointer.Hovered != null;
 
@@ -56,6 +59,7 @@ public sealed class EventSystem : IFrameSystem
     {
         var canvases = Canvas.AllEnabled;
         for (int i = 0; i < canvases.Count; i++) canvases[i].RefreshSize();
+        Layout.UiLayout.RebuildNow();
 
         var position = Input.MousePosition;
         bool down = Input.GetMouseButtonDown(PointerButton.Left);
@@ -89,7 +93,6 @@ public sealed class EventSystem : IFrameSystem
         pointer.IsDragging = false;
         eligibleForClick = true;
         longPressSent = false;
-        pointer.ClickCount = 1;
         GameObject? press = null;
         if (hit != null)
         {
@@ -98,6 +101,7 @@ public sealed class EventSystem : IFrameSystem
             else press = Handler<IPointerClickHandler>(hit);
         }
         pointer.PointerPress = press;
+        Selected = press ?? hit;
         pointer.PointerDrag = hit != null ? Handler<IDragHandler>(hit) : null;
     }
 

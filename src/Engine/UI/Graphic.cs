@@ -21,7 +21,7 @@ public abstract class Graphic : Behaviour
     internal Color Tint { get; set; } = Color.White;
 
     /// <summary>The colour as drawn: colour, tint and the alpha of the enclosing canvas groups.</summary>
-    protected Color DrawColor(in UiDrawContext ctx)
+    private protected Color DrawColor(in UiDrawContext ctx)
     {
         var c = Color * Tint;
         return c with { A = c.A * ctx.Alpha };

@@ -35,7 +35,4 @@ public sealed class PointerEventData
 
     /// <summary>The topmost graphic the pointer is over, whether or not it takes events.</summary>
     public GameObject? Hovered { get; internal set; }
-
-    /// <summary>Clicks in a row on the same object, counted by the event system.</summary>
-    public int ClickCount { get; internal set; }
 }

@@ -44,14 +44,6 @@ public static class RichText
         }
     }
 
-    /// <summary>The text without its colour tags.</summary>
-    public static string Strip(string text)
-    {
-        var sb = new StringBuilder(text.Length);
-        Parse(text, true, sb, new List<int>(), new List<Color>());
-        return sb.ToString();
-    }
-
     static bool TryOpen(string text, int at, out Color color, out int end)
     {
         color = default;

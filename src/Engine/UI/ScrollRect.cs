@@ -75,7 +75,8 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
     public void OnBeginDrag(PointerEventData e)
     {
         if (e.Button != PointerButton.Left || !IsActiveAndEnabled || Content == null || Viewport is not { } view) return;
-        if (!UiGeometry.ScreenPointToLocalPoint(view, e.Position, out pointerStart)) return;
+        // follow the finger from where it went down, not from where the drag threshold was crossed
+        if (!UiGeometry.ScreenPointToLocalPoint(view, e.PressPosition, out pointerStart)) return;
         contentStart = Content.AnchoredPosition;
         velocity = Vector2.Zero;
         dragging = true;

@@ -23,6 +23,9 @@ public class Text : Graphic
     FontFace? laidFont;
     string? measuredText;
     bool measuredRich;
+    (int Size, float Spacing, FontFace? Font) measuredWith;
+    float preferredWidth = float.NaN;
+    float preferredHeight = float.NaN, preferredHeightLimit = float.NaN;
 
     public string Content { get => content; set => content = value ?? ""; }
     public int FontSize { get; set; } = 28;
@@ -44,7 +47,8 @@ public class Text : Graphic
         get
         {
             PrepareMeasure();
-            return measure.Measure(Font, FontSize, LineSpacing, float.PositiveInfinity).Width;
+            if (float.IsNaN(preferredWidth)) preferredWidth = measure.Measure(Font, FontSize, LineSpacing, float.PositiveInfinity).Width;
+            return preferredWidth;
         }
     }
 
@@ -55,7 +59,12 @@ public class Text : Graphic
         {
             PrepareMeasure();
             float limit = HorizontalOverflow == HorizontalWrapMode.Wrap && RectTransform is { } rt ? rt.Size.X : float.PositiveInfinity;
-            return measure.Measure(Font, FontSize, LineSpacing, limit).Height;
+            if (float.IsNaN(preferredHeight) || limit != preferredHeightLimit)
+            {
+                preferredHeight = measure.Measure(Font, FontSize, LineSpacing, limit).Height;
+                preferredHeightLimit = limit;
+            }
+            return preferredHeight;
         }
     }
 
@@ -67,12 +76,16 @@ public class Text : Graphic
 
     internal TextLayout Layout { get { EnsureLayout(); return layout; } }
 
+    /// <summary>Parses for measuring when the text changed; forgets cached sizes when anything they depend on changed.</summary>
     void PrepareMeasure()
     {
-        if (ReferenceEquals(measuredText, content) && measuredRich == SupportRichText) return;
-        measure.SetText(content, SupportRichText);
+        var with = (FontSize, LineSpacing, Font);
+        if (ReferenceEquals(measuredText, content) && measuredRich == SupportRichText && with == measuredWith) return;
+        if (!ReferenceEquals(measuredText, content) || measuredRich != SupportRichText) measure.SetText(content, SupportRichText);
         measuredText = content;
         measuredRich = SupportRichText;
+        measuredWith = with;
+        preferredWidth = preferredHeight = preferredHeightLimit = float.NaN;
     }
 
     void EnsureLayout()

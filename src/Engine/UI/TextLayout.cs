@@ -4,9 +4,6 @@ using Engine.UI.Fonts;
 
 namespace Engine.UI;
 
-/// <summary>One piece of a laid-out line in one colour; positions in local units from the block's top left.</summary>
-internal readonly record struct TextRun(string Text, float X, float Top, float Width, int Color);
-
 /// <summary>
 /// Lays out a text: parses colour tags, picks the size (best fit), breaks lines (at spaces, between CJK
 /// characters, inside words that are too long, at "\n"), aligns them and splits them into colour runs.
@@ -17,6 +14,8 @@ internal sealed class TextLayout
     readonly List<int> colorOf = new();
     readonly List<float> advance = new();
     readonly List<(int Start, int End, float Width)> lines = new();
+    readonly List<float> lineX = new();
+    float blockTop;
 
     public List<Color> Colors { get; } = new();
     public List<TextRun> Runs { get; } = new();
@@ -142,17 +141,31 @@ internal sealed class TextLayout
     static bool IsClosingPunctuation(char c) => "，。、；：！？）》」』】〕…%,.;:!?)]".Contains(c);
     static bool IsOpeningPunctuation(char c) => "（《「『【〔([".Contains(c);
 
+    /// <summary>Where a caret before the character at <paramref name="index"/> sits: x from the left, top from the top.</summary>
+    public (float X, float Top) CaretAt(int index)
+    {
+        if (lineX.Count == 0) return (0, blockTop);
+        int li = 0;
+        while (li + 1 < lineX.Count && index >= lines[li + 1].Start) li++;
+        var (start, end, _) = lines[li];
+        float x = lineX[li];
+        for (int k = start; k < Math.Min(index, end); k++) x += advance[k];
+        return (x, blockTop + li * LineHeight);
+    }
+
     void BuildRuns(TextAnchor alignment, float width, float height, int keep)
     {
         Runs.Clear();
+        lineX.Clear();
         Width = 0;
         int column = (int)alignment % 3, row = (int)alignment / 3;
-        float blockTop = row switch { 0 => 0, 1 => (height - Height) / 2, _ => height - Height };
+        blockTop = row switch { 0 => 0, 1 => (height - Height) / 2, _ => height - Height };
         for (int li = 0; li < keep; li++)
         {
             var (start, end, w) = lines[li];
             Width = MathF.Max(Width, w);
             float x = column switch { 0 => 0, 1 => (width - w) / 2, _ => width - w };
+            lineX.Add(x);
             float top = blockTop + li * LineHeight;
             int runStart = start;
             float runX = x, cursor = x;
@@ -171,8 +184,3 @@ internal sealed class TextLayout
         }
     }
 }
-
-/// <summary>The inputs of a text layout besides the text and the rectangle.</summary>
-internal readonly record struct TextSettings(
-    int FontSize, TextAnchor Alignment, float LineSpacing, HorizontalWrapMode HorizontalOverflow,
-    VerticalWrapMode VerticalOverflow, bool BestFit, int MinSize, int MaxSize);

@@ -48,7 +48,7 @@ internal sealed class TouchEmulator
         lastMouse = mouse;
         if (right)
         {
-            if (!twoWas || wheelIdle >= 0) { wheelIdle = -1; BeginTwo(mouse); }
+            if (!twoWas || wheelIdle >= 0) { wheelIdle = -1; BeginTwo(mouse); return; }
             var drag = mouse - twoStartMouse;
             MoveTwo(BaseSpread - drag.Y, drag.X * DegreesPerPixel);
             return;

@@ -4,7 +4,7 @@ using Engine.Runtime;
 namespace Engine.UI;
 
 /// <summary>Where one graphic lands on screen: its local-to-screen matrix and the alpha of its canvas groups.</summary>
-public readonly struct UiDrawContext
+internal readonly struct UiDrawContext
 {
     public UiDrawContext(in Matrix4x4 toScreen, float alpha)
     {

@@ -12,6 +12,7 @@ internal sealed class UiRenderer : CanvasWalker, IDrawContributor
     public void Draw(DrawList into)
     {
         frame = into;
+        Layout.UiLayout.RebuildNow();
         WalkAll();
         frame = null;
     }

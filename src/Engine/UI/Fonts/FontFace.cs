@@ -37,9 +37,6 @@ public sealed class FontFace
     /// <summary>Line advance per pixel of font size.</summary>
     public float LineHeightFactor => (UnitHeight + Math.Max(0, LineGap)) / (float)UnitHeight;
 
-    /// <summary>Distance from a line's top to its baseline per pixel of font size.</summary>
-    public float BaselineFactor => Ascender / (float)UnitHeight;
-
     /// <summary>Advance width of a codepoint per pixel of font size.</summary>
     public float AdvanceFactor(int codepoint)
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Runtime;
 
 namespace Engine.UI.Layout;
@@ -18,28 +17,26 @@ public sealed class ContentSizeFitter : Behaviour, ILayoutController
     {
         if (Transform is not RectTransform rect || !IsActiveAndEnabled) return false;
         if (HorizontalFit == FitMode.Unconstrained && VerticalFit == FitMode.Unconstrained) return false;
-        Vector2 pref;
-        if (GameObject.GetComponent<LayoutGroup>() is { } g && g.IsActiveAndEnabled) pref = g.PreferredSize;
+        bool changed = false;
+        if (GameObject.GetComponent<LayoutGroup>() is { } g && g.IsActiveAndEnabled)
+        {
+            if (HorizontalFit == FitMode.PreferredSize) changed |= Fit(rect, RectAxis.Horizontal, g.PreferredSize.X);
+            if (VerticalFit == FitMode.PreferredSize) changed |= Fit(rect, RectAxis.Vertical, g.PreferredSize.Y);
+        }
         else if (GameObject.GetComponent<Text>() is { } t && t.IsActiveAndEnabled)
         {
-            // a text fitted in height wraps at its current width, so fit the width first
-            float w = HorizontalFit == FitMode.PreferredSize ? t.PreferredWidth : rect.Size.X;
-            if (HorizontalFit == FitMode.PreferredSize && MathF.Abs(rect.Size.X - w) > 0.001f)
-                rect.SetSizeWithCurrentAnchors(RectAxis.Horizontal, w);
-            pref = new Vector2(w, t.PreferredHeight);
-        }
-        else return false;
-        bool changed = false;
-        if (HorizontalFit == FitMode.PreferredSize && MathF.Abs(rect.Size.X - pref.X) > 0.001f)
-        {
-            rect.SetSizeWithCurrentAnchors(RectAxis.Horizontal, pref.X);
-            changed = true;
-        }
-        if (VerticalFit == FitMode.PreferredSize && MathF.Abs(rect.Size.Y - pref.Y) > 0.001f)
-        {
-            rect.SetSizeWithCurrentAnchors(RectAxis.Vertical, pref.Y);
-            changed = true;
+            // a text wraps at its width, so the width is fitted before the height is measured
+            if (HorizontalFit == FitMode.PreferredSize) changed |= Fit(rect, RectAxis.Horizontal, t.PreferredWidth);
+            if (VerticalFit == FitMode.PreferredSize) changed |= Fit(rect, RectAxis.Vertical, t.PreferredHeight);
         }
         return changed;
+    }
+
+    static bool Fit(RectTransform rect, RectAxis axis, float size)
+    {
+        float now = axis == RectAxis.Horizontal ? rect.Size.X : rect.Size.Y;
+        if (MathF.Abs(now - size) <= 0.001f) return false;
+        rect.SetSizeWithCurrentAnchors(axis, size);
+        return true;
     }
 }
