@@ -5,12 +5,13 @@ using Raylib_cs;
 namespace Engine.RaylibBackend;
 
 /// <summary>Draws one frame's draw list into the current target: the 3D world first, then the 2D commands in order.</summary>
-public sealed class FramePainter : IDisposable
+internal sealed class FramePainter : IDisposable
 {
     const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
     readonly ClipStack clips = new();
     readonly SpritePainter sprites;
+    readonly MeshPass meshes = new();
 
     public FramePainter(UiFont font)
     {
@@ -29,7 +30,7 @@ public sealed class FramePainter : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        if (frame.HasCamera) MeshPass.Draw(frame);
+        if (frame.HasCamera) meshes.Draw(frame);
 
         var commands = frame.Commands;
         for (int i = 0; i < commands.Count; i++)
@@ -73,6 +74,7 @@ public sealed class FramePainter : IDisposable
     public void Dispose()
     {
         sprites.Dispose();
+        meshes.Dispose();
         Font.Dispose();
     }
 }

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Engine.RaylibBackend;
 
 /// <summary>The engine's keys and the keyboard keys they read.</summary>
-public static class KeyMap
+internal static class KeyMap
 {
     public static readonly (Key Key, KeyboardKey Device)[] Keys =
     {

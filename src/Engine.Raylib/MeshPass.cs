@@ -5,17 +5,91 @@ using Raylib_cs;
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// Draws the frame's 3D world: the camera's view of every mesh command, each a unit shape under its world matrix,
-/// shaded per vertex by one fixed light so shapes read as solid.
+/// Draws the frame's 3D world: the camera's view of every mesh command, each a unit shape held on the GPU and drawn
+/// under its world matrix, shaded by one fixed light so shapes read as solid.
 /// </summary>
-public static class MeshPass
+internal sealed class MeshPass : IDisposable
 {
     // the game's world is left-handed (+Z forward); raylib's is right-handed, so Z is mirrored on the way in
     static readonly Matrix4x4 mirror = Matrix4x4.CreateScale(1, 1, -1);
-    static readonly Vector3 light = Vector3.Normalize(new Vector3(0.3f, 1f, -0.5f));
-    const float Ambient = 0.5f, Diffuse = 0.5f;
+    static readonly Vector3 light = Vector3.Normalize(new Vector3(0.3f, 1f, 0.5f)); // after the mirror
 
-    public static void Draw(DrawList frame)
+    const string VertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        out vec4 shaded;
+        void main()
+        {
+            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            float light = 0.5 + 0.5 * max(dot(n, lightDirection), 0.0);
+            shaded = vec4(colDiffuse.rgb * light, colDiffuse.a);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string FragmentShader = """
+        #version 330
+        in vec4 shaded;
+        out vec4 finalColor;
+        void main() { finalColor = shaded; }
+        """;
+
+    readonly Mesh[] meshes;
+    Material material;
+
+    public MeshPass()
+    {
+        var shapes = Enum.GetValues<MeshShape>();
+        meshes = new Mesh[shapes.Length];
+        foreach (var shape in shapes) meshes[(int)shape] = Upload(shape);
+        var shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
+        if (!Raylib.IsShaderValid(shader)) Logger.Warning("cannot build the 3D shading; shapes are drawn flat");
+        material = Raylib.LoadMaterialDefault();
+        if (Raylib.IsShaderValid(shader))
+        {
+            material.Shader = shader;
+            int at = Raylib.GetShaderLocation(shader, "lightDirection");
+            Raylib.SetShaderValue(shader, at, light, ShaderUniformDataType.Vec3);
+        }
+    }
+
+    /// <summary>Uploads a shape as an indexed mesh: shared corners are shaded once, which is most of the cost.</summary>
+    static Mesh Upload(MeshShape shape)
+    {
+        var positions = UnitShapes.Positions(shape);
+        var normals = UnitShapes.Normals(shape);
+        var unique = new Dictionary<(Vector3, Vector3), ushort>();
+        var order = new List<(Vector3 P, Vector3 N)>();
+        var indices = new ushort[positions.Length];
+        for (int i = 0; i < positions.Length; i++)
+        {
+            var key = (positions[i], normals[i]);
+            if (!unique.TryGetValue(key, out var index))
+            {
+                index = (ushort)order.Count;
+                unique[key] = index;
+                order.Add(key);
+            }
+            indices[i] = index;
+        }
+        var mesh = new Mesh(order.Count, indices.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocIndices();
+        var p = mesh.VerticesAs<Vector3>();
+        var n = mesh.NormalsAs<Vector3>();
+        for (int i = 0; i < order.Count; i++) { p[i] = order[i].P; n[i] = order[i].N; }
+        indices.CopyTo(mesh.IndicesAs<ushort>());
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    public unsafe void Draw(DrawList frame)
     {
         var view = frame.Camera;
         var camera = new Camera3D
@@ -31,41 +105,20 @@ public static class MeshPass
         for (int i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
-            if (c.Kind == DrawKind.Mesh) DrawShape(c.Mesh, c.World, c.Color);
+            if (c.Kind != DrawKind.Mesh || c.Color.A <= 0f) continue;
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = SpritePainter.ToRaylib(c.Color);
+            // raylib takes column-vector matrices: the transpose of System.Numerics' row-vector ones
+            Raylib.DrawMesh(meshes[(int)c.Mesh], material, Matrix4x4.Transpose(c.World * mirror));
         }
         Raylib.EndMode3D();
     }
 
     static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
 
-    static unsafe void DrawShape(MeshShape shape, in Matrix4x4 world, Engine.Runtime.Color color)
+    public void Dispose()
     {
-        if (color.A <= 0f) return;
-        var positions = UnitShapes.Positions(shape);
-        var normals = UnitShapes.Normals(shape);
-        // normals follow the inverse transpose, so non-uniform scale keeps them perpendicular
-        if (!Matrix4x4.Invert(world, out var inverse)) return;
-        var normalMatrix = Matrix4x4.Transpose(inverse);
-        var m = world * mirror;
-
-        float r = Math.Clamp(color.R, 0, 1) * 255, g = Math.Clamp(color.G, 0, 1) * 255, b = Math.Clamp(color.B, 0, 1) * 255;
-        byte a = (byte)(Math.Clamp(color.A, 0, 1) * 255);
-
-        Rlgl.CheckRenderBatchLimit(positions.Length);
-        Rlgl.PushMatrix();
-        // System.Numerics keeps rows where rlgl expects columns, and row vectors where it uses column vectors: same floats
-        Rlgl.MultMatrixf(&m.M11);
-        Rlgl.Begin(DrawMode.Triangles);
-        for (int v = 0; v < positions.Length; v++)
-        {
-            var n = Vector3.TransformNormal(normals[v], normalMatrix);
-            float len = n.Length();
-            float shade = Ambient + Diffuse * MathF.Max(0f, len > 0 ? Vector3.Dot(n, light) / len : 0f);
-            Rlgl.Color4ub((byte)(r * shade), (byte)(g * shade), (byte)(b * shade), a);
-            var p = positions[v];
-            Rlgl.Vertex3f(p.X, p.Y, p.Z);
-        }
-        Rlgl.End();
-        Rlgl.PopMatrix();
+        foreach (var m in meshes) Raylib.UnloadMesh(m);
+        Raylib.UnloadMaterial(material); // with its shader
+        material = default;
     }
 }

@@ -13,8 +13,9 @@ namespace Engine.RaylibBackend;
 /// </summary>
 public sealed class RaylibPlatform : IPlatform
 {
-    public const int ReferenceWidth = 720, ReferenceHeight = 1280;
     public const int DefaultWindowWidth = 540, DefaultWindowHeight = 960;
+
+    static readonly SilentAudio silent = new();
 
     readonly RaylibAudio? audio;
     readonly FramePainter painter;
@@ -50,11 +51,6 @@ public sealed class RaylibPlatform : IPlatform
     public bool CloseRequested => closed || Raylib.WindowShouldClose();
     public IAudioDevice Audio => audio is { Available: true } ? audio : silent;
     public IClipboard Clipboard { get; } = new RaylibClipboard();
-
-    static readonly SilentAudio silent = new();
-
-    /// <summary>The viewport inside the window, in window pixels.</summary>
-    public Letterbox Viewport => viewport;
 
     public void PollInput()
     {

@@ -10,7 +10,7 @@ namespace Engine.RaylibBackend;
 /// Draws rectangle and sprite commands: image files as textures loaded once per file (with a grey twin made on first
 /// need), placeholders as their shape and label, with horizontal, vertical and radial fills.
 /// </summary>
-public sealed class SpritePainter : IDisposable
+internal sealed class SpritePainter : IDisposable
 {
     readonly Dictionary<string, Texture2D?> textures = new();
     readonly Dictionary<string, Texture2D?> greyTextures = new();
@@ -116,7 +116,7 @@ public sealed class SpritePainter : IDisposable
         if (c.Grey) { fill = fill.Greyed(); labelColor = labelColor.Greyed(); }
         var r = c.Rect;
         var color = ToRaylib(fill);
-        var shape = sprite?.Shape ?? PlaceholderShape.RoundedRect;
+        PlaceholderShape? shape = sprite?.Shape; // no sprite: a filled plain colour, square-cornered
         float amount = Math.Clamp(c.FillAmount, 0f, 1f);
 
         if (c.Fill == FillMethod.Radial360)
@@ -159,7 +159,7 @@ public sealed class SpritePainter : IDisposable
         font.Draw(label, new Vector2(centre.X - widthAtOne * size / 2, centre.Y - size / 2), size, color);
     }
 
-    static unsafe void DrawShape(PlaceholderShape shape, RectF r, RlColor color)
+    static unsafe void DrawShape(PlaceholderShape? shape, RectF r, RlColor color)
     {
         var c = r.Center;
         float hw = r.Width / 2, hh = r.Height / 2;
@@ -209,8 +209,11 @@ public sealed class SpritePainter : IDisposable
                 Raylib.DrawTriangleFan(p, 7, color);
                 break;
             }
-            default:
+            case PlaceholderShape.RoundedRect:
                 Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y, r.Width, r.Height), 0.25f, 6, color);
+                break;
+            default:
+                Raylib.DrawRectangleRec(new Rectangle(r.X, r.Y, r.Width, r.Height), color);
                 break;
         }
     }

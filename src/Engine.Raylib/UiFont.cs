@@ -10,10 +10,10 @@ namespace Engine.RaylibBackend;
 /// The UI font as one atlas rasterised at a base size, drawn scaled to any font size. Advances come from the
 /// font's own horizontal metrics (the numbers the UI layout measures with), so drawn text matches measured text.
 /// </summary>
-public sealed class UiFont : IDisposable
+internal sealed class UiFont : IDisposable
 {
     /// <summary>Pixel height of the atlas glyphs: texts at the reference size stay sharp, the atlas stays small.</summary>
-    public const int BaseSize = 40;
+    public const int BaseSize = 48;
 
     Font font;
     readonly bool owned;
@@ -53,9 +53,6 @@ public sealed class UiFont : IDisposable
         missingAdvance = face != null ? face.DefaultAdvance / (float)face.UnitHeight
                        : GlyphIndex('?') is int q and >= 0 ? advance[q] : 0.5f;
     }
-
-    public bool IsFallback => !owned;
-    public int GlyphCount => source.Length;
 
     /// <summary>
     /// Loads the font file with every character it maps; without a usable file, raylib's built-in font (logged).

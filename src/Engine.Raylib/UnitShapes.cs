@@ -8,9 +8,9 @@ namespace Engine.RaylibBackend;
 /// sphere of diameter 1, a 1 x 1 plane on XZ facing up, a cylinder and a cone of diameter 1 and height 1 along Y,
 /// and a capsule 0.5 wide and 1 tall. Built once; every mesh command scales them with its world matrix.
 /// </summary>
-public static class UnitShapes
+internal static class UnitShapes
 {
-    const int Slices = 16, Rings = 8;
+    const int Slices = 10, Rings = 3; // rings per half sphere: round enough for units a few dozen pixels tall
 
     static readonly (Vector3[] Positions, Vector3[] Normals)[] shapes = Build();
 
