@@ -49,6 +49,8 @@ public sealed class RaylibPlatform : IPlatform
     public int ScreenWidth => viewport.Width;
     public int ScreenHeight => viewport.Height;
     public bool CloseRequested => closed || Raylib.WindowShouldClose();
+    public bool HasFocus => !closed && Raylib.IsWindowFocused();
+    public bool IsHidden => !closed && Raylib.IsWindowMinimized();
     public IAudioDevice Audio => audio is { Available: true } ? audio : silent;
     public IClipboard Clipboard { get; } = new RaylibClipboard();
 

@@ -14,6 +14,7 @@ public sealed class EngineRuntime
     readonly List<IDrawContributor> drawContributors = new();
     readonly DrawList frame = new();
     long nextOrder;
+    bool hadFocus = true, wasHidden;
     float fixedAccumulator;
     bool behavioursDirty;
 
@@ -82,6 +83,7 @@ public sealed class EngineRuntime
     public void Step(float unscaledDelta)
     {
         Platform.PollInput();
+        SendWindowChanges();
         Time.BeginFrame(unscaledDelta);
         RunSystems(FramePhase.Input);
         SceneManager.UpdateAsync();
@@ -174,6 +176,12 @@ public sealed class EngineRuntime
         frame.ScreenHeight = Platform.ScreenHeight;
         WorldRenderer.Collect(frame);
         for (int i = 0; i < drawContributors.Count; i++) drawContributors[i].Draw(frame);
+    }
+
+    void SendWindowChanges()
+    {
+        if (Platform.IsHidden != wasHidden) { wasHidden = Platform.IsHidden; SendPause(wasHidden); }
+        if (Platform.HasFocus != hadFocus) { hadFocus = Platform.HasFocus; SendFocus(hadFocus); }
     }
 
     public void SendPause(bool paused) => Broadcast(b => b.SendPause(paused));

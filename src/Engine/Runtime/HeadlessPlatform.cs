@@ -20,6 +20,8 @@ public sealed class HeadlessPlatform : IPlatform
     public int ScreenWidth { get; set; }
     public int ScreenHeight { get; set; }
     public bool CloseRequested { get; set; }
+    public bool HasFocus { get; set; } = true;
+    public bool IsHidden { get; set; }
     public IAudioDevice Audio { get; } = new SilentAudio();
     public IClipboard Clipboard { get; } = new MemoryClipboard();
     public int PresentedFrames { get; private set; }

@@ -10,6 +10,12 @@ public interface IPlatform
     int ScreenHeight { get; }
     bool CloseRequested { get; }
 
+    /// <summary>Whether the window has the keyboard focus; a change is sent to behaviours as focus.</summary>
+    bool HasFocus { get; }
+
+    /// <summary>Whether the game is hidden (minimised); a change is sent to behaviours as pause.</summary>
+    bool IsHidden { get; }
+
     /// <summary>Fills <see cref="Input"/> for the coming frame.</summary>
     void PollInput();
 

@@ -112,6 +112,27 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Window_focus_hiding_and_quit_reach_live_behaviours()
+    {
+        var platform = (HeadlessPlatform)runtime.Platform;
+        new GameObject("w").AddComponent<Probe>();
+        runtime.Step(0.016f);
+        Probe.Journal.Clear();
+
+        platform.HasFocus = false;
+        runtime.Step(0.016f);
+        platform.IsHidden = true;
+        runtime.Step(0.016f);
+        platform.IsHidden = false;
+        platform.HasFocus = true;
+        runtime.Step(0.016f);
+        runtime.Shutdown();
+
+        Assert.Equal(new[] { "w.Focus(False)", "w.Pause(True)", "w.Pause(False)", "w.Focus(True)", "w.Quit" },
+            Probe.Journal.Where(j => !j.EndsWith("Update")));
+    }
+
+    [Fact]
     public void A_throwing_update_is_logged_and_the_frame_goes_on()
     {
         var bad = new GameObject("bad").AddComponent<Probe>();

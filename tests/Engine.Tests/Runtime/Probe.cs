@@ -18,4 +18,7 @@ public sealed class Probe : Behaviour
     protected override void LateUpdate() => Note("LateUpdate");
     protected override void OnDisable() => Note("OnDisable");
     protected override void OnDestroy() => Note("OnDestroy");
+    protected override void OnApplicationPause(bool paused) => Note($"Pause({paused})");
+    protected override void OnApplicationFocus(bool focused) => Note($"Focus({focused})");
+    protected override void OnApplicationQuit() => Note("Quit");
 }
