@@ -1,0 +1,216 @@
+using System.Collections;
+using Engine.Runtime;
+using Engine.UI;
+
+namespace Engine.Framework;
+
+/// <summary>
+/// The window manager. Windows open by class name from the template "UI/" + name + "/" + name under the window
+/// root "UIManager" (found by name or made from the template "UI/UIManager", kept across scenes). Each layer
+/// keeps a stack of open windows; a closed window is hidden and reused by the next opening of its name.
+/// Opening a window that is already the last one of layer Normal, PopUp or TopBar answers null.
+/// </summary>
+public static class UIManager
+{
+    public const string RootName = "UIManager";
+    public const string RootTemplate = "UI/UIManager";
+
+    static readonly List<UIWindowBase>[] stacks = { new(), new(), new(), new(), new() };
+    static readonly Dictionary<string, List<UIWindowBase>> hidden = new();
+    static readonly UIType[] topmostLayers = { UIType.Normal, UIType.PopUp, UIType.TopBar };
+    static GameObject? root;
+    static IUILayerHost? layers;
+
+    static UIManager() => EngineRuntime.RegisterStaticReset(static () =>
+    {
+        foreach (var s in stacks) s.Clear();
+        hidden.Clear();
+        root = null;
+        layers = null;
+    });
+
+    /// <summary>The window root, found or made on first need.</summary>
+    public static GameObject Root
+    {
+        get
+        {
+            EnsureRoot();
+            return root!;
+        }
+    }
+
+    /// <summary>Start-up: finds or makes the window root.</summary>
+    public static void Init() => EnsureRoot();
+
+    public static T? OpenUIWindow<T>() where T : UIWindowBase => OpenUIWindow(typeof(T).Name) as T;
+
+    /// <summary>Opens the window of that class name; null when it is already on top, or has no template.</summary>
+    public static UIWindowBase? OpenUIWindow(string name)
+    {
+        EnsureRoot();
+        foreach (var layer in topmostLayers)
+            if (GetLastWindow(layer) is { } last && last.UIName == name) return null;
+        var window = TakeHidden(name) ?? Create(name);
+        if (window == null) return null;
+
+        window.IsOpen = true;
+        var stack = stacks[(int)window.m_UIType];
+        if (stack.Count > 0) Run(stack[^1], w => w.PauserAnim(PauseDone, null), PauseDone);
+        stack.Add(window);
+        Place(window);
+        window.Guard(window.Show, "Show");
+        try { window.OnOpen(); }
+        catch (Exception e) { Logger.Error(name + " OnOpen Exception: " + e); }
+        Run(window, w => w.EnterAnim(EnterDone, null), EnterDone);
+        return window;
+    }
+
+    /// <summary>
+    /// Closes an open window: with <paramref name="isPlayAnim"/> after its exit animation, otherwise at once.
+    /// The window then hides and waits to be reused; <paramref name="callBack"/> runs last.
+    /// </summary>
+    public static void CloseUIWindow(UIWindowBase window, bool isPlayAnim = true, UICallBack? callBack = null, params object[] objs)
+    {
+        if (window == null || !window.IsOpen) return;
+        window.IsOpen = false;
+        var stack = stacks[(int)window.m_UIType];
+        bool wasLast = stack.Count > 0 && stack[^1] == window;
+        stack.Remove(window);
+        if (wasLast && stack.Count > 0) stack[^1].Guard(stack[^1].OnRefresh, "OnRefresh");
+        if (isPlayAnim) Run(window, w => w.ExitAnim(ExitDone, callBack, objs), (w, _, _) => ExitDone(w, callBack, objs));
+        else Finish(window, callBack, objs);
+    }
+
+    /// <summary>The last open window of the layer, or null.</summary>
+    public static UIWindowBase? GetLastWindow(UIType type)
+    {
+        var stack = stacks[(int)type];
+        return stack.Count > 0 ? stack[^1] : null;
+    }
+
+    /// <summary>The open windows of the layer, first opened first.</summary>
+    public static IReadOnlyList<UIWindowBase> GetWindows(UIType type) => stacks[(int)type];
+
+    /// <summary>Hidden windows of that name waiting to be reused.</summary>
+    public static int GetHiddenCount(string name) => hidden.TryGetValue(name, out var list) ? list.Count : 0;
+
+    internal static void Forget(UIWindowBase window)
+    {
+        foreach (var s in stacks) s.Remove(window);
+        if (hidden.TryGetValue(window.UIName, out var list)) list.Remove(window);
+    }
+
+    static void EnsureRoot()
+    {
+        if (root != null && root.Exists) return;
+        root = GameObject.Find(RootName);
+        if (root == null)
+        {
+            root = Resources.Instantiate(RootTemplate);
+            if (root == null)
+            {
+                Logger.Warning($"UIManager: no template {RootTemplate}; windows go on a bare canvas");
+                root = UiFactory.CreateCanvas(RootName).GameObject;
+            }
+            root.Name = RootName;
+        }
+        GameObject.DontDestroyOnLoad(root);
+        layers = root.GetComponent<IUILayerHost>();
+    }
+
+    static UIWindowBase? TakeHidden(string name)
+    {
+        if (!hidden.TryGetValue(name, out var list)) return null;
+        while (list.Count > 0)
+        {
+            var w = list[^1];
+            list.RemoveAt(list.Count - 1);
+            if (w.IsAlive) return w;
+        }
+        return null;
+    }
+
+    static UIWindowBase? Create(string name)
+    {
+        var go = Resources.Instantiate("UI/" + name + "/" + name, root!.Transform);
+        if (go == null)
+        {
+            Logger.Error($"UIManager: window {name} has no template");
+            return null;
+        }
+        var window = go.GetComponent<UIWindowBase>();
+        if (window == null)
+        {
+            Logger.Error($"UIManager: the template of window {name} carries no window");
+            EngineObject.Destroy(go);
+            return null;
+        }
+        go.Name = name;
+        window.InitWindow(name);
+        Place(window);
+        return window;
+    }
+
+    /// <summary>Under its layer's parent; without a layer host, stretched over the root.</summary>
+    static void Place(UIWindowBase window)
+    {
+        if (layers != null && layers is EngineObject eo && eo.Exists)
+        {
+            try { layers.SetLayer(window, null); }
+            catch (Exception e) { Logger.Error($"{window.UIName} SetLayer: {e.Message}"); }
+            return;
+        }
+        window.Transform.SetParent(root!.Transform, worldPositionStays: false);
+        if (window.Transform is RectTransform rt) rt.Stretch();
+        window.Transform.SetAsLastSibling();
+    }
+
+    /// <summary>Runs one of the window's animations; an inactive window cannot run routines and finishes at once.</summary>
+    static void Run(UIWindowBase window, Func<UIWindowBase, IEnumerator> anim, UIAnimCallBack finishNow)
+    {
+        if (window.IsAlive && window.GameObject.ActiveInHierarchy)
+        {
+            IEnumerator routine;
+            try { routine = anim(window); }
+            catch (Exception e) { Logger.Error($"{window.UIName} animation Exception: {e}"); finishNow(window, null); return; }
+            window.StartRoutine(routine);
+        }
+        else finishNow(window, null);
+    }
+
+    static void PauseDone(UIWindowBase w, UICallBack? callBack, params object[] objs)
+    {
+        w.Guard(w.OnCompletePauserAnim, "OnCompletePauserAnim");
+        Call(w, callBack, objs);
+    }
+
+    static void EnterDone(UIWindowBase w, UICallBack? callBack, params object[] objs)
+    {
+        w.Guard(w.OnCompleteEnterAnim, "OnCompleteEnterAnim");
+        Call(w, callBack, objs);
+    }
+
+    static void ExitDone(UIWindowBase w, UICallBack? callBack, params object[] objs)
+    {
+        w.Guard(w.OnCompleteExitAnim, "OnCompleteExitAnim");
+        Finish(w, callBack, objs);
+    }
+
+    static void Finish(UIWindowBase w, UICallBack? callBack, object[] objs)
+    {
+        // reopened while its exit animation ran: it stays open
+        if (w.IsOpen || !w.Exists) return;
+        w.Guard(w.OnClose, "OnClose");
+        w.Guard(w.Hide, "Hide");
+        if (!hidden.TryGetValue(w.UIName, out var list)) hidden[w.UIName] = list = new List<UIWindowBase>();
+        if (!list.Contains(w)) list.Add(w);
+        Call(w, callBack, objs);
+    }
+
+    static void Call(UIWindowBase w, UICallBack? callBack, object[] objs)
+    {
+        if (callBack == null) return;
+        try { callBack(w, objs); }
+        catch (Exception e) { Logger.Error($"{w.UIName} window callback Exception: {e}"); }
+    }
+}

@@ -1,0 +1,23 @@
+using Game.Core;
+
+namespace Game.Config;
+
+/// <summary>Small global state; it owns the switch that chooses where the design tables come from.</summary>
+public sealed class DataManage : Singleton<DataManage>
+{
+    public static int GribWidth = 9;
+    public static int GribHeight = 9;
+    public static int iSelectLevel = 1;
+
+    public float fSpeed = 0.18f;
+    public int iRanking = 1;
+    public bool isGameOver;
+    public bool changeLevelSceneAddGold;
+    public double addGoldNum;
+    public bool AddSoldier;
+    public bool AddHero;
+    public List<string> userName = new();
+
+    /// <summary>Tables always come from the shipped content, never from loose files beside the game.</summary>
+    public static bool GetIsLocalData() => false;
+}

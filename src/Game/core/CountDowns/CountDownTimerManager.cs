@@ -1,0 +1,71 @@
+using Game.Data.Records;
+
+namespace Game.Core.CountDowns;
+
+/// <summary>
+/// The named countdowns. The record "CountDownTimer" is the truth ("StartTime_" + name, "CoolDownTime_" + name);
+/// the cache only spares the screens that poll every frame a record read, and is emptied at every scene change.
+/// </summary>
+public sealed class CountDownTimerManager : Singleton<CountDownTimerManager>
+{
+    public const string RecordName = "CountDownTimer";
+
+    public Dictionary<string, CountDown> countDownList = new();
+
+    public static string StartKey(string name) => "StartTime_" + name;
+
+    public static string CoolDownKey(string name) => "CoolDownTime_" + name;
+
+    /// <summary>The countdown of that name, or null when it was never started.</summary>
+    public CountDown? GetCountDownTimer(string name)
+    {
+        if (countDownList.TryGetValue(name, out var cached)) return cached;
+        long start = RecordManager.GetLongRecord(RecordName, StartKey(name), -1);
+        if (start == -1) return null;
+        var countDown = new CountDown(name, start, RecordManager.GetIntRecord(RecordName, CoolDownKey(name), -1));
+        countDownList[name] = countDown;
+        return countDown;
+    }
+
+    /// <summary>Starts (or starts again) the countdown in the record. A cached object keeps its old values until the cache drops it.</summary>
+    public void AddCountDownTimer(string name, int length)
+    {
+        RecordManager.SaveRecord(RecordName, StartKey(name), GetTimeStamp(true));
+        RecordManager.SaveRecord(RecordName, CoolDownKey(name), length);
+    }
+
+    /// <summary>Restarts from now, with a new length unless it is 0. A name never started is started.</summary>
+    public void ResetCountDownTimer(string name, int length)
+    {
+        if (length != 0) RecordManager.SaveRecord(RecordName, CoolDownKey(name), length);
+        var countDown = GetCountDownTimer(name)
+            ?? new CountDown(name, GetTimeStamp(true), RecordManager.GetIntRecord(RecordName, CoolDownKey(name), -1));
+        countDown.RestarCurrentTime(true);
+        // A fresh object takes the new length; one a caller already holds keeps the new start and its old length.
+        countDownList[name] = new CountDown(name,
+            RecordManager.GetLongRecord(RecordName, StartKey(name), -1),
+            RecordManager.GetIntRecord(RecordName, CoolDownKey(name), -1));
+    }
+
+    public void ClearCountDown(string name) => countDownList.Remove(name);
+
+    public void ClearAllCountDown() => countDownList.Clear();
+
+    public DateTime GetDateTime() => LocalClock.Now();
+
+    /// <summary>Seconds (or milliseconds) since 1970-01-01 00:00 of the local clock.</summary>
+    public long GetTimeStamp(bool inSeconds) => LocalClock.Stamp(inSeconds);
+
+    /// <summary>Seconds (or milliseconds) since 1970-01-01 08:00 of the local clock: the stamps the player records hold.</summary>
+    public long GetTrueTimeStamp(bool inSeconds) => LocalClock.TrueStamp(inSeconds);
+
+    /// <summary>Seconds from now to 00:00 of the local date <paramref name="day"/> days ahead (1: the coming midnight).</summary>
+    public int GetSecondToDayMidNight(int day)
+    {
+        var midnight = LocalClock.Now().AddDays(day).Date;
+        return (int)Math.Round((midnight - LocalClock.Now()).TotalSeconds);
+    }
+
+    /// <summary>Day of the month of the local date.</summary>
+    public int NowDay() => LocalClock.Now().Day;
+}

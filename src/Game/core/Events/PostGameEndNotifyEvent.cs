@@ -1,0 +1,3 @@
+namespace Game.Core.Events;
+
+public delegate void PostGameEndNotifyEvent(GameEndNotifyType notifyType);

@@ -1,0 +1,3 @@
+namespace Game.Core.Events;
+
+public delegate void PostGameFightNotifyEvent(GameFightNotifyType notifyType);

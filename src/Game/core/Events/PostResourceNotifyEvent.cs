@@ -1,0 +1,3 @@
+namespace Game.Core.Events;
+
+public delegate void PostResourceNotifyEvent(GameResourceNotifyType notifyType, int Num);

@@ -1,0 +1,3 @@
+namespace Game.Core.Events;
+
+public delegate void PostSoldierNotifyEvent(GameSoldierNotifyType notifyType, int id);

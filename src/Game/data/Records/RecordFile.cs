@@ -1,0 +1,67 @@
+using System.Text;
+using Engine.Runtime;
+
+namespace Game.Data.Records;
+
+/// <summary>Where a record lives on disk and how its bytes get there: whole-file reads, atomic replacing writes.</summary>
+internal static class RecordFile
+{
+    public const string FolderName = "Record";
+    public const string Extension = "json";
+
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>"&lt;persistent data&gt;/Record/&lt;name&gt;.json". Names are the game's own constants; anything path-like is refused.</summary>
+    public static string PathOf(string recordName)
+    {
+        if (string.IsNullOrEmpty(recordName) || recordName.Contains("..") || recordName.IndexOfAny(['/', '\\']) >= 0
+            || recordName.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
+            throw new ArgumentException("Not a record name: \"" + recordName + "\"", nameof(recordName));
+        return Path.Combine(Application.PersistentDataPath, FolderName, recordName + "." + Extension);
+    }
+
+    /// <summary>The whole file as text (a byte-order mark is skipped); bytes that are not UTF-8 throw.</summary>
+    public static string ReadText(string path) => File.ReadAllText(path, StrictUtf8);
+
+    /// <summary>
+    /// Writes a temporary file next to the record, flushes it to the disk and renames it over the record, so a
+    /// crash or a full disk leaves either the old file or the new one, never a torn one.
+    /// </summary>
+    public static void Write(string path, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var temp = path + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(Encoding.ASCII.GetBytes(text));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            throw;
+        }
+    }
+
+    /// <summary>Copies an unreadable record to "&lt;file&gt;.corrupt&lt;UTC time&gt;" beside it; the copy's path, or null when it could not be made.</summary>
+    public static string? KeepAside(string path)
+    {
+        var stem = path + ".corrupt" + Clock.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        var copy = stem;
+        for (int n = 1; File.Exists(copy); n++) copy = stem + "-" + n;
+        try
+        {
+            File.Copy(path, copy);
+            return copy;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Logger.Error("Could not keep the unreadable record " + path + " aside: " + ex.Message);
+            return null;
+        }
+    }
+}

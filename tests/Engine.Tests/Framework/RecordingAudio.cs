@@ -1,0 +1,47 @@
+using Engine.Runtime;
+
+namespace Engine.Tests.Framework;
+
+/// <summary>An audio device that notes what it is asked, and a headless platform that carries it.</summary>
+public sealed class RecordingAudio : IAudioDevice
+{
+    public readonly List<(string Name, int Samples)> Loaded = new();
+    public readonly List<(int Clip, float Volume, bool Loop, int Channel)> Played = new();
+    public readonly Dictionary<int, float> ChannelVolume = new();
+    public readonly List<int> Stopped = new();
+
+    public bool Available => true;
+
+    public int LoadClip(string name, float[] samples, int sampleRate)
+    {
+        Loaded.Add((name, samples.Length));
+        return Loaded.Count;
+    }
+
+    public void Play(int clip, float volume, bool loop, int channel)
+    {
+        Played.Add((clip, volume, loop, channel));
+        ChannelVolume[channel] = volume;
+    }
+
+    public void SetChannelVolume(int channel, float volume) => ChannelVolume[channel] = volume;
+    public void StopChannel(int channel) => Stopped.Add(channel);
+    public void Update() { }
+
+    public sealed class Platform : IPlatform
+    {
+        readonly HeadlessPlatform inner = new();
+        public Platform(IAudioDevice audio) { Audio = audio; }
+        public int ScreenWidth => inner.ScreenWidth;
+        public int ScreenHeight => inner.ScreenHeight;
+        public bool CloseRequested => false;
+        public bool HasFocus => true;
+        public bool IsHidden => false;
+        public IAudioDevice Audio { get; }
+        public IClipboard Clipboard => inner.Clipboard;
+        public void PollInput() => inner.PollInput();
+        public void Present(DrawList frame) { }
+        public bool SaveScreenshot(string path) => false;
+        public void Shutdown() { }
+    }
+}

@@ -1,0 +1,3 @@
+namespace RecordBench;
+
+public enum BenchCharacter { None = 0, Soldier = 1, Hero = 2 }

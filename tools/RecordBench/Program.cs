@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using Engine.Runtime;
+using Game.Config.Fields;
+using Game.Data.Records;
+using RecordBench;
+
+// Times the save of a record shaped like the largest one: 55 soldier cards in object text, plus the
+// keys that sit beside them. Serialisation is timed apart from the disk write, which depends on the disk.
+const int Cards = 55;
+const int Rounds = 2000;
+
+var cards = Enumerable.Range(1, Cards).Select(i => new BenchCard
+{
+    ID = i, SID = "A" + i, Num = i * 3, Level = 1 + i % 40, AdvancedLev = i % 6, AdvancedEpx = i * 12345L,
+    IsUnLock = i % 2 == 0, CanGetDiamond = i % 3 == 0,
+}).ToList();
+
+var table = new RecordTable();
+table["SoldierSelectedDatas"] = new SingleField("[[1],[2,3],[],[],[]]");
+table["SoldierTeam"] = new SingleField(JsonTool.List2Json(Enumerable.Range(0, 8).Select(i => new[] { i, i + 1 })));
+string objectText = "", fileText = "";
+
+Report("object text of the cards", () => objectText = ObjectText.Write(cards));
+Report("whole record file text", () =>
+{
+    table["SoldierDatas"] = new SingleField(ObjectText.Write(cards));
+    fileText = RecordFileFormat.Serialize(table);
+});
+Report("read back (file and cards)", () =>
+{
+    var read = RecordFileFormat.Parse(fileText, new List<string>());
+    ObjectText.Read<List<BenchCard>>(read["SoldierDatas"].m_content!);
+});
+
+var folder = Path.Combine(Path.GetTempPath(), "legions-recordbench-" + Environment.ProcessId);
+Application.PersistentDataPath = folder;
+try
+{
+    Report("save through the store (with the disk write)", () => RecordManager.SaveRecord("PlayerSoldierData", "SoldierDatas", cards), rounds: 200);
+}
+finally
+{
+    Directory.Delete(folder, recursive: true);
+}
+
+Console.WriteLine($"object text {objectText.Length} chars, record file {fileText.Length} bytes");
+
+static void Report(string what, Action action, int rounds = Rounds)
+{
+    for (int i = 0; i < rounds / 10; i++) action(); // warm-up
+    var times = new double[rounds];
+    var watch = new Stopwatch();
+    for (int i = 0; i < rounds; i++)
+    {
+        watch.Restart();
+        action();
+        times[i] = watch.Elapsed.TotalMicroseconds;
+    }
+    Array.Sort(times);
+    Console.WriteLine($"{what,-48} median {times[rounds / 2],8:F1} us   p95 {times[rounds * 95 / 100],8:F1} us");
+}
