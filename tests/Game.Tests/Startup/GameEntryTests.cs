@@ -1,6 +1,7 @@
 using Engine.Runtime;
 using Game.Content.Scenes;
 using Game.Core;
+using Game.Core.CountDowns;
 using Game.Core.Startup;
 using Game.Tests.Host;
 
@@ -52,14 +53,16 @@ public sealed class GameEntryTests : IDisposable
     {
         Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == GameScenes.Main));
         var entry = GameEntry.Instance;
-        int cleared = 0;
-        LoadingScene.ClearCaches = () => cleared++;
+        var countDowns = CountDownTimerManager.Instance;
+        countDowns.AddCountDownTimer("FightSpeed", 1800);
+        Assert.NotNull(countDowns.GetCountDownTimer("FightSpeed"));
+        Assert.NotEmpty(countDowns.countDownList);
 
         GameEntry.ChangeScene(GameScenes.Main);
         Assert.Equal(GameScenes.Loading, SceneManager.ActiveScene.Name);
         host.Step();
         Assert.Equal(GameScenes.Main, SceneManager.ActiveScene.Name);
-        Assert.Equal(1, cleared);
+        Assert.Empty(countDowns.countDownList);
         Assert.Same(entry, GameEntry.Instance);
     }
 }

@@ -1,18 +1,15 @@
 using Engine.Runtime;
+using Game.Core.CountDowns;
 
 namespace Game.Core.Startup;
 
 /// <summary>The one-frame scene every later scene change passes through: it drops the countdown caches and loads the target.</summary>
 public sealed class LoadingScene : Behaviour
 {
-    /// <summary>Clears what must be read again in the next scene; the countdown manager plugs in here.</summary>
-    public static Action? ClearCaches;
-
-    static LoadingScene() => EngineRuntime.RegisterStaticReset(() => ClearCaches = null);
-
     protected override void Start()
     {
-        ClearCaches?.Invoke();
+        // every countdown is read again from its record in the next scene
+        CountDownTimerManager.Instance.ClearAllCountDown();
         SceneManager.LoadScene(ApplicationManager.SceneName);
     }
 }
