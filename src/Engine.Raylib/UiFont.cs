@@ -54,6 +54,17 @@ internal sealed class UiFont : IDisposable
                        : GlyphIndex('?') is int q and >= 0 ? advance[q] : 0.5f;
     }
 
+    static int[] ReadCodepoints(string path, FontFace? face)
+    {
+        if (face is { Codepoints.Count: > 0 }) return face.Codepoints.ToArray();
+        try { return TrueTypeReader.Read(path).Codepoints.ToArray(); }
+        catch (Exception e) when (e is InvalidDataException or ArgumentOutOfRangeException)
+        {
+            Logger.Warning($"unreadable font {path}: {e.Message}");
+            return Array.Empty<int>();
+        }
+    }
+
     /// <summary>
     /// Loads the font file with every character it maps; without a usable file, raylib's built-in font (logged).
     /// Needs the window to exist.
@@ -63,7 +74,7 @@ internal sealed class UiFont : IDisposable
         if (path != null && File.Exists(path))
         {
             var clock = Stopwatch.StartNew();
-            var codepoints = FontCodepoints.Read(File.ReadAllBytes(path));
+            var codepoints = ReadCodepoints(path, face);
             if (codepoints.Length > 0)
             {
                 // box-drawing glyphs overshoot the line and raylib warns about each one: not worth a log line

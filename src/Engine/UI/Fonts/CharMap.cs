@@ -65,6 +65,26 @@ internal sealed class CharMap
         for (int i = 0; i < idCount; i++) glyphIds[i] = (ushort)TrueTypeReader.U16(f, ids + i * 2);
     }
 
+    /// <summary>Every codepoint that maps to a real glyph, ascending.</summary>
+    public int[] Codepoints()
+    {
+        var list = new List<int>(8192);
+        if (full)
+        {
+            for (int i = 0; i < groupStart.Length; i++)
+                for (uint c = groupStart[i]; c <= groupEnd[i] && c <= 0x10FFFF; c++)
+                    if (GlyphOf((int)c) != 0) list.Add((int)c);
+        }
+        else
+        {
+            for (int i = 0; i < segEnd.Length; i++)
+                for (int c = segStart[i]; c <= segEnd[i] && c < 0xFFFF; c++)
+                    if (GlyphOf(c) != 0) list.Add(c);
+        }
+        list.Sort();
+        return list.Distinct().ToArray();
+    }
+
     public int GlyphOf(int cp)
     {
         if (cp < 0) return 0;

@@ -9,8 +9,10 @@ public sealed class FontFace
     readonly Func<int, int> glyphAdvance;
     readonly Dictionary<int, float> advanceCache = new();
 
-    public FontFace(string name, int unitsPerEm, int ascender, int descender, int lineGap, int defaultAdvance, Func<int, int> advanceOf)
+    public FontFace(string name, int unitsPerEm, int ascender, int descender, int lineGap, int defaultAdvance, Func<int, int> advanceOf,
+        IReadOnlyList<int>? codepoints = null)
     {
+        Codepoints = codepoints ?? Array.Empty<int>();
         Name = name;
         UnitsPerEm = unitsPerEm;
         Ascender = ascender;
@@ -23,6 +25,12 @@ public sealed class FontFace
     }
 
     public string Name { get; }
+
+    /// <summary>The codepoints the font file has glyphs for, ascending (empty for the built-in metrics).</summary>
+    public IReadOnlyList<int> Codepoints { get; }
+
+    /// <summary>Whether the font draws this codepoint with a glyph of its own.</summary>
+    public bool HasGlyph(int codepoint) => glyphAdvance(codepoint) >= 0;
     public int UnitsPerEm { get; }
     public int Ascender { get; }
     public int Descender { get; }

@@ -48,7 +48,7 @@ public static class TrueTypeReader
             if (gid == 0) return -1;
             return advances[Math.Min(gid, advances.Length - 1)];
         }
-        return new FontFace(name, unitsPerEm, ascender, descender, lineGap, advances[0], advanceOf);
+        return new FontFace(name, unitsPerEm, ascender, descender, lineGap, advances[0], advanceOf, map.Codepoints());
     }
 
     internal static void Need(ReadOnlySpan<byte> f, int end)
