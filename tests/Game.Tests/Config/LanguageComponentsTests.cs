@@ -71,6 +71,21 @@ public sealed class LanguageComponentsTests : IDisposable
     }
 
     [Fact]
+    public void A_language_material_takes_the_Chinese_texture_and_lets_go_of_its_references()
+    {
+        var material = new Game.Core.Art.Material("title");
+        var chinese = new Sprite("Ch/mat", 64, 64);
+        var component = new GameObject("mat").AddComponent<LanguageMat>();
+        component.Mat = material;
+        component.Ch_Sprite = chinese;
+        component.En_Sprite = new Sprite("En/mat", 64, 64);
+        engine.Step(0.016f);
+        Assert.Same(chinese, material.Texture);
+        Assert.Null(component.Mat);
+        Assert.Null(component.Ch_Sprite);
+    }
+
+    [Fact]
     public void A_framework_text_follows_language_changes_until_it_is_destroyed()
     {
         LanguageManager.AddModule(Game.Config.SystemLanguage.ChineseSimplified, "menu", new() { ["start"] = "开始" });

@@ -13,7 +13,7 @@ public sealed class Material
     }
 
     public string Name { get; }
-    public Sprite? Texture { get; }
+    public Sprite? Texture { get; set; }
     public bool Grey { get; }
 
     public override string ToString() => $"Material({Name})";
