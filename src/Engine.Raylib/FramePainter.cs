@@ -12,11 +12,13 @@ internal sealed class FramePainter : IDisposable
     readonly ClipStack clips = new();
     readonly SpritePainter sprites;
     readonly MeshPass meshes = new();
+    readonly ViewPainter views;
 
     public FramePainter(UiFont font)
     {
         Font = font;
         sprites = new SpritePainter(font, clips);
+        views = new ViewPainter(meshes, clips);
     }
 
     public UiFont Font { get; }
@@ -30,7 +32,7 @@ internal sealed class FramePainter : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        if (frame.HasCamera) meshes.Draw(frame);
+        if (frame.HasCamera) meshes.Draw(views.WorldOf(frame));
 
         var commands = frame.Commands;
         for (int i = 0; i < commands.Count; i++)
@@ -40,6 +42,7 @@ internal sealed class FramePainter : IDisposable
             {
                 case DrawKind.Rect: sprites.DrawRect(c); break;
                 case DrawKind.Sprite: sprites.DrawSprite(c); break;
+                case DrawKind.BeginView: views.Draw(frame, i); break;
                 case DrawKind.Text:
                     if (c.Text != null && c.FontSize > 0 && c.Color.A > 0)
                         Font.Draw(c.Text, new Vector2(c.Rect.X, c.Rect.Y), c.FontSize, SpritePainter.ToRaylib(c.Color));
@@ -69,11 +72,13 @@ internal sealed class FramePainter : IDisposable
         Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        views.EndFrame();
     }
 
     public void Dispose()
     {
         sprites.Dispose();
+        views.Dispose();
         meshes.Dispose();
         Font.Dispose();
     }

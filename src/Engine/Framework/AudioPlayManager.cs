@@ -48,6 +48,7 @@ public sealed class AudioPlayManager : Behaviour
         clips.Clear();
         clipsDevice = null;
         instance = null;
+        totle = music = sfx = 1f;
         muted = false;
         nextVoice = 0;
     });

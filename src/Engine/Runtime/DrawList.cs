@@ -13,8 +13,17 @@ public enum DrawKind
     /// <summary>Start clipping to Rect (nested clips intersect).</summary>
     PushClip,
     PopClip,
-    /// <summary>A 3D primitive with a world matrix, drawn before every 2D command.</summary>
+    /// <summary>
+    /// A 3D primitive with a world matrix. Outside a view it belongs to the main camera's world, drawn before every
+    /// 2D command; between BeginView and EndView it is part of that view.
+    /// </summary>
     Mesh,
+    /// <summary>
+    /// A camera's view shown in Rect (rotated by Rotation, tinted by Color), drawn in the 2D order; the Mesh commands
+    /// up to the matching EndView are what it sees. View indexes <see cref="DrawList.Views"/>.
+    /// </summary>
+    BeginView,
+    EndView,
 }
 
 public enum MeshShape { Cube, Sphere, Plane, Cylinder, Capsule, Cone }
@@ -37,6 +46,7 @@ public struct DrawCommand
     public float Rotation;
     public MeshShape Mesh;
     public Matrix4x4 World;
+    public int View;
 }
 
 /// <summary>The 3D camera of the frame.</summary>
@@ -57,6 +67,7 @@ public struct CameraView
 public sealed class DrawList
 {
     readonly List<DrawCommand> commands = new(1024);
+    readonly List<CameraView> views = new(4);
 
     public CameraView Camera;
     public bool HasCamera;
@@ -66,9 +77,13 @@ public sealed class DrawList
     public IReadOnlyList<DrawCommand> Commands => commands;
     public int Count => commands.Count;
 
+    /// <summary>The cameras of this frame's views, in the order they were begun.</summary>
+    public IReadOnlyList<CameraView> Views => views;
+
     public void Clear()
     {
         commands.Clear();
+        views.Clear();
         HasCamera = false;
     }
 
@@ -81,6 +96,15 @@ public sealed class DrawList
 
     public void AddMesh(MeshShape shape, in Matrix4x4 world, Color color) =>
         commands.Add(new DrawCommand { Kind = DrawKind.Mesh, Mesh = shape, World = world, Color = color });
+
+    /// <summary>Starts a view of a camera in a screen rectangle; add its meshes, then <see cref="EndView"/>.</summary>
+    public void BeginView(RectF rect, float rotation, in CameraView camera, Color tint)
+    {
+        commands.Add(new DrawCommand { Kind = DrawKind.BeginView, Rect = rect, Rotation = rotation, Color = tint, View = views.Count });
+        views.Add(camera);
+    }
+
+    public void EndView() => commands.Add(new DrawCommand { Kind = DrawKind.EndView });
 
     public void PushClip(RectF rect) => commands.Add(new DrawCommand { Kind = DrawKind.PushClip, Rect = rect });
     public void PopClip() => commands.Add(new DrawCommand { Kind = DrawKind.PopClip });

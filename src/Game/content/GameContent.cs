@@ -1,4 +1,5 @@
 using Game.Content.Scenes;
+using Game.Content.UI;
 
 namespace Game.Content;
 
@@ -8,5 +9,6 @@ public static class GameContent
     public static void Register()
     {
         SceneTemplates.Register();
+        ShellTemplates.Register();
     }
 }

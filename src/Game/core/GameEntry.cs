@@ -1,6 +1,9 @@
 using System.Collections;
+using Engine.Framework;
 using Engine.Runtime;
 using Game.Core.Startup;
+using Game.Data.Profile;
+using Game.Data.Records;
 using Game.Services;
 
 namespace Game.Core;
@@ -25,6 +28,10 @@ public partial class GameEntry : Behaviour
     /// <summary>The one global press lock of the animated buttons.</summary>
     public bool isButtonDown;
 
+    /// <summary>The stored volumes as the sound toggles last read them.</summary>
+    public float MusicVolume;
+    public float SFXVolume;
+
     static GameEntry() => EngineRuntime.RegisterStaticReset(() => { Instance = null; loadingBG = null; });
 
     protected override void Awake() => Instance = this;
@@ -42,12 +49,16 @@ public partial class GameEntry : Behaviour
         var go = new GameObject("[GameEntry]");
         go.AddComponent<GameEntry>();
         GameObject.DontDestroyOnLoad(go);
+        int quality = UserData.Instance.GetQualitySetting();
+        if (Application.QualityLevel != quality) UserData.Instance.SetQualitySetting(quality);
         loadingBG = Resources.LoadSprite("LoadingScene/splash");
         if (GameObject.Find("UIManager") == null)
         {
             var root = Resources.Instantiate("UI/UIManager");
             if (root != null) root.Name = "UIManager";
         }
+        // A fresh save starts the tutorial at step 0.
+        if (UserData.Instance.GetCurGuideStep() == -1) UserData.Instance.SaveGuideStep(0);
     }
 
     /// <summary>Runs <paramref name="action"/> once after <paramref name="time"/> seconds of game time.</summary>
@@ -74,6 +85,54 @@ public partial class GameEntry : Behaviour
     public void Vibrate() { }
     public void MidVibrate() { }
     public void HeavyVibrate() { }
+
+    /// <summary>Whether the stored music volume is on.</summary>
+    public bool GetMusic()
+    {
+        MusicVolume = StoredVolume(AudioPlayManager.MusicVolumeKey);
+        return MusicVolume > 0;
+    }
+
+    /// <summary>Whether the stored sound-effect volume is on.</summary>
+    public bool GetSFX()
+    {
+        SFXVolume = StoredVolume(AudioPlayManager.SFXVolumeKey);
+        return SFXVolume > 0;
+    }
+
+    /// <summary>Turns the music off when it is on, else on, and saves the volumes.</summary>
+    public void SetMusic()
+    {
+        bool on = GetMusic();
+        Logger.Debug(on ? "  SetMusic  0 " : "  SetMusic  1 ");
+        AudioPlayManager.MusicVolume = on ? 0 : 1;
+        AudioPlayManager.SaveVolume();
+    }
+
+    /// <summary>Turns the sound effects off when they are on, else on, and saves the volumes.</summary>
+    public void SetSFX()
+    {
+        bool on = GetSFX();
+        Logger.Debug(on ? "  SetSFX  0 " : "  SetSFX  1 ");
+        AudioPlayManager.SFXVolume = on ? 0 : 1;
+        AudioPlayManager.SaveVolume();
+    }
+
+    public void InitAudio()
+    {
+        MusicVolume = StoredVolume(AudioPlayManager.MusicVolumeKey);
+        SFXVolume = StoredVolume(AudioPlayManager.SFXVolumeKey);
+    }
+
+    static float StoredVolume(string key) => RecordManager.GetFloatRecord(AudioPlayManager.RecordName, key, 1f);
+
+    /// <summary>Offers three times the fight gold for a rewarded video; the amount is fixed when the offer is made.</summary>
+    public void CreateAdRewardGold()
+    {
+        double amount = UserData.Instance.GetFightGold() * 3;
+        // The offer window (showing the amount) and the ad gate behind its OK button come with the hub screens;
+        // the gate's reward will credit UserData.AddGold(amount, true) before the coin fly-in.
+    }
 
     public void InitData() { }
     public void InitTest() { }

@@ -1,13 +1,12 @@
 using System.Buffers.Binary;
-using System.Runtime.CompilerServices;
 using Engine.UI.Fonts;
 
 namespace Engine.Tests.UI;
 
 public sealed class FontTests
 {
-    static string RepoFile(string relative, [CallerFilePath] string here = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", "..", relative));
+    /// <summary>A shipped file as copied next to the test binaries.</summary>
+    static string ShippedFile(string relative) => Path.Combine(AppContext.BaseDirectory, relative);
 
     [Theory]
     [InlineData('A', 1245)]
@@ -17,7 +16,7 @@ public sealed class FontTests
     [InlineData(0x1F600, 2048)]
     public void The_ui_font_gives_its_advance_widths_and_a_default_for_missing_glyphs(int codepoint, int units)
     {
-        var face = TrueTypeReader.Read(RepoFile("assets/Fonts/UIFont.ttf"));
+        var face = TrueTypeReader.Read(ShippedFile("assets/Fonts/UIFont.ttf"));
         Assert.Equal((2048, 1918, -483), (face.UnitsPerEm, face.Ascender, face.Descender));
         Assert.Equal(units / (float)(1918 + 483), face.AdvanceFactor(codepoint), 5);
     }

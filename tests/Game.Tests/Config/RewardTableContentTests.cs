@@ -153,7 +153,8 @@ public sealed class RewardTableContentTests
         {
             var ids = Enumerable.Range(0, 30).Select(i => setting.Int(r, "Config" + i)).ToArray();
             Assert.All(ids, id => Assert.InRange(id, 1, 11));
-            Assert.Contains(1, ids);
+            // the ladder is generated around the one even-match tier of the row
+            Assert.Single(ids, id => id == 1);
         }
         var ai = TableFile.Read("ConfigArenaAI");
         Assert.True(ai.Rows.Count >= 50);

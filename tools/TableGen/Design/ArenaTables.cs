@@ -6,22 +6,33 @@ public static class ArenaTables
     public const int Tiers = 30;
     public const int Bands = 11;
 
-    /// <summary>Opponent heroes are the player's heroes at a band of level factors, from half strength up.</summary>
+    /// <summary>
+    /// Level factors applied to the opponent's heroes. Band 1 is an even match; bands 2 to 6 are ever
+    /// weaker opponents, bands 7 to 11 ever stronger ones.
+    /// </summary>
+    public static (double Min, double Max) Band(int band) => band switch
+    {
+        1 => (0.95, 1.05),
+        <= 6 => (0.95 - 0.1 * (band - 1), 1.05 - 0.1 * (band - 1)),
+        _ => (1.05 + 0.1 * (band - 7), 1.15 + 0.1 * (band - 7) + (band == 11 ? 0.1 : 0)),
+    };
+
     public static Table ArenaLevel()
     {
         var t = new Table("ArenaLevel", "Arena strength bands: the range of level factors applied to the opponent's heroes.",
             Column.Free("Id"), Column.Free("ConfigID"), Column.Float("MinLevel"), Column.Float("MaxLevel"));
         for (int band = 1; band <= Bands; band++)
         {
-            double min = 0.5 + 0.08 * (band - 1);
-            t.Add(("ConfigID", band), ("MinLevel", min), ("MaxLevel", min + 0.1));
+            var (min, max) = Band(band);
+            t.Add(("ConfigID", band), ("MinLevel", min), ("MaxLevel", max));
         }
         return t;
     }
 
     /// <summary>
-    /// Band of each tier by the player's average hero level: tier 1 always meets band 1 (the "no win"
-    /// column), higher tiers climb faster for players with stronger heroes.
+    /// Band of each tier by the player's average hero level. Each row has one even-match tier (band 1,
+    /// the column the ladder is generated around); stronger heroes move it up the tiers. Tiers below it
+    /// meet weaker opponents, tiers above it stronger ones, one band every two tiers.
     /// </summary>
     public static Table ArenaSetting()
     {
@@ -31,9 +42,10 @@ public static class ArenaTables
         int[] levels = [1, 2, 3, 4, 5, 6, 8, 10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 50, 60, 70, 80, 100, 130, 160];
         for (int r = 0; r < levels.Length; r++)
         {
-            double step = 0.3 + 0.01 * r;
+            int even = r;
             var cells = new List<(string, object)> { ("Level", levels[r]) };
-            for (int i = 0; i < Tiers; i++) cells.Add(("Config" + i, Math.Min(Bands, 1 + (int)(i * step))));
+            for (int i = 0; i < Tiers; i++)
+                cells.Add(("Config" + i, i < even ? 1 + Math.Min(5, (even - i + 1) / 2) : i == even ? 1 : 6 + Math.Min(5, (i - even + 1) / 2)));
             t.Add(cells.ToArray());
         }
         return t;

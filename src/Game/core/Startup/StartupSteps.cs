@@ -1,3 +1,5 @@
+using Engine.Framework;
+
 namespace Game.Core.Startup;
 
 /// <summary>
@@ -8,8 +10,16 @@ public static class StartupSteps
 {
     static readonly Action[] steps =
     {
+        UIManager.Init,
+        StartAudio,
         GameEntry.Init,
     };
+
+    static void StartAudio()
+    {
+        AudioPlayManager.VolumeStore = new RecordVolumeStore();
+        AudioPlayManager.Init();
+    }
 
     public static void Run()
     {

@@ -1,0 +1,12 @@
+using Game.Battle;
+
+namespace Game.Abilities;
+
+public partial class BlinkWudiSkill : BaseSkill
+{
+    public bool CanBlink = true;
+
+    public override void InitSkill(SoldierObj soldierObj) => Owner = soldierObj;
+
+    public override string GetSkillDesc() => "";
+}

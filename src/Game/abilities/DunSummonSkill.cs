@@ -1,0 +1,10 @@
+using Game.Battle;
+
+namespace Game.Abilities;
+
+public partial class DunSummonSkill : BaseSkill
+{
+    public override void InitSkill(SoldierObj soldierObj) => Owner = soldierObj;
+
+    public override string GetSkillDesc() => "";
+}

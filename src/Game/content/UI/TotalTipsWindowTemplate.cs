@@ -1,0 +1,23 @@
+using System.Numerics;
+using Engine.Framework;
+using Engine.Runtime;
+using Engine.UI;
+using Game.Core.UI;
+
+namespace Game.Content.UI;
+
+/// <summary>The toast: a dark strip and the text on it; nothing in it takes the pointer.</summary>
+public static class TotalTipsWindowTemplate
+{
+    public static GameObject Build()
+    {
+        var w = UiKit.Window<TotalTipsWindow>(UIType.PopUp);
+        var t = w.Transform;
+        w.img = UiKit.Box(t, "img", new Vector2(600, 72), new Vector2(0, 15), new Color(0f, 0f, 0f, 0.6f), raycast: false);
+        w.txt = UiKit.Label(t, "txt", "", 30, new Vector2(580, 64), Vector2.Zero);
+        w.txt.ResizeTextForBestFit = true;
+        w.txt.ResizeTextMinSize = 18;
+        w.txt.ResizeTextMaxSize = 30;
+        return UiKit.Finish(w);
+    }
+}

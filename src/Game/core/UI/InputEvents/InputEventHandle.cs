@@ -1,0 +1,3 @@
+namespace Game.Core.UI.InputEvents;
+
+public delegate void InputEventHandle<T>(T e);

@@ -1,0 +1,5 @@
+using Engine.UI;
+
+namespace Game.Core.UI.InputEvents;
+
+public delegate void InputUIEventDragCallBack(PointerEventData data);

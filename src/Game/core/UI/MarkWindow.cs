@@ -1,0 +1,18 @@
+using Engine.Framework;
+using Game.Data.Profile;
+
+namespace Game.Core.UI;
+
+/// <summary>The rating prompt.</summary>
+public sealed class MarkWindow : UIWindowBase
+{
+    /// <summary>
+    /// Notes in the profile that the player rated, asks the platform for the store's rating prompt (the platform
+    /// bridge is not wired yet), then closes.
+    /// </summary>
+    public void OnClickMark()
+    {
+        UserData.Instance.SetMark();
+        OnClickClose();
+    }
+}

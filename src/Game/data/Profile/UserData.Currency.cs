@@ -1,0 +1,40 @@
+using Game.Core.Events;
+using Game.Data.Records;
+
+namespace Game.Data.Profile;
+
+// Gold and diamonds: doubles stored as round-trip decimal text. Subtracting floors at 0; adding and setting
+// store what they are given.
+public sealed partial class UserData
+{
+    const string GoldKey = "Gold";
+    const string DiamondKey = "Diamond";
+
+    public double GetGold() => RecordManager.GetTRecord(RecordName, GoldKey, 0.0);
+
+    /// <summary>Stores the balance; <paramref name="show"/> asks the top bar to show it once the bar exists.</summary>
+    public void SetGold(double num, bool show) => RecordManager.SaveRecord(RecordName, GoldKey, num);
+
+    /// <summary>Adds (or, with a negative amount, takes) gold without a floor and announces the change.</summary>
+    public void AddGold(double num, bool show)
+    {
+        SetGold(GetGold() + num, show);
+        GameNotifyCenter.Instance.PostResourceNotification(GameResourceNotifyType.Gold, num);
+    }
+
+    /// <summary>Takes gold, never below 0; the announcement carries the whole amount asked for.</summary>
+    public void DelGold(double num)
+    {
+        SetGold(Math.Max(GetGold() - num, 0), true);
+        GameNotifyCenter.Instance.PostResourceNotification(GameResourceNotifyType.Gold, num);
+    }
+
+    public double GetDiamond() => RecordManager.GetTRecord(RecordName, DiamondKey, 0.0);
+
+    public void SetDiamond(double num) => RecordManager.SaveRecord(RecordName, DiamondKey, num);
+
+    public void AddDiamond(double num, bool show) => SetDiamond(GetDiamond() + num);
+
+    /// <summary>Takes diamonds, never below 0.</summary>
+    public void DelDiamond(double num) => SetDiamond(Math.Max(GetDiamond() - num, 0));
+}

@@ -1,0 +1,173 @@
+using System.Globalization;
+using Engine.Runtime;
+using Game.Abilities;
+using Game.Config;
+using Game.Config.Tables;
+using Game.Core;
+using Game.Data.Cards;
+
+namespace Game.Data.Stats;
+
+/// <summary>
+/// The hero twin of <see cref="SoldierProManager"/>: the same rules over the hero table and the hero advancement
+/// table, with hero exp values, the hero power figure and the hero skill factory. No player state.
+/// </summary>
+public sealed class HeroProManager : Singleton<HeroProManager>
+{
+    readonly Dictionary<int, int> _AdvancedToMaxLvDic = new();
+    readonly Dictionary<int, int> _MaxLvDicToAdvanced = new();
+    readonly List<int> _AdvancedLvList = new();
+
+    protected override void Init()
+    {
+        base.Init();
+        InitDics();
+    }
+
+    void InitDics()
+    {
+        var table = DataConfigAdvancedLvHero.Instance;
+        CardFormulas.FillAdvancement(table.dDataObj.Count,
+            name => (table.GetContentByKeyAndType(name, ConfigAdvancedLvHeroType.calss), table.GetContentByKeyAndType(name, ConfigAdvancedLvHeroType.Level)),
+            _AdvancedToMaxLvDic, _MaxLvDicToAdvanced, _AdvancedLvList);
+    }
+
+    static string Cell(HeroType heroType, ConfigHerosType column) =>
+        DataConfigHeros.Instance.GetContentByKeyAndType((ConfigHerosKey)((int)heroType - 1), column);
+
+    // Some readers address the row by its name, "A" + type.
+    static string CellByName(HeroType heroType, ConfigHerosType column) =>
+        DataConfigHeros.Instance.GetContentByKeyAndType("A" + ((int)heroType).ToString(CultureInfo.InvariantCulture), column);
+
+    /// <summary>A <see cref="SoldierRarityType"/> value.</summary>
+    public int GetRarity(HeroType heroType) => CardFormulas.Int(Cell(heroType, ConfigHerosType.Rarity));
+
+    public SoldierJobType GetJob(HeroType heroType) => (SoldierJobType)CardFormulas.Int(Cell(heroType, ConfigHerosType.Job));
+
+    public int GetUnLockLevel(HeroType heroType) => CardFormulas.Int(CellByName(heroType, ConfigHerosType.UnLockLevel));
+
+    public SoldierAttackType GetAttackEffectType(HeroType heroType) =>
+        (SoldierAttackType)CardFormulas.Int(Cell(heroType, ConfigHerosType.AttackEffectType));
+
+    /// <summary>The EnName cell as it stands: a language key and a part of the hero's asset paths.</summary>
+    public string GetEnName(HeroType heroType) => Cell(heroType, ConfigHerosType.EnName);
+
+    public string GetName(HeroType heroType) => Language.Instance.GetString(GetEnName(heroType));
+
+    public string GetAttackAudioPath(HeroType soldierType) => Cell(soldierType, ConfigHerosType.AttackMusic);
+
+    public float GetCommonProperty(HeroType HeroType, ConfigHerosType configHerosType) => CardFormulas.Float(Cell(HeroType, configHerosType));
+
+    public double GetProperty(double baseValue, int Level) => CardFormulas.LevelFactor(Level) * baseValue;
+
+    public double GetAdvancedRatio(int advanceLevel) => CardFormulas.AdvancedRatio(advanceLevel);
+
+    /// <summary>trunc(F(L) × Damage × R(a)), the Damage cell read in single precision; <paramref name="rarity"/> is not read.</summary>
+    public double GetDamage(HeroType heroType, int level, int rarity, int adlevel) =>
+        CardFormulas.Scaled(CardFormulas.Float(Cell(heroType, ConfigHerosType.Damage)), level, adlevel);
+
+    /// <summary>trunc(F(L) × Life × R(a)), the Life cell read in double precision; <paramref name="rarity"/> is not read.</summary>
+    public double GetLife(HeroType heroType, int level, int rarity, int adlevel) =>
+        CardFormulas.Scaled(CardFormulas.Double(Cell(heroType, ConfigHerosType.Life)), level, adlevel);
+
+    public double GetStrongValue(HeroType heroType, int Level, int Advance)
+    {
+        int rarity = GetRarity(heroType);
+        return (GetDamage(heroType, Level, rarity, Advance) + GetLife(heroType, Level, rarity, Advance)) * 3;
+    }
+
+    public double GetLevelUpGold(HeroType heroType, int level) =>
+        CardFormulas.LevelUpGold(CardFormulas.Int(CellByName(heroType, ConfigHerosType.GoldUp)), level);
+
+    /// <summary>(Damage + Life) × 0.1f × 2^(Rarity × 0.5); depends on the table and the rarity only.</summary>
+    public long GetSword(HeroType heroType, int level, int Rarity, int advancedlevel)
+    {
+        double damage = CardFormulas.Float(CellByName(heroType, ConfigHerosType.Damage));
+        double life = CardFormulas.Float(CellByName(heroType, ConfigHerosType.Life));
+        return CardFormulas.Sword((damage + life) * (double)0.1f, Rarity);
+    }
+
+    public int GetMaxLv(int AdvancedLv) => CardFormulas.MaxLv(_AdvancedToMaxLvDic, AdvancedLv);
+
+    public int GetNextAdvanced(int curLv) => CardFormulas.NextAdvanced(_AdvancedLvList, _MaxLvDicToAdvanced, curLv);
+
+    public int GetAdvancedNum(SoldierRarityType rarity, int curAdDevel) => curAdDevel + 1;
+
+    /// <summary>Advancement exp one spare hero copy gives.</summary>
+    public int GivenAdvancedExp(SoldierRarityType rarity) => rarity switch
+    {
+        SoldierRarityType.Rare => 3000,
+        SoldierRarityType.Epic => 5500,
+        SoldierRarityType.Legend => 7500,
+        _ => 0,
+    };
+
+    public int AdvancedRatio(SoldierRarityType rarity) => rarity switch
+    {
+        SoldierRarityType.Rare => 500,
+        SoldierRarityType.Epic => 1500,
+        SoldierRarityType.Legend => 3000,
+        _ => 0,
+    };
+
+    public double GetAdvancedProperty(double baseValue, SoldierRarityType rarity, int advancedLevelb)
+    {
+        if (advancedLevelb <= 0) return 0;
+        int k = advancedLevelb - 1;
+        int r = (int)rarity;
+        double step = k <= 5
+            ? (Math.Pow(1.05f, k) + (4.5f - r) * 0.25f - 1) * baseValue
+            : (0.06f * k) * baseValue * (r + 1);
+        return step + GetAdvancedProperty(baseValue, rarity, k);
+    }
+
+    static readonly string[] rarityKeys = { "normal", "soso", "rare", "epic", "legend", "myth" };
+    static readonly string[] raceNames = { "人族", "自然系", "恶魔", "蛮兽族", "机械" };
+
+    public string GetRarityName(SoldierRarityType rarityType) =>
+        (uint)rarityType < (uint)rarityKeys.Length ? Language.Instance.GetString(rarityKeys[(int)rarityType]) : "";
+
+    public Color GetRarityColor(SoldierRarityType rarityType) => SoldierProManager.RarityColor(rarityType);
+
+    public Color GetRarityTitleColor(SoldierRarityType rarityType) => rarityType switch
+    {
+        SoldierRarityType.Normal => Color.FromBytes(63, 55, 47),
+        SoldierRarityType.Rare => Color.FromBytes(8, 51, 116),
+        SoldierRarityType.Epic => Color.FromBytes(93, 1, 70),
+        SoldierRarityType.Legend => Color.FromBytes(232, 166, 54),
+        _ => Color.White,
+    };
+
+    public string GetRaceName(SoldierRaceType soldierRaceType) =>
+        (uint)soldierRaceType < (uint)raceNames.Length ? raceNames[(int)soldierRaceType] : "";
+
+    public string GetJobName(SoldierJobType soldierJobType) => SoldierProManager.JobName(soldierJobType);
+
+    /// <summary>Heroes have no soldier skill.</summary>
+    public BaseSkill? GetSkill(SoldierType soldierType) => null;
+
+    /// <summary>New skills of the hero type, each at the card's level and advancement level; empty for any other type.</summary>
+    public List<BaseHeroSkill> GetHeroSkill(HeroType Type, int lv, int adLv)
+    {
+        var skills = new List<BaseHeroSkill>(2);
+        switch (Type)
+        {
+            case HeroType.Tier: skills.Add(new ZhanShenCiSkill()); break;
+            case HeroType.KuaFu: skills.Add(new ZhongQuanChuji()); break;
+            case HeroType.BoSaiDong: skills.Add(new DuanShuiZhanSkill()); break;
+            case HeroType.QiTianDaSheng: skills.Add(new TongTianGunSkill()); skills.Add(new YuanWuGunSkill()); break;
+            case HeroType.HaDiSi: skills.Add(new DiYuPoSkill()); break;
+            case HeroType.MeiDuSha: skills.Add(new ShiHuaGuangXianSkill()); break;
+            case HeroType.JiangZiYa: skills.Add(new FuChenGuangXianSkill()); break;
+            case HeroType.BaDeEr: skills.Add(new GuangMingXianJinSkill()); break;
+            case HeroType.HuoDeEr: skills.Add(new HeiAnGuangXianSkill()); break;
+            case HeroType.NvWa: skills.Add(new JiuTianGuangXianSkill()); skills.Add(new YiMuTianXiaSkill()); break;
+        }
+        foreach (var skill in skills)
+        {
+            skill.SetLv(lv);
+            skill.SetExLv(adLv);
+        }
+        return skills;
+    }
+}

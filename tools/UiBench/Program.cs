@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using Engine.RaylibBackend;
+using Engine.Runtime;
+using Engine.UI;
+using Engine.UI.Layout;
+using UiBench;
+
+// Frame time, frame rate and per-frame allocation of a still scroll view of 100 cards, and the cost of the layout
+// rebuild after one card's text changes; headless, then in the window when a display is present.
+// usage: dotnet run --project tools/UiBench -c Release -- [frames]
+const int Cards = 100, Warmup = 120, Rebuilds = 200;
+int frames = args.Length > 0 && int.TryParse(args[0], out var f) && f > 0 ? f : 600;
+Logger.MinimumLevel = LogLevel.Warning;
+
+Run("headless", new HeadlessPlatform(), realTime: false);
+if (HasDisplay()) Run("window", new RaylibPlatform(), realTime: true);
+else Console.WriteLine("window: skipped, no display");
+
+void Run(string mode, IPlatform platform, bool realTime)
+{
+    var runtime = EngineRuntime.Start(platform);
+    UiSystem.Install(runtime);
+    var list = new CardList(Cards);
+
+    var clock = Stopwatch.StartNew();
+    double last = 0;
+    void Step()
+    {
+        double now = clock.Elapsed.TotalSeconds;
+        runtime.Step(realTime ? (float)Math.Min(now - last, 0.1) : 1f / 60f);
+        last = now;
+    }
+    for (int i = 0; i < Warmup; i++) Step();
+
+    var times = new double[frames];
+    long allocated = 0;
+    int gcs = GC.CollectionCount(0);
+    long start = Stopwatch.GetTimestamp();
+    for (int i = 0; i < frames; i++)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        long t0 = Stopwatch.GetTimestamp();
+        Step();
+        times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+    double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+    gcs = GC.CollectionCount(0) - gcs;
+
+    // one card's description swaps between one and several lines, so its card, the column and the content resize
+    var rebuild = new double[Rebuilds];
+    var idle = new double[Rebuilds];
+    for (int i = 0; i < Rebuilds; i++)
+    {
+        var text = list.Description(i * 37 % Cards);
+        text.Content = text.Content == CardList.LongText ? CardList.ShortText : CardList.LongText;
+        long t0 = Stopwatch.GetTimestamp();
+        UiLayout.RebuildNow();
+        rebuild[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        t0 = Stopwatch.GetTimestamp();
+        UiLayout.RebuildNow();
+        idle[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    }
+    runtime.Shutdown();
+
+    Console.WriteLine($"{mode}: {frames} frames of a still scroll view of {Cards} cards ({runtime.LastFrame.Count} draw commands)");
+    Console.WriteLine($"  frame time: mean {Mean(times):F3} ms, 99th {Percentile(times, 0.99):F3} ms");
+    if (realTime) Console.WriteLine($"  frames per second: {frames / seconds:F1}");
+    Console.WriteLine($"  allocated: {allocated / (double)frames:F1} bytes per frame, {gcs} gen-0 collections");
+    Console.WriteLine($"  layout rebuild after one card's text changes: mean {Mean(rebuild):F3} ms, 99th {Percentile(rebuild, 0.99):F3} ms" +
+                      $" (nothing changed: mean {Mean(idle):F3} ms)");
+}
+
+static bool HasDisplay() =>
+    !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+    !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+static double Mean(double[] values) => values.Average();
+
+static double Percentile(double[] values, double p)
+{
+    var sorted = (double[])values.Clone();
+    Array.Sort(sorted);
+    return sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * p))];
+}
