@@ -2,6 +2,7 @@ using System.Collections;
 using Engine.Framework;
 using Engine.Runtime;
 using Game.Core.Startup;
+using Game.Core.UI;
 using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Services;
@@ -27,6 +28,8 @@ public partial class GameEntry : Behaviour
 
     /// <summary>The one global press lock of the animated buttons.</summary>
     public bool isButtonDown;
+
+    TotalTipsWindow? _TipsWindow;
 
     /// <summary>The stored volumes as the sound toggles last read them.</summary>
     public float MusicVolume;
@@ -59,6 +62,13 @@ public partial class GameEntry : Behaviour
         }
         // A fresh save starts the tutorial at step 0.
         if (UserData.Instance.GetCurGuideStep() == -1) UserData.Instance.SaveGuideStep(0);
+    }
+
+    /// <summary>The floating toast; one window serves every toast.</summary>
+    public void ShowTips(string text)
+    {
+        if (_TipsWindow == null || !_TipsWindow.Exists) _TipsWindow = UIManager.OpenUIWindow<TotalTipsWindow>();
+        _TipsWindow?.Show(text);
     }
 
     /// <summary>Runs <paramref name="action"/> once after <paramref name="time"/> seconds of game time.</summary>

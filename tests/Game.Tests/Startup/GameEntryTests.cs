@@ -32,6 +32,21 @@ public sealed class GameEntryTests : IDisposable
         Assert.Equal(2, calls);
     }
 
+    [Fact]
+    public void Toasts_share_one_window_which_shows_the_latest_text()
+    {
+        Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == GameScenes.Main));
+        GameEntry.Instance!.ShowTips("金币不足");
+        var window = Assert.IsType<Game.Core.UI.TotalTipsWindow>(Engine.Framework.UIManager.GetLastWindow(Engine.Framework.UIType.PopUp));
+        Assert.Equal("金币不足", window.txt.Content);
+
+        host.Step(5);
+        GameEntry.Instance.ShowTips("已复制到粘贴板");
+        Assert.Equal("已复制到粘贴板", window.txt.Content);
+        host.Step(3);
+        Assert.Single(host.App.Runtime.LastFrame.Commands, c => c.Text == "已复制到粘贴板");
+    }
+
     sealed class Target : Behaviour
     {
         public int Hits;
