@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine.Runtime;
+using Engine.UI;
 using Game;
 
 namespace Game.Tests.Host;
@@ -75,6 +77,31 @@ public sealed class GameHost : IDisposable
             if (found != null) return found.GameObject;
         }
         return null;
+    }
+
+    /// <summary>Presses and releases the mouse over the centre of the widget at <paramref name="path"/>, one frame each.</summary>
+    public void Click(string path) =>
+        Click(Find(path) ?? throw new InvalidOperationException($"nothing at {path}"));
+
+    public void Click(GameObject widget)
+    {
+        var at = UiGeometry.ScreenCenter((RectTransform)widget.Transform);
+        Press(at);
+        Release(at);
+    }
+
+    public void Press(Vector2 screen)
+    {
+        Platform.MoveMouse(screen);
+        Platform.SetButton(PointerButton.Left, true);
+        Step();
+    }
+
+    public void Release(Vector2 screen)
+    {
+        Platform.MoveMouse(screen);
+        Platform.SetButton(PointerButton.Left, false);
+        Step();
     }
 
     public void Dispose()

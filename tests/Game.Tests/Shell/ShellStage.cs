@@ -35,34 +35,13 @@ public sealed class ShellStage : IDisposable
     public T Open<T>() where T : UIWindowBase => UIManager.OpenUIWindow<T>() ?? throw new InvalidOperationException(typeof(T).Name + " did not open");
 
     /// <summary>Where a rectangle's centre is on the screen (pixels from the top left).</summary>
-    public Vector2 ScreenCentre(Component c)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        ((RectTransform)c.Transform).GetWorldCorners(corners);
-        var centre = (corners[0] + corners[2]) / 2f;
-        return new Vector2(centre.X, Host.Platform.ScreenHeight - centre.Y);
-    }
+    public Vector2 ScreenCentre(Component c) => UiGeometry.ScreenCenter((RectTransform)c.Transform);
 
-    public void Press(Vector2 at)
-    {
-        Host.Platform.MoveMouse(at);
-        Host.Platform.SetButton(PointerButton.Left, true);
-        Step();
-    }
+    public void Press(Vector2 at) => Host.Press(at);
 
-    public void Release(Vector2 at)
-    {
-        Host.Platform.MoveMouse(at);
-        Host.Platform.SetButton(PointerButton.Left, false);
-        Step();
-    }
+    public void Release(Vector2 at) => Host.Release(at);
 
-    public void Click(Component c)
-    {
-        var at = ScreenCentre(c);
-        Press(at);
-        Release(at);
-    }
+    public void Click(Component c) => Host.Click(c.GameObject);
 
     public void Dispose()
     {
