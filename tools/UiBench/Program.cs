@@ -65,7 +65,7 @@ void Run(string mode, IPlatform platform, bool realTime)
 
     Console.WriteLine($"{mode}: {frames} frames of a still scroll view of {Cards} cards ({runtime.LastFrame.Count} draw commands)");
     Console.WriteLine($"  frame time: mean {Mean(times):F3} ms, 99th {Percentile(times, 0.99):F3} ms");
-    if (realTime) Console.WriteLine($"  frames per second: {frames / seconds:F1}");
+    if (realTime) Console.WriteLine($"  frames per second: {frames / seconds:F1} (frame times include the wait of the 60 fps cap)");
     Console.WriteLine($"  allocated: {allocated / (double)frames:F1} bytes per frame, {gcs} gen-0 collections");
     Console.WriteLine($"  layout rebuild after one card's text changes: mean {Mean(rebuild):F3} ms, 99th {Percentile(rebuild, 0.99):F3} ms" +
                       $" (nothing changed: mean {Mean(idle):F3} ms)");

@@ -11,14 +11,9 @@ namespace Game.Tests.Profile;
 [Collection("Engine")]
 public sealed class ProfileFlowTests : IDisposable
 {
-    readonly IVolumeStore oldStore = AudioPlayManager.VolumeStore;
     GameHost host = GameHost.Boot();
 
-    public void Dispose()
-    {
-        AudioPlayManager.VolumeStore = oldStore;
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void Profile_changes_survive_a_restart()
@@ -63,8 +58,6 @@ public sealed class ProfileFlowTests : IDisposable
     [Fact]
     public void Sound_toggles_flip_the_stored_volume_and_save_all_three()
     {
-        AudioPlayManager.VolumeStore = new RecordVolumeStore();
-        AudioPlayManager.Init();
         var entry = GameEntry.Instance!;
         Assert.True(entry.GetMusic() && entry.GetSFX());
 
@@ -77,7 +70,6 @@ public sealed class ProfileFlowTests : IDisposable
         Assert.Equal((1f, 0f), (entry.MusicVolume, entry.SFXVolume));
 
         host = host.Restart();
-        AudioPlayManager.Init();
         Assert.Equal((1f, 0f), (AudioPlayManager.MusicVolume, AudioPlayManager.SFXVolume));
         Assert.False(GameEntry.Instance!.GetSFX());
     }
