@@ -1,11 +1,16 @@
 using System.Collections;
 using Engine.Framework;
 using Engine.Runtime;
+using Game.Config;
+using Game.Core.Numbers;
 using Game.Core.Startup;
 using Game.Core.UI;
+using Game.Data.Boxes;
 using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Services;
+using Game.Services.Ads;
+using Game.Services.Analytics;
 
 namespace Game.Core;
 
@@ -44,6 +49,17 @@ public partial class GameEntry : Behaviour
         if (Instance == this) Instance = null;
     }
 
+    protected override void Start()
+    {
+        Language.Instance.CheckLanguage();
+        AliYunController.Instance?.UserDataLog(UserDataLogType.opengame);
+    }
+
+    protected override void OnApplicationPause(bool paused) => AliYunController.Instance?.UserDataLog(UserDataLogType.leavegame);
+
+    protected override void OnApplicationFocus(bool focused) =>
+        AliYunController.Instance?.UserDataLog(focused ? UserDataLogType.entergame : UserDataLogType.leavegame);
+
     /// <summary>The start-up step, run once after the first scene has loaded.</summary>
     public static void Init()
     {
@@ -60,8 +76,12 @@ public partial class GameEntry : Behaviour
             var root = Resources.Instantiate("UI/UIManager");
             if (root != null) root.Name = "UIManager";
         }
-        // A fresh save starts the tutorial at step 0.
-        if (UserData.Instance.GetCurGuideStep() == -1) UserData.Instance.SaveGuideStep(0);
+        // A fresh save reports the opening of the tutorial funnel and starts the tutorial at step 0.
+        if (UserData.Instance.GetCurGuideStep() == -1)
+        {
+            AliYunController.Instance?.Guidelog(AliGuideSetp.OpenGame);
+            UserData.Instance.SaveGuideStep(0);
+        }
     }
 
     /// <summary>The floating toast; one window serves every toast.</summary>
@@ -140,9 +160,58 @@ public partial class GameEntry : Behaviour
     public void CreateAdRewardGold()
     {
         double amount = UserData.Instance.GetFightGold() * 3;
-        // The offer window (showing the amount) and the ad gate behind its OK button come with the hub screens;
-        // the gate's reward will credit UserData.AddGold(amount, true) before the coin fly-in.
+        var window = UIManager.OpenUIWindow<AdRewardWindow>();
+        if (window == null) return;
+        window.SetInfo(NumberHelper.DoubleToStringScientific(amount), true, () =>
+            AdController.Instance?.ShowAd(() =>
+            {
+                UserData.Instance.AddGold(amount, true);
+                // the top bar's coin fly-in for (int)amount follows here once the hub's resource bar exists
+            }, AdLocaltionType.coin2, null));
     }
+
+    /// <summary>Offers 60 diamonds for a rewarded video.</summary>
+    public void CreatAdRewardDiamond()
+    {
+        var window = UIManager.OpenUIWindow<AdRewardWindow>();
+        if (window == null) return;
+        window.SetInfo("60", false, () =>
+            AdController.Instance?.ShowAd(() =>
+            {
+                UserData.Instance.AddDiamond(60, true);
+                // the top bar's diamond fly-in follows here once the hub's resource bar exists
+            }, AdLocaltionType.gem2, null));
+    }
+
+    /// <summary>The prompt for a box that finds no free slot: open it now, after a video unless it is a normal box?</summary>
+    public void GetBoxTips(BoxShopType btype)
+    {
+        var placement = btype switch
+        {
+            BoxShopType.Normal => AdLocaltionType.other_generalbox,
+            BoxShopType.Rare => AdLocaltionType.other_goldbox,
+            BoxShopType.Epic => AdLocaltionType.other_purplebox,
+            BoxShopType.Hero => AdLocaltionType.other_herobox,
+            _ => AdLocaltionType.None,
+        };
+        if (btype is BoxShopType.Epic or BoxShopType.Hero)
+            AliYunController.Instance?.Adlog(AdStateType.exposure, placement, AdType.video);
+        var text = "没有可以存放" + BoxManager.Instance.GetColorBoxName(btype) + "的位置了，是否立即开启此宝箱？";
+        ShowBoxTips(text, btype, btype != BoxShopType.Normal, window =>
+        {
+            void Open()
+            {
+                BoxManager.Instance.OpenBox(btype, false, false);
+                UIManager.CloseUIWindow(window);
+            }
+            if (btype == BoxShopType.Normal) Open();
+            else AdController.Instance?.ShowAd(Open, placement, null);
+        });
+    }
+
+    // TODO(hub screens): open GetBoxTipsWindow, else GetExBoxTipsWindow, and hand it SetInfo(text, btype, isAd, confirm);
+    // until those windows exist no prompt opens.
+    static void ShowBoxTips(string text, BoxShopType btype, bool isAd, Action<UIWindowBase> confirm) { }
 
     public void InitData() { }
     public void InitTest() { }

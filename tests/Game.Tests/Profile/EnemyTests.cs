@@ -42,7 +42,7 @@ public sealed class EnemyTests : IDisposable
     public void A_designed_row_skips_empty_cells_and_damaged_ones()
     {
         var table = DataConfigNewGameLevel.Instance;
-        string[] cells = ["3#12#1", " ## ", "##", "7#5#0", "x#1#1", "4#2", "##", "9#30#4", "##", "2#1#0"];
+        string[] cells = ["3#12#1", " ## ", "##", "7#5#0", "x#1#1", "4#2", "56#1#0", "9#30#4", "##", "2#1#0"];
         for (int c = 0; c < 10; c++) TableEdit.Set(table, 6, (ConfigNewGameLevelType)(c + 1), cells[c]);
         U.SetGameLevel(7);
 
@@ -51,7 +51,7 @@ public sealed class EnemyTests : IDisposable
         Assert.Equal([(3, 12, 1), (7, 5, 0), (9, 30, 4), (2, 1, 0)], Cards(list));
         Assert.Equal(["A3", "A7", "A9", "A2"], list.Select(c => c.SID));
         Assert.Same(list, UserData.EnemySoldierDatas);
-        Assert.True(s.Records.Logged(LogLevel.Error, "x#1#1") && s.Records.Logged(LogLevel.Error, "4#2"));
+        Assert.True(s.Records.Logged(LogLevel.Error, "x#1#1") && s.Records.Logged(LogLevel.Error, "4#2") && s.Records.Logged(LogLevel.Error, "56#1#0"));
     }
 
     [Fact]

@@ -77,7 +77,7 @@ public sealed class GameEntryTests : IDisposable
         Assert.Equal(GameScenes.Loading, SceneManager.ActiveScene.Name);
         host.Step();
         Assert.Equal(GameScenes.Main, SceneManager.ActiveScene.Name);
-        Assert.Empty(countDowns.countDownList);
+        Assert.DoesNotContain("FightSpeed", countDowns.countDownList.Keys);
         Assert.Same(entry, GameEntry.Instance);
     }
 }

@@ -1,4 +1,7 @@
 using Engine.Framework;
+using Game.Services.Ads;
+using Game.Services.Analytics;
+using Game.Services.Bridges;
 
 namespace Game.Core.Startup;
 
@@ -12,6 +15,10 @@ public static class StartupSteps
     {
         UIManager.Init,
         StartAudio,
+        AdController.Init,
+        AliYunController.Init,
+        IosBridge.Init,
+        AndroidController.Init,
         GameEntry.Init,
     };
 

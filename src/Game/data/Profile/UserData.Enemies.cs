@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Runtime;
 using Game.Config.Tables;
 using Game.Core.Art;
@@ -24,7 +25,7 @@ public sealed partial class UserData
     static readonly SoldierJobType[] jobOrder =
         { SoldierJobType.TanKe, SoldierJobType.ZhanShi, SoldierJobType.SheShou, SoldierJobType.FaShi, SoldierJobType.FuZhu };
 
-    /// <summary>The line-up returned last (the tutorial's excepted).</summary>
+    /// <summary>The line-up returned last, except the tutorial's.</summary>
     public static List<SoldierData> EnemySoldierDatas = new();
 
     static UserData() => EngineRuntime.RegisterStaticReset(() => EnemySoldierDatas = new List<SoldierData>());
@@ -100,6 +101,7 @@ public sealed partial class UserData
     {
         _SoldierNumDics.Clear();
         int level = GetGameLevel();
+        int soldierTypes = ConfigCells.Rows(DataConfigSoldiers.Instance);
         var list = new List<SoldierData>(lineUpCells.Length);
         foreach (var column in lineUpCells)
         {
@@ -108,10 +110,10 @@ public sealed partial class UserData
             cell = cell.Trim();
             if (cell == "##") continue;
             var parts = cell.Split('#');
-            if (parts.Length != 3 || !int.TryParse(parts[0], out var type) || !int.TryParse(parts[1], out var cardLevel)
-                || !int.TryParse(parts[2], out var advanced) || type < 1)
+            if (parts.Length != 3 || !TryInt(parts[0], out var type) || !TryInt(parts[1], out var cardLevel)
+                || !TryInt(parts[2], out var advanced) || type < 1 || type > soldierTypes)
             {
-                ConfigCells.Report("ConfigNewGameLevel A" + level + " " + column + ": \"" + cell + "\" is not type#level#advancement; no card");
+                ConfigCells.Report("ConfigNewGameLevel A" + level + " " + column + ": \"" + cell + "\" is not a soldier type#level#advancement; no card");
                 continue;
             }
             list.Add(new SoldierData(type) { Level = cardLevel, AdvancedLev = advanced });
@@ -165,6 +167,9 @@ public sealed partial class UserData
         RecordManager.GetTRecord<Dictionary<SoldierType, int>?>(RecordName, "UserEnemyNumDics", null);
 
     public void SaveSoldierNumDic() => RecordManager.SaveRecord(RecordName, "UserEnemyNumDics", _SoldierNumDics);
+
+    static bool TryInt(string text, out int value) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 
     List<SoldierData> Candidates(List<SoldierData> pool, SoldierJobType job, int map)
     {

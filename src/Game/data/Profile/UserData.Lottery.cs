@@ -1,4 +1,5 @@
 using Engine.Runtime;
+using Game.Config.Tables;
 using Game.Data.Cards;
 using Game.Data.Records;
 using Game.Data.Soldiers;
@@ -14,7 +15,7 @@ public sealed partial class UserData
     /// <summary>The stored pool; a new one is rolled and stored when none is.</summary>
     public List<SoldierType> GetLotteryPool()
     {
-        var pool = JsonTool.Json2List<SoldierType>(RecordManager.GetStringRecord(RecordName, "LotteryPool", ""));
+        var pool = StoredPool("LotteryPool");
         if (pool.Count > 0) return pool;
         pool = GetCurLotteryPool();
         SaveLotteryPool(pool);
@@ -87,8 +88,7 @@ public sealed partial class UserData
 
     public void CleanHasGetLottery() => RecordManager.SaveRecord(RecordName, "HasGetPoolListN", new int[LotteryPoolSize]);
 
-    public List<SoldierType> GetLastLotteryPool() =>
-        JsonTool.Json2List<SoldierType>(RecordManager.GetStringRecord(RecordName, "LotteryLastPool", ""));
+    public List<SoldierType> GetLastLotteryPool() => StoredPool("LotteryLastPool");
 
     public void SaveLastLotteryPool(List<SoldierType> list) =>
         RecordManager.SaveRecord(RecordName, "LotteryLastPool", JsonTool.List2Json(list));
@@ -100,6 +100,16 @@ public sealed partial class UserData
     public LotteryDrawData? GetLotteryDrawData() => RecordManager.GetTRecord<LotteryDrawData?>(RecordName, "LotterDraw", null);
 
     public void SetLotteryDraw(LotteryDrawData data) => RecordManager.SaveRecord(RecordName, "LotterDraw", data);
+
+    /// <summary>A stored pool without the types the soldier table does not have (a hand-edited record).</summary>
+    static List<SoldierType> StoredPool(string key)
+    {
+        var pool = JsonTool.Json2List<SoldierType>(RecordManager.GetStringRecord(RecordName, key, ""));
+        int types = ConfigCells.Rows(DataConfigSoldiers.Instance);
+        if (pool.RemoveAll(t => (int)t < 1 || (int)t > types) > 0)
+            Logger.Warning("UserData: the stored " + key + " names soldier types that do not exist; they are left out");
+        return pool;
+    }
 
     static int RarityOf(SoldierType type) => SoldierProManager.Instance.GetRarity(type);
 

@@ -359,7 +359,8 @@ public sealed partial class SoldierDataManager : Singleton<SoldierDataManager>
         return normal >= k || (level > 90 && soso >= k) || (level > 200 && rare >= k) || (level > 420 && epic >= k);
     }
 
-    public string GetCollectText() => GetUnLocksNums() + "/" + _SoldierDatas.Count;
+    public string GetCollectText() =>
+        GetUnLocksNums().ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + _SoldierDatas.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The power of the line-up: the sum of the cards' power figures.</summary>
     public string GetSwordString()

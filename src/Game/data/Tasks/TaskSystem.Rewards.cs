@@ -1,0 +1,50 @@
+using Engine.Framework;
+using Game.Config;
+using Game.Data.Boxes;
+using Game.Data.Cards;
+using Game.Data.Heroes;
+using Game.Data.Profile;
+using Game.Data.Soldiers;
+using Game.Services.Analytics;
+
+namespace Game.Data.Tasks;
+
+// Paying a reward: the amounts are credited first, then the card window or the box opening shows what came.
+public sealed partial class TaskSystem
+{
+    const string CardWindowName = "GetCardWindow";
+
+    /// <summary>
+    /// Pays gold, diamonds, one random hero card and one random soldier card of the given rarities (negative for
+    /// none), a box (None for none) and player experience.
+    /// </summary>
+    public void TaskReward(int coin, int diamond, int RandomSoldier, int RandomHero, BoxShopType boxShopType, int Epx)
+    {
+        var user = UserData.Instance;
+        if (coin >= 1) user.AddGold(coin, true);
+        if (diamond >= 1) user.AddDiamond(diamond, true);
+        if (RandomHero >= 0)
+        {
+            var heroes = HeroDataManager.Instance;
+            var hero = heroes.GetRanDomHeroTypeInRarity((SoldierRarityType)RandomHero);
+            // a rarity without heroes pays nothing rather than a card of no type
+            if (hero != HeroType.None)
+            {
+                heroes.AddNum(hero, 1);
+                UIManager.OpenUIWindow(CardWindowName);
+            }
+        }
+        if (RandomSoldier >= 0)
+        {
+            var soldiers = SoldierDataManager.Instance;
+            soldiers.AddNum(soldiers.GetRanDomSoldierTypeInRarity((SoldierRarityType)RandomSoldier, true), 1);
+            UIManager.OpenUIWindow(CardWindowName);
+        }
+        if (boxShopType != BoxShopType.None)
+        {
+            AliYunController.Instance?.OpenBoxLog(boxShopType, GetBoxWay_Ali.misson, 0, OpenBoxType_Ali.Open);
+            BoxManager.Instance.OpenBox(boxShopType, false, false);
+        }
+        if (Epx != 0) user.AddUserExp(Epx);
+    }
+}
