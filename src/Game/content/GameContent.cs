@@ -1,4 +1,5 @@
 using Game.Content.Scenes;
+using Game.Content.Services;
 using Game.Content.UI;
 
 namespace Game.Content;
@@ -10,5 +11,6 @@ public static class GameContent
     {
         SceneTemplates.Register();
         ShellTemplates.Register();
+        ServiceTemplates.Register();
     }
 }

@@ -1,5 +1,6 @@
 using Engine.Framework;
 using Game.Data.Profile;
+using Game.Services.Bridges;
 
 namespace Game.Core.UI;
 
@@ -13,6 +14,7 @@ public sealed class MarkWindow : UIWindowBase
     public void OnClickMark()
     {
         UserData.Instance.SetMark();
+        IosBridge.Instance?.ShowMark();
         OnClickClose();
     }
 }

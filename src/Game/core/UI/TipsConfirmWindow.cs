@@ -57,7 +57,12 @@ public sealed class TipsConfirmWindow : UIWindowBase
     public void CostClick()
     {
         var profile = UserData.Instance;
-        if (profile.GetDiamond() < _Cost) return;
+        if (profile.GetDiamond() < _Cost)
+        {
+            // short of diamonds: offer them for a video, and the dialog stays open
+            GameEntry.Instance?.CreatAdRewardDiamond();
+            return;
+        }
         profile.DelDiamond(_Cost);
         DialogActions.Run(DiamondAction, nameof(TipsConfirmWindow));
         OnClickClose();
