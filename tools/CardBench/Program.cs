@@ -41,9 +41,8 @@ try
     Console.WriteLine($"line-up {lineUp.Count} cards, {lineUp.Sum(c => pro.GetSoldierNum((SoldierType)c.ID, c.Level))} units at level 60");
 
     var boxes = BoxManager.Instance;
-    // The roll is the game's own step before the credit; it is not public, so it is reached by name.
-    var roll = typeof(BoxManager).GetMethod("RollBox", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
-        .CreateDelegate<Func<BoxShopType, bool, bool, List<BoxOpenData>>>(boxes);
+    // the roll is the game's own step before the credit
+    Func<BoxShopType, bool, bool, List<BoxOpenData>> roll = boxes.RollBox;
     foreach (var type in new[] { BoxShopType.Normal, BoxShopType.Rare, BoxShopType.Epic, BoxShopType.Hero, BoxShopType.Soldier })
         Report($"roll a {type} box", () => roll(type, false, false));
     foreach (var type in new[] { BoxShopType.Epic, BoxShopType.Soldier })
