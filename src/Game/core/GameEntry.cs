@@ -209,9 +209,12 @@ public partial class GameEntry : Behaviour
         });
     }
 
-    // TODO(hub screens): open GetBoxTipsWindow, else GetExBoxTipsWindow, and hand it SetInfo(text, btype, isAd, confirm);
-    // until those windows exist no prompt opens.
-    static void ShowBoxTips(string text, BoxShopType btype, bool isAd, Action<UIWindowBase> confirm) { }
+    /// <summary>Opens the prompt, or its second copy when the first is already on top; nothing when neither opens.</summary>
+    static void ShowBoxTips(string text, BoxShopType btype, bool isAd, Action<UIWindowBase> confirm)
+    {
+        var window = UIManager.OpenUIWindow("GetBoxTipsWindow") ?? UIManager.OpenUIWindow("GetExBoxTipsWindow");
+        (window as IBoxTipsWindow)?.SetInfo(text, btype, isAd, confirm);
+    }
 
     public void InitData() { }
     public void InitTest() { }
