@@ -34,13 +34,13 @@ public sealed class TanSuoTaskTests : IDisposable
     [InlineData("PassScene1", 1, 1, HeroType.None, 0, BoxShopType.None, "通关原始森林")]
     [InlineData("PassScene5", 5, 1, HeroType.None, 0, BoxShopType.None, "征服熔岩山洞")]
     [InlineData("CollectSoldier3", 3, 18, HeroType.None, 0, BoxShopType.None, "收集18种士兵")]
-    [InlineData("CollectRarityStar3", 3, 20, HeroType.Tier, 1, BoxShopType.Epic, "")]
+    [InlineData("CollectRarityStar3", 3, 20, HeroType.Tier, 1, BoxShopType.Epic, "优秀卡牌累计进阶20星")]
     [InlineData("CollectRarityStar5", 5, 20, HeroType.KuaFu, 1, BoxShopType.Epic, "史诗卡牌累计进阶20星")]
     public void Rows_become_models(string sign, int section, int target, HeroType hero, int cards, BoxShopType reward, string desc)
     {
         var m = Task(sign).TaskModel;
         Assert.Equal((section, target, hero, cards, reward), (m.SectionIndex, m.Num, m.RewardHeroCard, m.CardNum, m.BoxReward));
-        if (desc.Length > 0) Assert.Equal(desc, m.TaskDesc);
+        Assert.Equal(desc, m.TaskDesc);
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class TaskDataTests : IDisposable
     [Fact]
     public void A_first_start_builds_twelve_level_one_tasks_in_condition_order_and_writes_them()
     {
-        box.User.SetUserLevel(4);
+        RecordManager.SaveRecord(UserData.RecordName, "UserLevel", 4);   // stored as is: no task engine yet
         var data = box.Data;
 
         Assert.Equal(

@@ -8,6 +8,7 @@ using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Data.Tasks;
 
 namespace Game.Data.Boxes;
 
@@ -26,6 +27,8 @@ public sealed partial class BoxManager
     /// </summary>
     public void OpenBox(BoxShopType boxType, bool sp, bool IsShop)
     {
+        if (boxType == BoxShopType.Hero) TaskSystem.Instance.PostNotification(TaskConditionType.OpenBox_Hero, 1);
+        else if (boxType == BoxShopType.Soldier) TaskSystem.Instance.PostNotification(TaskConditionType.OpenBox, 1);
         var entries = RollBox(boxType, sp, IsShop);
         var newCards = Credit(boxType, entries);
         ShowOpenedBox(boxType, entries, newCards);

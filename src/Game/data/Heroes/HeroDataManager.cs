@@ -8,6 +8,7 @@ using Game.Data.Cards;
 using Game.Data.Records;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Data.Tasks;
 
 namespace Game.Data.Heroes;
 
@@ -136,6 +137,10 @@ public sealed partial class HeroDataManager : Singleton<HeroDataManager>
         {
             hero.IsUnLock = true;
             hero.CanGetDiamond = true;
+            TaskSystem.Instance.PostNotification(TaskConditionType.CollectHero, GetUnLocksNums());
+            // the task counts Epic soldier cards, whichever collection gained the Epic card
+            if (Rarity(hero) == SoldierRarityType.Epic)
+                TaskSystem.Instance.PostNotification(TaskConditionType.CollectEpicCard, SoldierDataManager.Current.GetEpicNums());
             hero.Num = num - 1;
             Notify(GameSoldierNotifyType.GetNewHero, (int)id);
             unlocked = true;
@@ -181,6 +186,7 @@ public sealed partial class HeroDataManager : Singleton<HeroDataManager>
         if (CheckInAdLevel(level)) CreateLevelUpCountDwon(id, level);
         hero.Level = level;
         SaveHeroDatas();
+        TaskSystem.Instance.PostNotification(TaskConditionType.LevelUpHero, 1);
         Notify(GameSoldierNotifyType.HeroLevelUp, (int)id);
     }
 
@@ -190,6 +196,7 @@ public sealed partial class HeroDataManager : Singleton<HeroDataManager>
         hero.Level += level;
         if (CheckInAdLevel(hero.Level)) CreateLevelUpCountDwon(id, hero.Level);
         SaveHeroDatas();
+        TaskSystem.Instance.PostNotification(TaskConditionType.LevelUpHero, 1);
         Notify(GameSoldierNotifyType.HeroLevelUp, (int)id);
     }
 
@@ -227,6 +234,7 @@ public sealed partial class HeroDataManager : Singleton<HeroDataManager>
         hero.Num = num;
         SaveHeroDatas();
         Notify(GameSoldierNotifyType.HeroAdvanced, (int)id);
+        TaskSystem.Instance.PostTanSuoNotification(TanSuoTaskCondition.CollectRarityStar, 0);
     }
 
     public void SetAdvancedLv(HeroType id, int level, long curexp)

@@ -1,5 +1,6 @@
 using Game.Core.Events;
 using Game.Data.Records;
+using Game.Data.Tasks;
 
 namespace Game.Data.Profile;
 
@@ -35,6 +36,10 @@ public sealed partial class UserData
 
     public void AddDiamond(double num, bool show) => SetDiamond(GetDiamond() + num);
 
-    /// <summary>Takes diamonds, never below 0.</summary>
-    public void DelDiamond(double num) => SetDiamond(Math.Max(GetDiamond() - num, 0));
+    /// <summary>Counts the spending for the tasks (whatever the balance), then takes diamonds, never below 0.</summary>
+    public void DelDiamond(double num)
+    {
+        TaskSystem.Instance.PostNotification(TaskConditionType.CostDiamond, GameNotifyCenter.ToWholeAmount(num));
+        SetDiamond(Math.Max(GetDiamond() - num, 0));
+    }
 }

@@ -1,5 +1,6 @@
 using Game.Config.Tables;
 using Game.Data.Records;
+using Game.Data.Tasks;
 
 namespace Game.Data.Profile;
 
@@ -20,7 +21,11 @@ public sealed partial class UserData
 
     public int GetUserLevel() => RecordManager.GetIntRecord(RecordName, "UserLevel", 1);
 
-    public void SetUserLevel(int num) => RecordManager.SaveRecord(RecordName, "UserLevel", num);
+    public void SetUserLevel(int num)
+    {
+        TaskSystem.Instance.PostNotification(TaskConditionType.GetLevel, num);
+        RecordManager.SaveRecord(RecordName, "UserLevel", num);
+    }
 
     /// <summary>Experience inside the current account level; 0 at the top level.</summary>
     public long GetUserCurExp() =>

@@ -8,6 +8,7 @@ using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.Stats;
+using Game.Data.Tasks;
 
 namespace Game.Data.Soldiers;
 
@@ -141,6 +142,9 @@ public sealed partial class SoldierDataManager : Singleton<SoldierDataManager>
         {
             card.IsUnLock = true;
             card.CanGetDiamond = true;
+            TaskSystem.Instance.PostTanSuoNotification(TanSuoTaskCondition.CollectSoldier, GetUnLocksNums());
+            if (Rarity(card) == SoldierRarityType.Epic)
+                TaskSystem.Instance.PostNotification(TaskConditionType.CollectEpicCard, GetEpicNums());
             card.Num = 0;
             Notify(GameSoldierNotifyType.GetNewSoldier, (int)id);
             unlocked = true;
@@ -241,6 +245,7 @@ public sealed partial class SoldierDataManager : Singleton<SoldierDataManager>
         card.Num = num;
         SaveSoldierDatas();
         Notify(GameSoldierNotifyType.SoldierAdvanced, (int)id);
+        TaskSystem.Instance.PostTanSuoNotification(TanSuoTaskCondition.CollectRarityStar, 0);
     }
 
     public void SetAdvancedLv(SoldierType id, int level, long exp)
