@@ -4,6 +4,7 @@ using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Services.Analytics;
 
 namespace Game.Data.Heroes;
 
@@ -18,10 +19,14 @@ public sealed partial class HeroDataManager
 
     public void SetCurSelectHero(HeroType heroType)
     {
+        var previous = CurUseHeroID > 0 ? (HeroType)CurUseHeroID : HeroType.None;
         CurUseHeroID = (int)heroType;
         RecordManager.SaveRecord(RecordName, CurSelectKey, CurUseHeroID);
         UpdateTeamData(heroType);
         Notify(GameSoldierNotifyType.ShangZhenHero, (int)heroType);
+        // analytics must never stop a selection
+        try { AliYunController.Instance?.HeroLog(HeroLogType.go_up, GetHeroDataInId(heroType), previous); }
+        catch (Exception) { }
         Notify(GameSoldierNotifyType.FightMemberChange, -1);
     }
 

@@ -9,6 +9,7 @@ using Game.Data.Records;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Data.Tasks;
+using Game.Services.Analytics;
 
 namespace Game.Data.Heroes;
 
@@ -129,6 +130,7 @@ public sealed partial class HeroDataManager : Singleton<HeroDataManager>
         bool unlocked;
         if (hero.IsUnLock)
         {
+            if (isGet) AliYunController.Instance?.HeroLog(HeroLogType.manyget, hero, HeroType.None);
             hero.Num = num;
             Notify(GameSoldierNotifyType.GetHero, (int)id);
             unlocked = false;
@@ -142,6 +144,7 @@ public sealed partial class HeroDataManager : Singleton<HeroDataManager>
             if (Rarity(hero) == SoldierRarityType.Epic)
                 TaskSystem.Instance.PostNotification(TaskConditionType.CollectEpicCard, SoldierDataManager.Current.GetEpicNums());
             hero.Num = num - 1;
+            AliYunController.Instance?.HeroLog(HeroLogType.get, hero, HeroType.None);
             Notify(GameSoldierNotifyType.GetNewHero, (int)id);
             unlocked = true;
         }
@@ -184,6 +187,8 @@ public sealed partial class HeroDataManager : Singleton<HeroDataManager>
         var hero = GetHeroDataInId(id);
         if (hero.Level == level) return;
         if (CheckInAdLevel(level)) CreateLevelUpCountDwon(id, level);
+        // the log still shows the old level
+        AliYunController.Instance?.HeroLog(HeroLogType.levelup, hero, HeroType.None);
         hero.Level = level;
         SaveHeroDatas();
         TaskSystem.Instance.PostNotification(TaskConditionType.LevelUpHero, 1);
@@ -242,6 +247,7 @@ public sealed partial class HeroDataManager : Singleton<HeroDataManager>
         var hero = GetHeroDataInId(id);
         hero.AdvancedLev = level;
         hero.AdvancedEpx = curexp;
+        AliYunController.Instance?.HeroLog(HeroLogType.upgrade, hero, HeroType.None);
         SaveHeroDatas();
         Notify(GameSoldierNotifyType.HeroAdvanced, (int)id);
     }

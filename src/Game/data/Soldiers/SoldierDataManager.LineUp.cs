@@ -1,9 +1,11 @@
+using Engine.Runtime;
 using Game.Config.Tables;
 using Game.Core.Events;
 using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.Stats;
+using Game.Services.Analytics;
 
 namespace Game.Data.Soldiers;
 
@@ -33,9 +35,11 @@ public sealed partial class SoldierDataManager
     {
         var list = _SelectedDatas[(int)JobOf(id)];
         var card = GetSoldierDataInId(id);
+        var replaced = SoldierType.None;
         if (list.Count >= MaxPerJob)
         {
-            RemoveTeamDataInSoldierType((SoldierType)list[index]);
+            replaced = (SoldierType)list[index];
+            RemoveTeamDataInSoldierType(replaced);
             AddTeamData(card);
             list[index] = (int)id;
         }
@@ -44,6 +48,9 @@ public sealed partial class SoldierDataManager
             list.Add((int)id);
             AddTeamData(card);
         }
+        // analytics must never stop a line-up change
+        try { AliYunController.Instance?.SoldierLog(SoldierLogType.go_up, card, replaced, ""); }
+        catch (Exception e) { Logger.Warning($"go_up log failed: {e.Message}"); }
         Notify(GameSoldierNotifyType.FightMemberChange, -1);
         LastUpType = id;
         CheckSelectedSortList();

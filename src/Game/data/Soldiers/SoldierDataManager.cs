@@ -9,6 +9,7 @@ using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.Stats;
 using Game.Data.Tasks;
+using Game.Services.Analytics;
 
 namespace Game.Data.Soldiers;
 
@@ -134,6 +135,7 @@ public sealed partial class SoldierDataManager : Singleton<SoldierDataManager>
         bool unlocked;
         if (card.IsUnLock)
         {
+            if (isGet) AliYunController.Instance?.SoldierLog(SoldierLogType.manyget, card, SoldierType.None, "");
             card.Num = num;
             Notify(GameSoldierNotifyType.GetSoldier, (int)id);
             unlocked = false;
@@ -146,6 +148,7 @@ public sealed partial class SoldierDataManager : Singleton<SoldierDataManager>
             if (Rarity(card) == SoldierRarityType.Epic)
                 TaskSystem.Instance.PostNotification(TaskConditionType.CollectEpicCard, GetEpicNums());
             card.Num = 0;
+            AliYunController.Instance?.SoldierLog(SoldierLogType.get, card, SoldierType.None, "");
             Notify(GameSoldierNotifyType.GetNewSoldier, (int)id);
             unlocked = true;
         }
@@ -182,6 +185,7 @@ public sealed partial class SoldierDataManager : Singleton<SoldierDataManager>
         card.Level = level;
         SaveSoldierDatas();
         Notify(GameSoldierNotifyType.SoldierLevelUp, (int)id);
+        AliYunController.Instance?.SoldierLog(SoldierLogType.levelup, card, SoldierType.None, "");
         var pro = SoldierProManager.Instance;
         // The squads are re-split at once only on the hub, which shows them; otherwise at the next start.
         if (CheckIsSelected(id) && pro.GetSoldierNum(id, oldLevel) != pro.GetSoldierNum(id, level))
