@@ -6,8 +6,8 @@ public sealed class CollectionHelperTests
 {
     sealed record Item(string Name, int Key);
 
-    static Item[] Items(string spec) =>
-        spec.Split(' ').Select(s => new Item(s[..1], int.Parse(s[1..]))).ToArray();
+    static Item[] Items(string layout) =>
+        layout.Split(' ').Select(s => new Item(s[..1], int.Parse(s[1..]))).ToArray();
 
     static string Names(Item[] items) => string.Concat(items.Select(i => i.Name));
 
@@ -17,9 +17,9 @@ public sealed class CollectionHelperTests
     [InlineData("a3 b1 c2", false, "bca")]
     [InlineData("a1 b1 c2", true, "cba")]
     [InlineData("a1 b3 c2 d3", true, "bdca")]
-    public void Sorts_in_place_in_the_exact_exchange_order(string spec, bool descending, string expected)
+    public void Sorts_in_place_in_the_exact_exchange_order(string layout, bool descending, string expected)
     {
-        var items = Items(spec);
+        var items = Items(layout);
         int calls = 0;
         CollectionHelper.SelectHandler<Item, int> key = i => { calls++; return i.Key; };
         if (descending) CollectionHelper.OrderByDescending(items, key);
