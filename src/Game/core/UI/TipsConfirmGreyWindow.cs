@@ -1,31 +1,6 @@
-using Engine.Framework;
-using Text = Engine.UI.Text;
-
 namespace Game.Core.UI;
 
-/// <summary>A plain confirm dialog: a text, confirm and cancel.</summary>
-public sealed class TipsConfirmGreyWindow : UIWindowBase
+/// <summary>A plain confirm dialog opened by this class name.</summary>
+public sealed class TipsConfirmGreyWindow : PlainConfirmWindow
 {
-    public Text Tips = null!;
-    public Action? ConfirmAction;
-    public Action? CancelAction;
-
-    public void Show(string text, Action? confirm, Action? cancel)
-    {
-        Tips.Content = text;
-        ConfirmAction = confirm;
-        CancelAction = cancel;
-    }
-
-    public void ConfirmClick()
-    {
-        DialogActions.Run(ConfirmAction, nameof(TipsConfirmGreyWindow));
-        OnClickClose();
-    }
-
-    public void CancelClick()
-    {
-        DialogActions.Run(CancelAction, nameof(TipsConfirmGreyWindow));
-        OnClickClose();
-    }
 }
