@@ -2,14 +2,14 @@ using System.Diagnostics;
 using Engine.Runtime;
 using Game.Config.Fields;
 using Game.Data.Records;
-using RecordBench;
+using Game.Data.Soldiers;
 
-// Times the save of a record shaped like the largest one: 55 soldier cards in object text, plus the
+// Times the save of the largest record: 55 soldier cards in object text, plus the
 // keys that sit beside them. Serialisation is timed apart from the disk write, which depends on the disk.
 const int Cards = 55;
 const int Rounds = 2000;
 
-var cards = Enumerable.Range(1, Cards).Select(i => new BenchCard
+var cards = Enumerable.Range(1, Cards).Select(i => new SoldierData
 {
     ID = i, SID = "A" + i, Num = i * 3, Level = 1 + i % 40, AdvancedLev = i % 6, AdvancedEpx = i * 12345L,
     IsUnLock = i % 2 == 0, CanGetDiamond = i % 3 == 0,
@@ -29,7 +29,7 @@ Report("whole record file text", () =>
 Report("read back (file and cards)", () =>
 {
     var read = RecordFileFormat.Parse(fileText, new List<string>());
-    ObjectText.Read<List<BenchCard>>(read["SoldierDatas"].m_content!);
+    ObjectText.Read<List<SoldierData>>(read["SoldierDatas"].m_content!);
 });
 
 var folder = Path.Combine(Path.GetTempPath(), "legions-recordbench-" + Environment.ProcessId);
