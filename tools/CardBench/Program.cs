@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Runtime;
 using Game.Config;
 using Game.Config.Tables;
@@ -95,17 +94,4 @@ finally
     if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
 }
 
-static void Report(string what, Action action, int rounds = Rounds)
-{
-    for (int i = 0; i < rounds / 10; i++) action(); // warm-up
-    var times = new double[rounds];
-    var watch = new Stopwatch();
-    for (int i = 0; i < rounds; i++)
-    {
-        watch.Restart();
-        action();
-        times[i] = watch.Elapsed.TotalMicroseconds;
-    }
-    Array.Sort(times);
-    Console.WriteLine($"{what,-48} median {times[rounds / 2],8:F1} us   p95 {times[rounds * 95 / 100],8:F1} us");
-}
+static void Report(string what, Action action, int rounds = Rounds) => Legions.Tools.Timing.Report(what, action, rounds);
