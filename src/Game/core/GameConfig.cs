@@ -1,5 +1,6 @@
 using Game.Core.Art;
 using Game.Data.Cards;
+using Game.Battle;
 
 namespace Game.Core;
 

@@ -1,3 +1,5 @@
+using Game.Battle;
+
 namespace Game.Tests.Config;
 
 /// <summary>What the road, tasks, exploration, wheel, arena and the small reward windows need of their tables.</summary>

@@ -2,6 +2,8 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Core.Art;
 using Game.Data.Cards;
+using Game.Abilities;
+using Game.Battle;
 
 namespace Game.Tests.Core;
 

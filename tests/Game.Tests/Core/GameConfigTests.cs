@@ -1,6 +1,7 @@
 using Game.Core;
 using Game.Core.Art;
 using Game.Data.Cards;
+using Game.Battle;
 
 namespace Game.Tests.Core;
 

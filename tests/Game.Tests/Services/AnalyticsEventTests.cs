@@ -8,6 +8,7 @@ using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Services.Ads;
 using Game.Services.Analytics;
+using Game.Abilities;
 
 namespace Game.Tests.Services;
 

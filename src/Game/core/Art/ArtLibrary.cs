@@ -1,6 +1,8 @@
 using System.Globalization;
 using Engine.Runtime;
 using Game.Data.Cards;
+using Game.Abilities;
+using Game.Battle;
 
 namespace Game.Core.Art;
 

@@ -3,6 +3,8 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
 using Game.Data.Cards;
+using Game.Abilities;
+using Game.Battle;
 
 namespace Game.Core.Art;
 

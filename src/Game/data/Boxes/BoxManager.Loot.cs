@@ -283,10 +283,10 @@ public sealed partial class BoxManager
 
     static int GetRarityWeight(int rarity) => (uint)rarity < (uint)rarityWeights.Length ? rarityWeights[rarity] : 0;
 
-    static int GetCardNum(Game.Core.Art.SceneType sceneType) => GameConfig.BoxCardNum(sceneType);
+    static int GetCardNum(Game.Battle.SceneType sceneType) => GameConfig.BoxCardNum(sceneType);
 
     /// <summary>The soldier types whose unlock level lies on the given map.</summary>
-    public List<SoldierType> GetUnLockSoldierIds(Game.Core.Art.SceneType type)
+    public List<SoldierType> GetUnLockSoldierIds(Game.Battle.SceneType type)
     {
         var pro = SoldierProManager.Instance;
         var ids = new List<SoldierType>();

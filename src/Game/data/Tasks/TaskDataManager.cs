@@ -7,6 +7,7 @@ using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.Soldiers;
+using Game.Battle;
 
 namespace Game.Data.Tasks;
 

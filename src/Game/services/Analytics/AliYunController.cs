@@ -12,6 +12,7 @@ using Game.Data.Tasks;
 using Game.Data.Stats;
 using Game.Services.Ads;
 using Game.Services.Bridges;
+using Game.Abilities;
 
 namespace Game.Services.Analytics;
 

@@ -1,4 +1,4 @@
-namespace Game.Core.Layout;
+namespace Game.Battle;
 
 /// <summary>What a formation slot or a squad holds.</summary>
 public enum ContentTeamType
