@@ -28,7 +28,7 @@ public static class MainSceneStage
         title.Alignment = TextAnchor.MiddleCenter;
         title.Color = new Color(1f, 0.81f, 0.32f);
         var rt = (RectTransform)title.Transform;
-        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.88f);
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.78f);
         rt.SizeDelta = new Vector2(600, 120);
 
         new GameObject("MainSceneReady").AddComponent<MainSceneReady>();
