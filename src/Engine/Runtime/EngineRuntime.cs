@@ -69,8 +69,6 @@ public sealed class EngineRuntime
 
     public void RemoveDrawContributor(IDrawContributor contributor) => drawContributors.Remove(contributor);
 
-    internal void Register(GameObject go) { }
-
     internal void Register(Behaviour b)
     {
         b.CreationOrder = nextOrder++;
@@ -90,7 +88,6 @@ public sealed class EngineRuntime
 
         fixedAccumulator += Time.DeltaTime;
         int steps = 0;
-        Time.InFixedStep = true;
         while (fixedAccumulator >= Time.FixedDeltaTime && steps < 8)
         {
             fixedAccumulator -= Time.FixedDeltaTime;
@@ -99,7 +96,6 @@ public sealed class EngineRuntime
             RunSystems(FramePhase.Fixed);
         }
         if (steps == 8) fixedAccumulator = 0;
-        Time.InFixedStep = false;
 
         RunStarts();
         ForEachLive(BehaviourStep.Update);

@@ -29,7 +29,6 @@ public sealed class GameObject : EngineObject
         Scene = SceneManager.ActiveSceneOrNull;
         Scene?.AddRoot(this);
         activeInHierarchy = true;
-        EngineRuntime.Current?.Register(this);
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
@@ -53,12 +52,6 @@ public sealed class GameObject : EngineObject
         foreach (var c in components)
             if (c is T t && c.Exists) return t;
         return null;
-    }
-
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component != null;
     }
 
     public void GetComponents<T>(List<T> into) where T : class

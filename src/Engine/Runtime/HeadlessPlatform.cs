@@ -24,7 +24,6 @@ public sealed class HeadlessPlatform : IPlatform
     public bool IsHidden { get; set; }
     public IAudioDevice Audio { get; } = new SilentAudio();
     public IClipboard Clipboard { get; } = new MemoryClipboard();
-    public int PresentedFrames { get; private set; }
 
     public void MoveMouse(Vector2 position) => mouse = position;
     public void SetButton(PointerButton button, bool down)
@@ -46,7 +45,7 @@ public sealed class HeadlessPlatform : IPlatform
         while (typed.Count > 0) Input.AddTypedChar(typed.Dequeue());
     }
 
-    public void Present(DrawList frame) => PresentedFrames++;
+    public void Present(DrawList frame) { }
     public bool SaveScreenshot(string path) => false;
     public void Shutdown() { }
 }

@@ -24,8 +24,6 @@ public static class SceneManager
     public static void Register(string name, Action<Scene> build, Func<IEnumerator<float>>? preload = null) =>
         registry[name] = new Entry(build, preload);
 
-    public static bool IsRegistered(string name) => registry.ContainsKey(name);
-
     /// <summary>Loads a scene now in single mode: every object not kept across loads is destroyed.</summary>
     public static bool LoadScene(string name)
     {

@@ -11,7 +11,6 @@ public static class Time
     public static float UnscaledTime { get; private set; }
     public static float FixedDeltaTime { get; set; } = 0.02f;
     public static int FrameCount { get; private set; }
-    public static bool InFixedStep { get; internal set; }
 
     /// <summary>0 holds game time, 1 is normal, 2 is the fight speed-up.</summary>
     public static float TimeScale
@@ -19,9 +18,6 @@ public static class Time
         get => timeScale;
         set => timeScale = value < 0 ? 0 : value;
     }
-
-    /// <summary>Seconds since the process started, whatever the frames did.</summary>
-    public static double RealtimeSinceStartup => (DateTime.UtcNow - System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalSeconds;
 
     internal static void BeginFrame(float unscaledDelta)
     {

@@ -67,8 +67,6 @@ public class Transform : Component
         Rotation = MathUtil.LookRotation(Vector3.Normalize(dir), Vector3.UnitY);
     }
 
-    public void Translate(Vector3 delta) => Position += delta;
-
     /// <summary>Reparent; with <paramref name="worldPositionStays"/> the world placement is kept.</summary>
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
@@ -105,7 +103,6 @@ public class Transform : Component
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>Finds a descendant by a "/"-separated path of names (inactive ones included).</summary>
     public Transform? Find(string path)
@@ -120,25 +117,6 @@ public class Transform : Component
             current = next;
         }
         return current;
-    }
-
-    /// <summary>Depth-first search of the whole subtree for the first object of that name.</summary>
-    public Transform? FindDeep(string name)
-    {
-        foreach (var c in children)
-        {
-            if (!c.Exists) continue;
-            if (c.GameObject.Name == name) return c;
-            var found = c.FindDeep(name);
-            if (found != null) return found;
-        }
-        return null;
-    }
-
-    public bool IsChildOf(Transform other)
-    {
-        for (var p = this; p != null; p = p.parent) if (p == other) return true;
-        return false;
     }
 
     public string Path => parent == null ? GameObject.Name : parent.Path + "/" + GameObject.Name;
