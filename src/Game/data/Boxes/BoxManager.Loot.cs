@@ -180,14 +180,22 @@ public sealed partial class BoxManager
     }
 
     /// <summary>
-    /// Opens the box window of the hub by class name; everything in it is credited already, so a window that
-    /// does not open costs the player nothing. Filling it (OpenBoxWindow.ShowInfos with the entries, and as its
-    /// end action NewUnLockWindow.SetInfo with the new hero cards) comes with the hub's windows.
+    /// Shows the box window by class name; everything in it is credited already, so a window that does not open
+    /// costs the player nothing. When it closes after a Hero box with new cards, the new heroes are presented.
     /// </summary>
     static void ShowOpenedBox(BoxShopType boxType, List<BoxOpenData> entries, List<SoldierData> newCards)
     {
-        if (UIManager.OpenUIWindow("OpenBoxWindow") == null)
+        bool isHero = boxType == BoxShopType.Hero;
+        if (UIManager.OpenUIWindow("OpenBoxWindow") is not IOpenBoxWindow window)
+        {
             Logger.Warning($"box {boxType}: the box window did not open; its {entries.Count} entries are credited");
+            return;
+        }
+        window.ShowInfos(boxType, entries, isHero, () =>
+        {
+            if (isHero && newCards.Count > 0)
+                (UIManager.OpenUIWindow("NewUnLockWindow") as INewUnLockWindow)?.SetInfo(newCards, true, null);
+        });
     }
 
     /// <summary>Whether either array holds a card of that rarity.</summary>

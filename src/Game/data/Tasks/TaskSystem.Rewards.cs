@@ -14,6 +14,10 @@ public sealed partial class TaskSystem
 {
     const string CardWindowName = "GetCardWindow";
 
+    /// <summary>Shows a gained card; the card is credited already, so a window that does not open costs nothing.</summary>
+    static void ShowCard(int cardId, bool isHero) =>
+        (UIManager.OpenUIWindow(CardWindowName) as IGetCardWindow)?.SetInfos(cardId, isHero, 1);
+
     /// <summary>
     /// Pays gold, diamonds, one random hero card and one random soldier card of the given rarities (negative for
     /// none), a box (None for none) and player experience.
@@ -31,14 +35,15 @@ public sealed partial class TaskSystem
             if (hero != HeroType.None)
             {
                 heroes.AddNum(hero, 1);
-                UIManager.OpenUIWindow(CardWindowName);
+                ShowCard((int)hero, true);
             }
         }
         if (RandomSoldier >= 0)
         {
             var soldiers = SoldierDataManager.Instance;
-            soldiers.AddNum(soldiers.GetRanDomSoldierTypeInRarity((SoldierRarityType)RandomSoldier, true), 1);
-            UIManager.OpenUIWindow(CardWindowName);
+            var soldier = soldiers.GetRanDomSoldierTypeInRarity((SoldierRarityType)RandomSoldier, true);
+            soldiers.AddNum(soldier, 1);
+            ShowCard((int)soldier, false);
         }
         if (boxShopType != BoxShopType.None)
         {
