@@ -17,6 +17,7 @@ public static class Resources
 
     public static void RegisterTemplate(string path, Func<GameObject> build) => templates[path] = new Template(path, build);
     public static bool HasTemplate(string path) => templates.ContainsKey(path);
+    public static void UnregisterTemplate(string path) => templates.Remove(path);
 
     public static Template? LoadTemplate(string path)
     {

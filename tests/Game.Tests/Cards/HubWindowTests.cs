@@ -26,7 +26,12 @@ public sealed class HubWindowTests : IDisposable
         Shown.Clear();
     }
 
-    public void Dispose() => box.Dispose();
+    public void Dispose()
+    {
+        foreach (var name in new[] { nameof(OpenBoxWindow), nameof(NewUnLockWindow), nameof(GetCardWindow) })
+            Resources.UnregisterTemplate("UI/" + name + "/" + name);
+        box.Dispose();
+    }
 
     static readonly List<string> Shown = new();
 
