@@ -1,3 +1,4 @@
+using Game.Content.Hub;
 using Game.Content.Scenes;
 using Game.Content.Services;
 using Game.Content.UI;
@@ -14,5 +15,7 @@ public static class GameContent
         ShellTemplates.Register();
         ServiceTemplates.Register();
         UnitTemplates.Register();
+        HubTemplates.Register();
+        MapTemplates.Register();
     }
 }
