@@ -139,4 +139,21 @@ public partial class GameSceneUI
         var scale = canvas.LossyScale;
         return new Vector2((centre.X - canvasCentre.X) / MathF.Max(1e-6f, scale.X), (centre.Y - canvasCentre.Y) / MathF.Max(1e-6f, scale.Y));
     }
+
+    /// <summary>Makes floating numbers and marks ahead of a fight, switched off in the general pool.</summary>
+    public void PrewarmTips(int count)
+    {
+        if (HpTipsRoot == null || GameObjectPool.Instance is not { } pool) return;
+        var made = new List<GameObject>();
+        Prewarm(pool, DownKey, DownHpTips, count, made);
+        Prewarm(pool, UpKey, UpHpTips, count / 4, made);
+        Prewarm(pool, CritKey, CritsTips, count, made);
+        foreach (var tip in made) tip.SetActive(false);
+    }
+
+    void Prewarm(GameObjectPool pool, string key, Template? template, int count, List<GameObject> made)
+    {
+        if (template == null) return;
+        for (int i = 0; i < count; i++) made.Add(pool.CreateUIObject(key, template, Vector3.Zero, Quaternion.Identity, HpTipsRoot!));
+    }
 }
