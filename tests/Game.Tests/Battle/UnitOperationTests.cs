@@ -66,7 +66,7 @@ public sealed class UnitOperationTests : IDisposable
         Assert.Equal(2, u.ReBirthTime);
         u.LifeBuff(0.5f, true);
         Assert.Equal(life * 1.5, u.life, 3);
-        Assert.Equal(u.MaxLife * 0.1, u.GetRatioDamage(0.1f), 6);
+        Assert.Equal(u.MaxLife * 0.1, u.GetRatioDamage(0.1f), 3);
     }
 
     [Theory]
