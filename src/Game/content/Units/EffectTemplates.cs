@@ -99,8 +99,7 @@ public static class EffectTemplates
     static GameObject Swing(Color color)
     {
         var go = Root("swing", out var body);
-        for (int i = 0; i < 3; i++)
-            Mesh(body, "Arc" + i, MeshShape.Cube, new Vector3(0, 0, 0.5f + i * 0.12f), new Vector3(0.5f - i * 0.1f, 0.03f, 0.06f), color);
+        Mesh(body, "Arc", MeshShape.Cube, new Vector3(0, 0, 0.55f), new Vector3(0.5f, 0.03f, 0.08f), color);
         var m = go.AddComponent<FxMotion>();
         m.Motion = FxMotion.Kind.Sweep;
         m.Length = 0.25f;
@@ -112,8 +111,6 @@ public static class EffectTemplates
     {
         var go = Root(name, out var body);
         Mesh(body, "Shot", shape, Vector3.Zero, scale, color);
-        if (shape == MeshShape.Cube) Mesh(body, "Tip", MeshShape.Cone, new Vector3(0, 0, scale.Z * 0.55f), new Vector3(0.1f, 0.16f, 0.1f), Steel)
-            .Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         go.AddComponent<ShootMove>();
         return go;
     }

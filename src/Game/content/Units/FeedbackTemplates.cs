@@ -130,7 +130,8 @@ public static class FeedbackTemplates
         var chats = UiFactory.Create("ChatRoot", root);
         chats.Stretch();
         var goldIcon = UiFactory.Create<Image>("GoldIcon", root);
-        goldIcon.Sprite = Resources.LoadSprite("UI/Icons/Gold");
+        goldIcon.Sprite = Game.Core.Art.ArtManager.Instance.GoldIcon;
+        goldIcon.PreserveAspect = true;
         goldIcon.RaycastTarget = false;
         var gt = (RectTransform)goldIcon.Transform;
         gt.AnchorMin = gt.AnchorMax = new Vector2(0.08f, 0.95f);
