@@ -67,7 +67,7 @@ public sealed partial class SoldierDataManager : Singleton<SoldierDataManager>
                     _SoldierDatas = GetDefaultSoldierDatas();
                     SaveSoldierDatas();
                 }
-                else _SoldierDatas = stored;
+                else _SoldierDatas = ArrangeStored(stored);
                 CheckNeedUpData();
             }
             if (_SelectedDatas == null)
@@ -97,6 +97,17 @@ public sealed partial class SoldierDataManager : Singleton<SoldierDataManager>
 
     /// <summary>The stored card list; null when the key is missing (or unreadable).</summary>
     public List<SoldierData>? GetSoldierDatas() => RecordManager.GetTRecord<List<SoldierData>?>(RecordName, CardsKey, null);
+
+    /// <summary>The stored cards, each on its type's place; what cannot be used is dropped or clamped and reported.</summary>
+    List<SoldierData> ArrangeStored(List<SoldierData> stored)
+    {
+        var pro = SoldierProManager.Instance;
+        int topClass = pro.GetNextAdvanced(int.MaxValue);
+        return StoredCards.Arrange(stored, MaxSolider, pro.GetMaxLv(topClass), topClass, RecordName, CardsKey, id => new SoldierData(id));
+    }
+
+    /// <summary>Whether a stored id names a soldier type of the table.</summary>
+    public bool IsKnownType(int id) => id >= 1 && id <= MaxSolider;
 
     /// <summary>One new card per type, type 1 owned.</summary>
     public List<SoldierData> GetDefaultSoldierDatas()
