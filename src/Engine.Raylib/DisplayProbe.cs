@@ -9,17 +9,19 @@ namespace Engine.RaylibBackend;
 public static partial class DisplayProbe
 {
     /// <summary>Null when a display is there (or the platform needs no probe); else one line saying what is missing.</summary>
-    public static string? Problem()
+    public static string? Problem() => OperatingSystem.IsLinux() ? Problem(Environment.GetEnvironmentVariable) : null;
+
+    /// <summary>The Linux probe with the environment given.</summary>
+    public static string? Problem(Func<string, string?> environment)
     {
-        if (!OperatingSystem.IsLinux()) return null;
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        var display = environment("DISPLAY");
         if (string.IsNullOrEmpty(display))
-            return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            return string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))
                 ? "no display found (DISPLAY is not set)"
                 : "no X display found (DISPLAY is not set; under Wayland the window needs XWayland)";
         try
         {
-            var handle = XOpenDisplay(IntPtr.Zero);
+            var handle = XOpenDisplay(display);
             if (handle == IntPtr.Zero) return $"no display found (cannot open the display \"{display}\")";
             XCloseDisplay(handle);
             return null;
@@ -30,8 +32,8 @@ public static partial class DisplayProbe
         }
     }
 
-    [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string name);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);

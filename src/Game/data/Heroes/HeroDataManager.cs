@@ -73,7 +73,8 @@ public sealed partial class HeroDataManager : Singleton<HeroDataManager>
                 {
                     var pro = HeroProManager.Instance;
                     int topClass = pro.GetNextAdvanced(int.MaxValue);
-                    HeroDataList = StoredCards.Arrange(stored, HeroMaxNum, pro.GetMaxLv(topClass), topClass, RecordName, CardsKey, id => new HeroData(id));
+                    HeroDataList = StoredCards.Arrange(stored, HeroMaxNum, pro.GetMaxLv(topClass), topClass, RecordName, CardsKey, id => new HeroData(id), out bool changed);
+                    if (changed) SaveHeroDatas();
                 }
                 CheckNeedUpData();
             }

@@ -72,7 +72,7 @@ public sealed partial class UserData
 
     public void SetCanGetReward(bool can) => RecordManager.SaveRecord(RecordName, "SignOnCanGet", can);
 
-    public int CurRepayIndex() => Counter("RepayIndexN", 0, 0, 2);
+    public int CurRepayIndex() => Counter("RepayIndexN", 0, 0, int.MaxValue);
 
     public void SetRepayIndex(int curindex) => RecordManager.SaveRecord(RecordName, "RepayIndexN", curindex);
 

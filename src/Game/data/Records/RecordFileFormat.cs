@@ -104,8 +104,8 @@ public static class RecordFileFormat
         else if (p < text.Length && text[p] == '{') { p = ObjectEnd(text, p); if (p < 0) return -1; }
         else return -1;
         int after = SkipSpace(text, p);
-        // a value must be followed by the next member or the end of the object; the end of the file is a cut
-        if (after >= text.Length || (text[after] != ',' && text[after] != '}')) return -1;
+        // a whole value is followed by the next member, the end of the object, or a cut right after it
+        if (after < text.Length && text[after] != ',' && text[after] != '}') return -1;
         var raw = text.AsSpan(valueStart, p - valueStart);
         if (raw.Contains('\uFFFD')) return -1;
         try

@@ -303,12 +303,13 @@ public static class RecordManager
 
         if (table != null)
         {
-            if (table.Count == 0 && File.Exists(RecordFile.BackupOf(path)) && ReadBackup(recordName, path, quiet: true) is { Count: > 0 } kept)
+            if (table.Count == 0 && File.Exists(RecordFile.BackupOf(path)) && ReadBackup(recordName, path, quiet: true) is { Count: > 0 })
             {
-                // the game never writes a record without keys: an empty object is damage when the backup holds some
-                Logger.Error("Record " + recordName + " holds no keys although its backup does; the backup is read.");
-                KeepAside(recordName, path, state);
-                return kept;
+                // An empty record may be meant, or be a damaged one: it is read as it stands, and the backup that
+                // still holds keys is not replaced by it at the next save.
+                Logger.Warning("Record " + recordName + " holds no keys although its backup " + Path.GetFileName(RecordFile.BackupOf(path))
+                    + " does; the backup is kept as it is.");
+                return table;
             }
             if (problems.Count > 0)
             {

@@ -67,7 +67,11 @@ public sealed partial class SoldierDataManager : Singleton<SoldierDataManager>
                     _SoldierDatas = GetDefaultSoldierDatas();
                     SaveSoldierDatas();
                 }
-                else _SoldierDatas = ArrangeStored(stored);
+                else
+                {
+                    _SoldierDatas = ArrangeStored(stored, out bool changed);
+                    if (changed) SaveSoldierDatas();
+                }
                 CheckNeedUpData();
             }
             if (_SelectedDatas == null)
@@ -99,11 +103,11 @@ public sealed partial class SoldierDataManager : Singleton<SoldierDataManager>
     public List<SoldierData>? GetSoldierDatas() => RecordManager.GetTRecord<List<SoldierData>?>(RecordName, CardsKey, null);
 
     /// <summary>The stored cards, each on its type's place; what cannot be used is dropped or clamped and reported.</summary>
-    List<SoldierData> ArrangeStored(List<SoldierData> stored)
+    List<SoldierData> ArrangeStored(List<SoldierData> stored, out bool changed)
     {
         var pro = SoldierProManager.Instance;
         int topClass = pro.GetNextAdvanced(int.MaxValue);
-        return StoredCards.Arrange(stored, MaxSolider, pro.GetMaxLv(topClass), topClass, RecordName, CardsKey, id => new SoldierData(id));
+        return StoredCards.Arrange(stored, MaxSolider, pro.GetMaxLv(topClass), topClass, RecordName, CardsKey, id => new SoldierData(id), out changed);
     }
 
     /// <summary>Whether a stored id names a soldier type of the table.</summary>

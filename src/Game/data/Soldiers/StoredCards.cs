@@ -11,9 +11,11 @@ namespace Game.Data.Soldiers;
 /// </summary>
 internal static class StoredCards
 {
-    public static List<T> Arrange<T>(List<T> stored, int typeCount, int topLevel, int topClass, string record, string key, Func<int, T> make)
-        where T : SoldierData
+    /// <summary>The cards in type order; <paramref name="changed"/> tells whether they differ from the stored list and need saving.</summary>
+    public static List<T> Arrange<T>(List<T> stored, int typeCount, int topLevel, int topClass, string record, string key, Func<int, T> make,
+        out bool changed) where T : SoldierData
     {
+        changed = false;
         var byType = new T?[typeCount];
         foreach (var card in stored)
         {
@@ -21,22 +23,29 @@ internal static class StoredCards
             if (card.ID < 1 || card.ID > typeCount)
             {
                 RecordManager.ReportDropped(record, key, text, "names no card type (1 to " + typeCount.ToString(CultureInfo.InvariantCulture) + "); dropped");
+                changed = true;
                 continue;
             }
             if (byType[card.ID - 1] != null)
             {
                 RecordManager.ReportDropped(record, key, text, "repeats a card already read; dropped");
+                changed = true;
                 continue;
             }
             card.Num = Math.Max(0, card.Num);
             card.Level = Math.Clamp(card.Level, 1, Math.Max(1, topLevel));
             card.AdvancedLev = Math.Clamp(card.AdvancedLev, 0, Math.Max(0, topClass));
             card.AdvancedEpx = Math.Max(0, card.AdvancedEpx);
-            if (ObjectText.Write(card) != text) RecordManager.ReportDropped(record, key, text, "holds a count or level out of range; clamped");
+            if (ObjectText.Write(card) != text)
+            {
+                RecordManager.ReportDropped(record, key, text, "holds a count or level out of range; clamped");
+                changed = true;
+            }
             byType[card.ID - 1] = card;
         }
         var cards = new List<T>(typeCount);
         for (int id = 1; id <= typeCount; id++) cards.Add(byType[id - 1] ?? make(id));
+        for (int i = 0; i < cards.Count && !changed; i++) changed = i >= stored.Count || !ReferenceEquals(cards[i], stored[i]);
         return cards;
     }
 
