@@ -24,7 +24,7 @@ public static class RecordManager
     // Keyed by file path, so a change of the data folder never serves another folder's records.
     static readonly Dictionary<string, RecordTable> cache = new();
     static readonly Dictionary<string, FileState> states = new();
-    // Bad stored values already reported, so a screen polling one each frame logs it once.
+    // Bad stored values already reported (by file, key and value), so a screen polling one each frame logs it once.
     static readonly HashSet<string> reported = new();
     static int pendingCount;
 
@@ -142,7 +142,7 @@ public static class RecordManager
     /// </summary>
     public static void ReportDropped(string recordName, string key, string entry, string what)
     {
-        if (reported.Add(recordName + "\n" + key + "\n" + entry + "\n" + what))
+        if (reported.Add(RecordFile.PathOf(recordName) + "\n" + key + "\n" + entry + "\n" + what))
             Logger.Warning("Record " + recordName + ", key " + key + ": the stored entry " + Shorten(entry) + " " + what + ".");
         MarkKeepAside(recordName);
     }
@@ -383,7 +383,7 @@ public static class RecordManager
 
     static void ReportDamaged(string recordName, string key, string? content, string what)
     {
-        if (reported.Add(recordName + "\n" + key + "\n" + content + "\n" + what))
+        if (reported.Add(RecordFile.PathOf(recordName) + "\n" + key + "\n" + content + "\n" + what))
             Logger.Warning("Record " + recordName + ", key " + key + ": the stored value \"" + Shorten(content ?? "") + "\" " + what.TrimEnd('.') + ".");
         MarkKeepAside(recordName);
     }
