@@ -34,6 +34,7 @@ public sealed class RaylibPlatform : IPlatform
         int width = Math.Max(90, windowWidth), height = Math.Max(160, windowHeight);
         Raylib.InitWindow(Math.Min(width, DefaultWindowWidth), Math.Min(height, DefaultWindowHeight), title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("cannot open a window on this display");
+        DisplayProbe.Release();
         int monitor = Raylib.GetCurrentMonitor();
         int maxW = Raylib.GetMonitorWidth(monitor), maxH = Raylib.GetMonitorHeight(monitor);
         if (maxW > 0 && maxH > 0 && (width > maxW || height > maxH))
