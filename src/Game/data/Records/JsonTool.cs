@@ -53,17 +53,20 @@ public static class JsonTool
     }
 
     /// <summary>The entries of a map text, in text order; empty for an empty text or one that is not a JSON object.</summary>
-    public static Dictionary<TKey, TValue> Json2Dictionary<TKey, TValue>(string? text) where TKey : notnull
+    public static Dictionary<TKey, TValue> Json2Dictionary<TKey, TValue>(string? text) where TKey : notnull => Json2Dictionary<TKey, TValue>(text, null);
+
+    /// <summary>As <see cref="Json2Dictionary{TKey, TValue}(string?)"/>; what cannot be read goes to <paramref name="problems"/> instead of the log.</summary>
+    internal static Dictionary<TKey, TValue> Json2Dictionary<TKey, TValue>(string? text, ICollection<string>? problems) where TKey : notnull
     {
         var map = new Dictionary<TKey, TValue>();
-        using var doc = TryParse<TValue>(text, JsonValueKind.Object, null);
+        using var doc = TryParse<TValue>(text, JsonValueKind.Object, problems);
         if (doc == null) return map;
         foreach (var member in doc.RootElement.EnumerateObject())
         {
             TKey key;
             try { key = (TKey)JsonValueCodec.ParseKey(member.Name, typeof(TKey)); }
-            catch (FormatException ex) { Report<TValue>("key \"" + member.Name + "\": " + ex.Message, null); continue; }
-            if (TryElement(member.Value, out TValue? value, "key \"" + member.Name + "\"", null)) map[key] = value!;
+            catch (FormatException ex) { Report<TValue>("key \"" + member.Name + "\": " + ex.Message, problems); continue; }
+            if (TryElement(member.Value, out TValue? value, "key \"" + member.Name + "\"", problems)) map[key] = value!;
         }
         return map;
     }

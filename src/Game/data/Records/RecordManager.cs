@@ -136,6 +136,16 @@ public static class RecordManager
         return list;
     }
 
+    /// <summary>The entries of a map text stored under the key (see <see cref="JsonTool"/>); empty when absent, damaged entries reported.</summary>
+    public static Dictionary<TKey, TValue> GetMapRecord<TKey, TValue>(string recordName, string key) where TKey : notnull
+    {
+        var text = GetStringRecord(recordName, key, "");
+        var problems = new List<string>();
+        var map = JsonTool.Json2Dictionary<TKey, TValue>(text, problems);
+        foreach (var p in problems) ReportDamaged(recordName, key, text, "has a damaged entry, " + p);
+        return map;
+    }
+
     /// <summary>
     /// For readers that drop or clamp a stored entry they cannot use (an unknown type, a level out of range): logs
     /// it once and makes the next save keep the file as it is now aside before writing over it.
