@@ -264,6 +264,30 @@ public class RecordManagerTests
         }
     }
 
+    [Fact]
+    public void A_failed_save_is_tried_again_only_after_the_retry_interval_and_then_writes_what_is_in_memory()
+    {
+        var clock = new ManualClock(new DateTime(2024, 5, 6, 7, 8, 9, DateTimeKind.Utc));
+        using var s = new RecordSandbox(clock);
+        Directory.CreateDirectory(s.Root);
+        File.WriteAllText(s.RecordFolder, "");
+        RecordManager.SaveRecord("UserData", "GameLevel", 2);
+        RecordManager.SaveRecord("UserData", "UserLevel", 5);
+        File.Delete(s.RecordFolder);   // writable again
+
+        clock.Advance(RecordManager.RetryInterval - TimeSpan.FromSeconds(1));
+        RecordManager.SaveRecord("UserData", "StarsNum", 1);
+        RecordManager.RetryPendingSaves();
+        Assert.False(File.Exists(s.FileOf("UserData")));
+
+        clock.Advance(TimeSpan.FromSeconds(1));
+        RecordManager.RetryPendingSaves();
+        Assert.False(RecordManager.HasPendingSaves);
+        EngineRuntime.Start(new HeadlessPlatform());   // read back from the file alone
+        Assert.Equal((2, 5, 1), (RecordManager.GetIntRecord("UserData", "GameLevel", 0), RecordManager.GetIntRecord("UserData", "UserLevel", 0),
+            RecordManager.GetIntRecord("UserData", "StarsNum", 0)));
+    }
+
     [SkippableFact, Trait("Category", "Unprivileged")]
     public void A_read_only_folder_keeps_the_old_record_on_disk_and_the_new_one_in_memory()
     {

@@ -99,9 +99,13 @@ internal static class RecordFile
         return full.StartsWith(r + Path.DirectorySeparatorChar, comparison);
     }
 
-    /// <summary>Copies an unreadable record to "&lt;file&gt;.corrupt&lt;UTC time&gt;" beside it; the copy's path, or null when it could not be made.</summary>
-    public static string? KeepAside(string path)
+    /// <summary>
+    /// Copies an unreadable record to "&lt;file&gt;.corrupt&lt;UTC time&gt;" beside it; the copy's path, or null (with the
+    /// reason in <paramref name="error"/>) when it could not be made.
+    /// </summary>
+    public static string? KeepAside(string path, out string? error)
     {
+        error = null;
         var stem = path + ".corrupt" + Clock.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", System.Globalization.CultureInfo.InvariantCulture);
         var copy = stem;
         for (int n = 1; File.Exists(copy); n++) copy = stem + "-" + n;
@@ -112,7 +116,7 @@ internal static class RecordFile
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Logger.Error("Could not keep the unreadable record " + path + " aside: " + ex.Message);
+            error = ex.Message;
             return null;
         }
     }

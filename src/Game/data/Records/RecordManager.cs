@@ -34,9 +34,6 @@ public static class RecordManager
     /// </summary>
     public static event Action<string, string>? SavesBlocked;
 
-    /// <summary>Raised when the last pending save went through.</summary>
-    public static event Action? SavesResumed;
-
     sealed class FileState
     {
         public string RecordName = "";
@@ -58,7 +55,6 @@ public static class RecordManager
         reported.Clear();
         pendingCount = 0;
         SavesBlocked = null;
-        SavesResumed = null;
     });
 
     /// <summary>Whether some record could not be written and is held in memory only.</summary>
@@ -190,15 +186,18 @@ public static class RecordManager
         {
             if (state.KeepAsideFirst && File.Exists(path))
             {
-                if (RecordFile.KeepAside(path) is { } copy)
+                if (RecordFile.KeepAside(path, out var error) is { } copy)
+                {
                     Logger.Warning("Record " + recordName + ": the file as it was is kept as " + Path.GetFileName(copy));
-                else cause = "its damaged file could not be kept aside, so it is left as it is";
+                    state.KeptAside = true;
+                }
+                else cause = "its damaged file could not be kept aside (" + error + "), so it is left as it is";
             }
             if (cause == null)
             {
                 state.KeepAsideFirst = false;
-                state.KeptAside = false;
                 RecordFile.Write(path, RecordFileFormat.Serialize(table), keepBackup: state.DiskGood);
+                state.KeptAside = false;
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
@@ -214,7 +213,7 @@ public static class RecordManager
             state.Pending = false;
             state.FailCause = null;
             Logger.Info("Record " + recordName + " saved again.");
-            if (--pendingCount == 0) SavesResumed?.Invoke();
+            pendingCount--;
             return;
         }
 
@@ -376,13 +375,15 @@ public static class RecordManager
 
     static void KeepAside(string recordName, string path, FileState state)
     {
-        var copy = RecordFile.KeepAside(path);
-        if (copy != null)
+        var copy = RecordFile.KeepAside(path, out var error);
+        if (copy == null)
         {
-            Logger.Warning("Record " + recordName + ": the unreadable file was kept as " + Path.GetFileName(copy));
-            state.KeptAside = true;
+            Logger.Error("Could not keep the unreadable record " + path + " aside: " + error);
+            state.KeepAsideFirst = true; // tried again before the first save, which waits until it works
+            return;
         }
-        else state.KeepAsideFirst = true; // tried again before the first save, which waits until it works
+        Logger.Warning("Record " + recordName + ": the unreadable file was kept as " + Path.GetFileName(copy));
+        state.KeptAside = true;
     }
 
     static void MarkKeepAside(string recordName)
