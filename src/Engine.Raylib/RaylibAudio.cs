@@ -24,9 +24,14 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
 
     public RaylibAudio()
     {
+        if (!AudioDeviceProbe.HasDevice())
+        {
+            Logger.Debug("no audio device: sound is silent");
+            return;
+        }
         Raylib.InitAudioDevice();
         Available = Raylib.IsAudioDeviceReady();
-        if (!Available) Logger.Info("no audio device: sound is silent");
+        if (!Available) Logger.Debug("the audio device did not open: sound is silent");
     }
 
     public bool Available { get; private set; }

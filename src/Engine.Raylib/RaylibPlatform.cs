@@ -26,10 +26,26 @@ public sealed class RaylibPlatform : IPlatform
     public RaylibPlatform(int windowWidth = DefaultWindowWidth, int windowHeight = DefaultWindowHeight, string title = "Legions")
     {
         var clock = Stopwatch.StartNew();
+        if (DisplayProbe.Problem() is { } noDisplay) throw new InvalidOperationException(noDisplay);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(Math.Max(90, windowWidth), Math.Max(160, windowHeight), title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("cannot open a window (is there a display?)");
+        // Opened hidden at a size any display takes, then sized to fit the display it is on: a window larger than
+        // the display is an X error that ends the process.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        int width = Math.Max(90, windowWidth), height = Math.Max(160, windowHeight);
+        Raylib.InitWindow(Math.Min(width, DefaultWindowWidth), Math.Min(height, DefaultWindowHeight), title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("cannot open a window on this display");
+        DisplayProbe.Release();
+        int monitor = Raylib.GetCurrentMonitor();
+        int maxW = Raylib.GetMonitorWidth(monitor), maxH = Raylib.GetMonitorHeight(monitor);
+        if (maxW > 0 && maxH > 0 && (width > maxW || height > maxH))
+        {
+            double scale = Math.Min((double)maxW / width, (double)maxH / height);
+            int fitW = Math.Max(90, (int)(width * scale)), fitH = Math.Max(160, (int)(height * scale));
+            Logger.Info($"window {width}x{height} is larger than the display ({maxW}x{maxH}); reduced to {fitW}x{fitH}");
+            (width, height) = (fitW, fitH);
+        }
+        Raylib.SetWindowSize(width, height);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetWindowMinSize(90, 160);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is a game key; only closing the window quits
         Raylib.SetTargetFPS(60);
@@ -43,6 +59,9 @@ public sealed class RaylibPlatform : IPlatform
         }
         Logger.Info($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} ready in {clock.ElapsedMilliseconds} ms");
     }
+
+    /// <summary>Null when a window can be opened here; else one line saying why not. Touches no window library.</summary>
+    public static string? MissingDisplay() => DisplayProbe.Problem();
 
     static string? DefaultFontFile() => ContentPath.Resolve(Application.ContentRoot, FontLibrary.DefaultFontResource);
 

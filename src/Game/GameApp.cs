@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Content.Scenes;
 using Game.Content;
 using Game.Core.Startup;
+using Game.Data.Records;
 
 namespace Game;
 
@@ -25,6 +26,7 @@ public sealed class GameApp
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
 
         var runtime = EngineRuntime.Start(platform);
+        SaveProblemNotice.Install();
         UiSystem.Install(runtime);
         Tweens.Install(runtime);
         GameContent.Register();
@@ -33,7 +35,13 @@ public sealed class GameApp
         return new GameApp(runtime);
     }
 
-    public void Step(float deltaSeconds) => Runtime.Step(deltaSeconds);
+    /// <summary>One frame, then the saves that are waiting for a writable folder and the toast that says so.</summary>
+    public void Step(float deltaSeconds)
+    {
+        Runtime.Step(deltaSeconds);
+        RecordManager.RetryPendingSaves();
+        SaveProblemNotice.Update();
+    }
 
     public void Shutdown() => Runtime.Shutdown();
 }

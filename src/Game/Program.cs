@@ -13,7 +13,26 @@ public static class Program
         {
             Console.Error.WriteLine(error);
             Console.Error.WriteLine(GameOptions.Usage);
-            return 2;
+            return StartupFolders.BadCommandLine;
+        }
+        if (options.Help)
+        {
+            Console.Out.WriteLine(GameOptions.HelpText);
+            return 0;
+        }
+        foreach (var note in options.Notes) Logger.Info(note);
+        var problem = StartupFolders.PrepareDataFolder(options.DataDir ?? Application.DefaultPersistentDataPath(), options.DataDir != null, out int code);
+        if (problem == null && options.Screenshot != null) problem = StartupFolders.PrepareScreenshotFolder(options.Screenshot, out code);
+        // GLFW crashes the process when it finds no display, so the display is looked for first
+        if (problem == null && RaylibPlatform.MissingDisplay() is { } display)
+        {
+            problem = display + "; to play without a screen, run under a virtual display, e.g. xvfb-run -a dotnet run --project src/Game -c Release";
+            code = StartupFolders.CannotRun;
+        }
+        if (problem != null)
+        {
+            Console.Error.WriteLine(problem);
+            return code;
         }
         return Run(options);
     }
@@ -21,7 +40,16 @@ public static class Program
     /// <summary>Plays in a window until it closes, the game quits, or the frame budget of --frames is spent.</summary>
     public static int Run(GameOptions options)
     {
-        var platform = new RaylibPlatform(options.Width, options.Height);
+        RaylibPlatform platform;
+        try
+        {
+            platform = new RaylibPlatform(options.Width, options.Height);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return StartupFolders.CannotRun;
+        }
         GameApp? app = null;
         int status = 0;
         try

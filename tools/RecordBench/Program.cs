@@ -31,15 +31,23 @@ Report("read back (file and cards)", () =>
     ObjectText.Read<List<SoldierData>>(read["SoldierDatas"].m_content!);
 });
 
-var folder = Path.Combine(Path.GetTempPath(), "legions-recordbench-" + Environment.ProcessId);
-Application.PersistentDataPath = folder;
-try
+// Each save reads the file back, writes a flushed temporary file and renames the old file to the backup and the
+// new one over it. On a disk the flush dominates; a memory-backed folder shows the rest, renames included.
+TimeSaves("save through the store (with the disk write)", Path.GetTempPath());
+if (Directory.Exists("/dev/shm")) TimeSaves("save through the store (memory-backed folder)", "/dev/shm");
+
+void TimeSaves(string what, string under)
 {
-    Report("save through the store (with the disk write)", () => RecordManager.SaveRecord("PlayerSoldierData", "SoldierDatas", cards), rounds: 200);
-}
-finally
-{
-    Directory.Delete(folder, recursive: true);
+    var folder = Path.Combine(under, "legions-recordbench-" + Environment.ProcessId);
+    Application.PersistentDataPath = folder;
+    try
+    {
+        Report(what, () => RecordManager.SaveRecord("PlayerSoldierData", "SoldierDatas", cards), rounds: 200);
+    }
+    finally
+    {
+        Directory.Delete(folder, recursive: true);
+    }
 }
 
 Console.WriteLine($"object text {objectText.Length} chars, record file {fileText.Length} bytes");

@@ -39,6 +39,10 @@ public sealed class GameHost : IDisposable
         return new GameHost(dir, ownsDataDir: true, clock, seed);
     }
 
+    /// <summary>A fresh game on a data folder the caller made (and removes).</summary>
+    public static GameHost BootIn(string dataDir, int seed = 1) =>
+        new(dataDir, ownsDataDir: false, new ManualClock(new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc), seed);
+
     /// <summary>Quits and starts the game again on the same data folder and clock.</summary>
     public GameHost Restart()
     {

@@ -69,22 +69,25 @@ public sealed class DamagedRecordTests : IDisposable
         Assert.True(s.Records.Logged(LogLevel.Warning, "PlayerArenaData"));
     }
 
-    [Fact]
+    [SkippableFact, Trait("Category", "Unprivileged")]
     public void A_read_only_data_folder_still_starts_the_game_and_says_why_nothing_is_kept()
     {
-        if (OperatingSystem.IsWindows()) return;
+        if (OperatingSystem.IsWindows()) throw new SkipException("needs Unix file modes");
         s.Records.WriteFile(UserData.RecordName, Record(("GameLevel", Field(2, "9"))));
         File.SetUnixFileMode(s.Records.RecordFolder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        bool writes;
         try
         {
             File.WriteAllText(Path.Combine(s.Records.RecordFolder, "probe"), "");
-            return; // a superuser writes anyway: nothing to see here
+            writes = true;
         }
-        catch (UnauthorizedAccessException) { }
+        catch (UnauthorizedAccessException) { writes = false; }
+        Skip.If(writes, "a superuser writes into a read-only folder anyway; run as an unprivileged user");
 
         Assert.Equal(9, s.User.GetGameLevel());
         s.User.SetGameLevel(10);
-        Assert.Equal(9, s.User.GetGameLevel());
-        Assert.True(s.Records.Logged(LogLevel.Error, "File Create Fail!"));
+        Assert.Equal(10, s.User.GetGameLevel());
+        Assert.Contains("\\\"9\\\"", s.Records.ReadFile(UserData.RecordName));
+        Assert.Single(s.Records.Log, l => l.Level == LogLevel.Error && l.Message.Contains("File Create Fail!") && l.Message.Contains("(record " + UserData.RecordName + ")"));
     }
 }

@@ -214,13 +214,15 @@ public class RecordManagerTests
     }
 
     [Fact]
-    public void An_empty_file_is_an_empty_record_without_a_word()
+    public void An_empty_file_is_damage_it_is_logged_kept_aside_and_read_from_the_backup()
     {
         using var s = new RecordSandbox();
-        s.WriteFile("UserData", "");
-        Assert.Empty(RecordManager.GetData("UserData"));
-        Assert.Empty(s.Log);
-        Assert.Empty(s.KeptAside("UserData"));
+        RecordManager.SaveRecord("UserData", "GameLevel", 7);
+        RecordManager.SaveRecord("UserData", "UserLevel", 3);
+        File.WriteAllText(s.FileOf("UserData"), "");
+        Assert.Equal(7, RecordManager.GetIntRecord("UserData", "GameLevel", 1));
+        Assert.True(s.Logged(LogLevel.Error, "UserData"));
+        Assert.Single(s.KeptAside("UserData"));
     }
 
     [Fact]
@@ -245,16 +247,16 @@ public class RecordManagerTests
     };
 
     [Theory, MemberData(nameof(UnwritableFolders))]
-    public void A_failed_write_is_logged_with_the_record_name_and_the_game_goes_on(string what, Action<RecordSandbox> spoil)
+    public void A_failed_write_is_logged_once_with_the_record_name_and_the_values_stay_in_memory(string what, Action<RecordSandbox> spoil)
     {
         using var s = new RecordSandbox();
         spoil(s);
         try
         {
-            RecordManager.SaveRecord("UserData", "GameLevel", 2);
-            Assert.True(s.Logged(LogLevel.Error, "File Create Fail! \n"), what);
-            Assert.True(s.Logged(LogLevel.Error, "UserData"), what);
-            Assert.Equal(1, RecordManager.GetIntRecord("UserData", "GameLevel", 1));
+            for (int level = 2; level <= 40; level++) RecordManager.SaveRecord("UserData", "GameLevel", level);
+            Assert.Single(s.Log, l => l.Level == LogLevel.Error && l.Message.Contains("File Create Fail! \n") && l.Message.Contains("UserData"));
+            Assert.Equal(40, RecordManager.GetIntRecord("UserData", "GameLevel", 1));
+            Assert.True(RecordManager.HasPendingSaves, what);
         }
         finally
         {
@@ -263,17 +265,42 @@ public class RecordManagerTests
     }
 
     [Fact]
-    public void A_read_only_folder_keeps_the_old_record()
+    public void A_failed_save_is_tried_again_only_after_the_retry_interval_and_then_writes_what_is_in_memory()
     {
-        if (OperatingSystem.IsWindows()) return;
+        var clock = new ManualClock(new DateTime(2024, 5, 6, 7, 8, 9, DateTimeKind.Utc));
+        using var s = new RecordSandbox(clock);
+        Directory.CreateDirectory(s.Root);
+        File.WriteAllText(s.RecordFolder, "");
+        RecordManager.SaveRecord("UserData", "GameLevel", 2);
+        RecordManager.SaveRecord("UserData", "UserLevel", 5);
+        File.Delete(s.RecordFolder);   // writable again
+
+        clock.Advance(RecordManager.RetryInterval - TimeSpan.FromSeconds(1));
+        RecordManager.SaveRecord("UserData", "StarsNum", 1);
+        RecordManager.RetryPendingSaves();
+        Assert.False(File.Exists(s.FileOf("UserData")));
+
+        clock.Advance(TimeSpan.FromSeconds(1));
+        RecordManager.RetryPendingSaves();
+        Assert.False(RecordManager.HasPendingSaves);
+        EngineRuntime.Start(new HeadlessPlatform());   // read back from the file alone
+        Assert.Equal((2, 5, 1), (RecordManager.GetIntRecord("UserData", "GameLevel", 0), RecordManager.GetIntRecord("UserData", "UserLevel", 0),
+            RecordManager.GetIntRecord("UserData", "StarsNum", 0)));
+    }
+
+    [SkippableFact, Trait("Category", "Unprivileged")]
+    public void A_read_only_folder_keeps_the_old_record_on_disk_and_the_new_one_in_memory()
+    {
+        if (OperatingSystem.IsWindows()) throw new SkipException("needs Unix file modes");
         using var s = new RecordSandbox();
         RecordManager.SaveRecord("UserData", "GameLevel", 3);
         File.SetUnixFileMode(s.RecordFolder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        if (CanWrite(s.RecordFolder)) return; // a superuser writes anyway: nothing to see here
+        Skip.If(CanWrite(s.RecordFolder), "a superuser writes into a read-only folder anyway; run as an unprivileged user");
 
         RecordManager.SaveRecord("UserData", "GameLevel", 4);
         Assert.True(s.Logged(LogLevel.Error, "File Create Fail!"));
-        Assert.Equal(3, RecordManager.GetIntRecord("UserData", "GameLevel", 1));
+        Assert.Equal(4, RecordManager.GetIntRecord("UserData", "GameLevel", 1));
+        Assert.Contains("\\\"3\\\"", s.ReadFile("UserData"));
     }
 
     [Fact]
@@ -283,7 +310,7 @@ public class RecordManagerTests
         RecordManager.SaveRecord("UserData", "GameLevel", 3);
         File.WriteAllText(s.FileOf("UserData") + ".tmp", "{torn");
         RecordManager.SaveRecord("UserData", "UserLevel", 4);
-        Assert.Equal(["UserData.json"], Directory.GetFiles(s.RecordFolder).Select(Path.GetFileName));
+        Assert.Equal(["UserData.json", "UserData.json.bak"], Directory.GetFiles(s.RecordFolder).Select(Path.GetFileName).Order());
         Assert.Equal(3, RecordManager.GetIntRecord("UserData", "GameLevel", 1));
     }
 
@@ -300,6 +327,6 @@ public class RecordManagerTests
     static bool CanWrite(string folder)
     {
         try { File.WriteAllText(Path.Combine(folder, "probe"), ""); File.Delete(Path.Combine(folder, "probe")); return true; }
-        catch (UnauthorizedAccessException) { return false; }
+        catch (Exception e) when (e is UnauthorizedAccessException or IOException) { return false; }
     }
 }

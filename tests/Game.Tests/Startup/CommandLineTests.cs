@@ -13,18 +13,76 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("--frames", "0")]
-    [InlineData("--frames", "ten")]
-    [InlineData("--size", "720")]
-    [InlineData("--size", "0x10")]
-    [InlineData("--seed", "1.5")]
-    [InlineData("--data-dir")]
-    [InlineData("--fullscreen")]
-    public void Bad_options_are_refused_with_a_reason(params string[] args)
+    [InlineData("--frames expects a whole number of at least 1, got \"0\"", "--frames", "0")]
+    [InlineData("--frames expects a whole number of at least 1, got \"ten\"", "--frames", "ten")]
+    [InlineData("--size expects WIDTHxHEIGHT in pixels, each at least 1, got \"720\"", "--size", "720")]
+    [InlineData("--size expects WIDTHxHEIGHT in pixels, each at least 1, got \"0x10\"", "--size", "0x10")]
+    [InlineData("--seed expects a whole number, got \"1.5\"", "--seed", "1.5")]
+    [InlineData("--data-dir expects a folder, got nothing", "--data-dir")]
+    [InlineData("--data-dir expects a folder, got \"\"", "--data-dir", "")]
+    [InlineData("--screenshot expects a file name, got \" \"", "--screenshot", " ")]
+    [InlineData("unknown option \"--fullscreen\" (--help lists the options)", "--fullscreen")]
+    public void Bad_options_are_refused_naming_the_option_and_what_it_expects(string message, params string[] args)
     {
         var (o, error) = GameOptions.Parse(args);
         Assert.Null(o);
-        Assert.Contains(args[0], error);
+        Assert.Equal(message, error);
+    }
+
+    [Theory]
+    [InlineData("99999x99999", 8192, 8192)]
+    [InlineData("20000x10000", 8192, 4096)]
+    [InlineData("8192x100", 8192, 100)]
+    public void A_size_beyond_the_largest_window_is_reduced_with_a_note(string size, int width, int height)
+    {
+        var (o, _) = GameOptions.Parse(new[] { "--size", size });
+        Assert.Equal((width, height), (o!.Width, o.Height));
+        Assert.Equal(size == "8192x100" ? 0 : 1, o.Notes.Count(n => n.Contains(size) && n.Contains(width + "x" + height)));
+    }
+
+    public static TheoryData<Func<string, string[]>, int, string> MainRuns => new()
+    {
+        { _ => ["--help"], 0, "--data-dir DIR" },
+        { _ => ["--frames", "abc"], 2, "--frames expects a whole number of at least 1, got \"abc\"" },
+        { dir => ["--data-dir", Path.Combine(dir, "a-file")], 2, "is a file" },
+        { dir => ["--data-dir", Path.Combine(dir, "a-file", "below")], 1, "cannot create the data folder" },
+        { dir => ["--data-dir", dir, "--screenshot", dir], 2, "is a folder" },
+    };
+
+    [Theory, MemberData(nameof(MainRuns))]
+    public void The_command_line_is_answered_before_any_window_with_one_reason_and_an_exit_code(Func<string, string[]> args, int exit, string says)
+    {
+        var dir = Directory.CreateTempSubdirectory("legions-cli").FullName;
+        File.WriteAllText(Path.Combine(dir, "a-file"), "");
+        var (oldOut, oldError) = (Console.Out, Console.Error);
+        var written = new StringWriter();
+        Console.SetOut(written);
+        Console.SetError(written);
+        try
+        {
+            Assert.Equal(exit, Program.Main(args(dir)));
+            Assert.Contains(says, written.ToString());
+            Assert.DoesNotContain("   at ", written.ToString());
+        }
+        finally
+        {
+            Console.SetOut(oldOut);
+            Console.SetError(oldError);
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_screenshot_into_a_missing_folder_creates_it_before_the_first_frame()
+    {
+        var dir = Directory.CreateTempSubdirectory("legions-shot").FullName;
+        try
+        {
+            var file = Path.Combine(dir, "new", "deeper", "shot.png");
+            Assert.Null(StartupFolders.PrepareScreenshotFolder(file, out _));
+            Assert.True(Directory.Exists(Path.GetDirectoryName(file)));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
     }
 
     [Theory]

@@ -101,9 +101,39 @@ public sealed partial class BoxManager : Singleton<BoxManager>
 
     public void SaveSaveBoxs() => RecordManager.SaveRecord(UserData.RecordName, QueueKey, JsonTool.List2Json(SaveBoxs));
 
-    public List<BoxData> GetBoxRecord() => RecordManager.GetTRecord(UserData.RecordName, SlotsKey, new List<BoxData>());
+    /// <summary>The stored slots: one per known box type, each with its own countdown name; others are dropped and reported.</summary>
+    public List<BoxData> GetBoxRecord()
+    {
+        var stored = RecordManager.GetTRecord(UserData.RecordName, SlotsKey, new List<BoxData>());
+        var slots = new List<BoxData>(stored.Count);
+        foreach (var box in stored)
+        {
+            string? why = !IsKnownBox(box.BoxType) ? "names no box type; dropped"
+                : slots.Exists(b => b.BoxType == box.BoxType) ? "repeats a box slot; dropped" : null;
+            if (why != null)
+            {
+                RecordManager.ReportDropped(UserData.RecordName, SlotsKey, ObjectText.Write(box), why);
+                continue;
+            }
+            var clean = new BoxData(box.BoxType);
+            if (box.ID != clean.ID || box.CounDownTimeName != clean.CounDownTimeName)
+                RecordManager.ReportDropped(UserData.RecordName, SlotsKey, ObjectText.Write(box), "does not match its box type; set again");
+            slots.Add(clean);
+        }
+        return slots;
+    }
 
-    public List<BoxShopType> GetSaveBoxs() => JsonTool.Json2List<BoxShopType>(RecordManager.GetStringRecord(UserData.RecordName, QueueKey, ""));
+    /// <summary>The stored queue; entries of no known box type are dropped and reported.</summary>
+    public List<BoxShopType> GetSaveBoxs()
+    {
+        var stored = RecordManager.GetListRecord<BoxShopType>(UserData.RecordName, QueueKey) ?? new List<BoxShopType>();
+        foreach (var type in stored.Where(t => !IsKnownBox(t)))
+            RecordManager.ReportDropped(UserData.RecordName, QueueKey, ((int)type).ToString(System.Globalization.CultureInfo.InvariantCulture), "names no box type; dropped");
+        stored.RemoveAll(t => !IsKnownBox(t));
+        return stored;
+    }
+
+    static bool IsKnownBox(BoxShopType type) => type != BoxShopType.None && Enum.IsDefined(type);
 
     /// <summary>A slot's unlock time in seconds.</summary>
     public int GetBoxTime(BoxShopType type) => type switch

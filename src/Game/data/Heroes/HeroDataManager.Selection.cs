@@ -30,7 +30,17 @@ public sealed partial class HeroDataManager
         Notify(GameSoldierNotifyType.FightMemberChange, -1);
     }
 
-    public int GetCurSelectedHero() => RecordManager.GetIntRecord(RecordName, CurSelectKey, -1);
+    /// <summary>The stored selection; -1 for none, and for a stored id that names no hero (reported).</summary>
+    public int GetCurSelectedHero()
+    {
+        int id = RecordManager.GetIntRecord(RecordName, CurSelectKey, -1);
+        if (id == -1 || IsKnownHero(id)) return id;
+        RecordManager.ReportDropped(RecordName, CurSelectKey, id.ToString(System.Globalization.CultureInfo.InvariantCulture), "names no hero; none is selected");
+        return -1;
+    }
+
+    /// <summary>Whether a stored id names a hero type of the table.</summary>
+    public bool IsKnownHero(int id) => id >= 1 && id <= HeroMaxNum;
 
     public HeroData? GetCurSelectedHeroData() => CurUseHeroID == -1 ? null : GetHeroDataInId((HeroType)CurUseHeroID);
 
@@ -58,8 +68,8 @@ public sealed partial class HeroDataManager
     /// <summary>The stored hero squads; null when the key is missing.</summary>
     public List<TeamData>? GetTeamDatas()
     {
-        var text = RecordManager.GetStringRecord(RecordName, TeamKey, null);
-        return text == null ? null : JsonTool.Json2List<TeamData>(text);
+        var stored = RecordManager.GetListRecord<TeamData>(RecordName, TeamKey);
+        return stored == null ? null : StoredCards.Squads(stored, s => IsKnownHero((int)s.ContentHeroType), RecordName, TeamKey);
     }
 
     public void SaveTeamDatas() => RecordManager.SaveRecord(RecordName, TeamKey, JsonTool.List2Json(HeroTeamDatas));

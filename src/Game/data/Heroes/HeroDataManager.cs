@@ -62,14 +62,20 @@ public sealed partial class HeroDataManager : Singleton<HeroDataManager>
             base.Init();
             if (HeroDataList == null)
             {
-                var stored = JsonTool.Json2List<HeroData>(RecordManager.GetStringRecord(RecordName, CardsKey, ""));
+                var stored = RecordManager.GetListRecord<HeroData>(RecordName, CardsKey) ?? new List<HeroData>();
                 if (stored.Count == 0)
                 {
                     HeroDataList = new List<HeroData>(HeroMaxNum);
                     for (int id = 1; id <= HeroMaxNum; id++) HeroDataList.Add(new HeroData(id));
                     SaveHeroDatas();
                 }
-                else HeroDataList = stored;
+                else
+                {
+                    var pro = HeroProManager.Instance;
+                    int topClass = pro.GetNextAdvanced(int.MaxValue);
+                    HeroDataList = StoredCards.Arrange(stored, HeroMaxNum, pro.GetMaxLv(topClass), topClass, RecordName, CardsKey, id => new HeroData(id), out bool changed);
+                    if (changed) SaveHeroDatas();
+                }
                 CheckNeedUpData();
             }
             CleanHeroDataLists = HeroDataList.FindAll(h => Array.IndexOf(EnableHerotyps, (HeroType)h.ID) >= 0);

@@ -45,7 +45,7 @@ public sealed partial class UserData
     }
 
     public ArenaData GetPlayerArenaDataRecord() =>
-        RecordManager.GetTRecord<ArenaData?>(ArenaRecordName, "PlayerArenaData", null)
+        Checked(RecordManager.GetTRecord<ArenaData?>(ArenaRecordName, "PlayerArenaData", null), "PlayerArenaData")
         ?? new ArenaData
         {
             IsSelf = true,
@@ -57,8 +57,19 @@ public sealed partial class UserData
     /// <summary>The stored opponents; null when none are stored.</summary>
     public List<ArenaData>? GetSaveArenaDatas()
     {
-        var text = RecordManager.GetStringRecord(ArenaRecordName, "ArenaDatasN", null);
-        return text == null ? null : JsonTool.Json2List<ArenaData>(text);
+        var stored = RecordManager.GetListRecord<ArenaData>(ArenaRecordName, "ArenaDatasN");
+        stored?.ForEach(a => Checked(a, "ArenaDatasN"));
+        return stored;
+    }
+
+    /// <summary>An entry with its tier in 1 to 30 and its stars in 0 to 5; one outside is clamped and reported.</summary>
+    static ArenaData? Checked(ArenaData? entry, string key)
+    {
+        if (entry == null || entry.PeakedLevel is >= 1 and <= 30 && entry.StarLevel is >= 0 and <= 5) return entry;
+        RecordManager.ReportDropped(ArenaRecordName, key, ObjectText.Write(entry), "holds a tier or stars out of range; clamped");
+        entry.PeakedLevel = Math.Clamp(entry.PeakedLevel, 1, 30);
+        entry.StarLevel = Math.Clamp(entry.StarLevel, 0, 5);
+        return entry;
     }
 
     public void SaveArenaDatas()

@@ -16,7 +16,7 @@ public sealed partial class UserData
         _ => 0,
     };
 
-    public int GetShopDayTimes(DayShopType type) => RecordManager.GetIntRecord(RecordName, DayShopKey(type), GetDayMaxTime(type));
+    public int GetShopDayTimes(DayShopType type) => Counter(DayShopKey(type), GetDayMaxTime(type), 0, GetDayMaxTime(type));
 
     /// <summary>Stores the purchases left; -1 stands for the daily limit.</summary>
     public void SetShopDayTimes(DayShopType type, int time) =>
@@ -43,7 +43,7 @@ public sealed partial class UserData
     public int GetShopBoxTimes(BoxShopType type)
     {
         int max = GetShopBoxMaxTimes(type);
-        int left = RecordManager.GetIntRecord(RecordName, BoxShopKey(type), max);
+        int left = Counter(BoxShopKey(type), max, 0, int.MaxValue);
         if (left <= max) return left;
         RecordManager.SaveRecord(RecordName, BoxShopKey(type), max);
         return max;
@@ -60,7 +60,7 @@ public sealed partial class UserData
     }
 
     /// <summary>Index 0 to 6 of the next seven-day sign-in reward.</summary>
-    public int GetCurSignOnDay() => RecordManager.GetIntRecord(RecordName, "SignOnRewardDaya", 0);
+    public int GetCurSignOnDay() => Counter("SignOnRewardDaya", 0, 0, 6);
 
     public void AddSignOnDay()
     {
@@ -72,7 +72,7 @@ public sealed partial class UserData
 
     public void SetCanGetReward(bool can) => RecordManager.SaveRecord(RecordName, "SignOnCanGet", can);
 
-    public int CurRepayIndex() => RecordManager.GetIntRecord(RecordName, "RepayIndexN", 0);
+    public int CurRepayIndex() => Counter("RepayIndexN", 0, 0, int.MaxValue);
 
     public void SetRepayIndex(int curindex) => RecordManager.SaveRecord(RecordName, "RepayIndexN", curindex);
 
@@ -89,7 +89,7 @@ public sealed partial class UserData
         return false;
     }
 
-    public int GetAdShowTimes() => RecordManager.GetIntRecord(RecordName, "AdShowTime", 0);
+    public int GetAdShowTimes() => Counter("AdShowTime", 0, 0, int.MaxValue);
 
     public void SetAdShowTimes(int times) => RecordManager.SaveRecord(RecordName, "AdShowTime", times);
 
@@ -100,7 +100,7 @@ public sealed partial class UserData
         GameNotifyCenter.Instance.PostAdShowNotification();
     }
 
-    public int GetVedioRewardTimes() => RecordManager.GetIntRecord(RecordName, "VedioRewardTimes", 0);
+    public int GetVedioRewardTimes() => Counter("VedioRewardTimes", 0, 0, int.MaxValue);
 
     public void AddVedioRewardTimes() => RecordManager.SaveRecord(RecordName, "VedioRewardTimes", GetVedioRewardTimes() + 1);
 
@@ -110,7 +110,7 @@ public sealed partial class UserData
     public void SaveOnlineTimes(long time) => RecordManager.SaveRecord(RecordName, "N_BeginOnlineTime", time);
 
     /// <summary>Cap of the idle-income period in seconds.</summary>
-    public int GetMaxRewardTime() => RecordManager.GetIntRecord(RecordName, "MaxRewardTime", 10800);
+    public int GetMaxRewardTime() => Counter("MaxRewardTime", 10800, 0, int.MaxValue);
 
     public void AddMaxRewardTime() => RecordManager.SaveRecord(RecordName, "MaxRewardTime", GetMaxRewardTime() + 3600);
 
@@ -119,7 +119,7 @@ public sealed partial class UserData
     public void SetCanAddMaxReward(bool can) => RecordManager.SaveRecord(RecordName, "CanAddMaxReward", can);
 
     /// <summary>Furnace uses left.</summary>
-    public int GetComposeTimes() => RecordManager.GetIntRecord(RecordName, "ComposeTimes", 3);
+    public int GetComposeTimes() => Counter("ComposeTimes", 3, 0, int.MaxValue);
 
     public void SetComposeTimes(int Compose) => RecordManager.SaveRecord(RecordName, "ComposeTimes", Compose);
 
@@ -128,12 +128,12 @@ public sealed partial class UserData
     public void SetDiamondRewardPro(int num) => RecordManager.SaveRecord(RecordName, "FightBuffRewardDiamond", num);
 
     /// <summary>Fights in a row that gave a fight box.</summary>
-    public int GetRewardFightBoxTimes() => RecordManager.GetIntRecord(RecordName, "GetBoxTimes", 0);
+    public int GetRewardFightBoxTimes() => Counter("GetBoxTimes", 0, 0, int.MaxValue);
 
     public void SetRewardFightBoxTimes(int times) => RecordManager.SaveRecord(RecordName, "GetBoxTimes", times);
 
     /// <summary>Fights in a row that gave none.</summary>
-    public int GetNoRewardFightBoxTimes() => RecordManager.GetIntRecord(RecordName, "NoGetBoxTimes", 0);
+    public int GetNoRewardFightBoxTimes() => Counter("NoGetBoxTimes", 0, 0, int.MaxValue);
 
     public void SetNoRewardFightBoxTimes(int times) => RecordManager.SaveRecord(RecordName, "NoGetBoxTimes", times);
 
@@ -148,7 +148,7 @@ public sealed partial class UserData
     /// <summary>The box rolls' epic counter: always 0, whatever is stored.</summary>
     public int GetOpenEpicTimes() => 0;
 
-    public int OpenHeroTimes() => RecordManager.GetIntRecord(RecordName, "OpenHeroTimes", 0);
+    public int OpenHeroTimes() => Counter("OpenHeroTimes", 0, 0, int.MaxValue);
 
     /// <summary>Whether the first hero box still owes its guaranteed hero.</summary>
     public bool GetMustQitianDaSheng() => RecordManager.GetBoolRecord(RecordName, "MustQiTian", true);
@@ -179,6 +179,16 @@ public sealed partial class UserData
 
     /// <summary>The card widget's level-up-by-video offer stays hidden.</summary>
     public bool EnableAdLvUp() => false;
+
+    /// <summary>A stored counter clamped into its range; a value outside it is reported to the store.</summary>
+    static int Counter(string key, int defaultValue, int min, int max)
+    {
+        int value = RecordManager.GetIntRecord(RecordName, key, defaultValue);
+        if (value >= min && value <= max) return value;
+        RecordManager.ReportDropped(RecordName, key, value.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "is outside " + min.ToString(System.Globalization.CultureInfo.InvariantCulture) + " to " + max.ToString(System.Globalization.CultureInfo.InvariantCulture) + "; clamped");
+        return Math.Clamp(value, min, max);
+    }
 
     static string DayShopKey(DayShopType type) => "DayShopTimes_" + type;
 

@@ -105,10 +105,11 @@ public sealed partial class UserData
     /// <summary>A stored pool without the types the soldier table does not have (a hand-edited record).</summary>
     static List<SoldierType> StoredPool(string key)
     {
-        var pool = JsonTool.Json2List<SoldierType>(RecordManager.GetStringRecord(RecordName, key, ""));
+        var pool = RecordManager.GetListRecord<SoldierType>(RecordName, key) ?? new List<SoldierType>();
         int types = ConfigCells.Rows(DataConfigSoldiers.Instance);
-        if (pool.RemoveAll(t => (int)t < 1 || (int)t > types) > 0)
-            Logger.Warning("UserData: the stored " + key + " names soldier types that do not exist; they are left out");
+        foreach (var t in pool.Where(t => (int)t < 1 || (int)t > types))
+            RecordManager.ReportDropped(RecordName, key, ((int)t).ToString(System.Globalization.CultureInfo.InvariantCulture), "names no soldier type; left out");
+        pool.RemoveAll(t => (int)t < 1 || (int)t > types);
         return pool;
     }
 

@@ -49,7 +49,7 @@ public sealed partial class UserData
     }
 
     public Dictionary<string, SectionReward> GetSectionData() =>
-        JsonTool.Json2Dictionary<string, SectionReward>(RecordManager.GetStringRecord(RecordName, SectionKey, ""));
+        RecordManager.GetMapRecord<string, SectionReward>(RecordName, SectionKey);
 
     /// <summary>One unclaimed entry per sign id of the chapter rows; the first row wins for a repeated id.</summary>
     public Dictionary<string, SectionReward> GetDefaultSectionData()

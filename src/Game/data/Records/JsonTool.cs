@@ -21,15 +21,18 @@ public static class JsonTool
     }
 
     /// <summary>The elements of a list text; empty for an empty text or one that is not a JSON array.</summary>
-    public static List<T> Json2List<T>(string? text)
+    public static List<T> Json2List<T>(string? text) => Json2List<T>(text, null);
+
+    /// <summary>As <see cref="Json2List{T}(string?)"/>; what cannot be read goes to <paramref name="problems"/> instead of the log.</summary>
+    internal static List<T> Json2List<T>(string? text, ICollection<string>? problems)
     {
         var list = new List<T>();
-        using var doc = TryParse<T>(text, JsonValueKind.Array);
+        using var doc = TryParse<T>(text, JsonValueKind.Array, problems);
         if (doc == null) return list;
         int index = 0;
         foreach (var item in doc.RootElement.EnumerateArray())
         {
-            if (TryElement(item, out T? value, "element " + index)) list.Add(value!);
+            if (TryElement(item, out T? value, "element " + index, problems)) list.Add(value!);
             index++;
         }
         return list;
@@ -50,17 +53,20 @@ public static class JsonTool
     }
 
     /// <summary>The entries of a map text, in text order; empty for an empty text or one that is not a JSON object.</summary>
-    public static Dictionary<TKey, TValue> Json2Dictionary<TKey, TValue>(string? text) where TKey : notnull
+    public static Dictionary<TKey, TValue> Json2Dictionary<TKey, TValue>(string? text) where TKey : notnull => Json2Dictionary<TKey, TValue>(text, null);
+
+    /// <summary>As <see cref="Json2Dictionary{TKey, TValue}(string?)"/>; what cannot be read goes to <paramref name="problems"/> instead of the log.</summary>
+    internal static Dictionary<TKey, TValue> Json2Dictionary<TKey, TValue>(string? text, ICollection<string>? problems) where TKey : notnull
     {
         var map = new Dictionary<TKey, TValue>();
-        using var doc = TryParse<TValue>(text, JsonValueKind.Object);
+        using var doc = TryParse<TValue>(text, JsonValueKind.Object, problems);
         if (doc == null) return map;
         foreach (var member in doc.RootElement.EnumerateObject())
         {
             TKey key;
             try { key = (TKey)JsonValueCodec.ParseKey(member.Name, typeof(TKey)); }
-            catch (FormatException ex) { Report<TValue>("key \"" + member.Name + "\": " + ex.Message); continue; }
-            if (TryElement(member.Value, out TValue? value, "key \"" + member.Name + "\"")) map[key] = value!;
+            catch (FormatException ex) { Report<TValue>("key \"" + member.Name + "\": " + ex.Message, problems); continue; }
+            if (TryElement(member.Value, out TValue? value, "key \"" + member.Name + "\"", problems)) map[key] = value!;
         }
         return map;
     }
@@ -72,20 +78,20 @@ public static class JsonTool
         return sb.ToString();
     }
 
-    static JsonDocument? TryParse<T>(string? text, JsonValueKind expected)
+    static JsonDocument? TryParse<T>(string? text, JsonValueKind expected, ICollection<string>? problems)
     {
         if (string.IsNullOrEmpty(text)) return null;
         JsonDocument doc;
         try { doc = ObjectText.Parse(text); }
-        catch (FormatException ex) { Report<T>(ex.Message); return null; }
+        catch (FormatException ex) { Report<T>(ex.Message, problems); return null; }
         if (doc.RootElement.ValueKind == expected) return doc;
-        Report<T>("expected a JSON " + expected + ", found " + doc.RootElement.ValueKind + ".");
+        Report<T>("expected a JSON " + expected + ", found " + doc.RootElement.ValueKind + ".", problems);
         doc.Dispose();
         return null;
     }
 
     // Elements are normally strings holding JSON; a bare JSON value (written by hand) is read as it stands.
-    static bool TryElement<T>(JsonElement item, out T? value, string where)
+    static bool TryElement<T>(JsonElement item, out T? value, string where, ICollection<string>? sink)
     {
         var problems = new List<string>();
         try
@@ -96,13 +102,17 @@ public static class JsonTool
         }
         catch (FormatException ex)
         {
-            Report<T>(where + " skipped: " + ex.Message);
+            Report<T>(where + " skipped: " + ex.Message, sink);
             value = default;
             return false;
         }
-        foreach (var p in problems) Report<T>(where + ": " + p);
+        foreach (var p in problems) Report<T>(where + ": " + p, sink);
         return true;
     }
 
-    static void Report<T>(string message) => Logger.Warning("Stored list of " + typeof(T).Name + ": " + message);
+    static void Report<T>(string message, ICollection<string>? problems)
+    {
+        if (problems != null) problems.Add(message);
+        else Logger.Warning("Stored list of " + typeof(T).Name + ": " + message);
+    }
 }

@@ -3,13 +3,18 @@ using Engine.Runtime;
 
 namespace Game.Data.Records;
 
-/// <summary>Where a record lives on disk and how its bytes get there: whole-file reads, atomic replacing writes.</summary>
+/// <summary>
+/// Where a record lives on disk and how its bytes get there: whole-file reads, atomic replacing writes that keep
+/// the file they replace as "&lt;name&gt;.json.bak".
+/// </summary>
 internal static class RecordFile
 {
     public const string FolderName = "Record";
     public const string Extension = "json";
+    public const string BackupSuffix = ".bak";
 
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    static readonly UTF8Encoding LenientUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
 
     /// <summary>"&lt;persistent data&gt;/Record/&lt;name&gt;.json". Names are the game's own constants; anything path-like is refused.</summary>
     public static string PathOf(string recordName)
@@ -20,14 +25,21 @@ internal static class RecordFile
         return Path.Combine(Application.PersistentDataPath, FolderName, recordName + "." + Extension);
     }
 
+    public static string BackupOf(string path) => path + BackupSuffix;
+
     /// <summary>The whole file as text (a byte-order mark is skipped); bytes that are not UTF-8 throw.</summary>
     public static string ReadText(string path) => File.ReadAllText(path, StrictUtf8);
 
+    /// <summary>The whole file as text with every byte that is not UTF-8 turned into U+FFFD, for salvage.</summary>
+    public static string ReadDamagedText(string path) => File.ReadAllText(path, LenientUtf8);
+
     /// <summary>
     /// Writes a temporary file next to the record, flushes it to the disk and renames it over the record, so a
-    /// crash or a full disk leaves either the old file or the new one, never a torn one.
+    /// crash or a full disk leaves either the old file or the new one, never a torn one. With
+    /// <paramref name="keepBackup"/> the old file is first renamed to the backup name: a crash between the two
+    /// renames leaves the backup and the flushed temporary file, both whole.
     /// </summary>
-    public static void Write(string path, string text)
+    public static void Write(string path, string text, bool keepBackup)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var temp = path + ".tmp";
@@ -38,6 +50,12 @@ internal static class RecordFile
                 stream.Write(Encoding.ASCII.GetBytes(text));
                 stream.Flush(flushToDisk: true);
             }
+            if (keepBackup && File.Exists(path))
+            {
+                // A backup that cannot be made (its name taken by a folder) must not stop the save itself.
+                try { File.Move(path, BackupOf(path), overwrite: true); }
+                catch (IOException ex) { Logger.Warning("No backup of " + path + ": " + ex.Message); }
+            }
             File.Move(temp, path, overwrite: true);
         }
         catch
@@ -47,9 +65,47 @@ internal static class RecordFile
         }
     }
 
-    /// <summary>Copies an unreadable record to "&lt;file&gt;.corrupt&lt;UTC time&gt;" beside it; the copy's path, or null when it could not be made.</summary>
-    public static string? KeepAside(string path)
+    /// <summary>
+    /// Whether the file, or the record folder, is a symbolic link whose target lies outside the data folder; such a
+    /// file is never read, so a hand-made link cannot bring another file's content into the records.
+    /// </summary>
+    public static string? OutsideLinkTarget(string path)
     {
+        var given = Path.GetFullPath(Application.PersistentDataPath);
+        var real = RealPath(given);
+        foreach (var candidate in new[] { Path.GetDirectoryName(path)!, path })
+        {
+            FileSystemInfo info = Directory.Exists(candidate) ? new DirectoryInfo(candidate) : new FileInfo(candidate);
+            if (info.LinkTarget == null) continue;
+            string target;
+            try { target = info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? info.FullName; }
+            catch (IOException) { target = Path.GetFullPath(info.LinkTarget, Path.GetDirectoryName(info.FullName)!); }
+            if (!IsInside(target, given) && !IsInside(target, real)) return target;
+        }
+        return null;
+    }
+
+    static string RealPath(string full)
+    {
+        try { return new DirectoryInfo(full).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? full; }
+        catch (IOException) { return full; }
+    }
+
+    static bool IsInside(string path, string root)
+    {
+        var full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+        var r = Path.TrimEndingDirectorySeparator(root);
+        var comparison = OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
+        return full.StartsWith(r + Path.DirectorySeparatorChar, comparison);
+    }
+
+    /// <summary>
+    /// Copies an unreadable record to "&lt;file&gt;.corrupt&lt;UTC time&gt;" beside it; the copy's path, or null (with the
+    /// reason in <paramref name="error"/>) when it could not be made.
+    /// </summary>
+    public static string? KeepAside(string path, out string? error)
+    {
+        error = null;
         var stem = path + ".corrupt" + Clock.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", System.Globalization.CultureInfo.InvariantCulture);
         var copy = stem;
         for (int n = 1; File.Exists(copy); n++) copy = stem + "-" + n;
@@ -60,7 +116,7 @@ internal static class RecordFile
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Logger.Error("Could not keep the unreadable record " + path + " aside: " + ex.Message);
+            error = ex.Message;
             return null;
         }
     }

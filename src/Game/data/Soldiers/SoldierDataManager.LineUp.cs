@@ -93,9 +93,26 @@ public sealed partial class SoldierDataManager
     public List<List<int>>? GetSelectedDatasInner()
     {
         var stored = RecordManager.GetTRecord<List<List<int>>?>(RecordName, SelectedKey, null);
-        if (stored == null || stored.Count == JobCount) return stored;
-        Engine.Runtime.Logger.Warning($"stored line-up has {stored.Count} job lists instead of {JobCount}; the default is used");
-        return null;
+        if (stored == null) return null;
+        if (stored.Count != JobCount)
+        {
+            RecordManager.ReportDropped(RecordName, SelectedKey, ObjectText.Write(stored), $"has {stored.Count} job lists instead of {JobCount}; the default is used");
+            return null;
+        }
+        // Unknown types, repeats and more than two cards in a job would break every later lookup.
+        var seen = new HashSet<int>();
+        foreach (var list in stored)
+            for (int i = 0; i < list.Count; i++)
+            {
+                int type = list[i];
+                string? why = !IsKnownType(type) ? "names no soldier type; dropped"
+                    : !seen.Add(type) ? "repeats a card of the line-up; dropped"
+                    : i >= MaxPerJob ? "is beyond the two cards of a job; dropped" : null;
+                if (why == null) continue;
+                RecordManager.ReportDropped(RecordName, SelectedKey, type.ToString(System.Globalization.CultureInfo.InvariantCulture), why);
+                list.RemoveAt(i--);
+            }
+        return stored;
     }
 
     /// <summary>Type 1 in TanKe, the other jobs empty.</summary>

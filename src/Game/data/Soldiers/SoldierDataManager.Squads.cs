@@ -33,8 +33,8 @@ public sealed partial class SoldierDataManager
     /// <summary>The stored squads; null when the key is missing.</summary>
     public List<TeamData>? GetTeamDatas()
     {
-        var text = RecordManager.GetStringRecord(RecordName, TeamKey, null);
-        return text == null ? null : JsonTool.Json2List<TeamData>(text);
+        var stored = RecordManager.GetListRecord<TeamData>(RecordName, TeamKey);
+        return stored == null ? null : StoredCards.Squads(stored, s => IsKnownType((int)s.ContentSoldierType), RecordName, TeamKey);
     }
 
     public void SaveTeamDatas() => RecordManager.SaveRecord(RecordName, TeamKey, JsonTool.List2Json(SoldierTeamDatas));

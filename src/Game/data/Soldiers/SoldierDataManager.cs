@@ -69,7 +69,11 @@ public sealed partial class SoldierDataManager : Singleton<SoldierDataManager>
                     _SoldierDatas = GetDefaultSoldierDatas();
                     SaveSoldierDatas();
                 }
-                else _SoldierDatas = stored;
+                else
+                {
+                    _SoldierDatas = ArrangeStored(stored, out bool changed);
+                    if (changed) SaveSoldierDatas();
+                }
                 CheckNeedUpData();
             }
             if (_SelectedDatas == null)
@@ -99,6 +103,17 @@ public sealed partial class SoldierDataManager : Singleton<SoldierDataManager>
 
     /// <summary>The stored card list; null when the key is missing (or unreadable).</summary>
     public List<SoldierData>? GetSoldierDatas() => RecordManager.GetTRecord<List<SoldierData>?>(RecordName, CardsKey, null);
+
+    /// <summary>The stored cards, each on its type's place; what cannot be used is dropped or clamped and reported.</summary>
+    List<SoldierData> ArrangeStored(List<SoldierData> stored, out bool changed)
+    {
+        var pro = SoldierProManager.Instance;
+        int topClass = pro.GetNextAdvanced(int.MaxValue);
+        return StoredCards.Arrange(stored, MaxSolider, pro.GetMaxLv(topClass), topClass, RecordName, CardsKey, id => new SoldierData(id), out changed);
+    }
+
+    /// <summary>Whether a stored id names a soldier type of the table.</summary>
+    public bool IsKnownType(int id) => id >= 1 && id <= MaxSolider;
 
     /// <summary>One new card per type, type 1 owned.</summary>
     public List<SoldierData> GetDefaultSoldierDatas()

@@ -29,22 +29,34 @@ public sealed partial class TaskDataManager
 
     public List<TanSuoTaskContent> GetSaveTanSuoTasks()
     {
-        var text = RecordManager.GetStringRecord(RecordName, TanSuoKey, null);
-        return string.IsNullOrEmpty(text) ? GetDefaultTanSuoTasks() : JsonTool.Json2List<TanSuoTaskContent>(text);
+        var stored = string.IsNullOrEmpty(RecordManager.GetStringRecord(RecordName, TanSuoKey, null)) ? null
+            : RecordManager.GetListRecord<TanSuoTaskContent>(RecordName, TanSuoKey);
+        return stored ?? GetDefaultTanSuoTasks();
     }
 
     public List<TanSuoTaskContent> GetDefaultTanSuoTasks() => TanSuoTaskModel.GetAll().ConvertAll(NewTanSuoTask);
 
-    /// <summary>Copies each saved task's row into it; a task whose row is gone is dropped.</summary>
+    /// <summary>Copies each saved task's row into it; a task whose row is gone, or that repeats one, is dropped and reported.</summary>
     public void LoadTanSuoModel()
     {
         var models = TanSuoTaskModel.GetAll();
-        for (int i = _TanSuoTaskLists.Count - 1; i >= 0; i--)
+        var seen = new HashSet<string>();
+        for (int i = 0; i < _TanSuoTaskLists.Count; i++)
         {
             var task = _TanSuoTaskLists[i];
             int at = models.FindIndex(m => m.TaskSign == task.TargetTaskSign);
-            if (at >= 0) task.TaskModel = models[at];
-            else _TanSuoTaskLists.RemoveAt(i);
+            string? why = at < 0 ? "names no exploration task; dropped"
+                : !seen.Add(task.TargetTaskSign) ? "repeats an exploration task; dropped" : null;
+            if (why != null)
+            {
+                RecordManager.ReportDropped(RecordName, TanSuoKey, ObjectText.Write(task), why);
+                _TanSuoTaskLists.RemoveAt(i--);
+                continue;
+            }
+            task.TaskModel = models[at];
+            if (task.num >= 0) continue;
+            RecordManager.ReportDropped(RecordName, TanSuoKey, ObjectText.Write(task), "holds a negative count; clamped");
+            task.num = 0;
         }
     }
 

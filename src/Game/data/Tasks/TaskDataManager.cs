@@ -57,8 +57,17 @@ public sealed partial class TaskDataManager : Singleton<TaskDataManager>
         CompleteTaskID = GetCompeledData();
         LoadTaskModel();
         // A slot without a model (its row is gone, or no row fits it) would fail at its first use.
-        int unlinked = TaskContent.RemoveAll(t => t.MyTaskModel == null);
-        if (unlinked > 0) Logger.Warning($"tasks: {unlinked} task(s) without a model in the task table were dropped");
+        foreach (var task in TaskContent)
+        {
+            if (task.MyTaskModel == null)
+                RecordManager.ReportDropped(RecordName, ActiveKey, ObjectText.Write(task), "names no task of the task table; dropped");
+            else if (task.Num < 0)
+            {
+                RecordManager.ReportDropped(RecordName, ActiveKey, ObjectText.Write(task), "holds a negative count; clamped");
+                task.Num = 0;
+            }
+        }
+        TaskContent.RemoveAll(t => t.MyTaskModel == null);
         TaskContent.RemoveAll(t => !CheckIsOnTrick(t.ConditionType));
         CheckAddNewTask();
         SaveTaskDatas();
@@ -124,8 +133,7 @@ public sealed partial class TaskDataManager : Singleton<TaskDataManager>
 
     public List<TaskContent> GetTaskDatas()
     {
-        var text = RecordManager.GetStringRecord(RecordName, ActiveKey, null);
-        return text == null ? GetDefaultTask() : JsonTool.Json2List<TaskContent>(text);
+        return RecordManager.GetListRecord<TaskContent>(RecordName, ActiveKey) ?? GetDefaultTask();
     }
 
     /// <summary>A level-1 task for each condition type 0 to 13; those without a model are dropped by the caller.</summary>

@@ -1,0 +1,53 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// Looks for a display the window library can use, before it is touched: on Linux that library speaks X11 only,
+/// and it ends the process when it finds no display instead of reporting it.
+/// </summary>
+public static partial class DisplayProbe
+{
+    // The probe's connection stays open until the window is up: an X server resets when its last client leaves,
+    // and a window library connecting during that reset fails (and takes the process with it).
+    static IntPtr held;
+
+    /// <summary>Null when a display is there (or the platform needs no probe); else one line saying what is missing.</summary>
+    public static string? Problem() => OperatingSystem.IsLinux() ? Problem(Environment.GetEnvironmentVariable) : null;
+
+    /// <summary>The Linux probe with the environment given.</summary>
+    public static string? Problem(Func<string, string?> environment)
+    {
+        var display = environment("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+            return string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))
+                ? "no display found (DISPLAY is not set)"
+                : "no X display found (DISPLAY is not set; under Wayland the window needs XWayland)";
+        if (held != IntPtr.Zero) return null;
+        try
+        {
+            var handle = XOpenDisplay(display);
+            if (handle == IntPtr.Zero) return $"no display found (cannot open the display \"{display}\")";
+            held = handle;
+            return null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return "no display found (the X11 library libX11.so.6 is not installed)";
+        }
+    }
+
+    /// <summary>Closes the probe's connection; call once the window holds its own.</summary>
+    public static void Release()
+    {
+        if (held == IntPtr.Zero) return;
+        XCloseDisplay(held);
+        held = IntPtr.Zero;
+    }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
+}

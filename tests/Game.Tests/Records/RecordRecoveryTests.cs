@@ -1,0 +1,167 @@
+using System.Text;
+using Engine.Runtime;
+using Game.Data.Records;
+
+namespace Game.Tests.Records;
+
+/// <summary>Damaged record files: the backup every save keeps, key-by-key salvage, and hand-made files of odd shapes.</summary>
+public class RecordRecoveryTests
+{
+    static string Field(string content) => "\"{\\\"m_type\\\":0,\\\"m_content\\\":\\\"" + content + "\\\",\\\"m_enumType\\\":\\\"\\\"}\"";
+
+    // Five keys A..E holding "a".."e", as the game writes them.
+    static string FiveKeys() => "{" + string.Join(",", "ABCDE".Select(k => "\"" + k + "\":" + Field(char.ToLowerInvariant(k).ToString()))) + "}";
+
+    static string[] Read(string record) => "ABCDE".Select(k => RecordManager.GetStringRecord(record, k.ToString(), "-")).ToArray();
+
+    [Fact]
+    public void Every_save_keeps_the_file_it_replaces_as_the_backup()
+    {
+        using var s = new RecordSandbox();
+        RecordManager.SaveRecord("UserData", "GameLevel", 1);
+        Assert.False(File.Exists(s.FileOf("UserData") + ".bak"));
+        var first = s.ReadFile("UserData");
+        RecordManager.SaveRecord("UserData", "GameLevel", 2);
+        Assert.Equal(first, File.ReadAllText(s.FileOf("UserData") + ".bak"));
+        var second = s.ReadFile("UserData");
+        RecordManager.SaveRecord("UserData", "GameLevel", 3);
+        Assert.Equal(second, File.ReadAllText(s.FileOf("UserData") + ".bak"));
+    }
+
+    public static TheoryData<string, Func<string, byte[]>> Damage => new()
+    {
+        { "cut in half", t => Encoding.ASCII.GetBytes(t[..(t.Length / 2)]) },
+        { "four bad bytes", t => Encoding.ASCII.GetBytes(t[..(t.Length / 2)] + "\"@!%" + t[(t.Length / 2 + 4)..]) },
+        { "bytes that are not UTF-8", t => [.. Encoding.ASCII.GetBytes(t[..(t.Length / 2)]), 0xff, 0xfe, 0x80, 0xc3, .. Encoding.ASCII.GetBytes(t[(t.Length / 2 + 4)..])] },
+        { "empty", _ => [] },
+    };
+
+    [Theory, MemberData(nameof(Damage))]
+    public void A_damaged_file_is_read_from_its_backup_and_the_backup_survives_the_next_save(string what, Func<string, byte[]> spoil)
+    {
+        using var s = new RecordSandbox();
+        RecordManager.SaveRecord("UserData", "GameLevel", 8);
+        RecordManager.SaveRecord("UserData", "UserLevel", 5);   // the backup now holds GameLevel 8 only
+        var backup = File.ReadAllText(s.FileOf("UserData") + ".bak");
+        File.WriteAllBytes(s.FileOf("UserData"), spoil(s.ReadFile("UserData")));
+        EngineRuntime.Start(new HeadlessPlatform());   // as if the game started again
+
+        Assert.Equal((8, 1), (RecordManager.GetIntRecord("UserData", "GameLevel", 0), RecordManager.GetIntRecord("UserData", "UserLevel", 1)));
+        Assert.True(s.Logged(LogLevel.Warning, "backup"), what);
+        Assert.Single(s.KeptAside("UserData"));
+        RecordManager.SaveRecord("UserData", "StarsNum", 2);
+        Assert.Equal(backup, File.ReadAllText(s.FileOf("UserData") + ".bak"));
+    }
+
+    [Fact]
+    public void A_crash_between_the_two_renames_of_a_save_leaves_the_backup_to_read()
+    {
+        using var s = new RecordSandbox();
+        RecordManager.SaveRecord("UserData", "GameLevel", 8);
+        RecordManager.SaveRecord("UserData", "GameLevel", 9);
+        File.Delete(s.FileOf("UserData"));
+        EngineRuntime.Start(new HeadlessPlatform());   // as if the game started again
+        Assert.Equal(8, RecordManager.GetIntRecord("UserData", "GameLevel", 0));
+    }
+
+    public static TheoryData<string, Func<string, byte[]>, string[]> Salvaged => new()
+    {
+        { "cut in the fourth key", t => Encoding.ASCII.GetBytes(t[..(t.IndexOf("\"D\"", StringComparison.Ordinal) + 30)]), ["a", "b", "c", "-", "-"] },
+        { "bad bytes in the second key", t => Encoding.ASCII.GetBytes(t.Replace("\\\"m_content\\\":\\\"b", "\\\"m_content\\\"#@!%\\\"b")), ["a", "-", "c", "d", "e"] },
+        { "a broken quote in the third key", t => Encoding.ASCII.GetBytes(t.Replace("\"C\":\"{", "\"C\":{")), ["a", "b", "-", "d", "e"] },
+        { "not UTF-8 inside the last key", t => [.. Encoding.ASCII.GetBytes(t[..^8]), 0xff, 0xfe, .. Encoding.ASCII.GetBytes(t[^6..])], ["a", "b", "c", "d", "-"] },
+        { "garbage before the object", t => Encoding.ASCII.GetBytes("\0\0\0" + t[..^1]), ["a", "b", "c", "d", "e"] },
+    };
+
+    [Theory, MemberData(nameof(Salvaged))]
+    public void Without_a_backup_a_damaged_file_is_salvaged_key_by_key(string what, Func<string, byte[]> spoil, string[] expected)
+    {
+        using var s = new RecordSandbox();
+        var whole = FiveKeys();
+        Directory.CreateDirectory(s.RecordFolder);
+        var damaged = spoil(whole);
+        File.WriteAllBytes(s.FileOf("UserData"), damaged);
+
+        Assert.Equal(expected, Read("UserData"));
+        Assert.True(s.Logged(LogLevel.Error, "UserData"), what);
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(s.KeptAside("UserData"))));
+    }
+
+    public static TheoryData<string, Func<int>, int> UnreadableValues => new()
+    {
+        { "5.0", () => RecordManager.GetIntRecord("UserData", "K", 7), 7 },
+        { "abc", () => RecordManager.GetIntRecord("UserData", "K", 7), 7 },
+        { "99999999999", () => RecordManager.GetIntRecord("UserData", "K", 7), 7 },
+        { "[1,", () => RecordManager.GetTRecord("UserData", "K", new[] { 7 })[0], 7 },
+    };
+
+    [Theory, MemberData(nameof(UnreadableValues))]
+    public void A_value_read_as_the_default_is_kept_aside_before_any_save_overwrites_it(string stored, Func<int> read, int expected)
+    {
+        using var s = new RecordSandbox();
+        s.WriteFile("UserData", "{\"K\":" + Field(stored) + ",\"Other\":" + Field("x") + "}");
+        Assert.Equal(expected, read());
+        Assert.Empty(s.KeptAside("UserData"));
+
+        RecordManager.SaveRecord("UserData", "Other", "y");   // a save of another key
+        RecordManager.SaveRecord("UserData", "K", 8);         // and the one that overwrites it
+        var copy = Assert.Single(s.KeptAside("UserData"));
+        Assert.Contains(stored, File.ReadAllText(copy));
+    }
+
+    [Fact]
+    public void Odd_hand_made_files_start_the_game_and_are_never_overwritten_unseen()
+    {
+        using var s = new RecordSandbox();
+        var huge = new string('x', 1 << 20);
+        var deep = new string('[', 5000) + new string(']', 5000);
+        s.WriteFile("UserData", "{\"A\":" + Field("a") + ",\"A\":" + Field("b") + ",\"Huge\":" + Field(huge) + ",\"Deep\":" + Field(deep) + ",\"GameLevel\":" + Field("3") + "}");
+
+        Assert.Equal("b", RecordManager.GetStringRecord("UserData", "A", ""));
+        Assert.Equal(huge.Length, RecordManager.GetStringRecord("UserData", "Huge", "").Length);
+        Assert.Equal(3, RecordManager.GetIntRecord("UserData", "GameLevel", 1));
+        Assert.Equal([0], RecordManager.GetTRecord("UserData", "Deep", new[] { 0 }));
+        Assert.True(s.Logged(LogLevel.Error, "appears twice"));
+        Assert.Single(s.KeptAside("UserData"));   // the repeated key would be lost by the next save
+    }
+
+    [Fact]
+    public void A_record_file_that_is_a_folder_reads_as_empty_and_the_save_fails_cleanly()
+    {
+        using var s = new RecordSandbox();
+        Directory.CreateDirectory(s.FileOf("UserData"));
+        Assert.Equal(1, RecordManager.GetIntRecord("UserData", "GameLevel", 1));
+        RecordManager.SaveRecord("UserData", "GameLevel", 2);
+        Assert.True(s.Logged(LogLevel.Error, "is a folder"));
+        Assert.Equal(2, RecordManager.GetIntRecord("UserData", "GameLevel", 1));
+    }
+
+    [SkippableFact]
+    public void A_symbolic_link_out_of_the_data_folder_is_not_read_and_its_target_is_never_written()
+    {
+        if (OperatingSystem.IsWindows()) throw new SkipException("symbolic links need privileges there");
+        using var s = new RecordSandbox();
+        var outside = Path.Combine(Path.GetTempPath(), "legions-outside-" + Guid.NewGuid().ToString("N") + ".json");
+        var inside = Path.Combine(s.Root, "elsewhere.json");
+        try
+        {
+            var text = "{\"GameLevel\":" + Field("9") + "}";
+            File.WriteAllText(outside, text);
+            Directory.CreateDirectory(s.RecordFolder);
+            File.CreateSymbolicLink(s.FileOf("UserData"), outside);
+            File.WriteAllText(inside, text);
+            File.CreateSymbolicLink(s.FileOf("Other"), inside);
+
+            Assert.Equal(1, RecordManager.GetIntRecord("UserData", "GameLevel", 1));
+            Assert.True(s.Logged(LogLevel.Error, "symbolic link"));
+            Assert.Equal(9, RecordManager.GetIntRecord("Other", "GameLevel", 1));   // a link inside the folder is fine
+            RecordManager.SaveRecord("UserData", "GameLevel", 2);
+            Assert.Equal(text, File.ReadAllText(outside));
+            Assert.Empty(Directory.GetFiles(s.RecordFolder, "UserData.json.corrupt*"));
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
+    }
+}
