@@ -76,6 +76,22 @@ public sealed class RewardWindowShotTests
             Shot("sign-in-day-2");
             Close(sign);
 
+            user.SetAdShowTimes(25);
+            user.SetRepayIndex(11);
+            Game.Screens.Hub.MainSceneUI.Instance!.ShowRepayWindow();
+            Step(45);
+            var panel = Game.Screens.Hub.MainSceneUI.Instance.RepayWindow.GetComponent<NewRepayWindow>()!;
+            var first = panel._ItemLists[11].RewardRoot;
+            platform.Mouse = UiGeometry.ScreenCenter((RectTransform)first);
+            platform.Down = true;
+            Step();
+            platform.Down = false;
+            Step(15);
+            Assert.Equal(12, user.CurRepayIndex());
+            Shot("rebate-panel");
+            panel.Close();
+            Step(2);
+
             var settings = UIManager.OpenUIWindow<SettingWindow>()!;
             Step();
             Click(settings, "Bg/MusicBtn");

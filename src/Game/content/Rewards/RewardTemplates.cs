@@ -20,6 +20,7 @@ public static class RewardTemplates
         Window<PowerWindow>(SmallRewardTemplates.BuildPower);
         Window<SettingWindow>(SettingWindowTemplate.Build);
         Window<SetNameWindow>(SetNameWindowTemplate.Build);
+        Resources.RegisterTemplate(NewRepayItemTemplate.Path, NewRepayItemTemplate.Build);
     }
 
     /// <summary>A window's template lives at "UI/" + class name + "/" + class name.</summary>

@@ -44,7 +44,7 @@ public sealed class DuiHuangMaWindow : UIWindowBase
         AliYunController.Instance?.CodeLog(CodeLog_Type.recive, code);
         user.SetHasDuiHuang();
         user.AddDiamond(Diamonds, true);
-        RewardHub.FlyDiamond(Diamonds);
+        ResourceUIManager.Instance?.GetPublicDiamond(Diamonds);
         HubText.Tip("兑换成功");
         UIManager.CloseUIWindow(this);
     }

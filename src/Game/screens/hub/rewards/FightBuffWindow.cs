@@ -99,7 +99,7 @@ public sealed class FightBuffWindow : UIWindowBase, IFightBuffWindow
         }
         HubText.TipKey("Config189");
         user.AddDiamond(Diamonds, true);
-        if (GameEntry.Instance is not { InFight: true }) RewardHub.FlyDiamond(Diamonds);
+        if (GameEntry.Instance is not { InFight: true }) ResourceUIManager.Instance?.GetPublicDiamond(Diamonds);
         user.SetDiamondRewardPro(0);
         RefreshDiamonRewardPro(false);
     }

@@ -7,7 +7,7 @@ using Game.Services.Ads;
 namespace Game.Screens.Hub.Rewards;
 
 /// <summary>The gold earned while the player was away, paid once or doubled for a video.</summary>
-public sealed class LeaveRewardWindow : UIWindowBase
+public sealed class LeaveRewardWindow : UIWindowBase, ILeaveRewardWindow
 {
     public double RewardGold;
     public Text RewardText = null!;
@@ -40,7 +40,7 @@ public sealed class LeaveRewardWindow : UIWindowBase
     {
         var user = UserData.Instance;
         user.AddGold(times * RewardGold, true);
-        RewardHub.FlyGold(times * (int)RewardGold);
+        ResourceUIManager.Instance?.GetPublicGold(times * (int)RewardGold);
         user.LevelTime = 0;
         OnClickClose();
     }

@@ -27,7 +27,7 @@ public sealed class NewSoldierRewardWindow : UIWindowBase
     public void OkBtnClick()
     {
         UIManager.CloseUIWindow(this);
-        RewardHub.FlyDiamond(diamondnum);
+        ResourceUIManager.Instance?.GetPublicDiamond(diamondnum);
     }
 
     public static int Worth(SoldierRarityType rarity) => rarity switch

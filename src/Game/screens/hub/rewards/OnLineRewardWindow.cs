@@ -3,7 +3,9 @@ using System.Text;
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Battle;
 using Game.Config.Tables;
+using Game.Core;
 using Game.Core.CountDowns;
 using Game.Core.Numbers;
 using Game.Data.Profile;
@@ -62,7 +64,7 @@ public sealed class OnLineRewardWindow : UIWindowBase
         var user = UserData.Instance;
         MaxTime = user.GetMaxRewardTime();
         NextDescRoot.SetActive(false);
-        int map = RewardHub.MapType(user.GetGameLevel());
+        int map = (int)SceneController.GetSceneType(user.GetGameLevel());
         string next = NextRow(map);
         ReadRates(map);
         CurPerGold.Content = HubText.Get("Config168") + (CurGoldRewardValue / 3).ToString(CultureInfo.InvariantCulture) + "/h";
@@ -72,7 +74,7 @@ public sealed class OnLineRewardWindow : UIWindowBase
         var table = DataConfigOnlineReward.Instance;
         NextPreGold.Content = table.GetContentByKeyAndType(next, ConfigOnlineRewardType.GoldReward) + "/h";
         NexPerDiamond.Content = table.GetContentByKeyAndType(next, ConfigOnlineRewardType.DiamondReward) + "/h";
-        NextSceneName.Content = RewardHub.MapName(map == 4 ? 4 : map + 1);
+        NextSceneName.Content = SceneController.GetMapName((SceneType)(map == 4 ? 4 : map + 1));
     }
 
     public void SetMaxText()
@@ -108,15 +110,15 @@ public sealed class OnLineRewardWindow : UIWindowBase
     public void OnRewardClick()
     {
         var user = UserData.Instance;
-        ReadRates(RewardHub.MapType(user.GetGameLevel()));
+        ReadRates((int)SceneController.GetSceneType(user.GetGameLevel()));
         long t = AccruedSeconds();
         float gold = Amount(CurGoldRewardValue, t);
         float diamonds = Amount(CurDiamondRewardValue, t);
         user.AddGold(gold, true);
         user.AddDiamond(diamonds, true);
-        RewardHub.FlyDiamond((int)diamonds);
-        if (diamonds > 0) Game.Core.GameEntry.Instance?.DoDelay(() => RewardHub.FlyGold((int)gold), 1f);
-        else RewardHub.FlyGold((int)gold);
+        ResourceUIManager.Instance?.GetPublicDiamond((int)diamonds);
+        if (diamonds > 0) GameEntry.Instance?.DoDelay(() => ResourceUIManager.Instance?.GetPublicGold((int)gold), 1f);
+        else ResourceUIManager.Instance?.GetPublicGold((int)gold);
         user.SaveOnlineTimes(Now());
         OnClickClose();
         RedPointManager.Instance?.CheckOnLineRedPoint();

@@ -56,13 +56,13 @@ public sealed class QuestionnaireWindow : UIWindowBase
         if (gold > 0)
         {
             user.AddGold(gold, true);
-            RewardHub.FlyGold(gold);
+            ResourceUIManager.Instance?.GetPublicGold(gold);
         }
         int diamonds = Whole(row[ConfigRedeemType.RewardDiamond], "RewardDiamond");
         if (diamonds > 0)
         {
             user.AddDiamond(diamonds, true);
-            RewardHub.FlyDiamond(diamonds);
+            ResourceUIManager.Instance?.GetPublicDiamond(diamonds);
         }
         redeemed.Add(code);
         user.SaveRedeemLists(redeemed);

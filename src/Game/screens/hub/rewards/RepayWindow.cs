@@ -76,7 +76,7 @@ public sealed class RepayWindow : UIWindowBase
         {
             int diamonds = GetNum(index);
             user.AddDiamond(diamonds, true);
-            if (diamonds > 0) RewardHub.FlyDiamond(diamonds);
+            if (diamonds > 0) ResourceUIManager.Instance?.GetPublicDiamond(diamonds);
         }
         if (user.AddRepayWindowIndex()) user.SetRepayWindowAdShowTimes(0);
         ReflashUI();

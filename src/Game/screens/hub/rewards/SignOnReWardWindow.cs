@@ -18,7 +18,7 @@ namespace Game.Screens.Hub.Rewards;
 /// video) and a hero on day 7. A claim locks the day until the next local midnight; the next day opens the first
 /// time the window sees that midnight passed, so skipped days neither reset nor skip the cycle.
 /// </summary>
-public sealed class SignOnReWardWindow : UIWindowBase
+public sealed class SignOnReWardWindow : UIWindowBase, ISignOnRewardWindow
 {
     const int HeroDay = 6;
     static readonly int[] dayDiamonds = { 30, 60, 80, 120, 150, 200, 0 };
@@ -118,7 +118,7 @@ public sealed class SignOnReWardWindow : UIWindowBase
         {
             int amount = dayDiamonds[index] * (IsDouble ? 2 : 1);
             user.AddDiamond(amount, true);
-            RewardHub.FlyDiamond(amount);
+            ResourceUIManager.Instance?.GetPublicDiamond(amount);
         }
         else if (index == HeroDay)
         {
