@@ -58,9 +58,10 @@ public sealed class RewardStage : IDisposable
     /// <summary>Frames covering at least <paramref name="seconds"/> of game time.</summary>
     public void Wait(float seconds) => Host.Step((int)MathF.Ceiling(seconds / GameHost.FrameDelta) + 1);
 
+    /// <summary>Opens the window, or takes it as it stands when it is open already.</summary>
     public T Open<T>() where T : UIWindowBase
     {
-        var w = UIManager.OpenUIWindow<T>() ?? throw new InvalidOperationException(typeof(T).Name + " did not open");
+        var w = OpenWindow<T>() ?? UIManager.OpenUIWindow<T>() ?? throw new InvalidOperationException(typeof(T).Name + " did not open");
         Step();
         return w;
     }
@@ -82,8 +83,10 @@ public sealed class RewardStage : IDisposable
 
     static TotalTipsWindow? Toast() => UIManager.GetWindows(UIType.PopUp).OfType<TotalTipsWindow>().FirstOrDefault();
 
-    public bool IsOpen<T>() where T : UIWindowBase =>
-        Enum.GetValues<UIType>().Any(layer => UIManager.GetWindows(layer).Any(w => w is T && w.IsOpen));
+    public bool IsOpen<T>() where T : UIWindowBase => OpenWindow<T>() != null;
+
+    static T? OpenWindow<T>() where T : UIWindowBase =>
+        Enum.GetValues<UIType>().SelectMany(UIManager.GetWindows).OfType<T>().FirstOrDefault(w => w.IsOpen);
 
     public void Dispose()
     {
