@@ -21,7 +21,7 @@ namespace Game.Screens.Hub.Rewards;
 /// </summary>
 public sealed class OnLineRewardWindow : UIWindowBase
 {
-    const float RatePeriod = 10800f;
+    const long RatePeriod = 10800;
 
     public Text CurRewardGold = null!;
     public Text CurRewardDiamon = null!;
@@ -112,8 +112,8 @@ public sealed class OnLineRewardWindow : UIWindowBase
         var user = UserData.Instance;
         ReadRates((int)SceneController.GetSceneType(user.GetGameLevel()));
         long t = AccruedSeconds();
-        float gold = Amount(CurGoldRewardValue, t);
-        float diamonds = Amount(CurDiamondRewardValue, t);
+        double gold = Amount(CurGoldRewardValue, t);
+        double diamonds = Amount(CurDiamondRewardValue, t);
         user.AddGold(gold, true);
         user.AddDiamond(diamonds, true);
         ResourceUIManager.Instance?.GetPublicDiamond((int)diamonds);
@@ -175,7 +175,8 @@ public sealed class OnLineRewardWindow : UIWindowBase
 
     static long Now() => CountDownTimerManager.Instance.GetTrueTimeStamp(true);
 
-    static float Amount(long perPeriod, long seconds) => perPeriod / RatePeriod * seconds;
+    // the product first, in double: a full period pays the table's amount to the unit (single precision would not)
+    static double Amount(long perPeriod, long seconds) => (double)perPeriod * seconds / RatePeriod;
 
     void ReadRates(int map)
     {
