@@ -117,6 +117,7 @@ public sealed class RewardWindowShotTests
         finally
         {
             app.Shutdown();
+            Resources.ClearAll();
             Directory.Delete(data, true);
         }
     }
