@@ -36,10 +36,14 @@ public sealed class FightBuffWindow : UIWindowBase, IFightBuffWindow
     // the second last written into each text: the texts are rebuilt only when it changes
     int goldShown = int.MinValue;
     int speedShown = int.MinValue;
+    // a buff never bought is looked for again once a second, not every frame (looking it up builds its record key)
+    long goldMissingAt = long.MinValue;
+    long speedMissingAt = long.MinValue;
 
     public override void OnOpen()
     {
         goldShown = speedShown = int.MinValue;
+        goldMissingAt = speedMissingAt = long.MinValue;
         RefreshFightGoldPro();
         RefreshFightSpeedPro();
         RefreshDiamonRewardPro(false);
@@ -70,9 +74,9 @@ public sealed class FightBuffWindow : UIWindowBase, IFightBuffWindow
 
     public void FIghtSpeedClick() => BuyBuff(FightBuffType.FightSpeed, FightDoubleCountString);
 
-    public void RefreshFightGoldPro() => Redraw(GoldDoubleCountString, GoldProImage, GoldCountDownText, ref goldShown);
+    public void RefreshFightGoldPro() => Redraw(GoldDoubleCountString, GoldProImage, GoldCountDownText, ref goldShown, ref goldMissingAt);
 
-    public void RefreshFightSpeedPro() => Redraw(FightDoubleCountString, SpeedProImage, FightCountDownText, ref speedShown);
+    public void RefreshFightSpeedPro() => Redraw(FightDoubleCountString, SpeedProImage, FightCountDownText, ref speedShown, ref speedMissingAt);
 
     /// <summary>Plain pips for the steps earned; the last one animated when it was just earned.</summary>
     public void RefreshDiamonRewardPro(bool showAnim)
@@ -126,17 +130,21 @@ public sealed class FightBuffWindow : UIWindowBase, IFightBuffWindow
         if (countDown == null) timers.AddCountDownTimer(name, VideoSeconds);
         else if (countDown.IsTimeUp()) timers.ResetCountDownTimer(name, VideoSeconds);
         else timers.ResetCountDownTimer(name, countDown.GetCurrentTime() + VideoSeconds);
-        if (type == FightBuffType.FightDoubleGold) { goldShown = int.MinValue; RefreshFightGoldPro(); }
-        else { speedShown = int.MinValue; RefreshFightSpeedPro(); }
+        if (type == FightBuffType.FightDoubleGold) { goldShown = int.MinValue; goldMissingAt = long.MinValue; RefreshFightGoldPro(); }
+        else { speedShown = int.MinValue; speedMissingAt = long.MinValue; RefreshFightSpeedPro(); }
         var user = UserData.Instance;
         user.SetDiamondRewardPro(user.CurDiamondRewardPro() + 1);
         RefreshDiamonRewardPro(true);
         EndVideo?.Invoke(type);
     }
 
-    void Redraw(string name, Image bar, Text text, ref int shown)
+    void Redraw(string name, Image bar, Text text, ref int shown, ref long missingAt)
     {
-        var countDown = CountDownTimerManager.Instance.GetCountDownTimer(name);
+        var timers = CountDownTimerManager.Instance;
+        long now = timers.GetTimeStamp(true);
+        if (missingAt == now) return;
+        var countDown = timers.GetCountDownTimer(name);
+        missingAt = countDown == null ? now : long.MinValue;
         // a countdown repeats, so "up" is asked before the time left; -1 stands for no running buff
         int left = countDown == null || countDown.IsTimeUp() ? -1 : countDown.GetCurrentTime();
         // a clock set back can leave more than the full scale

@@ -51,12 +51,15 @@ public sealed class OnLineRewardWindow : UIWindowBase
 
     public override void OnRefresh() { }
 
+    // the accrued second last written: the texts are rebuilt only when it changes
+    long shownSeconds = -1;
+
     protected override void Update()
     {
         CheckTime += Time.DeltaTime;
         if (CheckTime < 1f) return;
         CheckTime = 0;
-        RefreshText();
+        if (AccruedSeconds() != shownSeconds) RefreshText();
     }
 
     public void Refresh()
@@ -88,6 +91,7 @@ public sealed class OnLineRewardWindow : UIWindowBase
     public void RefreshText()
     {
         long t = AccruedSeconds();
+        shownSeconds = t;
         CurRewardGold.Content = NumberHelper.DoubleToStringScientific(Amount(CurGoldRewardValue, t));
         CurRewardDiamon.Content = NumberHelper.DoubleToStringScientific(Amount(CurDiamondRewardValue, t));
         TotalTime.Content = GetCurrentTimeHMS(t);
