@@ -13,6 +13,8 @@ namespace Game.Content.Rewards;
 /// </summary>
 public static class NewRepayWindowTemplate
 {
+    static readonly Color HubBand = new(0.1f, 0.12f, 0.19f, 1f);
+
     public static GameObject Build(Transform parent)
     {
         var root = UiFactory.Create("RepayWindow", parent);
@@ -23,9 +25,11 @@ public static class NewRepayWindowTemplate
         var bg = UiKit.Box(root, "Bg", Vector2.Zero, Vector2.Zero, new Color(0.07f, 0.08f, 0.13f, 0.97f));
         ((RectTransform)bg.Transform).Stretch();
 
-        var top = UiKit.Node(root, "Top", new Vector2(720, 170), Vector2.Zero);
-        top.AnchorMin = top.AnchorMax = new Vector2(0.5f, 1f);
-        top.AnchoredPosition = new Vector2(0, -150);
+        var top = (RectTransform)UiKit.Box(root, "Top", new Vector2(720, 170), Vector2.Zero, HubBand, raycast: false).Transform;
+        top.AnchorMin = new Vector2(0, 1f);
+        top.AnchorMax = new Vector2(1, 1f);
+        top.SizeDelta = new Vector2(0, 170);
+        top.AnchoredPosition = new Vector2(0, -165);
         UiKit.Label(top, "Title", "观看返利", 44, new Vector2(600, 64), new Vector2(0, 40), UiKit.Gold);
         UiKit.Label(top, "TimesTitle", "累计观看视频次数：", 28, new Vector2(300, 44), new Vector2(-60, -30), RewardKit.Soft, TextAnchor.MiddleRight);
         panel.AdShowTimeText = UiKit.Label(top, "AdShowTimeText", "0", 34, new Vector2(160, 44), new Vector2(170, -30), UiKit.Gold, TextAnchor.MiddleLeft);
