@@ -102,6 +102,7 @@ public partial class SoldierObj : Behaviour
     public SoldierObj()
     {
         BuffList = new List<BaseSoldierBuff>();
+        splashCall = DamgeRangeCallBack;
     }
 
     public bool IsHero { get => isHero; set => isHero = value; }
@@ -176,4 +177,13 @@ public partial class SoldierObj : Behaviour
     public void SetBeginPosition(Vector3 position) => BeginPosition = position;
 
     public void Summoned() => SummonedCall?.Invoke(this);
+
+    protected override void OnDestroy()
+    {
+        DeadCall = null;
+        AttackCall = null;
+        SpMoveCall = null;
+        UpdateCall = null;
+        SummonedCall = null;
+    }
 }

@@ -21,5 +21,5 @@ public static class InstallTracking
     public static void RegisterAccount(string deviceId) { }
 
     /// <summary>A custom event (the login days, the fights); logged, never sent.</summary>
-    public static void SetEvent(string eventName) => Logger.Debug($"install tracking event {eventName} (not sent)");
+    public static void SetEvent(string eventName) => Logger.Info($"install tracking event {eventName} (not sent)");
 }

@@ -3,6 +3,7 @@ using Engine.Physics;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Battle;
+using Game.Core.Events;
 using Game.Core.Pools;
 
 namespace Game.Content.Units;
@@ -53,6 +54,7 @@ public sealed class BattleFieldStage
         scene.fxParent = fx;
         scene._MainCamera = cam;
         scene.ShowUnitBars = true;
+        _ = GameNotifyCenter.Instance; // the fight posts through it (a hero's fall); made here, not mid-fight
         new GameObject("GameSceneTeamBuff1").AddComponent<GameSceneTeamBuff1>();
         new GameObject("GameSceneTeamBuff2").AddComponent<GameSceneTeamBuff2>();
 

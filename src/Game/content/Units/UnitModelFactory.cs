@@ -99,6 +99,7 @@ public static class UnitModelFactory
         Part(body, team, MeshShape.Cube, new(0, 0.48f, 0), new(0.66f, 0.42f, 0.78f), Neutral);
         Part(body, "Cab", MeshShape.Cube, new(0, 0.82f, -0.05f), new(0.44f, 0.28f, 0.44f), Steel);
         Part(body, "Eye", MeshShape.Cube, new(0, 0.84f, 0.18f), new(0.3f, 0.08f, 0.04f), Glow);
+        Part(body, "Mark", MeshShape.Cube, new(0, 0.99f, -0.05f), new(0.2f, 0.06f, 0.2f), PlaceholderArt.FromHsv(spec.Variant % 12 / 12f, 0.6f, 0.95f));
         weapon.LocalPosition = new Vector3(0, 0.9f, 0.1f);
         switch (spec.Job)
         {
