@@ -88,7 +88,8 @@ public sealed class RewardWindowShotTests
             platform.Down = false;
             Step(15);
             Assert.Equal(12, user.CurRepayIndex());
-            Shot("rebate-panel");
+            // the diamonds have flown in by the time of the shot
+            Shot("rebate-panel", 90);
             panel.Close();
             Step(2);
 
