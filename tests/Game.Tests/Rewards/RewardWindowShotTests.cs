@@ -111,6 +111,7 @@ public sealed class RewardWindowShotTests
             foreach (var window in new[] { nameof(RepayWindow), nameof(DuiHuangMaWindow), nameof(QuestionnaireWindow), nameof(LeaveRewardWindow) })
             {
                 var w = UIManager.OpenUIWindow(window)!;
+                if (w is LeaveRewardWindow leave) leave.SetInfo(3725, 1234);
                 Shot(window);
                 Close(w);
             }

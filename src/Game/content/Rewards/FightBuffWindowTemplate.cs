@@ -44,6 +44,7 @@ public static class FightBuffWindowTemplate
         countDown = UiKit.Label(area, name + "CountDownText", "00:00:00", 28, new Vector2(220, 40), new Vector2(-150, -70), Color.White,
             Engine.UI.TextAnchor.MiddleLeft);
         RewardKit.Button(area, name + "Btn", "看视频+30分钟", new Vector2(250, 64), new Vector2(135, -70), UiKit.ButtonGreen, video, 26);
-        RewardKit.Icon(area, name + "Icon", name == "Gold" ? "GoldIcon" : "DiamondIcon", new Vector2(56, 56), new Vector2(230, 60));
+        if (name == "Gold") RewardKit.Icon(area, name + "Icon", "GoldIcon", new Vector2(56, 56), new Vector2(230, 60));
+        else RewardKit.Badge(area, name + "Icon", "x2", fill, new Vector2(56, 56), new Vector2(230, 60));
     }
 }

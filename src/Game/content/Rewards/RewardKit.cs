@@ -61,6 +61,14 @@ public static class RewardKit
         return image;
     }
 
+    /// <summary>A round badge of one colour with a short label.</summary>
+    public static Image Badge(Transform parent, string name, string label, Color color, Vector2 size, Vector2 position)
+    {
+        var image = UiKit.Box(parent, name, size, position, Color.White, raycast: false);
+        image.Sprite = new Sprite("UI/Badge/" + name, 64, 64) { PlaceholderColor = color, PlaceholderLabel = label, Shape = PlaceholderShape.Circle };
+        return image;
+    }
+
     /// <summary>A flat rounded sprite of one colour, for backgrounds that switch with a state.</summary>
     public static Sprite Flat(string path, Color color) =>
         new(path, 64, 64) { PlaceholderColor = color, Shape = PlaceholderShape.RoundedRect };
