@@ -22,8 +22,8 @@ public static class UnitTemplates
 
     public static void Register()
     {
-        Resources.RegisterTemplate(SoldierPath, () => BuildUnit<SoldierObj>("SoldierObj"));
-        Resources.RegisterTemplate(HeroPath, BuildHero);
+        UnitResources.Register(SoldierPath, () => BuildUnit<SoldierObj>("SoldierObj"));
+        UnitResources.Register(HeroPath, BuildHero);
         RegisterModels();
         EffectTemplates.Register();
         FeedbackTemplates.Register();
@@ -88,7 +88,7 @@ public static class UnitTemplates
                 Logger.Warning($"no model for soldier type {t}: {e.Message}");
                 continue;
             }
-            Resources.RegisterTemplate(ModelPath("Soldiers", t, spec.EnName), () => UnitModelFactory.Build(spec));
+            UnitResources.Register(ModelPath("Soldiers", t, spec.EnName), () => UnitModelFactory.Build(spec));
         }
         var heroes = HeroProManager.Instance;
         for (int t = 1; t <= 10; t++)
@@ -101,7 +101,7 @@ public static class UnitTemplates
                 Logger.Warning($"no model for hero type {t}: {e.Message}");
                 continue;
             }
-            Resources.RegisterTemplate(ModelPath("Heros", t, spec.EnName), () => UnitModelFactory.Build(spec));
+            UnitResources.Register(ModelPath("Heros", t, spec.EnName), () => UnitModelFactory.Build(spec));
         }
     }
 
