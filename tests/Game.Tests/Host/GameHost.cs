@@ -104,11 +104,9 @@ public sealed class GameHost : IDisposable
         Step();
     }
 
-    /// <summary>Ends the game, drops the templates its boot registered (no later test finds them) and the data folder.</summary>
     public void Dispose()
     {
         App.Shutdown();
-        Resources.ClearAll();
         if (ownsDataDir && Directory.Exists(DataDir)) Directory.Delete(DataDir, true);
     }
 }
