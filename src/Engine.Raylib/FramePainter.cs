@@ -23,6 +23,14 @@ internal sealed class FramePainter : IDisposable
 
     public UiFont Font { get; }
 
+    /// <summary>Applies a quality level to the textures already loaded and to those loaded from now on.</summary>
+    public void ApplyQuality(int level)
+    {
+        if (!TextureQuality.Use(level)) return;
+        sprites.Refilter();
+        views.Refilter();
+    }
+
     public void Paint(DrawList frame)
     {
         var background = frame.HasCamera ? SpritePainter.ToRaylib(frame.Camera.Background.WithAlpha(1f)) : Raylib_cs.Color.Black;

@@ -57,6 +57,7 @@ public sealed class RaylibPlatform : IPlatform
         {
             Logger.Warning($"audio unavailable: {e.Message}");
         }
+        Application.UrlOpener = SystemBrowser.Open;
         Logger.Info($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} ready in {clock.ElapsedMilliseconds} ms");
     }
 
@@ -103,6 +104,8 @@ public sealed class RaylibPlatform : IPlatform
 
     public void Present(DrawList frame)
     {
+        // a quality change takes effect with the next frame, no restart
+        painter.ApplyQuality(Application.QualityLevel);
         Raylib.BeginTextureMode(target);
         painter.Paint(frame);
         Raylib.EndTextureMode();
@@ -150,6 +153,7 @@ public sealed class RaylibPlatform : IPlatform
     {
         if (closed) return;
         closed = true;
+        Application.UrlOpener = null;
         audio?.Dispose();
         painter.Dispose();
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);

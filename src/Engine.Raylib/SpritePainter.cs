@@ -72,7 +72,7 @@ internal sealed class SpritePainter : IDisposable
             var texture = Raylib.LoadTextureFromImage(image);
             if (Raylib.IsTextureValid(texture))
             {
-                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+                Raylib.SetTextureFilter(texture, TextureQuality.Filter);
                 result = texture;
             }
             Raylib.UnloadImage(image);
@@ -244,6 +244,13 @@ internal sealed class SpritePainter : IDisposable
         if (textured) Rlgl.TexCoord2f((v.X - r.X) / r.Width, (v.Y - r.Y) / r.Height);
         else Rlgl.TexCoord2f(0.5f, 0.5f);
         Rlgl.Vertex2f(v.X, v.Y);
+    }
+
+    /// <summary>Filters the loaded images anew after a change of quality.</summary>
+    public void Refilter()
+    {
+        foreach (var t in textures.Values) if (t is { } x) Raylib.SetTextureFilter(x, TextureQuality.Filter);
+        foreach (var t in greyTextures.Values) if (t is { } x) Raylib.SetTextureFilter(x, TextureQuality.Filter);
     }
 
     public void Dispose()

@@ -123,7 +123,7 @@ internal sealed class ViewPainter : IDisposable
             return known.Texture;
         }
         var texture = Raylib.LoadRenderTexture(width, height);
-        if (Raylib.IsRenderTextureValid(texture)) Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
+        if (Raylib.IsRenderTextureValid(texture)) Raylib.SetTextureFilter(texture.Texture, TextureQuality.Filter);
         else
         {
             Logger.Warning($"cannot make a {width}x{height} view texture; the view is not drawn");
@@ -134,6 +134,13 @@ internal sealed class ViewPainter : IDisposable
     }
 
     static int Side(float pixels) => pixels <= 0f ? 0 : Math.Clamp((int)MathF.Ceiling(pixels), 1, MaxSide);
+
+    /// <summary>Filters the kept view textures anew after a change of quality.</summary>
+    public void Refilter()
+    {
+        foreach (var t in targets)
+            if (t.Texture.Id != 0) Raylib.SetTextureFilter(t.Texture.Texture, TextureQuality.Filter);
+    }
 
     public void Dispose()
     {

@@ -19,6 +19,23 @@ public static class Application
     public static void Quit() => QuitRequested = true;
     internal static void ResetQuit() { QuitRequested = false; IsQuitting = false; }
 
+    static readonly List<string> openedUrls = new();
+
+    /// <summary>Hands an address to the system browser; set by a backend that has one.</summary>
+    public static Action<string>? UrlOpener { get; set; }
+
+    /// <summary>Every address asked for since start-up, in order; a backend without a browser only records them.</summary>
+    public static IReadOnlyList<string> OpenedUrls => openedUrls;
+
+    /// <summary>Opens the address in the system browser, where the backend has one.</summary>
+    public static void OpenURL(string url)
+    {
+        openedUrls.Add(url);
+        UrlOpener?.Invoke(url);
+    }
+
+    internal static void ForgetOpenedUrls() => openedUrls.Clear();
+
     /// <summary>$LEGIONS_DATA_DIR, else $XDG_DATA_HOME/Legions, else ~/.local/share/Legions.</summary>
     public static string DefaultPersistentDataPath()
     {

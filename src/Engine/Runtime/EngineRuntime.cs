@@ -35,6 +35,7 @@ public sealed class EngineRuntime
         Time.Reset();
         Input.Reset();
         Application.ResetQuit();
+        Application.ForgetOpenedUrls();
         SceneManager.Reset(keepSceneRegistry);
         var runtime = new EngineRuntime(platform);
         Current = runtime;
@@ -115,6 +116,7 @@ public sealed class EngineRuntime
         RunSystems(FramePhase.Draw);
         Platform.Present(frame);
         Platform.Audio.Update();
+        Routines.TickEndOfFrame();
     }
 
     void RunSystems(FramePhase phase)

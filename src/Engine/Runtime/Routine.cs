@@ -27,6 +27,9 @@ public sealed class Routine
     internal bool Due => IsRunning && lastStepFrame != Time.FrameCount
         && (waitingOn == null || !waitingOn.IsRunning) && (wait == null || wait.IsOver());
 
+    /// <summary>Waiting for the end of this frame, which has come.</summary>
+    internal bool DueAtEndOfFrame => IsRunning && wait is WaitForEndOfFrame w && w.Reach(Time.FrameCount);
+
     /// <summary>Runs until the next wait. Exceptions are logged and end the routine.</summary>
     internal void Step()
     {
@@ -92,6 +95,18 @@ public sealed class RoutineScheduler
         {
             var r = routines[i];
             if (r.Due) r.Step();
+        }
+        routines.RemoveAll(static r => !r.IsRunning);
+    }
+
+    /// <summary>After the frame has been drawn: resumes the routines that wait for the end of this frame.</summary>
+    internal void TickEndOfFrame()
+    {
+        int count = routines.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = routines[i];
+            if (r.DueAtEndOfFrame) r.Step();
         }
         routines.RemoveAll(static r => !r.IsRunning);
     }

@@ -44,3 +44,19 @@ public sealed class WaitWhile : RoutineWait
     internal override void Begin() { }
     internal override bool IsOver() => !condition();
 }
+
+/// <summary>Waits until the current frame has been drawn; the routine goes on in the same frame, after drawing.</summary>
+public sealed class WaitForEndOfFrame : RoutineWait
+{
+    int frame;
+    bool reached;
+    internal override void Begin() { frame = Time.FrameCount; reached = false; }
+    // a routine that began waiting after this frame's end goes on at the end of the next one
+    internal override bool IsOver() => reached;
+    internal bool Reach(int now)
+    {
+        if (now < frame) return false;
+        reached = true;
+        return true;
+    }
+}

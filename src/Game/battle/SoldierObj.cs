@@ -99,6 +99,8 @@ public partial class SoldierObj : Behaviour
     public SceneUpDateEvent? SceneUpdateCall;
     public Action<SoldierObj>? FollowEndCall;
 
+    UnitFlash? flash;
+
     public SoldierObj()
     {
         BuffList = new List<BaseSoldierBuff>();
@@ -148,6 +150,8 @@ public partial class SoldierObj : Behaviour
         TableStep(InitProperty);
         MoveSpeed = DefaultMoveSpeed;
         if (_Skill != null) TableStep(() => _Skill.InitSkill(this));
+        flash = GameObject.GetComponent<UnitFlash>();
+        if (mode != null) flash?.Bind(mode);
         isInitEnd = true;
     }
 

@@ -1,4 +1,5 @@
 using Game.Content.Hub;
+using Game.Content.Rewards;
 using Game.Content.Scenes;
 using Game.Content.Services;
 using Game.Content.UI;
@@ -17,5 +18,6 @@ public static class GameContent
         UnitTemplates.Register();
         HubTemplates.Register();
         MapTemplates.Register();
+        RewardTemplates.Register();
     }
 }

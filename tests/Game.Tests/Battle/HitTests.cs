@@ -43,6 +43,21 @@ public sealed class HitTests : IDisposable
     }
 
     [Fact]
+    public void A_struck_unit_flashes_for_a_moment_and_its_colours_come_back()
+    {
+        var u = Target();
+        var flash = u.GetComponent<Game.Battle.Units.UnitFlash>()!;
+        var body = u.mode!.GetComponentsInChildren<Engine.Runtime.MeshRenderer>()[1];
+        var before = body.Color;
+        u.Hit(5, false, false);
+        Assert.True(flash.Flashing);
+        Assert.NotEqual(before, body.Color);
+        s.Step(12);
+        Assert.False(flash.Flashing);
+        Assert.Equal(before, body.Color);
+    }
+
+    [Fact]
     public void Damage_to_the_players_side_is_not_counted()
     {
         Target(TeamType.Team1).Hit(50, false, false);

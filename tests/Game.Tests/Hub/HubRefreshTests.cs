@@ -90,7 +90,7 @@ public sealed class HubRefreshTests
         hub.User.SetGameLevel(level);
         hub.Log.Clear();
         hub.Scene.CheckQuestionnaire();
-        Assert.Equal(asks, hub.Log.Contains("QuestionnaireWindow is not built yet"));
+        Assert.Equal(asks, hub.Host.Find("UIManager/UICamera/PopUp/QuestionnaireWindow")?.ActiveSelf == true);
     }
 
     [Theory]
@@ -164,13 +164,14 @@ public sealed class HubRefreshTests
         hub.Log.Clear();
         hub.Host.AdvanceClock(TimeSpan.FromHours(3));
         hub.Host.App.Runtime.SendPause(false);
-        Assert.Contains("LeaveRewardWindow is not built yet", hub.Log);
+        var offline = hub.Host.Find("UIManager/UICamera/PopUp/LeaveRewardWindow")?.GetComponent<Game.Screens.Hub.Rewards.LeaveRewardWindow>();
+        Assert.True(offline is { IsOpen: true } && offline.RewardGold > 0);
         Assert.Equal(stamp, hub.User.LevelTime);
+        Engine.Framework.UIManager.CloseUIWindow(offline!, false);
 
         hub.User.LevelTime = CountDownTimerManager.Instance.GetTrueTimeStamp(true);
-        hub.Log.Clear();
         hub.Scene.CheckGetleaveReward();
-        Assert.DoesNotContain("LeaveRewardWindow is not built yet", hub.Log);
+        Assert.False(offline!.IsOpen);
         Assert.Equal(0, hub.User.LevelTime);
     }
 }

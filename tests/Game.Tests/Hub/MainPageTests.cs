@@ -152,7 +152,7 @@ public sealed class MainPageTests
     }
 
     [Fact]
-    public void Guide_reports_of_the_feature_buttons_and_a_sign_in_without_its_window()
+    public void Guide_reports_of_the_feature_buttons_and_the_sign_in_window_gets_the_guide_callback()
     {
         using var hub = new HubSandbox();
         var guide = hub.InstallGuide();
@@ -165,7 +165,7 @@ public sealed class MainPageTests
         Assert.False(guide.InSignOn || guide.InFightBuff || guide.InLotteryPool);
         Assert.True(guide.InUnLockMission);
         Assert.True(hub.Page.TaskPage.ActiveSelf);
-        Assert.Contains("SignOnReWardWindow is not built yet", hub.Log);
+        Assert.True(hub.Host.Find("UIManager/UICamera/PopUp/SignOnReWardWindow")?.GetComponent<Game.Screens.Hub.Rewards.SignOnReWardWindow>()?.RewardCall != null);
     }
 
     [Theory]

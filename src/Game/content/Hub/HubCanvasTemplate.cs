@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Content.Rewards;
 using Game.Content.UI;
 using Game.Data.RedPoints;
 using Game.Screens.Hub;
@@ -51,8 +52,7 @@ public static class HubCanvasTemplate
         redPoints.ComposeRedPoint = HubLayout.Dot(bar.Icons[4], "ComposeRedPoint", new Vector2(-32, 32), out _);
         main!.ComposeUIBtn = bar.TabRoot.Find("4")!;
 
-        var repay = MainPageTemplate.EmptyPage(root, "RepayWindow", "返利");
-        ui.RepayWindow = repay;
+        ui.RepayWindow = NewRepayWindowTemplate.Build(root);
 
         var tips = HubLayout.Pin(root, "ShowTips", new Vector2(0.5f, 0.5f), new Vector2(600, 70), new Vector2(0, 120));
         var tip = tips.GameObject.AddComponent<ShowTips>();

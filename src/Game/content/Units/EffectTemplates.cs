@@ -45,10 +45,10 @@ public static class EffectTemplates
             catch (Exception e) when (UnitTableFaults.IsTableFault(e)) { type = SoldierAttackType.Normal; job = SoldierJobType.ZhanShi; }
             RegisterPair("FX/HeroAttack/", t, type, job);
         }
-        Resources.RegisterTemplate(CannonFlashPath, () => Burst("Shoothit", Fire, 0.5f, 0.2f));
-        Resources.RegisterTemplate(CollapsePath, () => Burst("collapse", Dust, 0.9f, 0.5f, MeshShape.Cylinder, 0.15f));
+        UnitResources.Register(CannonFlashPath, () => Burst("Shoothit", Fire, 0.5f, 0.2f));
+        UnitResources.Register(CollapsePath, () => Burst("collapse", Dust, 0.9f, 0.5f, MeshShape.Cylinder, 0.15f));
         foreach (var name in BreakEffects)
-            Resources.RegisterTemplate(Battle.ZhangAiObj.BrokenEffectFolder + name, () => Shards(name));
+            UnitResources.Register(Battle.ZhangAiObj.BrokenEffectFolder + name, () => Shards(name));
     }
 
     static void RegisterPair(string folder, int t, SoldierAttackType type, SoldierJobType job)
@@ -70,9 +70,9 @@ public static class EffectTemplates
             SoldierAttackType.NoShootAndHit => () => Beam(color),
             _ => () => Swing(color),
         };
-        Resources.RegisterTemplate(root + "dandao", shot);
+        UnitResources.Register(root + "dandao", shot);
         float size = type == SoldierAttackType.Parabola ? 1.4f : 0.7f;
-        Resources.RegisterTemplate(root + "hit", () => Burst("hit", color, size, 0.3f));
+        UnitResources.Register(root + "hit", () => Burst("hit", color, size, 0.3f));
     }
 
     static GameObject Root(string name, out Transform body)

@@ -93,12 +93,37 @@ public sealed partial class UserData
 
     public void SetAdShowTimes(int times) => RecordManager.SaveRecord(RecordName, "AdShowTime", times);
 
-    /// <summary>Counts a shown video, then announces it.</summary>
+    /// <summary>Counts a shown video for the rebate panel and for the three-step rebate window, then announces it.</summary>
     public void AddAdShowTimes()
     {
         SetAdShowTimes(GetAdShowTimes() + 1);
+        SetRepayWindowAdShowTimes(GetRepayWindowAdShowTimes() + 1);
         GameNotifyCenter.Instance.PostAdShowNotification();
     }
+
+    // The three-step rebate window keeps its own step and video count: the panel's values mean other things.
+
+    /// <summary>The three-step rebate window's next step, 0 to 2.</summary>
+    public int GetRepayWindowIndex() => Counter("RepayWindowIndex", 0, 0, 2);
+
+    public void SetRepayWindowIndex(int index) => RecordManager.SaveRecord(RecordName, "RepayWindowIndex", index);
+
+    /// <summary>Steps the three-step window; true (and back to 0) when its cycle is complete.</summary>
+    public bool AddRepayWindowIndex()
+    {
+        int index = GetRepayWindowIndex();
+        if (index >= 2)
+        {
+            SetRepayWindowIndex(0);
+            return true;
+        }
+        SetRepayWindowIndex(index + 1);
+        return false;
+    }
+
+    public int GetRepayWindowAdShowTimes() => Counter("RepayWindowAdShowTime", 0, 0, int.MaxValue);
+
+    public void SetRepayWindowAdShowTimes(int times) => RecordManager.SaveRecord(RecordName, "RepayWindowAdShowTime", times);
 
     public int GetVedioRewardTimes() => Counter("VedioRewardTimes", 0, 0, int.MaxValue);
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Runtime;
+using Game.Abilities;
 using Game.Config.Tables;
 using Game.Core.CountDowns;
 using Game.Data.Cards;
@@ -15,8 +16,8 @@ namespace Game.Data.Profile;
 // levels and stat formulas, and the card summary of the analytics events.
 public sealed partial class UserData
 {
-    const string FightDoubleGoldName = "FightDoubleGold";
-    const string FightSpeedName = "FightSpeed";
+    const string FightDoubleGoldName = nameof(FightBuffType.FightDoubleGold);
+    const string FightSpeedName = nameof(FightBuffType.FightSpeed);
 
     /// <summary>Gold of one fight at the current game level: designed up to 500, from the line-up above.</summary>
     public double GetFightGold()

@@ -16,16 +16,31 @@ internal static class RecordFile
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
     static readonly UTF8Encoding LenientUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
 
+    // Paths already built for the current data folder: screens read records every frame, and building one allocates.
+    static readonly Dictionary<string, string> paths = new();
+    static string? pathsFolder;
+
     /// <summary>"&lt;persistent data&gt;/Record/&lt;name&gt;.json". Names are the game's own constants; anything path-like is refused.</summary>
     public static string PathOf(string recordName)
     {
-        if (string.IsNullOrEmpty(recordName) || recordName.Contains("..") || recordName.IndexOfAny(['/', '\\']) >= 0
-            || recordName.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
-            throw new ArgumentException("Not a record name: \"" + recordName + "\"", nameof(recordName));
-        return Path.Combine(Application.PersistentDataPath, FolderName, recordName + "." + Extension);
+        if (string.IsNullOrEmpty(recordName)) throw NotARecordName(recordName);
+        var folder = Application.PersistentDataPath;
+        if (folder != pathsFolder)
+        {
+            paths.Clear();
+            pathsFolder = folder;
+        }
+        if (paths.TryGetValue(recordName, out var known)) return known;
+        if (recordName.Contains("..") || recordName.IndexOfAny(['/', '\\']) >= 0 || recordName.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
+            throw NotARecordName(recordName);
+        var path = Path.Combine(folder, FolderName, recordName + "." + Extension);
+        paths[recordName] = path;
+        return path;
     }
 
     public static string BackupOf(string path) => path + BackupSuffix;
+
+    static ArgumentException NotARecordName(string recordName) => new("Not a record name: \"" + recordName + "\"", nameof(recordName));
 
     /// <summary>The whole file as text (a byte-order mark is skipped); bytes that are not UTF-8 throw.</summary>
     public static string ReadText(string path) => File.ReadAllText(path, StrictUtf8);

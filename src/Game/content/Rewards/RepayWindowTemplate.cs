@@ -1,0 +1,32 @@
+using System.Numerics;
+using Engine.Framework;
+using Engine.Runtime;
+using Game.Content.UI;
+using Game.Core;
+using Game.Screens.Hub.Rewards;
+
+namespace Game.Content.Rewards;
+
+/// <summary>The three-step rebate window: three step cards, the video count and its bar, and the claim.</summary>
+public static class RepayWindowTemplate
+{
+    public static GameObject Build()
+    {
+        var w = UiKit.Window<RepayWindow>(UIType.PopUp);
+        var panel = RewardKit.Dialog(w, "观看返利", new Vector2(640, 620), w.OnClickClose);
+        string[] needs = { "30次", "100次", "300次" };
+        string[] icons = { "DiamondIcon", "DiamondIcon", "SmallHeroIcons/" + ((int)GameConfig.SignOnRewardHero - 1) };
+        w.RepayItems = new SignOnReWardItem[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var item = SignOnCardTemplate.Build(panel, "Step" + (i + 1), new Vector2(180, 220), new Vector2(-200 + i * 200, 110), icons[i]);
+            item.DayText.Content = needs[i];
+            w.RepayItems[i] = item;
+        }
+        UiKit.Label(panel, "NumTitle", "已观看视频", 26, new Vector2(200, 36), new Vector2(-150, -60), RewardKit.Soft);
+        w.NumText = UiKit.Label(panel, "NumText", "0", 32, new Vector2(200, 40), new Vector2(150, -60), UiKit.Gold);
+        w.TimesPro = RewardKit.Bar(panel, "TimesPro", new Vector2(560, 30), new Vector2(0, -110), RewardKit.GoldFill);
+        w.GetRewardBtn = RewardKit.Button(panel, "GetRewardBtn", "领取", new Vector2(240, 84), new Vector2(0, -210), UiKit.ButtonOrange, w.RepayBtnClick, 32);
+        return UiKit.Finish(w);
+    }
+}

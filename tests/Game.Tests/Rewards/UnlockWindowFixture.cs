@@ -1,0 +1,46 @@
+using Engine.Framework;
+using Engine.Runtime;
+using Game.Content.UI;
+using Game.Data.Boxes;
+using Game.Data.Soldiers;
+
+namespace Game.Tests.Rewards;
+
+/// <summary>
+/// Stand-ins for the new-card and card windows, which other screens build: they note what they were shown. Made after
+/// the game has booted, they take the place of the real templates until the next boot registers those again.
+/// </summary>
+public sealed class UnlockWindowFixture : IDisposable
+{
+    public static readonly List<string> Shown = new();
+
+    public UnlockWindowFixture()
+    {
+        Shown.Clear();
+        Register<NewUnLockWindow>();
+        Register<GetCardWindow>();
+    }
+
+    public void Dispose()
+    {
+        Resources.UnregisterTemplate("UI/NewUnLockWindow/NewUnLockWindow");
+        Resources.UnregisterTemplate("UI/GetCardWindow/GetCardWindow");
+    }
+
+    static void Register<T>() where T : UIWindowBase, new()
+    {
+        var name = typeof(T).Name;
+        Resources.RegisterTemplate("UI/" + name + "/" + name, () => UiKit.Finish(UiKit.Window<T>(UIType.PopUp)));
+    }
+
+    sealed class NewUnLockWindow : UIWindowBase, INewUnLockWindow
+    {
+        public void SetInfo(List<SoldierData> ListDatas, bool isHero, Action? CloseAction) =>
+            Shown.Add($"new {string.Join(",", ListDatas.Select(d => d.ID))} hero={isHero}");
+    }
+
+    sealed class GetCardWindow : UIWindowBase, IGetCardWindow
+    {
+        public void SetInfos(int CardId, bool IsHero, int num) => Shown.Add($"card {CardId} hero={IsHero} x{num}");
+    }
+}
