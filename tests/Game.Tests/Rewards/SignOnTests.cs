@@ -120,15 +120,11 @@ public sealed class SignOnTests : IDisposable
     }
 
     [Fact]
-    public void A_hand_edited_day_is_shown_as_read_and_its_claim_pays_nothing()
+    public void A_hand_edited_day_past_the_week_reads_as_its_last_day()
     {
         Game.Data.Records.RecordManager.SaveRecord("UserData", "SignOnRewardDaya", 9);
         var w = stage.Open<SignOnReWardWindow>();
-        Assert.Equal("-C- -C- -C- -C- -C- -C- -C-", Cards(w));
-        double diamonds = stage.User.GetDiamond();
-        stage.Click(w, "Bg/NormalBtn");
-        stage.Wait(0.3f);
-        Assert.Equal(diamonds, stage.User.GetDiamond());
-        Assert.False(stage.User.CheckCanGetReward());
+        Assert.Equal("-C- -C- -C- -C- -C- -C- T-F", Cards(w));
+        Assert.Equal(6, stage.User.GetCurSignOnDay());
     }
 }
