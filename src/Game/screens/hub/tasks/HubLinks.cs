@@ -43,7 +43,7 @@ public static class HubLinks
     public static void SetCurGuide(int step, bool show) => Logger.Debug("guide step " + step);
 
     /// <summary>Reports a guided click to the guide, when the guide is there.</summary>
-    public static void CheckGuide(string step, bool show) => Logger.Debug("guide check " + step);
+    public static void CheckGuide(int step, bool show) => Logger.Debug("guide check " + step);
 
     /// <summary>Points the guide's reward target at a rectangle, when the guide is there.</summary>
     public static void SetGuideRewardTarget(Engine.UI.RectTransform target) { }

@@ -15,6 +15,9 @@ namespace Game.Screens.Hub.Tasks;
 /// <summary>One row of the day tab: a task's rewards, progress and claim button.</summary>
 public sealed class TaskItem : Behaviour
 {
+    /// <summary>The guide step that waits for the first mission claim.</summary>
+    public const int GuideClickGetReward = 32;
+
     public GameObject GoldRoot = null!;
     public Text GoldText = null!;
     public GameObject DiamondRoot = null!;
@@ -126,6 +129,6 @@ public sealed class TaskItem : Behaviour
         TaskSystem.Instance.GetReward(_taskContent.TaskSign);
         GetRewardCall?.Invoke(exp);
         var user = UserData.Instance;
-        if (!user.PassGuide() && user.GetCurGuideStep() == 32) HubLinks.CheckGuide("clickGetReward", false);
+        if (!user.PassGuide() && user.GetCurGuideStep() == 32) HubLinks.CheckGuide(GuideClickGetReward, false);
     }
 }
