@@ -16,6 +16,9 @@ public sealed class Animator : Behaviour
     float elapsed;
     bool looping;
 
+    /// <summary>A state played each time the object is enabled; empty for none.</summary>
+    public string DefaultState { get; set; } = "";
+
     /// <summary>Speed factor on game time.</summary>
     public float Speed { get; set; } = 1f;
 
@@ -93,6 +96,11 @@ public sealed class Animator : Behaviour
         var ended = playing.Name;
         Rest();
         ClipEnded?.Invoke(ended);
+    }
+
+    protected override void OnEnable()
+    {
+        if (DefaultState.Length > 0 && clips.ContainsKey(DefaultState)) Begin(DefaultState, loop: false);
     }
 
     protected override void OnDisable()
