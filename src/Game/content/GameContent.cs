@@ -1,5 +1,7 @@
+using Game.Content.Arena;
 using Game.Content.Scenes;
 using Game.Content.Services;
+using Game.Content.Tasks;
 using Game.Content.UI;
 
 namespace Game.Content;
@@ -12,5 +14,7 @@ public static class GameContent
         SceneTemplates.Register();
         ShellTemplates.Register();
         ServiceTemplates.Register();
+        MissionTemplates.Register();
+        ArenaTemplates.Register();
     }
 }

@@ -40,7 +40,6 @@ public sealed class InnerTaskItem : Behaviour
         if (model.RewardBoxType != BoxShopType.None && (int)model.RewardBoxType < BoxSprites.Length)
         {
             BoxImage.Sprite = BoxSprites[(int)model.RewardBoxType];
-            BoxImage.SetNativeSize();
         }
         bool done = data.Num >= model.TaskNum;
         int shown = done ? model.TaskNum : data.Num;

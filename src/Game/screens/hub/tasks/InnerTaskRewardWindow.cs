@@ -37,7 +37,6 @@ public sealed class InnerTaskRewardWindow : UIWindowBase
         if (box && (int)model.RewardBoxType < BoxSprite.Length)
         {
             BoxIcon.Sprite = BoxSprite[(int)model.RewardBoxType];
-            BoxIcon.SetNativeSize();
         }
         BoxBtnRoot.SetActive(box);
         ReBtnRoot.SetActive(!box);

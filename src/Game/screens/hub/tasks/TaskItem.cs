@@ -64,7 +64,6 @@ public sealed class TaskItem : Behaviour
         {
             var art = ArtManager.Instance;
             BoxImage.Sprite = art.Entry(art.BoxIcons, (int)box, nameof(ArtManager.BoxIcons));
-            BoxImage.SetNativeSize();
         }
         BoxText.Content = box >= BoxShopType.Normal && box <= BoxShopType.Soldier ? "x1" : "";
 

@@ -52,7 +52,6 @@ public sealed class TotalRewardItem : Behaviour
         {
             var art = ArtManager.Instance;
             RewardBoxIcon.Sprite = art.Entry(art.BoxIcons, (int)Box, nameof(ArtManager.BoxIcons));
-            RewardBoxIcon.SetNativeSize();
             RewardBoxText.Content = BoxManager.Instance.GetBoxName(Box);
         }
         TaskItem.SetCard(CardRoot, CardIcon, CardText, SoldierRarity, HeroRarity);
@@ -62,7 +61,6 @@ public sealed class TotalRewardItem : Behaviour
     {
         if (BoxImages.Length < 2) return;
         BoxIcon.Sprite = BoxImages[IsOpen ? 1 : 0];
-        BoxIcon.SetNativeSize();
     }
 
     public void SetCanOpen(bool can)

@@ -67,7 +67,6 @@ public sealed class ZhangJieItemSmall : Behaviour
         var pool = RewardData.CardPool ?? Array.Empty<int>();
         if (RewardData.HeroCard) ShowHeroCard(pool);
         if (RewardData.SoldierCard) ShowSoldierCard(pool);
-        RewardIcon.SetNativeSize();
     }
 
     void ShowHeroCard(int[] pool)
