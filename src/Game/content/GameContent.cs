@@ -1,8 +1,10 @@
 using Game.Content.Arena;
+using Game.Content.Hub;
 using Game.Content.Scenes;
 using Game.Content.Services;
 using Game.Content.Tasks;
 using Game.Content.UI;
+using Game.Content.Units;
 
 namespace Game.Content;
 
@@ -14,6 +16,9 @@ public static class GameContent
         SceneTemplates.Register();
         ShellTemplates.Register();
         ServiceTemplates.Register();
+        UnitTemplates.Register();
+        HubTemplates.Register();
+        MapTemplates.Register();
         MissionTemplates.Register();
         ArenaTemplates.Register();
     }
