@@ -9,6 +9,7 @@ public sealed class InjectedPlatform : IPlatform
     readonly IPlatform inner;
     Vector2 mouse;
     bool left;
+    bool wasLeft;
 
     public InjectedPlatform(IPlatform inner) => this.inner = inner;
 
@@ -29,7 +30,10 @@ public sealed class InjectedPlatform : IPlatform
     public void PollInput()
     {
         inner.PollInput();
+        // the window's own poll set the real mouse: put the held state back, so the press and release edges are the test's
+        Input.SetFrame(mouse, 0f, wasLeft, false, false);
         Input.SetFrame(mouse, 0f, left, false, false);
+        wasLeft = left;
     }
 
     public void Present(DrawList frame) => inner.Present(frame);

@@ -60,6 +60,12 @@ public sealed class ScreenRun : IDisposable
         for (int i = 0; i < frames; i++) app.Step(1f / 60f);
     }
 
+    public bool StepUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames && !condition(); i++) Step();
+        return condition();
+    }
+
     public GameObject? Find(string name) => GameObject.Find(name);
 
     public void Click(GameObject widget)
@@ -68,7 +74,8 @@ public sealed class ScreenRun : IDisposable
         platform.Hold(at, true);
         Step();
         platform.Hold(at, false);
-        Step();
+        // an animated button fires once it has sprung back
+        Step(10);
     }
 
     /// <summary>Writes the last frame; the file name under <see cref="ShotDir"/>.</summary>

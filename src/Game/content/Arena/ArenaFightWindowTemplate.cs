@@ -3,7 +3,7 @@ using Engine.Animation;
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
-using Game.Battle;
+using Game.Battle.Units;
 using Game.Content.Tasks;
 using Game.Content.UI;
 using Game.Screens.Hub.Arena;
@@ -25,10 +25,10 @@ public static class ArenaFightWindowTemplate
         var back = UiKit.Box(t, "Bg", Vector2.Zero, Vector2.Zero, new Color(0.07f, 0.08f, 0.12f, 1f));
         ((RectTransform)back.Transform).Stretch();
         UiKit.Box(t, "Middle", new Vector2(720, 6), new Vector2(0, 10), UiKit.PanelEdge, raycast: false);
-        UiKit.Label(t, "EnemyTitle", "对手", 30, new Vector2(200, 44), new Vector2(0, 560), PanelKit.Red);
+        UiKit.Label(t, "EnemyTitle", "对手", 30, new Vector2(200, 44), new Vector2(0, 585), PanelKit.Red);
         UiKit.Label(t, "PlayerTitle", "我方", 30, new Vector2(200, 44), new Vector2(0, -560), UiKit.ButtonGreen);
 
-        var side2 = UiKit.Node(t, "Team2", new Vector2(720, 560), new Vector2(0, 290));
+        var side2 = UiKit.Node(t, "Team2", new Vector2(720, 560), new Vector2(0, 255));
         w.TeamCards2 = new ArenaFightCard[EnemySlots];
         for (int i = 0; i < EnemySlots; i++)
         {
@@ -64,8 +64,10 @@ public static class ArenaFightWindowTemplate
     {
         var card = ArenaPageTemplate.Card<ArenaFightCard>(parent, name, position);
         var go = card.GameObject;
+        // the card's own canvas wakes only once the window sits under the window root, so it is never a root canvas
         card.Canvas = go.AddComponent<Canvas>();
         card.Canvas.SortingOrder = 10;
+        card.Canvas.Enabled = false;
         card.animation = go.AddComponent<Animator>().AddClip(ArenaFightCard.HitClip, 0.25f,
             (tr, p) => tr.LocalScale = Vector3.One * (1f - 0.12f * MathF.Sin(p * MathF.PI)));
         card.HpImage = UiKit.Box(go.Transform, "HpImage", new Vector2(120, 150), Vector2.Zero, new Color(0.9f, 0.1f, 0.1f, 0.45f), raycast: false);
@@ -104,6 +106,14 @@ public static class ArenaFightWindowTemplate
         text.Color = new Color(1f, 0.3f, 0.25f);
         text.RaycastTarget = false;
         text.GameObject.AddComponent<HpChangeTips>().ShowText = text;
+        // each number swells, fades, then goes back to its pool
+        var rise = text.GameObject.AddComponent<Animator>().AddClip("rise", 0.8f, (tr, k) =>
+        {
+            tr.LocalScale = Vector3.One * (1.25f - 0.25f * k);
+            text.Color = text.Color.WithAlpha(1f - k * k);
+        });
+        rise.DefaultState = "rise";
+        rise.ClipEnded += _ => text.GameObject.SetActive(false);
         return TaskPageTemplate.Finish(text.Transform);
     }
 }

@@ -22,31 +22,31 @@ public static class ArenaPageTemplate
         var c = page.GameObject.AddComponent<ArenaContoller>();
         var back = UiKit.Box(page, "Bg", Vector2.Zero, Vector2.Zero, new Color(0.1f, 0.12f, 0.18f, 1f));
         ((RectTransform)back.Transform).Stretch();
-        UiKit.Label(page, "TitleText", "竞技场", 40, new Vector2(200, 56), new Vector2(-220, 505), UiKit.Gold);
+        UiKit.Label(page, "TitleText", "竞技场", 36, new Vector2(200, 50), new Vector2(-220, 497), UiKit.Gold);
 
         c.PlayerMsgContent = Profile(page, c);
         c.ArenaCards = new ArenaCard[CardSlots];
         for (int i = 0; i < CardSlots; i++)
             c.ArenaCards[i] = Card<ArenaCard>(page, "ArenaCard" + i, new Vector2(-264 + (i % 5) * 132, 215 - (i / 5) * 152));
 
-        UiKit.Label(page, "LadderTitle", "排行榜", 28, new Vector2(300, 40), new Vector2(0, -36), UiKit.Gold);
-        var (_, content) = PanelKit.Scroll(page, "Ladder", new Vector2(680, 390), new Vector2(0, -255), 4);
+        UiKit.Label(page, "LadderTitle", "排行榜", 28, new Vector2(300, 40), new Vector2(0, -38), UiKit.Gold);
+        var (_, content) = PanelKit.Scroll(page, "Ladder", new Vector2(680, 340), new Vector2(0, -230), 4);
         c.PeakedItems = new ArenaPeakedItem[LadderRows];
         for (int i = 0; i < LadderRows; i++) c.PeakedItems[i] = LadderRow(content, i);
 
-        var normal = UiKit.Node(page, "NormalRoot", new Vector2(340, 90), new Vector2(150, -495));
+        var normal = UiKit.Node(page, "NormalRoot", new Vector2(340, 90), new Vector2(150, -450));
         c.NormalRoot = normal.GameObject;
-        UiKit.Button(normal, "FightBtn", "挑战", new Vector2(200, 76), new Vector2(-50, 0), UiKit.ButtonOrange, c.FightOnClick, BtnType.BREATHE);
+        UiKit.Button(normal, "ArenaFightBtn", "挑战", new Vector2(200, 76), new Vector2(-50, 0), UiKit.ButtonOrange, c.FightOnClick, BtnType.BREATHE);
         c.FightTimesText = UiKit.Label(normal, "FightTimesText", "5/5", 28, new Vector2(100, 40), new Vector2(120, 0), Color.White);
-        var ad = UiKit.Node(page, "AdRoot", new Vector2(340, 90), new Vector2(150, -495));
+        var ad = UiKit.Node(page, "AdRoot", new Vector2(340, 90), new Vector2(150, -450));
         c.AdRoot = ad.GameObject;
         UiKit.Button(ad, "AdBtn", "看视频恢复", new Vector2(200, 76), new Vector2(-50, 0), UiKit.ButtonGreen, c.AdClick);
         c.CountDownTimeText = UiKit.Label(ad, "CountDownTimeText", "", 24, new Vector2(120, 40), new Vector2(120, 0), Color.White);
         ad.GameObject.SetActive(false);
 
-        var season = UiKit.Button(page, "SeasonRewardBtn", "赛季奖励", new Vector2(200, 76), new Vector2(-220, -495), UiKit.ButtonBlue, c.OnSeasonRewardClick);
+        var season = UiKit.Button(page, "SeasonRewardBtn", "赛季奖励", new Vector2(200, 72), new Vector2(-220, -450), UiKit.ButtonBlue, c.OnSeasonRewardClick);
         c.RedPoint = PanelKit.Dot(season.Transform, "RedPoint", new Vector2(90, 34));
-        c.ResetCountDownText = UiKit.Label(page, "ResetCountDownText", "", 24, new Vector2(380, 36), new Vector2(130, 505), PanelKit.Dim);
+        c.ResetCountDownText = UiKit.Label(page, "ResetCountDownText", "", 24, new Vector2(380, 36), new Vector2(130, 497), PanelKit.Dim);
         return TaskPageTemplate.Finish(page);
     }
 

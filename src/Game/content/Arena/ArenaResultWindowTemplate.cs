@@ -31,9 +31,9 @@ public static class ArenaResultWindowTemplate
         UiKit.Label(win, "WinTitle", "胜利", 64, new Vector2(400, 90), new Vector2(0, 340), UiKit.Gold);
         w.WinHuiZhangRoot = UiKit.Node(win, "WinHuiZhangRoot", new Vector2(10, 10), new Vector2(0, 200));
         w.WinStarRoot = UiKit.Node(win, "WinStarRoot", new Vector2(10, 10), new Vector2(0, 90));
-        var gold = PanelKit.Chip(win, "GoldRoot", "GoldIcon", "GoldText", "Art/GoldIcon", new Vector2(-140, 0), 220);
+        var gold = Reward(win, "GoldRoot", "GoldText", "Art/GoldIcon", new Vector2(-130, -10));
         w.GoldText = gold.Text;
-        var diamond = PanelKit.Chip(win, "DiamondRoot", "DiamondIcon", "DiamonText", "Art/DiamondIcon", new Vector2(130, 0), 180);
+        var diamond = Reward(win, "DiamondRoot", "DiamonText", "Art/DiamondIcon", new Vector2(140, -10));
         w.DiamondRoot = diamond.Root;
         w.DiamonText = diamond.Text;
         var soldier = UiKit.Node(win, "SoldierRoot", new Vector2(300, 150), new Vector2(0, -120));
@@ -68,6 +68,14 @@ public static class ArenaResultWindowTemplate
         w.AddEffect = Effect(w.StarsContent.Transform, "AddEffect", UiKit.Gold);
         w.DelEffect = Effect(w.StarsContent.Transform, "DelEffect", PanelKit.Red);
         return UiKit.Finish(w);
+    }
+
+    static (GameObject Root, Text Text) Reward(Transform parent, string name, string textName, string sprite, Vector2 position)
+    {
+        var root = UiKit.Node(parent, name, new Vector2(250, 70), position);
+        PanelKit.Icon(root, "Icon", sprite, new Vector2(60, 60), new Vector2(-90, 0));
+        var text = UiKit.Label(root, textName, "", 36, new Vector2(170, 60), new Vector2(40, 0), UiKit.Gold, TextAnchor.MiddleLeft);
+        return (root.GameObject, text);
     }
 
     static GameObject Effect(Transform parent, string name, Color color)

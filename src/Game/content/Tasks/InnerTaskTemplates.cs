@@ -18,7 +18,7 @@ public static class InnerTaskTemplates
     {
         var root = UiFactory.Create("InnerTask");
         root.GameObject.SetActive(false);
-        root.AnchorMin = root.AnchorMax = new Vector2(0f, 0.62f);
+        root.AnchorMin = root.AnchorMax = new Vector2(0f, 0.3f);
         root.Pivot = new Vector2(0f, 0.5f);
         root.SizeDelta = new Vector2(300, 120);
         var manager = root.GameObject.AddComponent<InnerTaskManager>();
@@ -42,6 +42,10 @@ public static class InnerTaskTemplates
         item.BoxRoot = box.GameObject;
         item.BoxImage = UiKit.Box(box, "BoxImage", new Vector2(36, 36), Vector2.Zero, Color.White, raycast: false);
         item.InnerRewardText = UiKit.Label(irt, "InnerRewardText", "", 22, new Vector2(200, 32), new Vector2(170, -36), UiKit.Gold, TextAnchor.MiddleLeft);
+        // until a task is shown the widget is only its panel
+        item.GoldRoot.SetActive(false);
+        item.DiamondRoot.SetActive(false);
+        item.BoxRoot.SetActive(false);
         manager._TaskItem = item;
         return TaskPageTemplate.Finish(root);
     }

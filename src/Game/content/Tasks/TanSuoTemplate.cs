@@ -22,13 +22,13 @@ public static class TanSuoTemplate
         for (int i = 0; i < Sections; i++)
         {
             int section = i;
-            var button = UiKit.Button(tab, "SectionBtn" + i, SectionNames[i], new Vector2(124, 64), new Vector2(-264 + i * 132, 380),
+            var button = UiKit.Button(tab, "SectionBtn" + i, SectionNames[i], new Vector2(124, 64), new Vector2(-264 + i * 132, 350),
                 UiKit.ButtonBlue, () => w.SectionOnLIck(section));
             w.SectionBtns[i] = button;
             w.RedPoints[i] = PanelKit.Dot(button.Transform, "RedPoint", new Vector2(54, 24));
         }
         w.TanSuoItems = new TanSuoTaskItem[Rows];
-        for (int i = 0; i < Rows; i++) w.TanSuoItems[i] = Row(tab, i, new Vector2(0, 220 - i * 200));
+        for (int i = 0; i < Rows; i++) w.TanSuoItems[i] = Row(tab, i, new Vector2(0, 200 - i * 195));
         return w;
     }
 

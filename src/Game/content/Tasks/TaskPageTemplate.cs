@@ -1,13 +1,16 @@
 using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
-using Game.Battle;
+using Game.Battle.Units;
 using Game.Content.UI;
 using Game.Screens.Hub.Tasks;
 
 namespace Game.Content.Tasks;
 
-/// <summary>The mission panel: the day tab (points bar, three chests, reset, task rows) and the exploration tab.</summary>
+/// <summary>
+/// The mission panel: the day tab (points bar, three chests, reset, task rows) and the exploration tab. It comes
+/// out hidden; the main page's mission button shows it.
+/// </summary>
 public static class TaskPageTemplate
 {
     public const string Path = "Hub/TaskPage";
@@ -20,58 +23,58 @@ public static class TaskPageTemplate
         var page = PanelKit.Page("TaskPage");
         var c = page.GameObject.AddComponent<TaskPageController>();
         UiKit.Shade(page);
-        var root = UiKit.Panel(page, "Root", new Vector2(690, 1130), new Vector2(0, -20)).Transform;
+        var root = UiKit.Panel(page, "Root", new Vector2(690, 1020), new Vector2(0, 9)).Transform;
         c.Root = root;
-        UiKit.Label(root, "TitleText", "任务", 40, new Vector2(300, 60), new Vector2(0, 520), UiKit.Gold);
-        UiKit.Button(root, "CloseBtn", "关闭", new Vector2(110, 60), new Vector2(270, 520), UiKit.ButtonGrey, c.CloseClick);
-        c.DayTaskBtn = UiKit.Button(root, "DayTaskBtn", "每日任务", new Vector2(230, 70), new Vector2(-125, 440), UiKit.ButtonBlue,
+        UiKit.Label(root, "TitleText", "任务", 40, new Vector2(300, 60), new Vector2(0, 465), UiKit.Gold);
+        UiKit.Button(root, "CloseBtn", "关闭", new Vector2(110, 60), new Vector2(270, 465), UiKit.ButtonGrey, c.CloseClick);
+        c.DayTaskBtn = UiKit.Button(root, "DayTaskBtn", "每日任务", new Vector2(230, 66), new Vector2(-125, 392), UiKit.ButtonBlue,
             () => c.SetDayTask(true));
-        c.TanSuoTaskBtn = UiKit.Button(root, "TanSuoTaskBtn", "探索任务", new Vector2(230, 70), new Vector2(125, 440), UiKit.ButtonBlue,
+        c.TanSuoTaskBtn = UiKit.Button(root, "TanSuoTaskBtn", "探索任务", new Vector2(230, 66), new Vector2(125, 392), UiKit.ButtonBlue,
             () => c.SetDayTask(false));
 
-        var day = UiKit.Node(root, "DayTaskRoot", new Vector2(680, 900), new Vector2(0, -60));
+        var day = UiKit.Node(root, "DayTaskRoot", new Vector2(680, 830), new Vector2(0, -55));
         c.DayTaskRoot = day.GameObject;
         BuildDayTab(c, day);
 
-        var tanSuo = UiKit.Node(root, "TanSuoTaskRoot", new Vector2(680, 900), new Vector2(0, -60));
+        var tanSuo = UiKit.Node(root, "TanSuoTaskRoot", new Vector2(680, 830), new Vector2(0, -55));
         c.TanSuoTaskRoot = tanSuo.GameObject;
         c._TanSuoWindow = TanSuoTemplate.Build(tanSuo, c.TanSuoTaskBtn.Transform);
-        return Finish(page);
+        return page.GameObject;
     }
 
     static void BuildDayTab(TaskPageController c, RectTransform day)
     {
-        var badge = UiKit.Box(day, "PointsBadge", new Vector2(96, 96), new Vector2(-285, 360), UiKit.PanelEdge, raycast: false);
+        var badge = UiKit.Box(day, "PointsBadge", new Vector2(96, 96), new Vector2(-285, 320), UiKit.PanelEdge, raycast: false);
         c.ProText = UiKit.Label(badge.Transform, "ProText", "0", 36, new Vector2(96, 60), new Vector2(0, 8), Color.White);
         UiKit.Label(badge.Transform, "PointsLabel", "积分", 20, new Vector2(96, 30), new Vector2(0, -30), UiKit.Gold);
-        c.RewardPro = PanelKit.Bar(day, "RewardPro", new Vector2(480, 24), new Vector2(40, 340), UiKit.Gold);
-        c.RewardText = UiKit.Label(day, "RewardText", "(0/100)", 22, new Vector2(150, 30), new Vector2(-170, 300), PanelKit.Dim);
+        c.RewardPro = PanelKit.Bar(day, "RewardPro", new Vector2(480, 24), new Vector2(40, 300), UiKit.Gold);
+        c.RewardText = UiKit.Label(day, "RewardText", "(0/100)", 22, new Vector2(150, 30), new Vector2(-170, 260), PanelKit.Dim);
 
         c.TotalRewardItems = new TotalRewardItem[3];
         for (int i = 0; i < 3; i++) c.TotalRewardItems[i] = Chest(day, i);
 
-        c.CountDownText = UiKit.Label(day, "CountDownText", "", 22, new Vector2(160, 30), new Vector2(100, 262), PanelKit.Dim);
-        UiKit.Button(day, "RefreshDayRewardBtn", "重置", new Vector2(130, 56), new Vector2(255, 262), UiKit.ButtonOrange, c.OnRefreshDayRewardClick);
-        UiKit.Button(day, "CountDownTipsBtn", "?", new Vector2(56, 56), new Vector2(-285, 262), UiKit.ButtonGrey, () => c.ShowCountDownTipsBtn(true));
-        var tips = UiKit.Panel(day, "TipsBtn", new Vector2(460, 80), new Vector2(-40, 262));
+        c.CountDownText = UiKit.Label(day, "CountDownText", "", 22, new Vector2(160, 30), new Vector2(100, 222), PanelKit.Dim);
+        UiKit.Button(day, "RefreshDayRewardBtn", "重置", new Vector2(130, 56), new Vector2(255, 222), UiKit.ButtonOrange, c.OnRefreshDayRewardClick);
+        UiKit.Button(day, "CountDownTipsBtn", "?", new Vector2(56, 56), new Vector2(-285, 222), UiKit.ButtonGrey, () => c.ShowCountDownTipsBtn(true));
+        var tips = UiKit.Panel(day, "TipsBtn", new Vector2(460, 80), new Vector2(-40, 222));
         tips.GameObject.AddComponent<Engine.UI.Button>().OnClick.AddListener(() => c.ShowCountDownTipsBtn(false));
         var tipsText = UiKit.Label(tips.Transform, "TipsText", "", 22, new Vector2(440, 70), Vector2.Zero);
         tipsText.GameObject.AddComponent<Config.Localisation.LanguageText>().LanguageKey = "Config352";
         tips.GameObject.SetActive(false);
         c.TipsBtn = tips.GameObject;
-        var chat = UiKit.Panel(day, "TipsChat", new Vector2(420, 90), new Vector2(-60, 200));
+        var chat = UiKit.Panel(day, "TipsChat", new Vector2(420, 90), new Vector2(-60, 160));
         UiKit.Label(chat.Transform, "ChatText", "", 22, new Vector2(400, 80), Vector2.Zero);
         chat.GameObject.SetActive(false);
         c.TipsChat = chat.GameObject.AddComponent<CharacterChat>();
 
-        var (_, content) = PanelKit.Scroll(day, "ItemScroll", new Vector2(670, 680), new Vector2(0, -120));
+        var (_, content) = PanelKit.Scroll(day, "ItemScroll", new Vector2(670, 610), new Vector2(0, -100));
         c.ItemRoot = content;
         c.ItemTemplate = Resources.LoadTemplate(ItemPath)!;
     }
 
     static TotalRewardItem Chest(RectTransform day, int index)
     {
-        var hit = UiKit.Box(day, "TotalRewardItem" + index, new Vector2(72, 72), new Vector2(ChestX[index], 350), Color.Clear);
+        var hit = UiKit.Box(day, "TotalRewardItem" + index, new Vector2(72, 72), new Vector2(ChestX[index], 310), Color.Clear);
         var chest = hit.GameObject.AddComponent<TotalRewardItem>();
         var button = hit.GameObject.AddComponent<Engine.UI.Button>();
         button.OnClick.AddListener(chest.Click);

@@ -7,7 +7,10 @@ using Game.Screens.Hub.Tasks;
 
 namespace Game.Content.Tasks;
 
-/// <summary>The chapter reward road: a scrolled road of chapter headers and reward nodes, with its level slider.</summary>
+/// <summary>
+/// The chapter reward road: a scrolled road of chapter headers and reward nodes, with its level slider. It comes out
+/// hidden; the main page's road button shows it.
+/// </summary>
 public static class ZhangJiePageTemplate
 {
     public const string Path = "Hub/ZhangJiePage";
@@ -16,6 +19,10 @@ public static class ZhangJiePageTemplate
     public const string CardPath = "Hub/SectionSmallCard";
     public const float SmallHeight = 210f;
     public const float BigHeight = 330f;
+    // the hub's top bar and page bar stay over the page
+    const float TopInset = 115f;
+    const float BottomInset = 135f;
+    const float StripHeight = 96f;
 
     public static GameObject Build()
     {
@@ -27,8 +34,9 @@ public static class ZhangJiePageTemplate
         var view = UiKit.Box(page, "Viewport", Vector2.Zero, Vector2.Zero, new Color(0f, 0f, 0f, 0f));
         var vrt = (RectTransform)view.Transform;
         vrt.Stretch();
-        vrt.OffsetMax = new Vector2(0, -120);
-        vrt.Pivot = new Vector2(0.5f, 1f);
+        // between the road's own title strip and the hub's page bar; the hub's top bar sits above the strip
+        vrt.OffsetMax = new Vector2(0, -TopInset - StripHeight);
+        vrt.OffsetMin = new Vector2(0, BottomInset);
         view.GameObject.AddComponent<Mask>().ShowMaskGraphic = false;
         var scroll = view.GameObject.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
@@ -52,6 +60,7 @@ public static class ZhangJiePageTemplate
         bar.Direction = SlideDirection.BottomToTop;
         bar.FillRect = (RectTransform)fill.Transform;
         bar.Interactable = false;
+        c._barDefine = slider.GameObject.AddComponent<Screens.Hub.BarDefine>();
         c.SildierRect = slider;
         c.ProSlider = bar;
 
@@ -63,15 +72,16 @@ public static class ZhangJiePageTemplate
         c.SmallItemTemplate = Resources.LoadTemplate(SmallPath)!;
         c.BigItemTemplate = Resources.LoadTemplate(BigPath)!;
 
-        var top = UiKit.Box(page, "TopBar", new Vector2(0, 120), Vector2.Zero, new Color(0.13f, 0.16f, 0.24f, 1f));
+        var top = UiKit.Box(page, "TopBar", Vector2.Zero, Vector2.Zero, new Color(0.13f, 0.16f, 0.24f, 1f));
         var trt = (RectTransform)top.Transform;
         trt.AnchorMin = new Vector2(0, 1);
         trt.AnchorMax = new Vector2(1, 1);
         trt.Pivot = new Vector2(0.5f, 1f);
-        trt.SizeDelta = new Vector2(0, 120);
-        UiKit.Label(trt, "TitleText", "征途", 44, new Vector2(300, 70), new Vector2(0, -60), UiKit.Gold);
-        UiKit.Button(trt, "CloseBtn", "关闭", new Vector2(110, 60), new Vector2(280, -60), UiKit.ButtonGrey, c.OnCloseClick);
-        return TaskPageTemplate.Finish(page);
+        trt.SizeDelta = new Vector2(0, StripHeight);
+        trt.AnchoredPosition = new Vector2(0, -TopInset);
+        UiKit.Label(trt, "TitleText", "征途", 40, new Vector2(300, 60), Vector2.Zero, UiKit.Gold);
+        UiKit.Button(trt, "CloseBtn", "关闭", new Vector2(110, 56), new Vector2(280, 0), UiKit.ButtonGrey, c.OnCloseClick);
+        return page.GameObject;
     }
 
     static RectTransform As(this Transform t) => (RectTransform)t;

@@ -46,9 +46,15 @@ public sealed partial class ArenaContoller : Behaviour
     public List<ArenaRewardItem> RewardItemLists = new();
 
     bool subscribed;
+    CanvasGroup? page;
     // the texts change once a second; formatting them only then keeps a still frame free of garbage
     int shownRefill = -1;
     int shownSeason = -1;
+
+    protected override void Awake() => page = GameObject.GetComponentInParent<CanvasGroup>();
+
+    /// <summary>The hub shows its pages by their alpha; refills and the season end wait for the page to show.</summary>
+    bool Showing => page == null || page.Alpha > 0f;
 
     protected override void Start()
     {
@@ -72,6 +78,7 @@ public sealed partial class ArenaContoller : Behaviour
 
     protected override void Update()
     {
+        if (!Showing) return;
         var timers = CountDownTimerManager.Instance;
         if (AdRoot.ActiveSelf && timers.GetCountDownTimer(CountDownName) is { } refill)
         {

@@ -52,6 +52,7 @@ public sealed class ArenaFightCard : ArenaCard
     public override void setInfo(SoldierData data)
     {
         base.setInfo(data);
+        Canvas.Enabled = true;
         var type = (HeroType)data.ID;
         var pro = HeroProManager.Instance;
         AttackType = pro.GetAttackEffectType(type);

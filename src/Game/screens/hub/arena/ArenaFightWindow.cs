@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
-using Game.Battle;
+using Game.Battle.Units;
 using Game.Config;
 using Game.Core.Numbers;
 using Game.Core.Pools;

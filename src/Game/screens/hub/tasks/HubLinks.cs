@@ -1,30 +1,19 @@
-using Engine.Runtime;
+using Engine.UI;
 using Game.Battle;
-using Game.Config;
-using Game.Data.Profile;
+using Game.Guide;
+using Game.Screens.Hub;
 
 namespace Game.Screens.Hub.Tasks;
 
 /// <summary>
-/// What the mission, road and arena screens ask of the hub (maps, fly-ins, the guide, the HUD scale), in one
-/// place so the screens read the same whatever the hub has built so far.
+/// What the mission, road and arena screens ask of the hub: maps, fly-ins, the guide and the HUD scale, each
+/// through the hub's instance when it is there.
 /// </summary>
 public static class HubLinks
 {
-    /// <summary>The map a game level belongs to.</summary>
-    public static SceneType SceneOf(int level) => UserData.MapOfLevel(level);
+    public static SceneType SceneOf(int level) => SceneController.GetSceneType(level);
 
-    /// <summary>The display name of a map; empty for a map without one.</summary>
-    public static string MapName(SceneType type) => type switch
-    {
-        SceneType.HuangJiaBieYuan => Language.Instance.GetString("yuanshishenlin"),
-        SceneType.LvYeXianZong => Language.Instance.GetString("lvyexianzhong"),
-        SceneType.BingXueShiJie => Language.Instance.GetString("bingxueshijie"),
-        SceneType.MaiGuShenYuan => Language.Instance.GetString("maigushenyuan"),
-        SceneType.RongYanShanDong => Language.Instance.GetString("rongyanshandong"),
-        (SceneType)5 => "机械迷城",
-        _ => "",
-    };
+    public static string MapName(SceneType type) => SceneController.GetMapName(type);
 
     /// <summary>A fly-in amount: cut toward zero and kept inside the int range.</summary>
     public static int FlyAmount(double amount)
@@ -33,21 +22,16 @@ public static class HubLinks
         return (int)Math.Clamp(Math.Truncate(amount), int.MinValue, int.MaxValue);
     }
 
-    /// <summary>The gold fly-in into the top bar, when the bar is there.</summary>
-    public static void FlyGold(double amount) => Logger.Debug("fly gold " + FlyAmount(amount));
+    public static void FlyGold(double amount) => ResourceUIManager.Instance?.GetPublicGold(FlyAmount(amount));
 
-    /// <summary>The diamond fly-in into the top bar, when the bar is there.</summary>
-    public static void FlyDiamond(double amount) => Logger.Debug("fly diamond " + FlyAmount(amount));
+    public static void FlyDiamond(double amount) => ResourceUIManager.Instance?.GetPublicDiamond(FlyAmount(amount));
 
-    /// <summary>Shows a guide step, when the guide is there.</summary>
-    public static void SetCurGuide(int step, bool show) => Logger.Debug("guide step " + step);
+    public static void SetCurGuide(int step, bool show) => GameGuide.Instance?.SetCurGuide((GuideSet)step, show);
 
-    /// <summary>Reports a guided click to the guide, when the guide is there.</summary>
-    public static void CheckGuide(int step, bool show) => Logger.Debug("guide check " + step);
+    public static void CheckGuide(int step, bool show) => GameGuide.Instance?.CheckGuide((GuideSet)step, show);
 
-    /// <summary>Points the guide's reward target at a rectangle, when the guide is there.</summary>
-    public static void SetGuideRewardTarget(Engine.UI.RectTransform target) { }
+    public static void SetGuideRewardTarget(RectTransform target) => GameGuide.Instance?.SetGongJianReward(target);
 
-    /// <summary>The canvas height in UI units: the HUD's vertical scale times the screen height.</summary>
-    public static float CanvasHeight => 1280f;
+    /// <summary>The canvas height in UI units: the HUD's vertical scale times the screen height; 0 without a HUD.</summary>
+    public static float CanvasHeight(float screenHeight) => GameSceneUI.Instance is { } hud ? hud.YScale * screenHeight : 0f;
 }

@@ -4,6 +4,7 @@ using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Battle;
+using Game.Battle.Units;
 using Game.Config;
 using Game.Config.Tables;
 using Game.Core;

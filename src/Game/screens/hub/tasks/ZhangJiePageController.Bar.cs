@@ -5,8 +5,7 @@ namespace Game.Screens.Hub.Tasks;
 // The road's slider: sections between the middles of neighbouring rows, sized by their share of the levels.
 public sealed partial class ZhangJiePageController
 {
-    public float[] SliderSplits = Array.Empty<float>();
-    public float[] SliderValues = Array.Empty<float>();
+    public BarDefine _barDefine = null!;
 
     /// <summary>
     /// The slider's shares between neighbouring row middles: of its length (from the row heights) and of the
@@ -38,10 +37,17 @@ public sealed partial class ZhangJiePageController
         SildierRect.LocalPosition = new System.Numerics.Vector3(0, heights[0] * 0.5f, 0);
         var (splits, values, length) = SliderArrays(heights, levels);
         SildierRect.SizeDelta = new System.Numerics.Vector2(SildierRect.SizeDelta.X, length);
-        SliderSplits = splits;
-        SliderValues = values;
+        _barDefine.m_sections = _DataLists.Count - 1;
+        _barDefine.splits = splits;
+        _barDefine.values = values;
+        _barDefine.Initializer(levels[^1] - 1);
         RefreshProgress();
     }
 
-    public void RefreshProgress() { }
+    /// <summary>The slider at the player's game level, placed between the middles of the rows around it.</summary>
+    public void RefreshProgress()
+    {
+        if (_barDefine.realValues.Count == 0) return;
+        ProSlider.Value = _barDefine.Refresh(Data.Profile.UserData.Instance.GetGameLevel() - 1);
+    }
 }

@@ -198,7 +198,16 @@ public sealed partial class ZhangJiePageController : Behaviour
     }
 
     /// <summary>The height of the canvas the road is drawn on, in its own units.</summary>
-    float CanvasHeight => ScrollContent.GameObject.GetComponentInParent<Canvas>()?.RootCanvas.RectTransform?.Size.Y ?? HubLinks.CanvasHeight;
+    float CanvasHeight
+    {
+        get
+        {
+            float hud = HubLinks.CanvasHeight(UiScreen.Height);
+            if (hud > 0) return hud;
+            // without the battle HUD the road's own canvas tells the same height
+            return ScrollContent.GameObject.GetComponentInParent<Canvas>()?.RootCanvas.RectTransform?.Size.Y ?? 0f;
+        }
+    }
 
     public void CheckDoudong()
     {
