@@ -51,13 +51,13 @@ public sealed partial class ArenaContoller : Behaviour
     int shownRefill = -1;
     int shownSeason = -1;
 
-    protected override void Awake() => page = GameObject.GetComponentInParent<CanvasGroup>();
-
     /// <summary>The hub shows its pages by their alpha; refills and the season end wait for the page to show.</summary>
     bool Showing => page == null || page.Alpha > 0f;
 
     protected override void Start()
     {
+        // the page is placed under its hub page after it woke, so its page is looked up here
+        page = GameObject.GetComponentInParent<CanvasGroup>();
         var timers = CountDownTimerManager.Instance;
         if (timers.GetCountDownTimer(RestCountDownName) == null) timers.AddCountDownTimer(RestCountDownName, SeasonSeconds);
         RefreshArenaCards();

@@ -127,10 +127,11 @@ public sealed class ArenaResultWindow : UIWindowBase
         int streak = user.GetArenaResultCount();
         if (!Win)
         {
-            user.SetArenaResultCount(streak > 0 ? 0 : streak - 1);
+            user.SetArenaResultCount(streak > 0 ? 0 : streak == int.MinValue ? streak : streak - 1);
             return;
         }
-        user.SetArenaResultCount(streak < 0 ? 0 : streak + 1);
+        // a hand-edited streak at the end of the range stays there instead of wrapping
+        user.SetArenaResultCount(streak < 0 ? 0 : streak == int.MaxValue ? streak : streak + 1);
         AliYunController.Instance?.ArenaLog(ArenaLog_Type.win);
 
         int row = t - 1;
