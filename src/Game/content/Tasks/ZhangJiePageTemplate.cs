@@ -111,7 +111,7 @@ public static class ZhangJiePageTemplate
             .AddBoolLoop("doudong", "doudong");
         node._douAnim = anim;
         node.RewardBg = UiKit.Box(bg, "RewardBg", new Vector2(260, 120), new Vector2(0, -30), Color.White, raycast: false);
-        node.LeveText = UiKit.Label(bg, "LeveText", "", 26, new Vector2(260, 36), new Vector2(0, 80), Color.White);
+        node.LeveText = UiKit.Label(bg, "LeveText", "", 26, new Vector2(260, 36), new Vector2(0, 94), Color.White);
         var click = UiKit.Box(bg, "ClickBg", new Vector2(220, 170), new Vector2(0, 0), Color.Clear);
         click.GameObject.AddComponent<Button>().OnClick.AddListener(node.OnRewardCall);
         node.ClickBg = (RectTransform)click.Transform;
