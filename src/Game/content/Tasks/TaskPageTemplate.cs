@@ -70,6 +70,7 @@ public static class TaskPageTemplate
         var (_, content) = PanelKit.Scroll(day, "ItemScroll", new Vector2(670, 610), new Vector2(0, -100));
         c.ItemRoot = content;
         c.ItemTemplate = Resources.LoadTemplate(ItemPath)!;
+        c.BoxSprites = Enumerable.Range(0, 5).Select(i => Resources.LoadSprite("Art/BoxIcons/" + i)).ToArray();
     }
 
     static TotalRewardItem Chest(RectTransform day, int index)
