@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Framework;
 using Game.Data.Cards;
 using Game.Data.Heroes;
@@ -55,6 +56,12 @@ public sealed class ArenaFightTests
         // the move began in the first frame; it lands that many frames later
         Assert.Equal(frames, moving);
         Assert.Equal(target.DefaultLife - attacker.Damage, target.Life);
+        if (ranged)
+        {
+            var shot = w.GameObject.GetComponentsInChildren<ArenaZiDan>(includeInactive: true).Single();
+            Assert.False(shot.GameObject.ActiveSelf);
+            Assert.True(Vector3.Distance(target.Transform.Position, shot.Transform.Position) < 0.01f, "the projectile lands on its target");
+        }
         s.Step(10);
         Assert.Equal(new[] { attacker }, ends);
         Assert.Equal(attacker.BeginPos, attacker.Transform.Position);

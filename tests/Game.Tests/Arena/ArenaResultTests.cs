@@ -1,6 +1,8 @@
 using Engine.Framework;
 using Engine.Runtime;
 using Game.Config.Tables;
+using Game.Core.Numbers;
+using Game.Screens.Hub;
 using Game.Screens.Hub.Arena;
 using Game.Tests.Missions;
 
@@ -104,6 +106,26 @@ public sealed class ArenaResultTests
         Assert.Equal(diamonds + 10 * w.DiamonNum, s.User.GetDiamond());
         Assert.True(closed);
         Assert.False(w.IsOpen);
+    }
+
+    static List<string> Labels() => SceneManager.AllRoots()
+        .SelectMany(r => r.GetComponentsInChildren<GetCoinText>()).Select(t => t.text.Content).ToList();
+
+    [Fact]
+    public void On_close_the_diamonds_fly_in_first_and_the_gold_a_second_later()
+    {
+        using var s = new MissionSandbox();
+        Chances(1f, 0f);
+        var w = Show(s, true, 2, 2, 1);
+        string diamonds = "+" + w.RewardDiamond, gold = "+" + NumberHelper.DoubleToStringScientific(w.RewardGold);
+        w.CloseClick();
+        s.Step(2);
+        Assert.Contains(diamonds, Labels());
+        Assert.DoesNotContain(gold, Labels());
+        s.Step(50);
+        Assert.DoesNotContain(gold, Labels());
+        s.Step(15);
+        Assert.Contains(gold, Labels());
     }
 
     [Fact]

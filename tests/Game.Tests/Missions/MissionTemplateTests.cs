@@ -24,7 +24,7 @@ public sealed class MissionTemplateTests
         { "Hub/ArenaPage", typeof(ArenaContoller), new[] { "PlayerMsgContent/PeakedLevelItem/HighText", "ArenaCard0/UnLockRoot/LvText", "NormalRoot", "AdRoot" } },
         { "Hub/ArenaSeasonItem", typeof(ArenaSeasonItem), new[] { "RewardBtn", "HeroBg/HeroIcon", "GoldRoot/GoldText" } },
         { "Hub/ArenaRewardItem", typeof(ArenaRewardItem), new[] { "RewardRoot/RewardText", "ProImage", "StarRoot" } },
-        { "UI/ArenaFightWindow/ArenaFightWindow", typeof(ArenaFightWindow), new[] { "Team1/TeamCard1_9/HpImage", "Team2/TeamCard2_10/HitEffect", "HpTipsRoot" } },
+        { "UI/ArenaFightWindow/ArenaFightWindow", typeof(ArenaFightWindow), new[] { "Cards/TeamCard1_9/HpImage", "Cards/TeamCard2_10/HitEffect", "HpTipsRoot" } },
         { "UI/ArenaResultWindow/ArenaResultWindow", typeof(ArenaResultWindow), new[] { "Bg/WinRoot/DiamonWinRoot", "Bg/LoseRoot", "Bg/WinRoot/SoldierRoot/SoldierBg/SoldierIcon" } },
         { "UI/ArenaSeasonGiftWindow/ArenaSeasonGiftWindow", typeof(ArenaSeasonGiftWindow), new[] { "Bg/ItemScroll/ItemRoot", "Bg/TipsObj" } },
         { "UI/InnerTaskRewardWindow/InnerTaskRewardWindow", typeof(InnerTaskRewardWindow), new[] { "Bg/BoxBtnRoot", "Bg/ReBtnRoot", "Bg/InnerRewardText" } },

@@ -28,20 +28,20 @@ public static class ArenaFightWindowTemplate
         UiKit.Label(t, "EnemyTitle", "对手", 30, new Vector2(200, 44), new Vector2(0, 585), PanelKit.Red);
         UiKit.Label(t, "PlayerTitle", "我方", 30, new Vector2(200, 44), new Vector2(0, -560), UiKit.ButtonGreen);
 
-        var side2 = UiKit.Node(t, "Team2", new Vector2(720, 560), new Vector2(0, 255));
+        // both sides share one parent: a projectile flies in its attacker's parent to the target's local position
+        var cards = UiKit.Node(t, "Cards", new Vector2(720, 1280), Vector2.Zero);
         w.TeamCards2 = new ArenaFightCard[EnemySlots];
         for (int i = 0; i < EnemySlots; i++)
         {
             int row = i / 4, col = i % 4, inRow = row == 2 ? 3 : 4;
-            var pos = new Vector2((col - (inRow - 1) / 2f) * 150, 190 - row * 175);
-            w.TeamCards2[i] = Card(side2, "TeamCard2_" + i, pos);
+            var pos = new Vector2((col - (inRow - 1) / 2f) * 150, 445 - row * 175);
+            w.TeamCards2[i] = Card(cards, "TeamCard2_" + i, pos);
         }
-        var side1 = UiKit.Node(t, "Team1", new Vector2(720, 460), new Vector2(0, -300));
         w.TeamCards1 = new ArenaFightCard[PlayerSlots];
         for (int i = 0; i < PlayerSlots; i++)
         {
             int row = i / 5, col = i % 5;
-            w.TeamCards1[i] = Card(side1, "TeamCard1_" + i, new Vector2((col - 2) * 136, 90 - row * 175));
+            w.TeamCards1[i] = Card(cards, "TeamCard1_" + i, new Vector2((col - 2) * 136, -210 - row * 175));
         }
 
         var tips = UiKit.Node(t, "HpTipsRoot", new Vector2(720, 1280), Vector2.Zero);
