@@ -42,6 +42,8 @@ public sealed class MissionScreensWindowTests
         UserData.Instance.YiJiBiSha = true;
         run.Click(run.Find("ArenaFightBtn")!);
         Assert.True(run.StepUntil(() => run.Find("ArenHpTips") != null, 600), "a damage number shows");
+        // the next attacker on its way
+        run.Step(8);
         Drawn(run.Shot("arena_fight"));
 
         Assert.True(run.StepUntil(() => UIManager.GetLastWindow(UIType.PopUp) is ArenaResultWindow, 3000), "the result opens");

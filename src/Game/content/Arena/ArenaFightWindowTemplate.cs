@@ -66,7 +66,6 @@ public static class ArenaFightWindowTemplate
         var go = card.GameObject;
         // the card's own canvas wakes only once the window sits under the window root, so it is never a root canvas
         card.Canvas = go.AddComponent<Canvas>();
-        card.Canvas.SortingOrder = 10;
         card.Canvas.Enabled = false;
         card.animation = go.AddComponent<Animator>().AddClip(ArenaFightCard.HitClip, 0.25f,
             (tr, p) => tr.LocalScale = Vector3.One * (1f - 0.12f * MathF.Sin(p * MathF.PI)));

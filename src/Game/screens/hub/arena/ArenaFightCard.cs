@@ -91,6 +91,8 @@ public sealed class ArenaFightCard : ArenaCard
             return;
         }
         DoubelTime = DashStartTime;
+        // just above the window's own canvas, so the dashing card passes over every other card
+        Canvas.SortingOrder = Canvas.RootCanvas.SortingOrder + 1;
         Canvas.OverrideSorting = true;
         move = true;
     }
