@@ -26,9 +26,9 @@ public static class HubLinks
 
     public static void FlyDiamond(double amount) => ResourceUIManager.Instance?.GetPublicDiamond(FlyAmount(amount));
 
-    public static void SetCurGuide(int step, bool show) => GameGuide.Instance?.SetCurGuide((GuideSet)step, show);
+    public static void SetCurGuide(GuideSet step, bool show) => GameGuide.Instance?.SetCurGuide(step, show);
 
-    public static void CheckGuide(int step, bool show) => GameGuide.Instance?.CheckGuide((GuideSet)step, show);
+    public static void CheckGuide(GuideSet step, bool show) => GameGuide.Instance?.CheckGuide(step, show);
 
     public static void SetGuideRewardTarget(RectTransform target) => GameGuide.Instance?.SetGongJianReward(target);
 

@@ -9,15 +9,13 @@ using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Stats;
 using Game.Data.Tasks;
+using Game.Guide;
 
 namespace Game.Screens.Hub.Tasks;
 
 /// <summary>One row of the day tab: a task's rewards, progress and claim button.</summary>
 public sealed class TaskItem : Behaviour
 {
-    /// <summary>The guide step that waits for the first mission claim.</summary>
-    public const int GuideClickGetReward = 32;
-
     public GameObject GoldRoot = null!;
     public Text GoldText = null!;
     public GameObject DiamondRoot = null!;
@@ -128,6 +126,6 @@ public sealed class TaskItem : Behaviour
         TaskSystem.Instance.GetReward(_taskContent.TaskSign);
         GetRewardCall?.Invoke(exp);
         var user = UserData.Instance;
-        if (!user.PassGuide() && user.GetCurGuideStep() == 32) HubLinks.CheckGuide(GuideClickGetReward, false);
+        if (!user.PassGuide() && user.GetCurGuideStep() == (int)GuideSet.clickGetReward) HubLinks.CheckGuide(GuideSet.clickGetReward, false);
     }
 }

@@ -12,6 +12,7 @@ using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.RedPoints;
 using Game.Data.Soldiers;
+using Game.Guide;
 using Game.Services.Analytics;
 
 namespace Game.Screens.Hub.Tasks;
@@ -25,16 +26,11 @@ public sealed partial class ZhangJiePageController : Behaviour
     public const string NoSign = "None";
     const string CardWindowName = "GetCardWindow";
 
-    // guide steps of the road in the main and the hero tutorial
-    public const int GuideStepRoad = 2;
-    public const int GuideStepRoadClaimed = 5;
-    public const int GuideHeroStepRoad = 8000;
-    public const int GuideHeroStepRoadClaimed = 8002;
-    const int ShowClickZhengTuReward = 3;
-    const int ShowClickZhengTuExit = 4;
-    const int ShowGuideClickSoldierIcon = 5;
-    const int ShowGuideClickZhengZhanHeroReward = 8001;
-    const int ShowClickCardPageBtn = 8002;
+    // the saved guide steps of the road in the main and the hero tutorial
+    public const int GuideStepRoad = (int)GuideSet.ClickZhengTuIcon;
+    public const int GuideStepRoadClaimed = (int)GuideSet.GuideClickSoldierIcon;
+    public const int GuideHeroStepRoad = (int)GuideSet.GuideClickZhengZhanIcon;
+    public const int GuideHeroStepRoadClaimed = (int)GuideSet.ClickCardPageBtn;
 
     public List<GameLevelRewardData> _DataLists = new();
     public List<ZhangJieItemSmall> _SmallLists = new();
@@ -231,14 +227,14 @@ public sealed partial class ZhangJiePageController : Behaviour
             ScrollContent.AnchoredPosition = new System.Numerics.Vector2(0, -300);
             HubLinks.SetGuideRewardTarget(_SmallLists[0].ClickBg);
             AliYunController.Instance?.Guidelog(AliGuideSetp.OpenZhengTu);
-            HubLinks.SetCurGuide(ShowClickZhengTuReward, false);
+            HubLinks.SetCurGuide(GuideSet.ClickZhengTuReward, false);
             return true;
         }
         if (IgnoreCheck() && _SmallLists.Count > 2)
         {
             ScrollContent.AnchoredPosition = new System.Numerics.Vector2(0, -800);
             HubLinks.SetGuideRewardTarget(_SmallLists[2].ClickBg);
-            HubLinks.SetCurGuide(ShowGuideClickZhengZhanHeroReward, false);
+            HubLinks.SetCurGuide(GuideSet.GuideClickZhengZhanHeroReward, false);
             return true;
         }
         return false;
@@ -299,12 +295,12 @@ public sealed partial class ZhangJiePageController : Behaviour
         if (!user.PassGuide() && step == GuideStepRoad)
         {
             user.SaveGuideStep(GuideStepRoadClaimed);
-            HubLinks.SetCurGuide(ShowClickZhengTuExit, false);
+            HubLinks.SetCurGuide(GuideSet.ClickZhengTuExit, false);
         }
         if (!user.PassHeroGuide() && step == GuideHeroStepRoad)
         {
             user.SaveGuideStep(GuideHeroStepRoadClaimed);
-            HubLinks.SetCurGuide(ShowClickZhengTuExit, false);
+            HubLinks.SetCurGuide(GuideSet.ClickZhengTuExit, false);
         }
         if (data.Gold > 0)
         {
@@ -347,9 +343,9 @@ public sealed partial class ZhangJiePageController : Behaviour
         if (!user.PassGuide() && step == GuideStepRoadClaimed)
         {
             AliYunController.Instance?.Guidelog(AliGuideSetp.CloseZhengTu);
-            HubLinks.SetCurGuide(ShowGuideClickSoldierIcon, false);
+            HubLinks.SetCurGuide(GuideSet.GuideClickSoldierIcon, false);
         }
-        if (!user.PassHeroGuide() && step == GuideHeroStepRoadClaimed) HubLinks.SetCurGuide(ShowClickCardPageBtn, false);
+        if (!user.PassHeroGuide() && step == GuideHeroStepRoadClaimed) HubLinks.SetCurGuide(GuideSet.ClickCardPageBtn, false);
     }
 
     public void Refresh(GameStateNotifyType notifyType)
