@@ -67,7 +67,7 @@ public static class TaskPageTemplate
         chat.GameObject.SetActive(false);
         c.TipsChat = chat.GameObject.AddComponent<CharacterChat>();
 
-        var (_, content) = PanelKit.Scroll(day, "ItemScroll", new Vector2(670, 610), new Vector2(0, -100));
+        var (_, content) = PanelKit.Scroll(day, "ItemScroll", new Vector2(670, 586), new Vector2(0, -112));
         c.ItemRoot = content;
         c.ItemTemplate = Resources.LoadTemplate(ItemPath)!;
         c.BoxSprites = Enumerable.Range(0, 5).Select(i => Resources.LoadSprite("Art/BoxIcons/" + i)).ToArray();
