@@ -1,7 +1,9 @@
+using Game.Content.Arena;
 using Game.Content.Hub;
 using Game.Content.Rewards;
 using Game.Content.Scenes;
 using Game.Content.Services;
+using Game.Content.Tasks;
 using Game.Content.UI;
 using Game.Content.Units;
 
@@ -19,5 +21,7 @@ public static class GameContent
         HubTemplates.Register();
         MapTemplates.Register();
         RewardTemplates.Register();
+        MissionTemplates.Register();
+        ArenaTemplates.Register();
     }
 }

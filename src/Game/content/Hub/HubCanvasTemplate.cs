@@ -26,6 +26,7 @@ public static class HubCanvasTemplate
         var root = HubLayout.Fill(canvas.Transform, "MainUIRoot");
         ui.MainUIRoot = root;
 
+        Resources.Instantiate(Tasks.InnerTaskTemplates.WidgetPath, root);
         var pages = HubLayout.Fill(root, "Pages");
         var content = pages.GameObject.AddComponent<PageContent>();
         var items = new PageItem[pageTitles.Length];
@@ -43,12 +44,13 @@ public static class HubCanvasTemplate
         }
         // the furnace entry with its level cover, and the arena under it, are filled by their screens
         HubLayout.Fill(items[4].Root, "RongLuRoot");
-        HubLayout.Fill(items[4].Root, "ArenaRoot");
+        Resources.Instantiate(Arena.ArenaPageTemplate.Path, HubLayout.Fill(items[4].Root, "ArenaRoot"));
         content.PageRoot = items;
         content.Groups = groups;
 
         var bar = PageBarTemplate.Build(root);
         var top = TopBarTemplate.Build(root);
+        Resources.Instantiate(Tasks.TaskProgressTemplate.Path, root);
         redPoints.ComposeRedPoint = HubLayout.Dot(bar.Icons[4], "ComposeRedPoint", new Vector2(-32, 32), out _);
         main!.ComposeUIBtn = bar.TabRoot.Find("4")!;
 

@@ -87,8 +87,8 @@ public static class MainPageTemplate
         mapNameText = UiKit.Label(mapPlate.Transform, "MapNameText", "", 34, new Vector2(440, 50), Vector2.Zero, UiKit.Gold);
         p.AttackFight = attack.GameObject;
 
-        p.TaskPage = EmptyPage(page, "TaskPage", "任务");
-        p.SectionPage = EmptyPage(page, "SectionPage", "征途奖励");
+        p.TaskPage = Resources.Instantiate(Tasks.TaskPageTemplate.Path, page)!;
+        p.SectionPage = Resources.Instantiate(Tasks.ZhangJiePageTemplate.Path, page)!;
 
         var mask = UiKit.Box(page, "ClickMask", Vector2.Zero, Vector2.Zero, Color.Clear);
         ((RectTransform)mask.Transform).Stretch();

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Framework;
+using Engine.Runtime;
+using Engine.UI;
+using Game.Content.Tasks;
+using Game.Content.UI;
+using Game.Core.UI;
+using Game.Screens.Hub.Arena;
+
+namespace Game.Content.Arena;
+
+/// <summary>The duel's result: win or loss, the badge and stars, and on a win the gold, diamonds and card.</summary>
+public static class ArenaResultWindowTemplate
+{
+    public static GameObject Build()
+    {
+        var w = UiKit.Window<ArenaResultWindow>(UIType.PopUp);
+        var t = w.Transform;
+        UiKit.Shade(t);
+        var panel = UiKit.Panel(t, "Bg", new Vector2(620, 820), Vector2.Zero);
+        var p = panel.Transform;
+        w.ResultAnim = panel.GameObject.AddComponent<Animator>()
+            .AddClip(ArenaResultWindow.WinClip, 0.35f, (tr, k) => tr.LocalScale = Vector3.One * (0.85f + 0.15f * k))
+            .AddClip(ArenaResultWindow.LoseClip, 0.35f, (tr, k) => tr.LocalScale = Vector3.One * (0.85f + 0.15f * k));
+        w.WinAnimCall = panel.GameObject.AddComponent<AnimEvent>();
+        w.LoseAnimCall = UiKit.Node(p, "LoseAnimCall", Vector2.One, Vector2.Zero).GameObject.AddComponent<AnimEvent>();
+
+        var win = UiKit.Node(p, "WinRoot", new Vector2(620, 820), Vector2.Zero);
+        w.WinRoot = win.GameObject;
+        UiKit.Label(win, "WinTitle", "胜利", 64, new Vector2(400, 90), new Vector2(0, 340), UiKit.Gold);
+        w.WinHuiZhangRoot = UiKit.Node(win, "WinHuiZhangRoot", new Vector2(10, 10), new Vector2(0, 200));
+        w.WinStarRoot = UiKit.Node(win, "WinStarRoot", new Vector2(10, 10), new Vector2(0, 90));
+        var gold = Reward(win, "GoldRoot", "GoldText", "Art/GoldIcon", new Vector2(-130, -10));
+        w.GoldText = gold.Text;
+        var diamond = Reward(win, "DiamondRoot", "DiamonText", "Art/DiamondIcon", new Vector2(140, -10));
+        w.DiamondRoot = diamond.Root;
+        w.DiamonText = diamond.Text;
+        var soldier = UiKit.Node(win, "SoldierRoot", new Vector2(300, 150), new Vector2(0, -120));
+        w.SoldierRoot = soldier.GameObject;
+        w.SoldierBg = UiKit.Box(soldier, "SoldierBg", new Vector2(100, 130), new Vector2(-80, 0), Color.White, raycast: false);
+        w.SoldierIcon = UiKit.Box(w.SoldierBg.Transform, "SoldierIcon", new Vector2(86, 86), new Vector2(0, 10), Color.White, raycast: false);
+        w.SoldierNameText = UiKit.Label(soldier, "SoldierNameText", "", 28, new Vector2(170, 44), new Vector2(60, 0), Color.White, TextAnchor.MiddleLeft);
+        var dwin = UiKit.Node(win, "DiamonWinRoot", new Vector2(600, 100), new Vector2(0, -300));
+        w.DiamonWinRoot = dwin.GameObject;
+        UiKit.Button(dwin, "CloseBtn", "领取", new Vector2(220, 84), new Vector2(-125, 0), UiKit.ButtonBlue, w.CloseClick);
+        UiKit.Button(dwin, "AdBtn", "钻石x10", new Vector2(220, 84), new Vector2(125, 0), UiKit.ButtonOrange, w.OnAdClick, BtnType.BREATHE);
+        var nwin = UiKit.Node(win, "NormalWinRoot", new Vector2(600, 100), new Vector2(0, -300));
+        w.NormalWinRoot = nwin.GameObject;
+        UiKit.Button(nwin, "CloseBtn", "领取", new Vector2(240, 84), Vector2.Zero, UiKit.ButtonGreen, w.CloseClick);
+
+        var lose = UiKit.Node(p, "LoseRoot", new Vector2(620, 820), Vector2.Zero);
+        w.LoseRoot = lose.GameObject;
+        UiKit.Label(lose, "LoseTitle", "失败", 64, new Vector2(400, 90), new Vector2(0, 340), PanelKit.Dim);
+        w.LoseHuiZhangRoot = UiKit.Node(lose, "LoseHuiZhangRoot", new Vector2(10, 10), new Vector2(0, 150));
+        w.LoseStarRoot = UiKit.Node(lose, "LoseStarRoot", new Vector2(10, 10), new Vector2(0, 20));
+        UiKit.Button(lose, "CloseBtn", "确定", new Vector2(240, 84), new Vector2(0, -300), UiKit.ButtonGrey, w.CloseClick);
+
+        var badgeRoot = UiKit.Node(w.WinHuiZhangRoot, "HuiZhangRoot", new Vector2(140, 160), Vector2.Zero);
+        w.HuiZhangRoot = badgeRoot;
+        w.PeakedItem = ArenaPageTemplate.Badge(badgeRoot, "PeakedItem", Vector2.Zero, 1.1f);
+        w.ChangeAnim = badgeRoot.GameObject.AddComponent<Animator>().AddClip(ArenaResultWindow.ChangeClip, 0.6f,
+            (tr, k) => tr.LocalScale = Vector3.One * (1f + 0.35f * MathF.Sin(k * MathF.PI)));
+        w.ChangeCall = badgeRoot.GameObject.AddComponent<AnimEvent>();
+
+        w.StarsContent = ArenaPageTemplate.Stars(w.WinStarRoot, "StarsContent", Vector2.Zero, 56, 66);
+        w.Stars = w.StarsContent.Stars.Select(s => s.Transform).ToArray();
+        w.AddEffect = Effect(w.StarsContent.Transform, "AddEffect", UiKit.Gold);
+        w.DelEffect = Effect(w.StarsContent.Transform, "DelEffect", PanelKit.Red);
+        return UiKit.Finish(w);
+    }
+
+    static (GameObject Root, Text Text) Reward(Transform parent, string name, string textName, string sprite, Vector2 position)
+    {
+        var root = UiKit.Node(parent, name, new Vector2(250, 70), position);
+        PanelKit.Icon(root, "Icon", sprite, new Vector2(60, 60), new Vector2(-90, 0));
+        var text = UiKit.Label(root, textName, "", 36, new Vector2(170, 60), new Vector2(40, 0), UiKit.Gold, TextAnchor.MiddleLeft);
+        return (root.GameObject, text);
+    }
+
+    static GameObject Effect(Transform parent, string name, Color color)
+    {
+        var ring = UiKit.Label(parent, name, "★", 90, new Vector2(90, 90), Vector2.Zero, color);
+        ring.GameObject.SetActive(false);
+        return ring.GameObject;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Engine.Framework;
+using Engine.Runtime;
+using Engine.UI;
+using Game.Content.UI;
+using Game.Screens.Hub.Tasks;
+
+namespace Game.Content.Tasks;
+
+/// <summary>The in-battle task widget with its manager, and its reward window.</summary>
+public static class InnerTaskTemplates
+{
+    public const string WidgetPath = "Hub/InnerTask";
+
+    static Sprite[] BoxSprites() => Enumerable.Range(0, 5).Select(i => Resources.LoadSprite("Art/BoxIcons/" + i)).ToArray();
+
+    public static GameObject BuildWidget()
+    {
+        var root = UiFactory.Create("InnerTask");
+        root.GameObject.SetActive(false);
+        root.AnchorMin = root.AnchorMax = new Vector2(0f, 0.3f);
+        root.Pivot = new Vector2(0f, 0.5f);
+        root.SizeDelta = new Vector2(300, 120);
+        var manager = root.GameObject.AddComponent<InnerTaskManager>();
+        var info = UiKit.Panel(root, "InfoRoot", new Vector2(300, 120));
+        var irt = (RectTransform)info.Transform;
+        irt.AnchorMin = irt.AnchorMax = new Vector2(0f, 0.5f);
+        irt.Pivot = new Vector2(0f, 0.5f);
+        irt.AnchoredPosition = new Vector2(-300, 0);
+        var item = info.GameObject.AddComponent<InnerTaskItem>();
+        info.GameObject.AddComponent<Button>().OnClick.AddListener(item.ShowClick);
+        item.InfoRoot = irt;
+        item.BoxSprites = BoxSprites();
+        item.TaskDecsText = UiKit.Label(irt, "TaskDecsText", "", 22, new Vector2(280, 34), new Vector2(150, 36), Color.White);
+        item.ProImage = PanelKit.Bar(irt, "ProImage", new Vector2(180, 18), new Vector2(110, 0), UiKit.ButtonGreen);
+        item.ProText = UiKit.Label(irt, "ProText", "", 20, new Vector2(90, 30), new Vector2(250, 0), UiKit.Gold);
+        item.CompleteEffect = UiKit.Label(irt, "CompleteEffect", "完成", 22, new Vector2(90, 30), new Vector2(250, 0), UiKit.Gold).GameObject;
+        item.CompleteEffect.SetActive(false);
+        item.GoldRoot = PanelKit.Icon(irt, "GoldRoot", "Art/GoldIcon", new Vector2(32, 32), new Vector2(40, -36)).GameObject;
+        item.DiamondRoot = PanelKit.Icon(irt, "DiamondRoot", "Art/DiamondIcon", new Vector2(32, 32), new Vector2(40, -36)).GameObject;
+        var box = UiKit.Node(irt, "BoxRoot", new Vector2(40, 40), new Vector2(40, -36));
+        item.BoxRoot = box.GameObject;
+        item.BoxImage = UiKit.Box(box, "BoxImage", new Vector2(36, 36), Vector2.Zero, Color.White, raycast: false);
+        item.InnerRewardText = UiKit.Label(irt, "InnerRewardText", "", 22, new Vector2(200, 32), new Vector2(170, -36), UiKit.Gold, TextAnchor.MiddleLeft);
+        // until a task is shown the widget is only its panel
+        item.GoldRoot.SetActive(false);
+        item.DiamondRoot.SetActive(false);
+        item.BoxRoot.SetActive(false);
+        manager._TaskItem = item;
+        return TaskPageTemplate.Finish(root);
+    }
+
+    public static GameObject BuildWindow()
+    {
+        var w = UiKit.Window<InnerTaskRewardWindow>(UIType.PopUp);
+        var t = w.Transform;
+        UiKit.Shade(t);
+        var panel = UiKit.Panel(t, "Bg", new Vector2(560, 460)).Transform;
+        UiKit.Label(panel, "TitleText", "任务奖励", 38, new Vector2(400, 60), new Vector2(0, 180), UiKit.Gold);
+        w.GoldTipsRoot = PanelKit.Icon(panel, "GoldTipsRoot", "Art/GoldIcon", new Vector2(64, 64), new Vector2(0, 80)).GameObject;
+        w.DiamondTipsRoot = PanelKit.Icon(panel, "DiamondTipsRoot", "Art/DiamondIcon", new Vector2(64, 64), new Vector2(0, 80)).GameObject;
+        w.BoxIcon = UiKit.Box(panel, "BoxIcon", new Vector2(90, 90), new Vector2(0, 80), Color.White, raycast: false);
+        w.BoxSprite = BoxSprites();
+        w.InnerRewardText = UiKit.Label(panel, "InnerRewardText", "", 30, new Vector2(480, 50), new Vector2(0, 0), Color.White);
+        var re = UiKit.Node(panel, "ReBtnRoot", new Vector2(500, 90), new Vector2(0, -140));
+        w.ReBtnRoot = re.GameObject;
+        UiKit.Button(re, "GetBtn", "领取", new Vector2(200, 76), new Vector2(-115, 0), UiKit.ButtonGreen, () => w.GetRewardClick(false));
+        UiKit.Button(re, "DoubleBtn", "10倍领取", new Vector2(200, 76), new Vector2(115, 0), UiKit.ButtonOrange, () => w.GetRewardClick(true));
+        var boxRoot = UiKit.Node(panel, "BoxBtnRoot", new Vector2(500, 90), new Vector2(0, -140));
+        w.BoxBtnRoot = boxRoot.GameObject;
+        UiKit.Button(boxRoot, "BoxBtn", "开启", new Vector2(220, 76), Vector2.Zero, UiKit.ButtonGreen, w.GetBoxClick);
+        return UiKit.Finish(w);
+    }
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Engine.Runtime;
+using Engine.UI;
+using Game.Battle.Units;
+using Game.Content.UI;
+using Game.Screens.Hub.Tasks;
+
+namespace Game.Content.Tasks;
+
+/// <summary>
+/// The mission panel: the day tab (points bar, three chests, reset, task rows) and the exploration tab. It comes
+/// out hidden; the main page's mission button shows it.
+/// </summary>
+public static class TaskPageTemplate
+{
+    public const string Path = "Hub/TaskPage";
+    public const string ItemPath = "Hub/TaskItem";
+
+    static readonly float[] ChestX = { -56f, 88f, 280f };
+
+    public static GameObject Build()
+    {
+        var page = PanelKit.Page("TaskPage");
+        var c = page.GameObject.AddComponent<TaskPageController>();
+        UiKit.Shade(page);
+        var root = UiKit.Panel(page, "Root", new Vector2(690, 1020), new Vector2(0, 9)).Transform;
+        c.Root = root;
+        UiKit.Label(root, "TitleText", "任务", 40, new Vector2(300, 60), new Vector2(0, 465), UiKit.Gold);
+        UiKit.Button(root, "CloseBtn", "关闭", new Vector2(110, 60), new Vector2(270, 465), UiKit.ButtonGrey, c.CloseClick);
+        c.DayTaskBtn = UiKit.Button(root, "DayTaskBtn", "每日任务", new Vector2(230, 66), new Vector2(-125, 392), UiKit.ButtonBlue,
+            () => c.SetDayTask(true));
+        c.TanSuoTaskBtn = UiKit.Button(root, "TanSuoTaskBtn", "探索任务", new Vector2(230, 66), new Vector2(125, 392), UiKit.ButtonBlue,
+            () => c.SetDayTask(false));
+
+        var day = UiKit.Node(root, "DayTaskRoot", new Vector2(680, 830), new Vector2(0, -55));
+        c.DayTaskRoot = day.GameObject;
+        BuildDayTab(c, day);
+
+        var tanSuo = UiKit.Node(root, "TanSuoTaskRoot", new Vector2(680, 830), new Vector2(0, -55));
+        c.TanSuoTaskRoot = tanSuo.GameObject;
+        c._TanSuoWindow = TanSuoTemplate.Build(tanSuo, c.TanSuoTaskBtn.Transform);
+        return page.GameObject;
+    }
+
+    static void BuildDayTab(TaskPageController c, RectTransform day)
+    {
+        var badge = UiKit.Box(day, "PointsBadge", new Vector2(96, 96), new Vector2(-285, 320), UiKit.PanelEdge, raycast: false);
+        c.ProText = UiKit.Label(badge.Transform, "ProText", "0", 36, new Vector2(96, 60), new Vector2(0, 8), Color.White);
+        UiKit.Label(badge.Transform, "PointsLabel", "积分", 20, new Vector2(96, 30), new Vector2(0, -30), UiKit.Gold);
+        c.RewardPro = PanelKit.Bar(day, "RewardPro", new Vector2(480, 24), new Vector2(40, 300), UiKit.Gold);
+        c.RewardText = UiKit.Label(day, "RewardText", "(0/100)", 22, new Vector2(150, 30), new Vector2(-170, 260), PanelKit.Dim);
+
+        c.TotalRewardItems = new TotalRewardItem[3];
+        for (int i = 0; i < 3; i++) c.TotalRewardItems[i] = Chest(day, i);
+
+        c.CountDownText = UiKit.Label(day, "CountDownText", "", 22, new Vector2(160, 30), new Vector2(100, 222), PanelKit.Dim);
+        UiKit.Button(day, "RefreshDayRewardBtn", "重置", new Vector2(130, 56), new Vector2(255, 222), UiKit.ButtonOrange, c.OnRefreshDayRewardClick);
+        UiKit.Button(day, "CountDownTipsBtn", "?", new Vector2(56, 56), new Vector2(-285, 222), UiKit.ButtonGrey, () => c.ShowCountDownTipsBtn(true));
+        var tips = UiKit.Panel(day, "TipsBtn", new Vector2(460, 80), new Vector2(-40, 222));
+        tips.GameObject.AddComponent<Engine.UI.Button>().OnClick.AddListener(() => c.ShowCountDownTipsBtn(false));
+        var tipsText = UiKit.Label(tips.Transform, "TipsText", "", 22, new Vector2(440, 70), Vector2.Zero);
+        tipsText.GameObject.AddComponent<Config.Localisation.LanguageText>().LanguageKey = "Config352";
+        tips.GameObject.SetActive(false);
+        c.TipsBtn = tips.GameObject;
+        var chat = UiKit.Panel(day, "TipsChat", new Vector2(420, 90), new Vector2(-60, 160));
+        UiKit.Label(chat.Transform, "ChatText", "", 22, new Vector2(400, 80), Vector2.Zero);
+        chat.GameObject.SetActive(false);
+        c.TipsChat = chat.GameObject.AddComponent<CharacterChat>();
+
+        var (_, content) = PanelKit.Scroll(day, "ItemScroll", new Vector2(670, 586), new Vector2(0, -112));
+        c.ItemRoot = content;
+        c.ItemTemplate = Resources.LoadTemplate(ItemPath)!;
+        c.BoxSprites = Enumerable.Range(0, 5).Select(i => Resources.LoadSprite("Art/BoxIcons/" + i)).ToArray();
+    }
+
+    static TotalRewardItem Chest(RectTransform day, int index)
+    {
+        var hit = UiKit.Box(day, "TotalRewardItem" + index, new Vector2(72, 72), new Vector2(ChestX[index], 310), Color.Clear);
+        var chest = hit.GameObject.AddComponent<TotalRewardItem>();
+        var button = hit.GameObject.AddComponent<Engine.UI.Button>();
+        button.OnClick.AddListener(chest.Click);
+        chest.BoxImages = new[]
+        {
+            PanelKit.Shape("UI/Task/chest_close", new Color(0.62f, 0.42f, 0.22f), PlaceholderShape.RoundedRect),
+            PanelKit.Shape("UI/Task/chest_open", new Color(0.45f, 0.45f, 0.5f), PlaceholderShape.Banner),
+        };
+        chest.BoxIcon = UiKit.Box(hit.Transform, "BoxIcon", new Vector2(68, 68), Vector2.Zero, Color.White, raycast: false);
+        chest.BoxIcon.Sprite = chest.BoxImages[0];
+        var glow = UiKit.Box(hit.Transform, "CanOpenEffect", new Vector2(80, 80), Vector2.Zero, Color.White, raycast: false);
+        glow.Sprite = PanelKit.Shape("UI/Task/chest_ready", UiKit.Gold, PlaceholderShape.Star);
+        chest.CanOpenEffect = glow.GameObject;
+        glow.GameObject.SetActive(false);
+
+        // the preview opens under the chest, kept inside the panel for the last one
+        float x = index == 2 ? -90f : 0f;
+        var preview = UiKit.Panel(hit.Transform, "RewardRoot", new Vector2(250, 180), new Vector2(x, -140));
+        chest.RewardRoot = preview.GameObject;
+        var p = preview.Transform;
+        (chest.GoldRoot, _, chest.GoldText) = PanelKit.Chip(p, "GoldRoot", "GoldIcon", "GoldText", "Art/GoldIcon", new Vector2(-55, 55));
+        (chest.DiamondRoot, _, chest.DiamondText) = PanelKit.Chip(p, "DiamondRoot", "DiamondIcon", "DiamondText", "Art/DiamondIcon", new Vector2(60, 55));
+        (chest.CardRoot, chest.CardIcon, chest.CardText) = PanelKit.Chip(p, "CardRoot", "CardIcon", "CardText", "Art/RandomSoldierIcon", new Vector2(0, 0), 220);
+        (chest.RewardBoxRoot, chest.RewardBoxIcon, chest.RewardBoxText) =
+            PanelKit.Chip(p, "RewardBoxRoot", "RewardBoxIcon", "RewardBoxText", "Art/BoxIcons/0", new Vector2(0, -55), 220);
+        preview.GameObject.SetActive(false);
+        UiKit.Label(hit.Transform, "NeedText", new[] { "30", "60", "100" }[index], 20, new Vector2(80, 26), new Vector2(0, -50), PanelKit.Dim);
+        return chest;
+    }
+
+    /// <summary>One task row.</summary>
+    public static GameObject BuildItem()
+    {
+        var row = UiFactory.Create("TaskItem");
+        row.GameObject.SetActive(false);
+        row.SizeDelta = new Vector2(650, 130);
+        var item = row.GameObject.AddComponent<TaskItem>();
+        var bg = UiKit.Box(row, "Bg", new Vector2(650, 130), Vector2.Zero, PanelKit.RowColor, raycast: false);
+        var t = bg.Transform;
+        var badge = UiKit.Box(t, "ExpBadge", new Vector2(70, 70), new Vector2(-280, 0), UiKit.PanelEdge, raycast: false);
+        item.TaskExpText = UiKit.Label(badge.Transform, "TaskExpText", "0", 28, new Vector2(70, 40), new Vector2(0, 8));
+        UiKit.Label(badge.Transform, "ExpLabel", "积分", 16, new Vector2(70, 22), new Vector2(0, -22), UiKit.Gold);
+        item.TaskDecsText = UiKit.Label(t, "TaskDecsText", "", 24, new Vector2(330, 40), new Vector2(-60, 32), Color.White, TextAnchor.MiddleLeft);
+        item.TaskDecsText.ResizeTextForBestFit = true;
+        item.TaskDecsText.ResizeTextMinSize = 16;
+        item.TaskDecsText.ResizeTextMaxSize = 24;
+        item.ProText = UiKit.Label(t, "ProText", "", 22, new Vector2(110, 40), new Vector2(165, 32), UiKit.Gold, TextAnchor.MiddleLeft);
+
+        var rewards = UiKit.Node(t, "Rewards", new Vector2(440, 44), new Vector2(-20, -28));
+        var layout = rewards.GameObject.AddComponent<Engine.UI.Layout.HorizontalLayoutGroup>();
+        layout.Spacing = 6;
+        layout.ChildAlignment = TextAnchor.MiddleLeft;
+        (item.GoldRoot, _, item.GoldText) = PanelKit.Chip(rewards, "GoldRoot", "GoldIcon", "GoldText", "Art/GoldIcon", Vector2.Zero, 100);
+        (item.DiamondRoot, _, item.DiamondText) = PanelKit.Chip(rewards, "DiamondRoot", "DiamondIcon", "DiamondText", "Art/DiamondIcon", Vector2.Zero, 90);
+        (item.ExpRoot, _, item.ExpText) = PanelKit.Chip(rewards, "ExpRoot", "ExpIcon", "ExpText", "UI/Task/exp", Vector2.Zero, 90);
+        (item.BoxRoot, item.BoxImage, item.BoxText) = PanelKit.Chip(rewards, "BoxRoot", "BoxImage", "BoxText", "Art/BoxIcons/0", Vector2.Zero, 80);
+        (item.CardRoot, item.CardIcon, item.CardText) = PanelKit.Chip(rewards, "CardRoot", "CardIcon", "CardText", "Art/RandomSoldierIcon", Vector2.Zero, 150);
+
+        item.GetRewardBtn = UiKit.Button(t, "GetRewardBtn", "", new Vector2(140, 64), new Vector2(240, -10), UiKit.ButtonGreen, item.GetRewardClick);
+        item.RewardText = item.GetRewardBtn.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
+        item.RewardText.FontSize = 24;
+        item.RefreshBtn = UiKit.Button(t, "RefreshBtn", "刷新", new Vector2(90, 40), new Vector2(240, 40), UiKit.ButtonGrey, item.RefreshClick);
+        item.RefreshBtn.GameObject.SetActive(false);
+        return Finish(row);
+    }
+
+    public static GameObject Finish(Transform root)
+    {
+        root.GameObject.SetActive(true);
+        return root.GameObject;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Globalization;
+using Engine.Runtime;
+using Engine.UI;
+using Game.Core.Art;
+using Game.Core.Numbers;
+using Game.Core.UI;
+using Game.Data.Cards;
+using Game.Data.Soldiers;
+using Game.Data.Stats;
+
+namespace Game.Screens.Hub.Arena;
+
+/// <summary>One season reward row: its tier, gold, diamonds, hero card and claim button.</summary>
+public sealed class ArenaSeasonItem : Behaviour
+{
+    public Text PeakedLevelText = null!;
+    public Text GoldText = null!;
+    public Text DiamonText = null!;
+    public GameObject GoldRoot = null!;
+    public GameObject DiamonRoot = null!;
+    public Image HeroBg = null!;
+    public Image HeroIcon = null!;
+    public ArenaSeasonReward RewardData;
+    public Action<ArenaSeasonReward>? RewardAction;
+    public ButtonAnimation RewardBtn = null!;
+
+    public int PeakedLevel => RewardData.PeakedLevel;
+
+    public void SetInfo(ArenaSeasonReward data)
+    {
+        RewardData = data;
+        PeakedLevelText.Content = data.PeakedLevel.ToString(CultureInfo.InvariantCulture);
+        GoldRoot.SetActive(data.GoldReward > 0);
+        GoldText.Content = NumberHelper.DoubleToStringScientific(data.GoldReward);
+        DiamonRoot.SetActive(data.DiamondReward > 0);
+        DiamonText.Content = NumberHelper.DoubleToStringScientific(data.DiamondReward);
+        bool hero = data.HeroCard != HeroType.None;
+        HeroBg.GameObject.SetActive(hero);
+        if (!hero) return;
+        var art = ArtManager.Instance;
+        HeroBg.Sprite = SoldierResManager.Instance.GetSmallRarityCardBg((SoldierRarityType)HeroProManager.Instance.GetRarity(data.HeroCard));
+        HeroIcon.Sprite = art.Entry(art.SmallHeroIcons, (int)data.HeroCard - 1, nameof(ArtManager.SmallHeroIcons));
+    }
+
+    public void SetHasGetReward(bool hasGet) => RewardBtn.ChangeStates(hasGet ? BtnState.Disabled : BtnState.Nomal);
+
+    public void RewardActionClick() => RewardAction?.Invoke(RewardData);
+}
