@@ -59,6 +59,9 @@ public sealed class MissionSandbox : IDisposable
         Assert.True(Host.StepUntil(() => SceneManager.ActiveScene.Name == GameScenes.Main
             && SceneController.Instance?._SceneContenter != null && PageController.Instance?.CurIndex == 2, 120));
         Host.Step(2);
+        // The daily sign-in offers itself on entering the hub; these screens are reached past it.
+        foreach (var window in UIManager.GetWindows(UIType.PopUp).ToList()) UIManager.CloseUIWindow(window, isPlayAnim: false);
+        Host.Step(2);
     }
 
     public void Restart()

@@ -25,6 +25,10 @@ public sealed class ScreenRun : IDisposable
         var (options, _) = GameOptions.Parse(new[] { "--data-dir", Path.Combine(dir, "data"), "--seed", "7" });
         app = GameApp.Boot(platform, options!, new ManualClock(new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc));
         Step(90);
+        // The daily sign-in offers itself on entering the hub; these screens are reached past it.
+        foreach (var window in Engine.Framework.UIManager.GetWindows(Engine.Framework.UIType.PopUp).ToList())
+            Engine.Framework.UIManager.CloseUIWindow(window, isPlayAnim: false);
+        Step(2);
     }
 
     /// <summary>Where the screenshots go: SCREENSHOT_DIR when set, else the temporary folder of the run.</summary>
