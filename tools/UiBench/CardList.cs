@@ -2,10 +2,11 @@ using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
 using Engine.UI.Layout;
+using Game.Core.Art;
 
 namespace UiBench;
 
-/// <summary>A full-screen scroll view of cards, each a framed picture, a rich-text title and a wrapped description.</summary>
+/// <summary>A full-screen scroll view of cards in the game's own card art, each a framed portrait, a rich-text title and a wrapped description.</summary>
 public sealed class CardList
 {
     public const string ShortText = "攻击 +12%，生命 +8%";
@@ -42,14 +43,14 @@ public sealed class CardList
     void AddCard(RectTransform content, int i)
     {
         var card = UiFactory.Create<Button>("card" + i, content);
-        card.GameObject.AddComponent<Image>().Sprite = Resources.LoadSprite("Cards/frame" + i % 5);
+        card.GameObject.AddComponent<Image>().Sprite = Resources.LoadSprite(ArtLibrary.PathOf("SoldierCardBg", i % 6));
         var rows = card.GameObject.AddComponent<VerticalLayoutGroup>();
         rows.Padding = new Padding(150, 16, 16, 16);
         rows.Spacing = 6;
         rows.ChildControlWidth = rows.ChildControlHeight = rows.ChildForceExpandWidth = true;
 
         var icon = UiFactory.Create<Image>("icon", card.Transform);
-        icon.Sprite = Resources.LoadSprite("Cards/hero" + i);
+        icon.Sprite = Resources.LoadSprite(ArtLibrary.PathOf(i % 2 == 0 ? "SoldierIcons" : "GreySoldierIcons", i % ArtLibrary.SoldierCount));
         icon.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         var iconRect = (RectTransform)icon.Transform;
         iconRect.AnchorMin = iconRect.AnchorMax = new Vector2(0, 0.5f);

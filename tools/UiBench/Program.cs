@@ -3,9 +3,11 @@ using Engine.RaylibBackend;
 using Engine.Runtime;
 using Engine.UI;
 using Engine.UI.Layout;
+using Game.Core.Art;
+using Raylib_cs;
 using UiBench;
 
-// Frame time, frame rate and per-frame allocation of a still scroll view of 100 cards, and the cost of the layout
+// Frame time, frame rate and per-frame allocation of a still scroll view of 100 cards in the game's card art, and the cost of the layout
 // rebuild after one card's text changes; headless, then in the window when a display is present.
 // usage: dotnet run --project tools/UiBench -c Release -- [frames]
 const int Cards = 100, Warmup = 120, Rebuilds = 200;
@@ -20,6 +22,9 @@ void Run(string mode, IPlatform platform, bool realTime)
 {
     var runtime = EngineRuntime.Start(platform);
     UiSystem.Install(runtime);
+    ArtLibrary.Install();
+    // the frame rate cap would hide what drawing costs
+    if (realTime) Raylib.SetTargetFPS(0);
     var list = new CardList(Cards);
 
     var clock = Stopwatch.StartNew();
@@ -65,7 +70,7 @@ void Run(string mode, IPlatform platform, bool realTime)
 
     Console.WriteLine($"{mode}: {frames} frames of a still scroll view of {Cards} cards ({runtime.LastFrame.Count} draw commands)");
     Console.WriteLine($"  frame time: mean {Mean(times):F3} ms, 99th {Percentile(times, 0.99):F3} ms");
-    if (realTime) Console.WriteLine($"  frames per second: {frames / seconds:F1} (frame times include the wait of the 60 fps cap)");
+    if (realTime) Console.WriteLine($"  frames per second: {frames / seconds:F1} (uncapped)");
     Console.WriteLine($"  allocated: {allocated / (double)frames:F1} bytes per frame, {gcs} gen-0 collections");
     Console.WriteLine($"  layout rebuild after one card's text changes: mean {Mean(rebuild):F3} ms, 99th {Percentile(rebuild, 0.99):F3} ms" +
                       $" (nothing changed: mean {Mean(idle):F3} ms)");
