@@ -138,7 +138,86 @@ internal sealed class SpritePainter : IDisposable
         }
         else DrawShape(shape, r, color);
 
-        if (sprite != null && sprite.PlaceholderLabel.Length > 0) DrawLabel(sprite.PlaceholderLabel, r, ToRaylib(labelColor));
+        if (sprite == null) return;
+        bool labelled = sprite.PlaceholderLabel.Length > 0;
+        if (sprite.EmblemFile is { } emblemFile && EmblemTexture(emblemFile) is { } emblem)
+        {
+            var tint = sprite.EmblemColor * new EngineColor(1, 1, 1, c.Color.A);
+            if (c.Grey) tint = tint.Greyed();
+            bool clipped = c.Fill is FillMethod.Horizontal or FillMethod.Vertical && amount < 1f;
+            if (clipped)
+            {
+                var part = c.Fill == FillMethod.Horizontal
+                    ? new RectF(c.FillOrigin == 1 ? r.XMax - r.Width * amount : r.X, r.Y, r.Width * amount, r.Height)
+                    : new RectF(r.X, c.FillOrigin == 1 ? r.Y : r.YMax - r.Height * amount, r.Width, r.Height * amount);
+                var (x, y, w, h) = clips.Push(part);
+                Raylib.BeginScissorMode(x, y, w, h);
+            }
+            DrawEmblem(emblem, EmblemRect(shape, r, labelled), ToRaylib(tint));
+            if (clipped)
+            {
+                clips.Pop();
+                RestoreScissor();
+            }
+            if (labelled) DrawBadge(sprite.PlaceholderLabel, r, ToRaylib(labelColor));
+        }
+        else if (labelled) DrawLabel(sprite.PlaceholderLabel, r, ToRaylib(labelColor));
+    }
+
+    /// <summary>Emblems are shown far below their size on small icons: mipmaps keep them clean there.</summary>
+    Texture2D? EmblemTexture(string file)
+    {
+        if (textures.TryGetValue(file, out var known)) return known;
+        Texture2D? result = null;
+        var texture = Raylib.LoadTexture(file);
+        if (Raylib.IsTextureValid(texture))
+        {
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            result = texture;
+        }
+        else Logger.Warning($"cannot load emblem {file}; drawing the shape alone");
+        textures[file] = result;
+        return result;
+    }
+
+    // the largest square that sits well inside the shape; with a value label it moves up to make room below
+    static RectF EmblemRect(PlaceholderShape? shape, RectF r, bool labelled)
+    {
+        float side = MathF.Min(r.Width, r.Height) * shape switch
+        {
+            PlaceholderShape.Circle => 0.64f,
+            PlaceholderShape.Diamond => 0.5f,
+            PlaceholderShape.Star => 0.44f,
+            PlaceholderShape.Banner => 0.6f,
+            _ => 0.7f,
+        };
+        var centre = r.Center;
+        if (shape == PlaceholderShape.Banner) centre.Y = r.Y + r.Height * 0.42f;
+        if (labelled && shape != PlaceholderShape.Star)
+        {
+            side *= 0.78f;
+            centre.Y = r.Y + r.Height * 0.4f;
+        }
+        return new RectF(centre.X - side / 2, centre.Y - side / 2, side, side);
+    }
+
+    static void DrawEmblem(Texture2D t, RectF at, RlColor tint)
+    {
+        if (tint.A == 0 || at.Width < 1f) return;
+        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(at.X, at.Y, at.Width, at.Height), Vector2.Zero, 0f, tint);
+    }
+
+    /// <summary>A value label under an emblem: along the lower edge, or over the centre of a star.</summary>
+    void DrawBadge(string label, RectF r, RlColor color)
+    {
+        if (color.A == 0) return;
+        float widthAtOne = font.Measure(label, 1f);
+        if (widthAtOne <= 0f) return;
+        float size = MathF.Min(r.Height * 0.26f, r.Width * 0.8f / widthAtOne);
+        if (size < 5f) return;
+        float y = r.YMax - size * 1.2f;
+        font.Draw(label, new Vector2(r.Center.X - widthAtOne * size / 2, y), size, color);
     }
 
     void RestoreScissor()
