@@ -127,10 +127,7 @@ internal sealed class SpritePainter : IDisposable
         {
             if (amount <= 0f) return;
             // the shape stays whole and the scissor cuts it, so the bar's rounded ends don't shrink with it
-            var part = c.Fill == FillMethod.Horizontal
-                ? new RectF(c.FillOrigin == 1 ? r.XMax - r.Width * amount : r.X, r.Y, r.Width * amount, r.Height)
-                : new RectF(r.X, c.FillOrigin == 1 ? r.Y : r.YMax - r.Height * amount, r.Width, r.Height * amount);
-            var (x, y, w, h) = clips.Push(part);
+            var (x, y, w, h) = clips.Push(FilledPart(c, r, amount));
             Raylib.BeginScissorMode(x, y, w, h);
             DrawShape(shape, r, color);
             clips.Pop();
@@ -138,7 +135,7 @@ internal sealed class SpritePainter : IDisposable
         }
         else DrawShape(shape, r, color);
 
-        if (sprite == null) return;
+        if (sprite == null || (c.Fill == FillMethod.Radial360 && amount <= 0f)) return;
         bool labelled = sprite.PlaceholderLabel.Length > 0;
         if (sprite.EmblemFile is { } emblemFile && EmblemTexture(emblemFile) is { } emblem)
         {
@@ -147,10 +144,7 @@ internal sealed class SpritePainter : IDisposable
             bool clipped = c.Fill is FillMethod.Horizontal or FillMethod.Vertical && amount < 1f;
             if (clipped)
             {
-                var part = c.Fill == FillMethod.Horizontal
-                    ? new RectF(c.FillOrigin == 1 ? r.XMax - r.Width * amount : r.X, r.Y, r.Width * amount, r.Height)
-                    : new RectF(r.X, c.FillOrigin == 1 ? r.Y : r.YMax - r.Height * amount, r.Width, r.Height * amount);
-                var (x, y, w, h) = clips.Push(part);
+                var (x, y, w, h) = clips.Push(FilledPart(c, r, amount));
                 Raylib.BeginScissorMode(x, y, w, h);
             }
             DrawEmblem(emblem, EmblemRect(shape, r, labelled), ToRaylib(tint));
@@ -159,10 +153,15 @@ internal sealed class SpritePainter : IDisposable
                 clips.Pop();
                 RestoreScissor();
             }
-            if (labelled) DrawBadge(sprite.PlaceholderLabel, r, ToRaylib(labelColor));
+            if (labelled && shape == PlaceholderShape.Star) DrawLabel(sprite.PlaceholderLabel, r, ToRaylib(labelColor));
+            else if (labelled) DrawBadge(sprite.PlaceholderLabel, r, ToRaylib(labelColor));
         }
         else if (labelled) DrawLabel(sprite.PlaceholderLabel, r, ToRaylib(labelColor));
     }
+
+    static RectF FilledPart(in DrawCommand c, RectF r, float amount) => c.Fill == FillMethod.Horizontal
+        ? new RectF(c.FillOrigin == 1 ? r.XMax - r.Width * amount : r.X, r.Y, r.Width * amount, r.Height)
+        : new RectF(r.X, c.FillOrigin == 1 ? r.Y : r.YMax - r.Height * amount, r.Width, r.Height * amount);
 
     /// <summary>Emblems are shown far below their size on small icons: mipmaps keep them clean there.</summary>
     Texture2D? EmblemTexture(string file)
@@ -181,14 +180,15 @@ internal sealed class SpritePainter : IDisposable
         return result;
     }
 
-    // the largest square that sits well inside the shape; with a value label it moves up to make room below
+    // the largest square that sits well inside the shape; with a value label it moves up to make room below, except on a
+    // star, whose value sits over its faint emblem
     static RectF EmblemRect(PlaceholderShape? shape, RectF r, bool labelled)
     {
         float side = MathF.Min(r.Width, r.Height) * shape switch
         {
             PlaceholderShape.Circle => 0.64f,
             PlaceholderShape.Diamond => 0.5f,
-            PlaceholderShape.Star => 0.44f,
+            PlaceholderShape.Star => 0.56f,
             PlaceholderShape.Banner => 0.6f,
             _ => 0.7f,
         };
@@ -208,7 +208,7 @@ internal sealed class SpritePainter : IDisposable
         Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(at.X, at.Y, at.Width, at.Height), Vector2.Zero, 0f, tint);
     }
 
-    /// <summary>A value label under an emblem: along the lower edge, or over the centre of a star.</summary>
+    /// <summary>A value label under an emblem, along the lower edge.</summary>
     void DrawBadge(string label, RectF r, RlColor color)
     {
         if (color.A == 0) return;
