@@ -69,7 +69,7 @@ void Run(string mode, IPlatform platform, bool realTime)
     runtime.Shutdown();
 
     Console.WriteLine($"{mode}: {frames} frames of a still scroll view of {Cards} cards ({runtime.LastFrame.Count} draw commands)");
-    Console.WriteLine($"  frame time: mean {Mean(times):F3} ms, 99th {Percentile(times, 0.99):F3} ms");
+    Console.WriteLine($"  frame time: mean {Mean(times):F3} ms, median {Percentile(times, 0.5):F3} ms, 99th {Percentile(times, 0.99):F3} ms");
     if (realTime) Console.WriteLine($"  frames per second: {frames / seconds:F1} (uncapped)");
     Console.WriteLine($"  allocated: {allocated / (double)frames:F1} bytes per frame, {gcs} gen-0 collections");
     Console.WriteLine($"  layout rebuild after one card's text changes: mean {Mean(rebuild):F3} ms, 99th {Percentile(rebuild, 0.99):F3} ms" +
