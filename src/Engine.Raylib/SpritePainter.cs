@@ -8,12 +8,13 @@ namespace Engine.RaylibBackend;
 
 /// <summary>
 /// Draws rectangle and sprite commands: image files as textures loaded once per file (with a grey twin made on first
-/// need), placeholders as their shape and label, with horizontal, vertical and radial fills.
+/// need), placeholders as their shape, emblem and label, with horizontal, vertical and radial fills.
 /// </summary>
 internal sealed class SpritePainter : IDisposable
 {
     readonly Dictionary<string, Texture2D?> textures = new();
     readonly Dictionary<string, Texture2D?> greyTextures = new();
+    readonly EmblemAtlas emblems = new();
     readonly UiFont font;
     readonly ClipStack clips;
 
@@ -137,7 +138,7 @@ internal sealed class SpritePainter : IDisposable
 
         if (sprite == null || (c.Fill == FillMethod.Radial360 && amount <= 0f)) return;
         bool labelled = sprite.PlaceholderLabel.Length > 0;
-        if (sprite.EmblemFile is { } emblemFile && EmblemTexture(emblemFile) is { } emblem)
+        if (sprite.EmblemFile is { } emblemFile && emblems.Find(emblemFile) is { } emblem)
         {
             var tint = sprite.EmblemColor * new EngineColor(1, 1, 1, c.Color.A);
             if (c.Grey) tint = tint.Greyed();
@@ -163,23 +164,6 @@ internal sealed class SpritePainter : IDisposable
         ? new RectF(c.FillOrigin == 1 ? r.XMax - r.Width * amount : r.X, r.Y, r.Width * amount, r.Height)
         : new RectF(r.X, c.FillOrigin == 1 ? r.Y : r.YMax - r.Height * amount, r.Width, r.Height * amount);
 
-    /// <summary>Emblems are shown far below their size on small icons: mipmaps keep them clean there.</summary>
-    Texture2D? EmblemTexture(string file)
-    {
-        if (textures.TryGetValue(file, out var known)) return known;
-        Texture2D? result = null;
-        var texture = Raylib.LoadTexture(file);
-        if (Raylib.IsTextureValid(texture))
-        {
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            result = texture;
-        }
-        else Logger.Warning($"cannot load emblem {file}; drawing the shape alone");
-        textures[file] = result;
-        return result;
-    }
-
     // the largest square that sits well inside the shape; with a value label it moves up to make room below, except on a
     // star, whose value sits over its faint emblem
     static RectF EmblemRect(PlaceholderShape? shape, RectF r, bool labelled)
@@ -202,10 +186,10 @@ internal sealed class SpritePainter : IDisposable
         return new RectF(centre.X - side / 2, centre.Y - side / 2, side, side);
     }
 
-    static void DrawEmblem(Texture2D t, RectF at, RlColor tint)
+    static void DrawEmblem(EmblemAtlas.Place emblem, RectF at, RlColor tint)
     {
         if (tint.A == 0 || at.Width < 1f) return;
-        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(at.X, at.Y, at.Width, at.Height), Vector2.Zero, 0f, tint);
+        Raylib.DrawTexturePro(emblem.Texture, emblem.For(at.Width), new Rectangle(at.X, at.Y, at.Width, at.Height), Vector2.Zero, 0f, tint);
     }
 
     /// <summary>A value label under an emblem, along the lower edge.</summary>
@@ -331,5 +315,6 @@ internal sealed class SpritePainter : IDisposable
         foreach (var t in greyTextures.Values) if (t is { } x) Raylib.UnloadTexture(x);
         textures.Clear();
         greyTextures.Clear();
+        emblems.Dispose();
     }
 }
