@@ -8,12 +8,13 @@ namespace Engine.RaylibBackend;
 
 /// <summary>
 /// Draws rectangle and sprite commands: image files as textures loaded once per file (with a grey twin made on first
-/// need), placeholders as their shape and label, with horizontal, vertical and radial fills.
+/// need), placeholders as their shape, emblem and label, with horizontal, vertical and radial fills.
 /// </summary>
 internal sealed class SpritePainter : IDisposable
 {
     readonly Dictionary<string, Texture2D?> textures = new();
     readonly Dictionary<string, Texture2D?> greyTextures = new();
+    readonly EmblemAtlas emblems = new();
     readonly UiFont font;
     readonly ClipStack clips;
 
@@ -127,10 +128,7 @@ internal sealed class SpritePainter : IDisposable
         {
             if (amount <= 0f) return;
             // the shape stays whole and the scissor cuts it, so the bar's rounded ends don't shrink with it
-            var part = c.Fill == FillMethod.Horizontal
-                ? new RectF(c.FillOrigin == 1 ? r.XMax - r.Width * amount : r.X, r.Y, r.Width * amount, r.Height)
-                : new RectF(r.X, c.FillOrigin == 1 ? r.Y : r.YMax - r.Height * amount, r.Width, r.Height * amount);
-            var (x, y, w, h) = clips.Push(part);
+            var (x, y, w, h) = clips.Push(FilledPart(c, r, amount));
             Raylib.BeginScissorMode(x, y, w, h);
             DrawShape(shape, r, color);
             clips.Pop();
@@ -138,7 +136,72 @@ internal sealed class SpritePainter : IDisposable
         }
         else DrawShape(shape, r, color);
 
-        if (sprite != null && sprite.PlaceholderLabel.Length > 0) DrawLabel(sprite.PlaceholderLabel, r, ToRaylib(labelColor));
+        if (sprite == null || (c.Fill == FillMethod.Radial360 && amount <= 0f)) return;
+        bool labelled = sprite.PlaceholderLabel.Length > 0;
+        if (sprite.EmblemFile is { } emblemFile && emblems.Find(emblemFile) is { } emblem)
+        {
+            var tint = sprite.EmblemColor * new EngineColor(1, 1, 1, c.Color.A);
+            if (c.Grey) tint = tint.Greyed();
+            bool clipped = c.Fill is FillMethod.Horizontal or FillMethod.Vertical && amount < 1f;
+            if (clipped)
+            {
+                var (x, y, w, h) = clips.Push(FilledPart(c, r, amount));
+                Raylib.BeginScissorMode(x, y, w, h);
+            }
+            DrawEmblem(emblem, EmblemRect(shape, r, labelled), ToRaylib(tint));
+            if (clipped)
+            {
+                clips.Pop();
+                RestoreScissor();
+            }
+            if (labelled && shape == PlaceholderShape.Star) DrawLabel(sprite.PlaceholderLabel, r, ToRaylib(labelColor));
+            else if (labelled) DrawBadge(sprite.PlaceholderLabel, r, ToRaylib(labelColor));
+        }
+        else if (labelled) DrawLabel(sprite.PlaceholderLabel, r, ToRaylib(labelColor));
+    }
+
+    static RectF FilledPart(in DrawCommand c, RectF r, float amount) => c.Fill == FillMethod.Horizontal
+        ? new RectF(c.FillOrigin == 1 ? r.XMax - r.Width * amount : r.X, r.Y, r.Width * amount, r.Height)
+        : new RectF(r.X, c.FillOrigin == 1 ? r.Y : r.YMax - r.Height * amount, r.Width, r.Height * amount);
+
+    // the largest square that sits well inside the shape; with a value label it moves up to make room below, except on a
+    // star, whose value sits over its faint emblem
+    static RectF EmblemRect(PlaceholderShape? shape, RectF r, bool labelled)
+    {
+        float side = MathF.Min(r.Width, r.Height) * shape switch
+        {
+            PlaceholderShape.Circle => 0.64f,
+            PlaceholderShape.Diamond => 0.5f,
+            PlaceholderShape.Star => 0.56f,
+            PlaceholderShape.Banner => 0.6f,
+            _ => 0.7f,
+        };
+        var centre = r.Center;
+        if (shape == PlaceholderShape.Banner) centre.Y = r.Y + r.Height * 0.42f;
+        if (labelled && shape != PlaceholderShape.Star)
+        {
+            side *= 0.78f;
+            centre.Y = r.Y + r.Height * 0.4f;
+        }
+        return new RectF(centre.X - side / 2, centre.Y - side / 2, side, side);
+    }
+
+    static void DrawEmblem(EmblemAtlas.Place emblem, RectF at, RlColor tint)
+    {
+        if (tint.A == 0 || at.Width < 1f) return;
+        Raylib.DrawTexturePro(emblem.Texture, emblem.For(at.Width), new Rectangle(at.X, at.Y, at.Width, at.Height), Vector2.Zero, 0f, tint);
+    }
+
+    /// <summary>A value label under an emblem, along the lower edge.</summary>
+    void DrawBadge(string label, RectF r, RlColor color)
+    {
+        if (color.A == 0) return;
+        float widthAtOne = font.Measure(label, 1f);
+        if (widthAtOne <= 0f) return;
+        float size = MathF.Min(r.Height * 0.26f, r.Width * 0.8f / widthAtOne);
+        if (size < 5f) return;
+        float y = r.YMax - size * 1.2f;
+        font.Draw(label, new Vector2(r.Center.X - widthAtOne * size / 2, y), size, color);
     }
 
     void RestoreScissor()
@@ -259,5 +322,6 @@ internal sealed class SpritePainter : IDisposable
         foreach (var t in greyTextures.Values) if (t is { } x) Raylib.UnloadTexture(x);
         textures.Clear();
         greyTextures.Clear();
+        emblems.Dispose();
     }
 }

@@ -2,10 +2,11 @@ using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
 using Engine.UI.Layout;
+using Game.Core.Art;
 
 namespace UiBench;
 
-/// <summary>A full-screen scroll view of cards, each a framed picture, a rich-text title and a wrapped description.</summary>
+/// <summary>A full-screen scroll view of cards in the game's own card art, each a framed portrait, a rich-text title and a wrapped description.</summary>
 public sealed class CardList
 {
     public const string ShortText = "攻击 +12%，生命 +8%";
@@ -13,9 +14,13 @@ public sealed class CardList
 
     readonly List<Text> descriptions = new();
 
-    public CardList(int cards)
+    readonly bool emblems;
+
+    public CardList(int cards, bool emblems)
     {
-        var canvas = UiFactory.CreateCanvas("bench");
+        this.emblems = emblems;
+        var canvas = UiFactory.CreateCanvas(emblems ? "bench" : "bench-plain");
+        Root = canvas.GameObject;
         var view = UiFactory.Create("scroll", canvas.Transform);
         view.Stretch();
         view.GameObject.AddComponent<Image>().Color = new Color(0.12f, 0.14f, 0.2f);
@@ -37,19 +42,32 @@ public sealed class CardList
         for (int i = 0; i < cards; i++) AddCard(content, i);
     }
 
+    public GameObject Root { get; }
+
     public Text Description(int card) => descriptions[card];
+
+    // without emblems an icon shows a short label in their place, as the art did before them
+    Sprite Art(string path, string label)
+    {
+        var sprite = Resources.LoadSprite(path);
+        if (emblems) return sprite;
+        return new Sprite(path, sprite.Width, sprite.Height)
+        {
+            PlaceholderColor = sprite.PlaceholderColor, LabelColor = sprite.LabelColor, Shape = sprite.Shape, PlaceholderLabel = label,
+        };
+    }
 
     void AddCard(RectTransform content, int i)
     {
         var card = UiFactory.Create<Button>("card" + i, content);
-        card.GameObject.AddComponent<Image>().Sprite = Resources.LoadSprite("Cards/frame" + i % 5);
+        card.GameObject.AddComponent<Image>().Sprite = Art(ArtLibrary.PathOf("SoldierCardBg", i % 6), "");
         var rows = card.GameObject.AddComponent<VerticalLayoutGroup>();
         rows.Padding = new Padding(150, 16, 16, 16);
         rows.Spacing = 6;
         rows.ChildControlWidth = rows.ChildControlHeight = rows.ChildForceExpandWidth = true;
 
         var icon = UiFactory.Create<Image>("icon", card.Transform);
-        icon.Sprite = Resources.LoadSprite("Cards/hero" + i);
+        icon.Sprite = Art(ArtLibrary.PathOf(i % 2 == 0 ? "SoldierIcons" : "GreySoldierIcons", i % ArtLibrary.SoldierCount), "FS" + (i % ArtLibrary.SoldierCount + 1));
         icon.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         var iconRect = (RectTransform)icon.Transform;
         iconRect.AnchorMin = iconRect.AnchorMax = new Vector2(0, 0.5f);

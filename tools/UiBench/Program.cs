@@ -3,9 +3,11 @@ using Engine.RaylibBackend;
 using Engine.Runtime;
 using Engine.UI;
 using Engine.UI.Layout;
+using Game.Core.Art;
+using Raylib_cs;
 using UiBench;
 
-// Frame time, frame rate and per-frame allocation of a still scroll view of 100 cards, and the cost of the layout
+// Frame time, frame rate and per-frame allocation of a still scroll view of 100 cards in the game's card art, and the cost of the layout
 // rebuild after one card's text changes; headless, then in the window when a display is present.
 // usage: dotnet run --project tools/UiBench -c Release -- [frames]
 const int Cards = 100, Warmup = 120, Rebuilds = 200;
@@ -20,7 +22,12 @@ void Run(string mode, IPlatform platform, bool realTime)
 {
     var runtime = EngineRuntime.Start(platform);
     UiSystem.Install(runtime);
-    var list = new CardList(Cards);
+    ArtLibrary.Install();
+    // the frame rate cap would hide what drawing costs
+    if (realTime) Raylib.SetTargetFPS(0);
+    var list = new CardList(Cards, emblems: true);
+    // the same cards drawn the way they were before emblems, shown on alternate frames so both see the same machine
+    var plain = new CardList(Cards, emblems: false);
 
     var clock = Stopwatch.StartNew();
     double last = 0;
@@ -33,18 +40,27 @@ void Run(string mode, IPlatform platform, bool realTime)
     for (int i = 0; i < Warmup; i++) Step();
 
     var times = new double[frames];
+    var plainTimes = new double[frames];
     long allocated = 0;
     int gcs = GC.CollectionCount(0);
     long start = Stopwatch.GetTimestamp();
-    for (int i = 0; i < frames; i++)
+    var cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
+    for (int i = 0; i < 2 * frames; i++)
     {
+        bool withEmblems = i % 2 == 0;
+        list.Root.SetActive(withEmblems);
+        plain.Root.SetActive(!withEmblems);
         long before = GC.GetAllocatedBytesForCurrentThread();
         long t0 = Stopwatch.GetTimestamp();
         Step();
-        times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        (withEmblems ? times : plainTimes)[i / 2] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         allocated += GC.GetAllocatedBytesForCurrentThread() - before;
     }
+    list.Root.SetActive(true);
+    plain.Root.SetActive(false);
     double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+    // processor time of every thread (the software rasteriser's too) is steadier than wall time on a busy machine
+    double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuStart).TotalMilliseconds / (2 * frames);
     gcs = GC.CollectionCount(0) - gcs;
 
     // one card's description swaps between one and several lines, so its card, the column and the content resize
@@ -64,9 +80,11 @@ void Run(string mode, IPlatform platform, bool realTime)
     runtime.Shutdown();
 
     Console.WriteLine($"{mode}: {frames} frames of a still scroll view of {Cards} cards ({runtime.LastFrame.Count} draw commands)");
-    Console.WriteLine($"  frame time: mean {Mean(times):F3} ms, 99th {Percentile(times, 0.99):F3} ms");
-    if (realTime) Console.WriteLine($"  frames per second: {frames / seconds:F1} (frame times include the wait of the 60 fps cap)");
-    Console.WriteLine($"  allocated: {allocated / (double)frames:F1} bytes per frame, {gcs} gen-0 collections");
+    Console.WriteLine($"  frame time: mean {Mean(times):F3} ms, median {Percentile(times, 0.5):F3} ms, 99th {Percentile(times, 0.99):F3} ms");
+    Console.WriteLine($"  the same without emblems: mean {Mean(plainTimes):F3} ms, median {Percentile(plainTimes, 0.5):F3} ms, 99th {Percentile(plainTimes, 0.99):F3} ms");
+    if (realTime) Console.WriteLine($"  frames per second: {2 * frames / seconds:F1} (uncapped)");
+    Console.WriteLine($"  processor time: {cpu:F3} ms per frame");
+    Console.WriteLine($"  allocated: {allocated / (2.0 * frames):F1} bytes per frame, {gcs} gen-0 collections");
     Console.WriteLine($"  layout rebuild after one card's text changes: mean {Mean(rebuild):F3} ms, 99th {Percentile(rebuild, 0.99):F3} ms" +
                       $" (nothing changed: mean {Mean(idle):F3} ms)");
 }

@@ -6,7 +6,7 @@ public enum PlaceholderShape { RoundedRect, Circle, Diamond, Star, Banner }
 
 /// <summary>
 /// An image by path. It is an image file under the content root when one exists, and otherwise a
-/// placeholder drawn from a colour, a shape and a short label, all stable for the path.
+/// placeholder drawn from a colour, a shape, an emblem and a short label, all stable for the path.
 /// </summary>
 public sealed class Sprite
 {
@@ -30,6 +30,10 @@ public sealed class Sprite
     public Color LabelColor { get; init; } = Color.White;
     public string PlaceholderLabel { get; init; } = "";
     public PlaceholderShape Shape { get; init; } = PlaceholderShape.RoundedRect;
+
+    /// <summary>A white-on-transparent image drawn centred on the placeholder's shape, tinted; null for none.</summary>
+    public string? EmblemFile { get; init; }
+    public Color EmblemColor { get; init; } = Color.White;
 
     public bool IsPlaceholder => ImageFile == null;
 

@@ -35,13 +35,13 @@ public sealed class ArtManagerTests
     {
         var set = (Sprite[])typeof(ArtManager).GetField(field)!.GetValue(art)!;
         Assert.Equal(count, set.Length);
-        Assert.Equal(count, set.Select(s => (s.PlaceholderColor, s.PlaceholderLabel, s.Shape)).Distinct().Count());
+        Assert.Equal(count, set.Select(s => (s.PlaceholderColor, s.PlaceholderLabel, s.Shape, s.EmblemFile)).Distinct().Count());
         for (int i = 0; i < count; i++)
         {
             Assert.Equal(ArtLibrary.PathOf(field, i), set[i].Path);
             Assert.NotEqual(Missing, set[i].PlaceholderColor);
             var again = ArtLibrary.TryMake(set[i].Path)!;
-            Assert.Equal((set[i].PlaceholderColor, set[i].PlaceholderLabel, set[i].Shape, set[i].Width), (again.PlaceholderColor, again.PlaceholderLabel, again.Shape, again.Width));
+            Assert.Equal((set[i].PlaceholderColor, set[i].PlaceholderLabel, set[i].Shape, set[i].Width, set[i].EmblemFile), (again.PlaceholderColor, again.PlaceholderLabel, again.Shape, again.Width, again.EmblemFile));
         }
     }
 

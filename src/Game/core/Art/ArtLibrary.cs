@@ -7,19 +7,41 @@ using Game.Battle;
 namespace Game.Core.Art;
 
 /// <summary>
-/// The shared art by path: "Art/" + set + "/" + index, or "Art/" + name for a single image. An image
-/// file under the content root wins; otherwise a placeholder drawn from the set's rule (a colour by
-/// rarity, race, map or kind, a shape per set and a short label), the same on every run.
+/// The shared art by path: "Art/" + set + "/" + index, "Art/" + name for a single image, or the folders the game
+/// names itself ("SkillIcon/", "HeroUnIcon/"). An image file under the content root wins; otherwise a placeholder
+/// drawn from the set's rule (a colour by rarity, race, map or kind, a shape per set) with the entry's emblem from
+/// "Icons/" centred on it, the same on every run. A label stays only where it carries a value; without its emblem
+/// file an image falls back to its label, and the missing file is logged once.
 /// </summary>
 public static class ArtLibrary
 {
     public const string Root = "Art/";
+    public const string EmblemRoot = "Icons/";
     const string MissingSet = "Missing";
 
-    readonly record struct Look(Color Color, string Label, PlaceholderShape Shape, int Width, int Height);
+    /// <summary>
+    /// How a placeholder looks. <see cref="Emblem"/> names its emblem as "set/index" under Icons/; a
+    /// <see cref="ValueLabel"/> stays beside the emblem, any other label is only the fallback; a <see cref="Backdrop"/>
+    /// carries its emblem as a faint mark, since a portrait or a text is drawn over it.
+    /// </summary>
+    readonly record struct Look(Color Color, string Label, PlaceholderShape Shape, int Width, int Height)
+    {
+        public string? Emblem { get; init; }
+        public bool ValueLabel { get; init; }
+        public bool Backdrop { get; init; }
+    }
 
-    sealed record SetRule(int Count, Func<int, Look> Look);
-
+    /// <summary>
+    /// A set: its entries are numbered from <see cref="First"/> in the path, or named by <see cref="Keys"/>; it lives
+    /// under "Art/" + its name unless it has a <see cref="Folder"/> of its own.
+    /// </summary>
+    sealed record SetRule(int Count, Func<int, Look> Look)
+    {
+        public string[]? Keys { get; init; }
+        public string? Folder { get; init; }
+        public int First { get; init; }
+        public bool Single { get; init; }
+    }
     static readonly Color[] rarityColors =
     {
         new(0.72f, 0.72f, 0.72f), new(0.35f, 0.72f, 0.35f), new(0.3f, 0.55f, 0.95f),
@@ -56,57 +78,106 @@ public static class ArtLibrary
     public const int SoldierCount = 55;
     public const int StarTiers = 6;
 
+    static readonly Color[] jobColors =
+    {
+        new(0.45f, 0.55f, 0.7f), new(0.85f, 0.35f, 0.3f), new(0.4f, 0.7f, 0.35f),
+        new(0.55f, 0.4f, 0.9f), new(0.95f, 0.8f, 0.35f),
+    };
+    static readonly string[] jobLabels = { "坦克", "战士", "射手", "法师", "辅助" };
+    static readonly Color skillColor = new(0.25f, 0.3f, 0.5f);
+    static readonly Color hubColor = new(0.2f, 0.36f, 0.6f);
+    static readonly Color emblemLight = new(1f, 1f, 1f, 0.95f);
+    static readonly Color emblemDark = new(0.1f, 0.1f, 0.12f, 0.9f);
+
+    // the hero skills' icon paths, by skill type - 1, spelled as the game loads them
+    static readonly string[] heroSkillIcons =
+    {
+        "zhanshenci", "zhongquanchuji", "duanshuizhan", "tongtiangun", "yuanwugun", "diyupo", "shihuaguangxian",
+        "fochengGuangxian", "guangmingxianjin", "heianshexian", "jiutianguangxian", "muyitianxia",
+    };
+    static readonly string[] soldierSkills =
+    {
+        "CureSkill", "DieSpeedUpSkill", "BlinkWudiSkill", "JumpAttackSkill", "BlinkFearSkill", "CreateGoldSkill",
+        "DunSummonSkill", "AutoCureSkill", "StopMoveSkill", "JuLingYanSkill",
+    };
+    static readonly string[] hubButtons =
+    {
+        "Settings", "Arena", "SignIn", "VideoOffer", "IdleIncome", "FightBuff", "ChapterRoad", "Compose", "GiftCode",
+        "LotteryPool", "Lottery", "Wheel", "Exploration", "Rebate", "Play",
+    };
+
     static readonly Dictionary<string, SetRule> sets = new()
     {
-        ["HeroHalfIcons"] = new(HeroCount, i => new(HeroColor(i), HeroLabel(i), PlaceholderShape.Banner, 200, 300)),
-        ["BigHeroIcons"] = new(HeroCount, i => new(HeroColor(i), HeroLabel(i), PlaceholderShape.RoundedRect, 256, 256)),
-        ["MiddleHeroIcons"] = new(HeroCount, i => new(HeroColor(i), HeroLabel(i), PlaceholderShape.RoundedRect, 160, 160)),
-        ["SmallHeroIcons"] = new(HeroCount, i => new(HeroColor(i), HeroLabel(i), PlaceholderShape.Circle, 96, 96)),
-        ["HeroDieIcon"] = new(HeroCount, i => new(Dark(HeroColor(i).Greyed()), HeroLabel(i), PlaceholderShape.Circle, 96, 96)),
+        ["HeroHalfIcons"] = new(HeroCount, i => Hero(i, HeroColor(i), PlaceholderShape.Banner, 200, 300)),
+        ["BigHeroIcons"] = new(HeroCount, i => Hero(i, HeroColor(i), PlaceholderShape.RoundedRect, 256, 256)),
+        ["MiddleHeroIcons"] = new(HeroCount, i => Hero(i, HeroColor(i), PlaceholderShape.RoundedRect, 160, 160)),
+        ["SmallHeroIcons"] = new(HeroCount, i => Hero(i, HeroColor(i), PlaceholderShape.Circle, 96, 96)),
+        ["HeroDieIcon"] = new(HeroCount, i => Hero(i, Dark(HeroColor(i).Greyed()), PlaceholderShape.Circle, 96, 96)),
+        // a locked hero, by hero type
+        ["HeroUnIcon"] = new(HeroCount, i => Hero(i, Dark(HeroColor(i).Greyed()), PlaceholderShape.RoundedRect, 160, 160)) { Folder = "HeroUnIcon/", First = 1 },
 
-        ["BigSoldierIcons"] = new(SoldierCount, i => new(SoldierColor(i), SoldierLabel(i), PlaceholderShape.RoundedRect, 256, 256)),
-        ["SmallSoldierIcons"] = new(SoldierCount, i => new(SoldierColor(i), SoldierLabel(i), PlaceholderShape.Circle, 96, 96)),
-        ["SoldierIcons"] = new(SoldierCount, i => new(SoldierColor(i), SoldierLabel(i), PlaceholderShape.RoundedRect, 128, 128)),
-        ["GreySoldierIcons"] = new(SoldierCount, i => new(SoldierColor(i).Greyed(), SoldierLabel(i), PlaceholderShape.RoundedRect, 128, 128)),
+        ["BigSoldierIcons"] = new(SoldierCount, i => Soldier(i, SoldierColor(i), PlaceholderShape.RoundedRect, 256, 256)),
+        ["SmallSoldierIcons"] = new(SoldierCount, i => Soldier(i, SoldierColor(i), PlaceholderShape.Circle, 96, 96)),
+        ["SoldierIcons"] = new(SoldierCount, i => Soldier(i, SoldierColor(i), PlaceholderShape.RoundedRect, 128, 128)),
+        ["GreySoldierIcons"] = new(SoldierCount, i => Soldier(i, SoldierColor(i).Greyed(), PlaceholderShape.RoundedRect, 128, 128)),
 
-        ["RaceBuffBg"] = new(raceColors.Length, i => new(Dark(raceColors[i]), "", PlaceholderShape.Banner, 96, 96)),
-        ["GrayRaceBuffIcon"] = new(raceColors.Length, i => new(raceColors[i].Greyed(), raceLabels[i], PlaceholderShape.Circle, 80, 80)),
-        ["RaceColorBuffIcon"] = new(raceColors.Length, i => new(raceColors[i], raceLabels[i], PlaceholderShape.Circle, 80, 80)),
-        ["RaceBuffIcon"] = new(raceColors.Length, i => new(raceColors[i], raceLabels[i], PlaceholderShape.Diamond, 64, 64)),
+        ["RaceBuffBg"] = new(raceColors.Length, i => new Look(Dark(raceColors[i]), "", PlaceholderShape.Banner, 96, 96) { Emblem = Emblem("Race", i), Backdrop = true }),
+        ["GrayRaceBuffIcon"] = new(raceColors.Length, i => Race(i, raceColors[i].Greyed(), PlaceholderShape.Circle, 80)),
+        ["RaceColorBuffIcon"] = new(raceColors.Length, i => Race(i, raceColors[i], PlaceholderShape.Circle, 80)),
+        ["RaceBuffIcon"] = new(raceColors.Length, i => Race(i, raceColors[i], PlaceholderShape.Diamond, 64)),
         // race buffs have levels 1 to 3; entry 0 frames a buff without a level
         ["BuffLvBg"] = new(4, i => new(Color.Lerp(disabled, gold, i / 3f), "Lv" + i, PlaceholderShape.RoundedRect, 96, 96)),
+        ["JobIcons"] = new(jobColors.Length, i => new Look(jobColors[i], jobLabels[i], PlaceholderShape.Circle, 80, 80) { Emblem = Emblem("Job", i) }),
 
-        ["CardBg"] = new(rarityColors.Length, i => new(rarityColors[i], "", PlaceholderShape.RoundedRect, 180, 240)),
-        ["BigCardBg"] = new(rarityColors.Length, i => new(rarityColors[i], "", PlaceholderShape.RoundedRect, 300, 400)),
-        ["SmallCardBg"] = new(rarityColors.Length, i => new(rarityColors[i], "", PlaceholderShape.RoundedRect, 120, 160)),
+        ["CardBg"] = new(rarityColors.Length, i => Rarity(i, rarityColors[i], PlaceholderShape.RoundedRect, 180, 240)),
+        ["BigCardBg"] = new(rarityColors.Length, i => Rarity(i, rarityColors[i], PlaceholderShape.RoundedRect, 300, 400)),
+        ["SmallCardBg"] = new(rarityColors.Length, i => Rarity(i, rarityColors[i], PlaceholderShape.RoundedRect, 120, 160)),
+        // the level badge carries the level as a text of its own
         ["LvBg"] = new(rarityColors.Length, i => new(Dark(rarityColors[i]), "", PlaceholderShape.Banner, 64, 32)),
-        ["SoldierCardBg"] = new(rarityColors.Length, i => new(rarityColors[i], "", PlaceholderShape.RoundedRect, 180, 240)),
-        ["HeroCardBg"] = new(rarityColors.Length, i => new(rarityColors[i], "", PlaceholderShape.Banner, 180, 240)),
+        ["SoldierCardBg"] = new(rarityColors.Length, i => Rarity(i, rarityColors[i], PlaceholderShape.RoundedRect, 180, 240)),
+        ["HeroCardBg"] = new(rarityColors.Length, i => Rarity(i, rarityColors[i], PlaceholderShape.Banner, 180, 240)),
 
-        ["CardDis"] = new(1, _ => new(disabled, "", PlaceholderShape.RoundedRect, 180, 240)),
-        ["CardBigDis"] = new(1, _ => new(disabled, "", PlaceholderShape.RoundedRect, 300, 400)),
-        ["CoinBg"] = new(1, _ => new(gold, "", PlaceholderShape.Circle, 128, 128)),
-        ["GoldIcon"] = new(1, _ => new(gold, "金", PlaceholderShape.Circle, 64, 64)),
-        ["DiamondIcon"] = new(1, _ => new(new Color(0.35f, 0.85f, 1f), "钻", PlaceholderShape.Diamond, 64, 64)),
-        ["RandomSoldierIcon"] = new(1, _ => new(Color.Grey, "?", PlaceholderShape.RoundedRect, 128, 128)),
-        ["RandomHeroIcon"] = new(1, _ => new(Color.Grey, "?", PlaceholderShape.Circle, 128, 128)),
+        ["CardDis"] = new(1, _ => new(disabled, "", PlaceholderShape.RoundedRect, 180, 240)) { Single = true },
+        ["CardBigDis"] = new(1, _ => new(disabled, "", PlaceholderShape.RoundedRect, 300, 400)) { Single = true },
+        ["CoinBg"] = new(1, _ => new Look(gold, "", PlaceholderShape.Circle, 128, 128) { Emblem = "Currency/Coin", Backdrop = true }) { Single = true },
+        ["GoldIcon"] = new(1, _ => new Look(gold, "金", PlaceholderShape.Circle, 64, 64) { Emblem = "Currency/Gold" }) { Single = true },
+        ["DiamondIcon"] = new(1, _ => new Look(new Color(0.35f, 0.85f, 1f), "钻", PlaceholderShape.Diamond, 64, 64) { Emblem = "Currency/Diamond" }) { Single = true },
+        ["RandomSoldierIcon"] = new(1, _ => new Look(Color.Grey, "?", PlaceholderShape.RoundedRect, 128, 128) { Emblem = "Random/Soldier" }) { Single = true },
+        ["RandomHeroIcon"] = new(1, _ => new Look(Color.Grey, "?", PlaceholderShape.Circle, 128, 128) { Emblem = "Random/Hero" }) { Single = true },
 
-        ["BoxIcons"] = new(boxColors.Length, i => new(boxColors[i], boxLabels[i], PlaceholderShape.RoundedRect, 128, 128)),
-        ["MapIcons"] = new(mapColors.Length, i => new(mapColors[i], mapLabels[i], PlaceholderShape.RoundedRect, 160, 160)),
+        ["BoxIcons"] = new(boxColors.Length, i => new Look(boxColors[i], boxLabels[i], PlaceholderShape.RoundedRect, 128, 128) { Emblem = Emblem("Box", i) }),
+        ["MapIcons"] = new(mapColors.Length, i => new Look(mapColors[i], mapLabels[i], PlaceholderShape.RoundedRect, 160, 160) { Emblem = Emblem("Map", i) }),
         ["HuangJiaDis"] = MapPair(SceneType.HuangJiaBieYuan),
         ["LvYeDis"] = MapPair(SceneType.LvYeXianZong),
         ["BingXueDis"] = MapPair(SceneType.BingXueShiJie),
         ["MaiGuDis"] = MapPair(SceneType.MaiGuShenYuan),
         ["RongYanDis"] = MapPair(SceneType.RongYanShanDong),
 
-        ["Stars"] = new(StarTiers, i => new(starColors[i], (i + 1).ToString(CultureInfo.InvariantCulture), PlaceholderShape.Star, 48, 48)),
-        ["GreyStars"] = new(StarTiers, i => new(starColors[i].Greyed(), (i + 1).ToString(CultureInfo.InvariantCulture), PlaceholderShape.Star, 48, 48)),
+        ["Stars"] = new(StarTiers, i => Star(i, starColors[i])),
+        ["GreyStars"] = new(StarTiers, i => Star(i, starColors[i].Greyed())),
 
         ["FightItemIcon"] = new(15, FightItemLook),
         ["FightSdBuffIcon"] = new(0, _ => default),
+        ["SkillIcon"] = new(heroSkillIcons.Length, i => new Look(HeroSkillColor(i), Initials(((HeroSkillType)(i + 1)).ToString()), PlaceholderShape.Circle, 128, 128)
+            { Emblem = Emblem("HeroSkill", i) }) { Folder = "SkillIcon/", Keys = heroSkillIcons },
+        ["SoldierSkillIcons"] = new(soldierSkills.Length, i => new Look(Color.Lerp(skillColor, raceColors[i % raceColors.Length], 0.45f), Initials(soldierSkills[i]), PlaceholderShape.Circle, 96, 96)
+            { Emblem = "SoldierSkill/" + soldierSkills[i] }) { Keys = soldierSkills },
+
+        // the page bar's tabs by page, and the hub's feature buttons by name
+        ["PageIcons"] = new(5, i => new Look(PlaceholderArt.FromHsv(0.55f + i * 0.09f, 0.5f, 0.75f), ((Game.Data.Profile.PageEnum)i).ToString(), PlaceholderShape.RoundedRect, 96, 96)
+            { Emblem = Emblem("Page", i) }),
+        ["HubIcons"] = new(hubButtons.Length, i => new Look(Color.Lerp(hubColor, PlaceholderArt.FromHsv(i / (float)hubButtons.Length, 0.6f, 0.85f), 0.5f), hubButtons[i][..Math.Min(4, hubButtons[i].Length)], PlaceholderShape.RoundedRect, 112, 112)
+            { Emblem = "Hub/" + hubButtons[i] }) { Keys = hubButtons },
     };
 
+    static readonly Dictionary<string, (string Name, SetRule Rule)> folders = sets.ToDictionary(
+        kv => kv.Value.Folder ?? Root + kv.Key + "/", kv => (kv.Key, kv.Value));
+
+    static readonly HashSet<string> reportedEmblems = new();
+
     static Func<string, Sprite>? installed;
+
+    static ArtLibrary() => EngineRuntime.RegisterStaticReset(reportedEmblems.Clear);
 
     /// <summary>Puts these rules in front of whatever placeholder rules are installed; a second call changes nothing.</summary>
     public static void Install()
@@ -117,7 +188,21 @@ public static class ArtLibrary
         Resources.PlaceholderFactory = installed;
     }
 
-    public static string PathOf(string set, int index) => Root + set + "/" + index.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The path of entry <paramref name="index"/> of a set.</summary>
+    public static string PathOf(string set, int index)
+    {
+        if (!sets.TryGetValue(set, out var rule)) return Root + set + "/" + index.ToString(CultureInfo.InvariantCulture);
+        if (rule.Single) return Root + set;
+        var key = rule.Keys != null && (uint)index < (uint)rule.Keys.Length ? rule.Keys[index] : (index + rule.First).ToString(CultureInfo.InvariantCulture);
+        return (rule.Folder ?? Root + set + "/") + key;
+    }
+
+    /// <summary>Every set by name, each with the paths of its entries in index order.</summary>
+    public static IEnumerable<(string Set, string[] Paths)> Sets() =>
+        sets.Where(kv => kv.Value.Count > 0).Select(kv => (kv.Key, Enumerable.Range(0, kv.Value.Count).Select(i => PathOf(kv.Key, i)).ToArray()));
+
+    /// <summary>The emblem ("set/index" under Icons/) the rules give a path; null when it has none.</summary>
+    public static string? EmblemOf(string path) => Find(path) is var (rule, index) ? rule.Look(index).Emblem : null;
 
     /// <summary>Every image of a set, in index order.</summary>
     public static Sprite[] Load(string set)
@@ -146,29 +231,72 @@ public static class ArtLibrary
     /// <summary>The placeholder of an art path; null for paths these rules do not know.</summary>
     public static Sprite? TryMake(string path)
     {
-        if (!path.StartsWith(Root, StringComparison.Ordinal)) return null;
-        var rest = path[Root.Length..];
-        if (rest.StartsWith(MissingSet + "/", StringComparison.Ordinal))
+        if (path.StartsWith(Root + MissingSet + "/", StringComparison.Ordinal))
             return Make(path, new Look(missing, "?", PlaceholderShape.RoundedRect, 64, 64));
-
-        int slash = rest.IndexOf('/');
-        var set = slash < 0 ? rest : rest[..slash];
-        int index = 0;
-        if (slash >= 0 && !int.TryParse(rest[(slash + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out index)) return null;
-        if (!sets.TryGetValue(set, out var rule) || index >= rule.Count) return null;
-        return Make(path, rule.Look(index));
+        return Find(path) is var (rule, index) ? Make(path, rule.Look(index)) : null;
     }
 
-    static Sprite Make(string path, Look look) => new(path, look.Width, look.Height)
+    static (SetRule Rule, int Index)? Find(string path)
     {
-        PlaceholderColor = look.Color,
-        LabelColor = Luminance(look.Color) > 0.6f ? Color.Black : Color.White,
-        PlaceholderLabel = look.Label,
-        Shape = look.Shape,
-    };
+        int slash = path.LastIndexOf('/');
+        if (slash < 0) return null;
+        var folder = path[..(slash + 1)];
+        var key = path[(slash + 1)..];
+        if (folder == Root)
+            return sets.TryGetValue(key, out var single) && single.Single ? (single, 0) : null;
+        if (!folders.TryGetValue(folder, out var found) || found.Rule.Single) return null;
+        var rule = found.Rule;
+        int index;
+        if (rule.Keys != null) index = Array.IndexOf(rule.Keys, key);
+        else if (int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var n)) index = n - rule.First;
+        else return null;
+        return index >= 0 && index < rule.Count ? (rule, index) : null;
+    }
+
+    static Sprite Make(string path, Look look)
+    {
+        var emblem = look.Emblem is { } name ? EmblemFile(name) : null;
+        return new(path, look.Width, look.Height)
+        {
+            PlaceholderColor = look.Color,
+            LabelColor = Luminance(look.Color) > 0.6f ? Color.Black : Color.White,
+            PlaceholderLabel = emblem == null || look.ValueLabel ? look.Label : "",
+            Shape = look.Shape,
+            EmblemFile = emblem,
+            EmblemColor = look.Backdrop ? Dark(look.Color) : Luminance(look.Color) > 0.6f ? emblemDark : emblemLight,
+        };
+    }
+
+    /// <summary>The emblem's file under the content root; null (logged once per emblem) when it is not there.</summary>
+    static string? EmblemFile(string emblem)
+    {
+        var file = ContentPath.Resolve(Application.ContentRoot, EmblemRoot + emblem + ".png");
+        if (file != null && File.Exists(file)) return file;
+        if (reportedEmblems.Add(emblem)) Logger.Warning($"no emblem {EmblemRoot}{emblem}.png; its images show their label");
+        return null;
+    }
+
+    static string Emblem(string set, int index) => set + "/" + index.ToString(CultureInfo.InvariantCulture);
+
+    static Look Hero(int i, Color color, PlaceholderShape shape, int width, int height) =>
+        new(color, HeroLabel(i), shape, width, height) { Emblem = Emblem("Hero", i) };
+
+    static Look Soldier(int i, Color color, PlaceholderShape shape, int width, int height) =>
+        new(color, SoldierLabel(i), shape, width, height) { Emblem = Emblem("Soldier", i) };
+
+    static Look Race(int i, Color color, PlaceholderShape shape, int size) =>
+        new(color, raceLabels[i], shape, size, size) { Emblem = Emblem("Race", i) };
+
+    static Look Rarity(int i, Color color, PlaceholderShape shape, int width, int height) =>
+        new(color, "", shape, width, height) { Emblem = Emblem("Rarity", i), Backdrop = true };
+
+    // the tier number is a value: it stays on the star, over the tier's emblem as a faint mark
+    static Look Star(int i, Color color) =>
+        new(color, (i + 1).ToString(CultureInfo.InvariantCulture), PlaceholderShape.Star, 48, 48) { Emblem = Emblem("Star", i), ValueLabel = true, Backdrop = true };
 
     static SetRule MapPair(SceneType map) => new(2, i =>
-        new(i == 0 ? mapColors[(int)map] : Dark(mapColors[(int)map]), mapLabels[(int)map] + (i == 0 ? "左" : "右"), PlaceholderShape.Banner, 360, 200));
+        new Look(i == 0 ? mapColors[(int)map] : Dark(mapColors[(int)map]), mapLabels[(int)map] + (i == 0 ? "左" : "右"), PlaceholderShape.Banner, 360, 200)
+            { Emblem = Emblem("Map", (int)map) });
 
     // usable items are round and warm, instant buffs are diamonds in cool colours
     static Look FightItemLook(int i)
@@ -178,10 +306,12 @@ public static class ArtLibrary
         var color = usable
             ? PlaceholderArt.FromHsv(i / 8f * 0.16f, 0.7f, 0.9f)
             : PlaceholderArt.FromHsv(0.45f + (i - 8) / 7f * 0.35f, 0.6f, 0.85f);
-        return new Look(color, Initials(type.ToString()), usable ? PlaceholderShape.Circle : PlaceholderShape.Diamond, 96, 96);
+        return new Look(color, Initials(type.ToString()), usable ? PlaceholderShape.Circle : PlaceholderShape.Diamond, 96, 96) { Emblem = Emblem("FightItem", i) };
     }
 
     static Color HeroColor(int i) => PlaceholderArt.FromHsv(i / (float)HeroCount, 0.6f, 0.85f);
+
+    static Color HeroSkillColor(int i) => Color.Lerp(skillColor, HeroColor(i * 7 % HeroCount), 0.5f);
 
     static string HeroLabel(int i)
     {
@@ -210,5 +340,4 @@ public static class ArtLibrary
     static Color Dark(Color c) => new(c.R * 0.6f, c.G * 0.6f, c.B * 0.6f, c.A);
 
     static float Luminance(Color c) => c.R * 0.299f + c.G * 0.587f + c.B * 0.114f;
-
 }

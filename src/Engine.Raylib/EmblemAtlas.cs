@@ -1,0 +1,140 @@
+using Engine.Runtime;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// The emblems of the placeholders, packed into shared 2048 px pages, each emblem at three sizes (full, half, quarter)
+/// so a small icon samples a copy close to its drawn size. The first page also holds a white block that the shapes
+/// are drawn with, so a card's shape and its emblem go to the GPU in one batch. An emblem that fits no page is
+/// kept as a texture of its own.
+/// </summary>
+internal sealed class EmblemAtlas : IDisposable
+{
+    const int PageSize = 2048, Pad = 2, MaxSide = 160, WhiteBlock = 8;
+
+    public readonly record struct Place(Texture2D Texture, Rectangle Full, Rectangle Half, Rectangle Quarter)
+    {
+        /// <summary>The smallest copy that is still at least as large as the drawn side.</summary>
+        public Rectangle For(float side) => side <= Quarter.Width ? Quarter : side <= Half.Width ? Half : Full;
+    }
+
+    readonly List<Texture2D> pages = new();
+    readonly List<Texture2D> ownTextures = new();
+    readonly Dictionary<string, Place?> places = new();
+    int x, y, rowHeight;
+
+    /// <summary>Where the emblem file is drawn from, loaded on first need; null when it cannot be read.</summary>
+    public Place? Find(string file)
+    {
+        if (places.TryGetValue(file, out var known)) return known;
+        var place = Load(file);
+        if (place == null) Logger.Warning($"cannot load emblem {file}; drawing the shape alone");
+        places[file] = place;
+        return place;
+    }
+
+    Place? Load(string file)
+    {
+        var image = Raylib.LoadImage(file);
+        if (image.Width <= 0 || image.Height <= 0) return null;
+        try
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Whiten(image);
+            int side = Math.Min(MaxSide, Math.Max(image.Width, image.Height));
+            int half = Math.Max(1, side / 2), quarter = Math.Max(1, side / 4);
+            // the three copies sit side by side in one row of the page
+            int width = side + half + quarter + 4 * Pad, height = side + 2 * Pad;
+            if (width > PageSize) return OwnTexture(image);
+            if (!Reserve(width, height, out var page, out int left, out int top)) return OwnTexture(image);
+            var full = Put(page, image, side, left + Pad, top + Pad);
+            var halfRect = Put(page, image, half, (int)full.X + side + Pad, top + Pad);
+            var quarterRect = Put(page, image, quarter, (int)halfRect.X + half + Pad, top + Pad);
+            return new Place(page, full, halfRect, quarterRect);
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    // icons are one colour: white under every alpha keeps resized and filtered edges from going dark
+    static unsafe void Whiten(Image image)
+    {
+        var p = (byte*)image.Data;
+        for (int i = 0, n = image.Width * image.Height; i < n; i++) p[i * 4] = p[i * 4 + 1] = p[i * 4 + 2] = 255;
+    }
+
+    static unsafe Rectangle Put(Texture2D page, Image source, int side, int left, int top)
+    {
+        var copy = Raylib.ImageCopy(source);
+        Raylib.ImageResize(ref copy, side, side);
+        var rect = new Rectangle(left, top, side, side);
+        Raylib.UpdateTextureRec(page, rect, copy.Data);
+        Raylib.UnloadImage(copy);
+        return rect;
+    }
+
+    Place? OwnTexture(Image image)
+    {
+        var texture = Raylib.LoadTextureFromImage(image);
+        if (!Raylib.IsTextureValid(texture)) return null;
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        ownTextures.Add(texture);
+        var all = new Rectangle(0, 0, texture.Width, texture.Height);
+        return new Place(texture, all, all, all);
+    }
+
+    // shelf packing: rows left to right, a new page when the last one is full
+    bool Reserve(int width, int height, out Texture2D page, out int left, out int top)
+    {
+        if (pages.Count == 0 && !NewPage()) { page = default; left = top = 0; return false; }
+        if (x + width > PageSize) { x = 0; y += rowHeight; rowHeight = 0; }
+        if (y + height > PageSize)
+        {
+            if (!NewPage()) { page = default; left = top = 0; return false; }
+        }
+        page = pages[^1];
+        left = x;
+        top = y;
+        x += width;
+        rowHeight = Math.Max(rowHeight, height);
+        return true;
+    }
+
+    bool NewPage()
+    {
+        var blank = Raylib.GenImageColor(PageSize, PageSize, new Color(255, 255, 255, 0));
+        var page = Raylib.LoadTextureFromImage(blank);
+        Raylib.UnloadImage(blank);
+        if (!Raylib.IsTextureValid(page)) return false;
+        Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
+        x = y = rowHeight = 0;
+        if (pages.Count == 0)
+        {
+            // a white block in the corner for the shapes; filtering inside it stays white
+            var white = Raylib.GenImageColor(WhiteBlock, WhiteBlock, Color.White);
+            unsafe { Raylib.UpdateTextureRec(page, new Rectangle(0, 0, WhiteBlock, WhiteBlock), white.Data); }
+            Raylib.UnloadImage(white);
+            Raylib.SetShapesTexture(page, new Rectangle(WhiteBlock / 2 - 1, WhiteBlock / 2 - 1, 2, 2));
+            x = WhiteBlock + Pad;
+            rowHeight = WhiteBlock + Pad;
+        }
+        pages.Add(page);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        if (pages.Count > 0)
+        {
+            var standard = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib.SetShapesTexture(standard, new Rectangle(0, 0, 1, 1));
+        }
+        foreach (var t in pages) Raylib.UnloadTexture(t);
+        foreach (var t in ownTextures) Raylib.UnloadTexture(t);
+        pages.Clear();
+        ownTextures.Clear();
+        places.Clear();
+    }
+}
