@@ -1,6 +1,7 @@
 using Game.Content.Scenes;
 using Game.Content.Services;
 using Game.Content.UI;
+using Game.Content.Units;
 
 namespace Game.Content;
 
@@ -12,5 +13,6 @@ public static class GameContent
         SceneTemplates.Register();
         ShellTemplates.Register();
         ServiceTemplates.Register();
+        UnitTemplates.Register();
     }
 }
