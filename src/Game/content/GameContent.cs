@@ -1,3 +1,4 @@
+using Game.Content.Collection;
 using Game.Content.Scenes;
 using Game.Content.Services;
 using Game.Content.UI;
@@ -14,5 +15,6 @@ public static class GameContent
         ShellTemplates.Register();
         ServiceTemplates.Register();
         UnitTemplates.Register();
+        CollectionTemplates.Register();
     }
 }

@@ -12,6 +12,8 @@ public sealed class EffectClip : Behaviour
 {
     public float ClipEndAt = -1f;
     public float ClipEndTwoAt = -1f;
+    /// <summary>A one-shot flash hides itself this long after it was shown; negative keeps it.</summary>
+    public float HideAfter = -1f;
     public AnimEvent? Events;
 
     float time;
@@ -27,6 +29,11 @@ public sealed class EffectClip : Behaviour
     protected override void Update()
     {
         time += Time.DeltaTime;
+        if (HideAfter >= 0f && time >= HideAfter)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
         float pulse = 1f + 0.06f * MathF.Sin(time * 12f);
         Transform.LocalScale = new Vector3(pulse, pulse, 1f);
         var events = Events ?? GetComponent<AnimEvent>();

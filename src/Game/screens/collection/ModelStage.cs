@@ -26,9 +26,9 @@ public sealed class ModelStage : Behaviour
         root.Transform.SetParent(stage.Transform, worldPositionStays: false);
         var camera = new GameObject("ModelCamera").AddComponent<Camera>();
         camera.Transform.SetParent(stage.Transform, worldPositionStays: false);
-        camera.Transform.LocalPosition = new Vector3(0, 1.6f, -5.5f);
-        camera.Transform.LookAt(at + new Vector3(0, 0.9f, 0));
-        camera.FieldOfView = 40f;
+        camera.Transform.LocalPosition = new Vector3(0, 1.3f, -3.6f);
+        camera.Transform.LookAt(at + new Vector3(0, 0.75f, 0));
+        camera.FieldOfView = 38f;
         camera.Background = new Color(0.10f, 0.12f, 0.18f);
         stage.ModelRoot = root.Transform;
         stage.Camera = camera;
