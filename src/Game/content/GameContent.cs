@@ -1,4 +1,5 @@
 using Game.Content.Collection;
+using Game.Content.Hub;
 using Game.Content.Scenes;
 using Game.Content.Services;
 using Game.Content.UI;
@@ -15,6 +16,8 @@ public static class GameContent
         ShellTemplates.Register();
         ServiceTemplates.Register();
         UnitTemplates.Register();
+        HubTemplates.Register();
+        MapTemplates.Register();
         CollectionTemplates.Register();
     }
 }

@@ -65,7 +65,10 @@ public sealed class UnitHealthBar : Behaviour
             shownTeam = unit.teamType;
             fillRenderer!.Color = UnitTint.For(unit.teamType == TeamType.Team2 ? 2 : 1);
         }
-        if (Camera.Main is { } cam) Transform.Rotation = cam.Transform.Rotation;
+        var cam = GameScene.Instance?.MainCamera;
+        // world = parent then local (the matrix order), so the local turn is the parent's undone, then the camera's
+        if (cam != null && Transform.Parent is { } parent)
+            Transform.LocalRotation = Quaternion.Inverse(parent.Rotation) * cam.Transform.Rotation;
     }
 
     void SetVisible(bool show)

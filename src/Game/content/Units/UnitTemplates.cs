@@ -25,6 +25,8 @@ public static class UnitTemplates
         Resources.RegisterTemplate(SoldierPath, () => BuildUnit<SoldierObj>("SoldierObj"));
         Resources.RegisterTemplate(HeroPath, BuildHero);
         RegisterModels();
+        EffectTemplates.Register();
+        FeedbackTemplates.Register();
     }
 
     /// <summary>A unit object: agent, collider, shoot and hit points, health bar. The model comes at set-up.</summary>
