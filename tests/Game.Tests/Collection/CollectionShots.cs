@@ -1,12 +1,13 @@
 using Engine.RaylibBackend;
 using Engine.Runtime;
-using Engine.UI;
 using Game.Content.Scenes;
+using Game.Data.Profile;
+using Game.Screens.Hub;
 using Game.Tests.Window;
 
 namespace Game.Tests.Collection;
 
-/// <summary>Boots the game in a real window, puts a card page on a canvas, lets a scene script run and writes the frame.</summary>
+/// <summary>Boots the game in a real window, turns the hub to a page, lets a scene script run and writes the frame.</summary>
 public static class CollectionShots
 {
     /// <summary>Where the shots go: $LEGIONS_SHOTS when set, else a temporary folder.</summary>
@@ -18,7 +19,7 @@ public static class CollectionShots
         return dir;
     }
 
-    public static (int Width, int Height, int Distinct) Take(string name, string page, Action<GameObject> script, int frames = 40, Action? prepare = null)
+    public static (int Width, int Height, int Distinct) Take(string name, PageEnum page, Action script, int frames = 40, Action? prepare = null)
     {
         var dataDir = Directory.CreateTempSubdirectory("legions-shot").FullName;
         var platform = new RaylibPlatform(540, 960);
@@ -27,12 +28,11 @@ public static class CollectionShots
         try
         {
             for (int i = 0; i < 240 && SceneManager.ActiveScene.Name != GameScenes.Main; i++) app.Step(1f / 60f);
-            Engine.Framework.UIManager.Init();
             prepare?.Invoke();
-            var canvas = UiFactory.CreateCanvas("CollectionCanvas", sortingOrder: 1, matchWidthOrHeight: 0.5f);
-            var root = Resources.Instantiate(page, canvas.Transform)!;
+            for (int i = 0; i < 30; i++) app.Step(1f / 60f);
+            PageController.Instance!.SelectPage((int)page, false, null);
             app.Step(1f / 60f);
-            script(root);
+            script();
             for (int i = 0; i < frames; i++) app.Step(1f / 60f);
             var file = Path.Combine(Folder(), name + ".png");
             Assert.True(platform.SaveScreenshot(file));

@@ -3,13 +3,16 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Content.Scenes;
 using Game.Data.Profile;
+using Game.Screens.Collection.Compose;
+using Game.Screens.Collection.Heroes;
+using Game.Screens.Collection.Soldiers;
 using Game.Tests.Host;
 
 namespace Game.Tests.Collection;
 
 /// <summary>
-/// The real game booted headless into the main scene, with a canvas on which a test puts the card screens'
-/// pages as the hub would, the errors of the log, and frames by game time.
+/// The real game booted headless into the main scene with the card screens on the hub's pages, the errors
+/// of the log, and frames by game time.
 /// </summary>
 public sealed class CollectionStage : IDisposable
 {
@@ -23,20 +26,13 @@ public sealed class CollectionStage : IDisposable
             throw new InvalidOperationException("the main scene did not load");
         UIManager.Init();
         Logger.Sink = (level, message) => { if (level >= LogLevel.Error) Errors.Add(message); };
-        Canvas = UiFactory.CreateCanvas("CollectionCanvas", sortingOrder: 1, matchWidthOrHeight: 0.5f);
     }
 
     public GameHost Host { get; }
-    public Canvas Canvas { get; }
     public UserData Profile => UserData.Instance;
-
-    /// <summary>A page template placed on the canvas and started.</summary>
-    public T Page<T>(string path) where T : Component
-    {
-        var page = Resources.Instantiate(path, Canvas.Transform) ?? throw new InvalidOperationException("no page at " + path);
-        Host.Step(2);
-        return page.GetComponent<T>() ?? throw new InvalidOperationException(path + " has no " + typeof(T).Name);
-    }
+    public CardsPageController CardsPage => CardsPageController.Instance ?? throw new InvalidOperationException("the hub has no soldier page");
+    public HeroPageController HeroPage => HeroPageController.Instance ?? throw new InvalidOperationException("the hub has no hero page");
+    public ComposeUIController Furnace => SceneManager.AllRoots().SelectMany(r => r.GetComponentsInChildren<ComposeUIController>(true)).First();
 
     public void Step(int frames = 1) => Host.Step(frames);
 

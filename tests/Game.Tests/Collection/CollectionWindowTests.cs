@@ -1,4 +1,4 @@
-using Game.Content.Collection;
+using Game.Core.Events;
 using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
@@ -20,6 +20,9 @@ public sealed class CollectionWindowTests
         foreach (var t in types) SoldierDataManager.Instance.AddNum((SoldierType)t, 1);
     }
 
+    static ComposeUIController FindFurnace() =>
+        Engine.Runtime.SceneManager.AllRoots().SelectMany(r => r.GetComponentsInChildren<ComposeUIController>(true)).First();
+
     static void AssertDrawn((int Width, int Height, int Distinct) shot)
     {
         Assert.Equal(540, shot.Width);
@@ -28,18 +31,19 @@ public sealed class CollectionWindowTests
     }
 
     [WindowFact]
-    public void The_soldier_page_shows_its_deck_and_grid() => AssertDrawn(CollectionShots.Take("soldier-page", CardsPageTemplate.Path, _ =>
+    public void The_soldier_page_shows_its_deck_and_grid() => AssertDrawn(CollectionShots.Take("soldier-page", PageEnum.Card, () =>
     {
-        UserData.Instance.SetGameLevel(30);
         Owned(2, 3, 4, 5, 6, 7, 8, 9, 10, 11);
+        HeroDataManager.Instance.AddNum(HeroType.Tier, 1);
+        HeroDataManager.Instance.SetCurSelectHero(HeroType.Tier);
         SoldierDataManager.Instance.AddSelected((SoldierType)3, 0);
         SoldierDataManager.Instance.AddNum((SoldierType)4, 3);
         CardsPageController.Instance!.ReflashAllCards();
         CardsPageController.Instance.ReflashSelectedCards();
-    }));
+    }, prepare: () => UserData.Instance.SetGameLevel(30)));
 
     [WindowFact]
-    public void The_card_detail_shows_the_model_turned() => AssertDrawn(CollectionShots.Take("card-detail", CardsPageTemplate.Path, _ =>
+    public void The_card_detail_shows_the_model_turned() => AssertDrawn(CollectionShots.Take("card-detail", PageEnum.Card, () =>
     {
         UserData.Instance.SetGameLevel(30);
         Owned(3);
@@ -50,27 +54,29 @@ public sealed class CollectionWindowTests
     }));
 
     [WindowFact]
-    public void The_hero_page_shows_the_line_up_hero_and_the_cards() => AssertDrawn(CollectionShots.Take("hero-page", HeroPageTemplate.Path, _ =>
+    public void The_hero_page_shows_the_line_up_hero_and_the_cards() => AssertDrawn(CollectionShots.Take("hero-page", PageEnum.Hero, () =>
     {
         HeroDataManager.Instance.AddNum(HeroType.Tier, 1);
         HeroDataManager.Instance.AddNum(HeroType.KuaFu, 1);
         HeroDataManager.Instance.SetCurSelectHero(HeroType.Tier);
         HeroPageController.Instance!.ReflashAllHeroCards();
+        GameNotifyCenter.Instance.PostGameStateNotification(GameStateNotifyType.EndFight);
     }, prepare: () => UserData.Instance.SetGameLevel(30)));
 
     [WindowFact]
-    public void The_furnace_shows_three_picks() => AssertDrawn(CollectionShots.Take("furnace", ComposePageTemplate.Path, root =>
+    public void The_furnace_shows_three_picks() => AssertDrawn(CollectionShots.Take("furnace", PageEnum.Misson, () =>
     {
         Owned(1, 2);
         SoldierDataManager.Instance.AddNum((SoldierType)1, 4);
         SoldierDataManager.Instance.AddNum((SoldierType)2, 2);
-        var furnace = root.GetComponentInChildren<ComposeUIController>(true)!;
+        GameNotifyCenter.Instance.PostGameStateNotification(GameStateNotifyType.EndFight);
+        var furnace = Engine.Runtime.GameObject.Find("ComposePanel")?.GetComponent<ComposeUIController>() ?? FindFurnace();
         furnace.Show();
         for (int i = 0; i < 3; i++) furnace.ItemClick(furnace.ComposeItemLists[i * 2]);
     }, prepare: () => UserData.Instance.SetGameLevel(60)));
 
     [WindowFact]
-    public void The_advancement_result_shows_the_card_and_its_gains() => AssertDrawn(CollectionShots.Take("advancement", CardsPageTemplate.Path, _ =>
+    public void The_advancement_result_shows_the_card_and_its_gains() => AssertDrawn(CollectionShots.Take("advancement", PageEnum.Card, () =>
     {
         Owned(3);
         SoldierDataManager.Instance.AddNum((SoldierType)3, 2);

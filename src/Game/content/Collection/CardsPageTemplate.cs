@@ -31,12 +31,12 @@ public static class CardsPageTemplate
         var bg = UiKit.Box(root, "PageBg", Vector2.Zero, Vector2.Zero, new Color(0.1f, 0.12f, 0.19f));
         ((RectTransform)bg.Transform).Stretch();
 
-        UiKit.Button(root, "BackBtnRect", "返回", new Vector2(96, 50), new Vector2(-300, 505), UiKit.ButtonGrey, page.ReadModeBackBtnClick);
-        UiKit.Label(root, "Title", "出战阵容", 32, new Vector2(180, 50), new Vector2(-160, 505), UiKit.Gold);
-        UiKit.Label(root, "SwordLabel", "战力", 24, new Vector2(60, 40), new Vector2(-20, 505), CardKit.Muted);
-        page.SwordText = UiKit.Label(root, "SwordText", "0", 28, new Vector2(110, 40), new Vector2(62, 505), UiKit.Gold, TextAnchor.MiddleLeft);
+        UiKit.Button(root, "BackBtnRect", "返回", new Vector2(96, 46), new Vector2(-300, 500), UiKit.ButtonGrey, page.ReadModeBackBtnClick);
+        UiKit.Label(root, "Title", "出战阵容", 32, new Vector2(180, 46), new Vector2(-160, 500), UiKit.Gold);
+        UiKit.Label(root, "SwordLabel", "战力", 24, new Vector2(60, 40), new Vector2(-20, 500), CardKit.Muted);
+        page.SwordText = UiKit.Label(root, "SwordText", "0", 28, new Vector2(110, 40), new Vector2(62, 500), UiKit.Gold, TextAnchor.MiddleLeft);
 
-        var buffs = UiKit.Button(root, "BuffsIcon", "", new Vector2(226, 52), new Vector2(236, 505), new Color(0.18f, 0.2f, 0.3f), page.ShowEquipRaceBuff);
+        var buffs = UiKit.Button(root, "BuffsIcon", "", new Vector2(226, 48), new Vector2(236, 500), new Color(0.18f, 0.2f, 0.3f), page.ShowEquipRaceBuff);
         buffs.Transform.Find("Text")!.GameObject.SetActive(false);
         page.RaceBuffIcons = new Image[5];
         page.BuffUpEffects = new GameObject[5];
@@ -59,7 +59,7 @@ public static class CardsPageTemplate
         {
             for (int job = 0; job < 5; job++)
             {
-                var slot = UiKit.Node(root, $"Slot{job}_{index}", new Vector2(130, 195), new Vector2(columns[job], 370 - index * 198));
+                var slot = UiKit.Node(root, $"Slot{job}_{index}", new Vector2(130, 195), new Vector2(columns[job], 367 - index * 195));
                 var card = CardKit.DeckCard<SoldierSelectCard>(slot, "CardBtn", deckCard, CollectionArt.Job(job));
                 ((RectTransform)card.Transform).AnchoredPosition = new Vector2(0, 33);
                 card.GameObject.Name = index == 0 && job == 0 ? "CardBtn" : $"DeckCard{job}_{index}";
@@ -74,15 +74,15 @@ public static class CardsPageTemplate
         HeroStrip(root);
 
         // the grid: job headers, then the scrolled cards, each job in its column
-        var all = UiKit.Node(root, "AllCardRoot", new Vector2(720, 500), new Vector2(0, -262));
+        var all = UiKit.Node(root, "AllCardRoot", new Vector2(720, 470), new Vector2(0, -263));
         page.AllCardRoot = all.GameObject;
         for (int job = 0; job < 5; job++)
         {
-            var header = UiKit.Box(all, "JobHeader" + job, new Vector2(132, 36), new Vector2(columns[job], 230), CollectionArt.JobColor(job).WithAlpha(0.35f), raycast: false);
+            var header = UiKit.Box(all, "JobHeader" + job, new Vector2(132, 36), new Vector2(columns[job], 215), CollectionArt.JobColor(job).WithAlpha(0.35f), raycast: false);
             CardKit.Img(header.Transform, "Icon", new Vector2(30, 30), new Vector2(-44, 0)).Sprite = CollectionArt.Job(job);
             UiKit.Label(header.Transform, "Name", CollectionArt.JobLabel(job), 22, new Vector2(80, 34), new Vector2(14, 0));
         }
-        var viewport = UiKit.Box(all, "CardsScroll", new Vector2(720, 440), new Vector2(0, -10), new Color(0, 0, 0, 0.15f));
+        var viewport = UiKit.Box(all, "CardsScroll", new Vector2(720, 400), new Vector2(0, -7), new Color(0, 0, 0, 0.15f));
         viewport.GameObject.AddComponent<Mask>();
         var scroll = viewport.GameObject.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
@@ -91,7 +91,7 @@ public static class CardsPageTemplate
         content.AnchorMin = new Vector2(0, 1);
         content.AnchorMax = new Vector2(1, 1);
         content.Pivot = new Vector2(0.5f, 1);
-        content.SizeDelta = new Vector2(0, 440);
+        content.SizeDelta = new Vector2(0, 400);
         scroll.Content = content;
         page.ScrollContent = content;
         // a strip of no height at the content's top: the cards hang from it, rows 200 apart
@@ -107,18 +107,18 @@ public static class CardsPageTemplate
             ((RectTransform)card.Transform).Pivot = new Vector2(0.5f, 1);
             page.AllCardsList[i] = card;
         }
-        var collect = UiKit.Node(root, "CollectTipsRoot", new Vector2(300, 34), new Vector2(200, -527));
+        var collect = UiKit.Box(root, "CollectTipsRoot", new Vector2(210, 30), new Vector2(245, -480), new Color(0, 0, 0, 0.6f), raycast: false);
         page.CollectTipsRoot = collect.GameObject;
-        UiKit.Label(collect, "Label", "收集", 22, new Vector2(70, 34), new Vector2(-60, 0), CardKit.Muted);
-        page.CardsCollectText = UiKit.Label(collect, "CardsCollectText", "", 24, new Vector2(120, 34), new Vector2(30, 0));
+        UiKit.Label(collect.Transform, "Label", "收集", 22, new Vector2(70, 34), new Vector2(-60, 0), CardKit.Muted);
+        page.CardsCollectText = UiKit.Label(collect.Transform, "CardsCollectText", "", 24, new Vector2(120, 34), new Vector2(30, 0));
 
         // replace mode: the waiting card large, a hint, and the shade with its cancel button
-        var cancel = UiKit.Box(root, "CancelBg", new Vector2(720, 540), new Vector2(-0, -262), new Color(0, 0, 0, 0.55f));
+        var cancel = UiKit.Box(root, "CancelBg", new Vector2(720, 560), new Vector2(0, -228), new Color(0, 0, 0, 0.55f));
         page.CancelBg = cancel.GameObject;
-        UiKit.Button(cancel.Transform, "CancelBtn", "取消", new Vector2(200, 70), new Vector2(0, -210), UiKit.ButtonGrey, () => page.EnterSelectMode(false));
+        UiKit.Button(cancel.Transform, "CancelBtn", "取消", new Vector2(200, 70), new Vector2(0, -220), UiKit.ButtonGrey, () => page.EnterSelectMode(false));
         page.SelectedSoldierCard = CardKit.Card<SoldierCard>(root, "SelectedSoldierCard", new Vector2(190, 260));
         ((RectTransform)page.SelectedSoldierCard.Transform).AnchoredPosition = new Vector2(0, -250);
-        var tips = UiKit.Node(root, "SelectedTipsRoot", new Vector2(680, 40), new Vector2(0, -80));
+        var tips = UiKit.Node(root, "SelectedTipsRoot", new Vector2(680, 40), new Vector2(0, -40));
         page.SelectedTipsRoot = tips.GameObject;
         UiKit.Label(tips, "Text", "点击上方同职业的士兵进行替换", 26, new Vector2(680, 40), Vector2.Zero, UiKit.Gold);
 
@@ -137,7 +137,7 @@ public static class CardsPageTemplate
 
     static void HeroStrip(RectTransform root)
     {
-        var strip = UiKit.Box(root, "HeroItem", new Vector2(690, 84), new Vector2(0, 22), new Color(0.16f, 0.18f, 0.27f));
+        var strip = UiKit.Box(root, "HeroItem", new Vector2(690, 84), new Vector2(0, 40), new Color(0.16f, 0.18f, 0.27f));
         var item = strip.GameObject.AddComponent<HeroItem>();
         var t = strip.Transform;
         var tap = UiKit.Box(t, "HeroItemBtn", new Vector2(430, 84), new Vector2(-130, 0), Color.Clear);
@@ -147,8 +147,7 @@ public static class CardsPageTemplate
             item.ShowDetail();
         });
         item.HeroIcon = CardKit.Img(t, "HeroIcon", new Vector2(56, 80), new Vector2(-310, 0));
-        UiKit.Label(t, "HeroLabel", "英雄", 20, new Vector2(60, 30), new Vector2(-240, 22), CardKit.Muted);
-        item.NameText = UiKit.Label(t, "NameText", "", 26, new Vector2(170, 34), new Vector2(-165, 20), alignment: TextAnchor.MiddleLeft);
+        item.NameText = UiKit.Label(t, "NameText", "", 26, new Vector2(190, 34), new Vector2(-170, 20), alignment: TextAnchor.MiddleLeft);
         item.LevelText = UiKit.Label(t, "LevelText", "", 24, new Vector2(100, 34), new Vector2(-40, 20));
         item._StarsContent = CardKit.Stars(t, new Vector2(-150, -20), 22);
         var normal = UiKit.Node(t, "NormalRoot", new Vector2(230, 70), new Vector2(215, 0));

@@ -47,8 +47,8 @@ public static class ComposePageTemplate
         ((RectTransform)bg.Transform).Stretch();
         var c = root.GameObject.AddComponent<ComposeUIController>();
         c.ItemTemplate = item;
-        UiKit.Label(root, "Title", "熔炉", 38, new Vector2(200, 56), new Vector2(0, 505), UiKit.Gold);
-        UiKit.Button(root, "CloseBtn", "X", new Vector2(60, 60), new Vector2(310, 505), UiKit.ButtonGrey, c.CloseWin);
+        UiKit.Label(root, "Title", "熔炉", 38, new Vector2(200, 56), new Vector2(0, 495), UiKit.Gold);
+        UiKit.Button(root, "CloseBtn", "X", new Vector2(60, 60), new Vector2(310, 495), UiKit.ButtonGrey, c.CloseWin);
 
         c.SelectedIcon = new GameObject[4];
         for (int i = 0; i < 4; i++)

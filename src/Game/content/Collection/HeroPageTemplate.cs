@@ -23,9 +23,9 @@ public static class HeroPageTemplate
         var page = root.GameObject.AddComponent<HeroPageController>();
         var bg = UiKit.Box(root, "PageBg", Vector2.Zero, Vector2.Zero, new Color(0.12f, 0.11f, 0.18f));
         ((RectTransform)bg.Transform).Stretch();
-        UiKit.Label(root, "Title", "英雄", 34, new Vector2(200, 50), new Vector2(-230, 505), UiKit.Gold);
-        UiKit.Label(root, "CollectLabel", "收集", 24, new Vector2(70, 40), new Vector2(170, 505), CardKit.Muted);
-        page.HeroCollectText = UiKit.Label(root, "HeroCollectText", "", 26, new Vector2(100, 40), new Vector2(250, 505));
+        UiKit.Label(root, "Title", "英雄", 34, new Vector2(200, 50), new Vector2(-230, 495), UiKit.Gold);
+        UiKit.Label(root, "CollectLabel", "收集", 24, new Vector2(70, 40), new Vector2(170, 495), CardKit.Muted);
+        page.HeroCollectText = UiKit.Label(root, "HeroCollectText", "", 26, new Vector2(100, 40), new Vector2(250, 495));
 
         Content(root);
 
