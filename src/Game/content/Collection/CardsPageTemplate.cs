@@ -123,6 +123,8 @@ public static class CardsPageTemplate
         UiKit.Label(tips, "Text", "点击上方同职业的士兵进行替换", 26, new Vector2(680, 40), Vector2.Zero, UiKit.Gold);
 
         page.DetailWindow = CardDetailTemplate.Build(root);
+        // shown only where a control binds its Show; it hides itself when it wakes
+        ReadyFightTemplate.Build(root);
         return UiKit.Finish(page);
     }
 
