@@ -2,7 +2,11 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Content.Scenes;
+using Game.Core.UI;
+using Game.Data.Cards;
+using Game.Data.Heroes;
 using Game.Data.Profile;
+using Game.Data.Soldiers;
 using Game.Screens.Collection.Compose;
 using Game.Screens.Collection.Heroes;
 using Game.Screens.Collection.Soldiers;
@@ -36,12 +40,48 @@ public sealed class CollectionStage : IDisposable
 
     public void Step(int frames = 1) => Host.Step(frames);
 
+    public static SoldierData Card(int type) => SoldierDataManager.Instance.GetCopySoldierDataInId((SoldierType)type);
+
+    public static HeroData HeroCard(HeroType type) => HeroDataManager.Instance.GetCopyHeroDataInId(type);
+
+    /// <summary>Owns the card with <paramref name="spares"/> spare copies, at <paramref name="stars"/> stars.</summary>
+    public static SoldierData Own(int type, int spares = 0, int stars = 0)
+    {
+        var manager = SoldierDataManager.Instance;
+        if (!Card(type).IsUnLock) manager.AddNum((SoldierType)type, 1);
+        manager.AddAdvancedLev((SoldierType)type, spares, stars);
+        return Card(type);
+    }
+
+    public static HeroData OwnHero(HeroType type, int spares = 0, int stars = 0)
+    {
+        var manager = HeroDataManager.Instance;
+        if (!HeroCard(type).IsUnLock) manager.AddNum(type, 1);
+        manager.AddAdvancedLev(type, spares, stars);
+        return HeroCard(type);
+    }
+
+    public void Money(double gold, double diamonds)
+    {
+        Profile.SetGold(gold, false);
+        Profile.SetDiamond(diamonds);
+    }
+
+    /// <summary>The last toast shown through the game's tip window.</summary>
+    public static string LastTip => Window<TotalTipsWindow>()?.txt.Content ?? "";
+
+    /// <summary>The open window of that class, topmost first; null when none is open.</summary>
+    public static T? Window<T>() where T : UIWindowBase
+    {
+        foreach (UIType layer in Enum.GetValues<UIType>())
+            if (UIManager.GetWindows(layer).OfType<T>().LastOrDefault(w => w.IsOpen) is { } w) return w;
+        return null;
+    }
+
     /// <summary>Frames covering at least <paramref name="seconds"/> of game time.</summary>
     public void Wait(float seconds) => Host.Step((int)MathF.Ceiling(seconds / GameHost.FrameDelta) + 1);
 
     public void Click(Component c) => Host.Click(c.GameObject);
-
-    public T? Open<T>() where T : UIWindowBase => UIManager.GetLastWindow(UIType.PopUp) as T;
 
     public void Dispose()
     {
