@@ -83,6 +83,13 @@ public sealed class CollectionStage : IDisposable
 
     public void Click(Component c) => Host.Click(c.GameObject);
 
+    /// <summary>Quits and relaunches on the same data folder; this stage is done with.</summary>
+    public CollectionStage Restart()
+    {
+        Logger.Sink = previousSink;
+        return new CollectionStage(Host.Restart());
+    }
+
     public void Dispose()
     {
         Logger.Sink = previousSink;
