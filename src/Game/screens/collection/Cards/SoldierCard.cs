@@ -21,6 +21,7 @@ namespace Game.Screens.Collection.Cards;
 /// </summary>
 public class SoldierCard : Behaviour
 {
+    readonly CountDownLabel countDownLabel = new();
     public SoldierData? _SoldierData;
     public CardClick? ClickCall;
     public InfoClick? InfoCall;
@@ -202,7 +203,7 @@ public class SoldierCard : Behaviour
         _CountDown = CountDownTimerManager.Instance.GetCountDownTimer(CountDowmTimeName);
         if (_CountDown == null) return;
         if (_CountDown.IsTimeUp()) Reflash();
-        CountDownTime.Content = _CountDown.GetCurrentTimeMS();
+        countDownLabel.Show(CountDownTime, _CountDown);
     }
 
     public virtual void AdLevelUpClick() => AdController.Instance?.ShowAd(() =>

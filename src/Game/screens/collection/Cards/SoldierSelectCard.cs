@@ -24,6 +24,7 @@ namespace Game.Screens.Collection.Cards;
 /// </summary>
 public class SoldierSelectCard : SoldierCard
 {
+    readonly CountDownLabel countDownLabel = new();
     public SoldierJobType SoldierJob;
     public int Index;
     public SelectedReplaceCard? ReplaceCardCall;
@@ -129,7 +130,7 @@ public class SoldierSelectCard : SoldierCard
     protected override void Update()
     {
         if (!CountDownRoot.ActiveSelf || BanCount || _CountDown == null) return;
-        CountDownTime.Content = _CountDown.GetCurrentTimeMS();
+        countDownLabel.Show(CountDownTime, _CountDown);
         if (!_CountDown.IsTimeUp()) return;
         _CountDown = null;
         // another view may have levelled the card already: only a view that still shows the stored level levels it

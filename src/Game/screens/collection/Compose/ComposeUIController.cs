@@ -20,6 +20,7 @@ namespace Game.Screens.Collection.Compose;
 /// </summary>
 public sealed class ComposeUIController : Behaviour
 {
+    readonly CountDownLabel countDownLabel = new();
     public const int MaxPicks = 3;
     static readonly int[] unlockLevels = { 91, 201, 421 };
 
@@ -321,7 +322,7 @@ public sealed class ComposeUIController : Behaviour
             CheckCountDown();
             RefreshComposeTimesText();
         }
-        CountDownText.Content = countDown.GetCurrentTimeHMS();
+        countDownLabel.Show(CountDownText, countDown, hours: true);
     }
 
     public void AdBtnClick() => AdController.Instance?.ShowAd(() =>

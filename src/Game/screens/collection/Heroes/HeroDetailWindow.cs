@@ -25,6 +25,7 @@ namespace Game.Screens.Collection.Heroes;
 /// </summary>
 public sealed class HeroDetailWindow : Behaviour
 {
+    readonly CountDownLabel countDownLabel = new();
     public Text RarityText = null!;
     public Text AttackText = null!, HpText = null!, AttackRangeText = null!, MoveSpeedText = null!;
     public Text NameText = null!, LevelText = null!, NumText = null!;
@@ -159,7 +160,7 @@ public sealed class HeroDetailWindow : Behaviour
     protected override void Update()
     {
         if (BanCount || !IsAd || _CountDown == null || _soldierData == null) return;
-        CountDownTime.Content = _CountDown.GetCurrentTimeMS();
+        countDownLabel.Show(CountDownTime, _CountDown);
         if (!_CountDown.IsTimeUp()) return;
         _CountDown = null;
         SetInfo(HeroDataManager.Instance.GetCopyHeroDataInId(HeroLevelRule.TypeOf(_soldierData)), false);

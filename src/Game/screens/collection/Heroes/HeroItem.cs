@@ -20,6 +20,7 @@ namespace Game.Screens.Collection.Heroes;
 /// </summary>
 public sealed class HeroItem : Behaviour
 {
+    readonly CountDownLabel countDownLabel = new();
     public Image HeroIcon = null!;
     public StarsContent _StarsContent = null!;
     public Text NameText = null!, LevelText = null!, LevelUpCostText = null!;
@@ -94,7 +95,7 @@ public sealed class HeroItem : Behaviour
     protected override void Update()
     {
         if (!AdRoot.ActiveSelf || _CountDown == null) return;
-        CountDownText.Content = _CountDown.GetCurrentTimeMS();
+        countDownLabel.Show(CountDownText, _CountDown);
         if (_CountDown.IsTimeUp()) SetInfo(_SoldierData);
     }
 

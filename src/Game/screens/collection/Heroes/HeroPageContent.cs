@@ -20,6 +20,7 @@ namespace Game.Screens.Collection.Heroes;
 /// </summary>
 public sealed class HeroPageContent : Behaviour
 {
+    readonly CountDownLabel countDownLabel = new();
     public Text HeroLvText = null!, HeroNameText = null!;
     public Transform ModelRoot = null!;
     public SoldierData? _heroData;
@@ -135,7 +136,7 @@ public sealed class HeroPageContent : Behaviour
     protected override void Update()
     {
         if (BanCount || !IsAd || _CountDown == null || _heroData == null) return;
-        CountDownText.Content = _CountDown.GetCurrentTimeMS();
+        countDownLabel.Show(CountDownText, _CountDown);
         if (!_CountDown.IsTimeUp()) return;
         _CountDown = null;
         var stored = HeroDataManager.Instance.GetCopyHeroDataInId(HeroLevelRule.TypeOf(_heroData));

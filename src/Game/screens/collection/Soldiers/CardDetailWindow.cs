@@ -27,6 +27,7 @@ namespace Game.Screens.Collection.Soldiers;
 /// </summary>
 public class CardDetailWindow : Behaviour
 {
+    readonly CountDownLabel countDownLabel = new();
     const string Gain = " <color=#99f820ff>+";
     const string GainEnd = "</color>";
 
@@ -274,7 +275,7 @@ public class CardDetailWindow : Behaviour
     protected override void Update()
     {
         if (BanCount || !IsAd || _CountDown == null || _soldierData == null) return;
-        CountDownTime.Content = _CountDown.GetCurrentTimeMS();
+        countDownLabel.Show(CountDownTime, _CountDown);
         if (!_CountDown.IsTimeUp()) return;
         _CountDown = null;
         var stored = SoldierDataManager.Instance.GetCopySoldierDataInId((SoldierType)_soldierData.ID);

@@ -16,6 +16,7 @@ namespace Game.Screens.Collection.Soldiers;
 /// </summary>
 public sealed class SoldierBtn : Behaviour
 {
+    readonly CountDownLabel countDownLabel = new();
     public const int TopLevel = 500;
 
     public SoldierType soldierType;
@@ -129,7 +130,7 @@ public sealed class SoldierBtn : Behaviour
         if (!initEnd || !videoBtn.ActiveSelf) return;
         var countDown = CountDownTimerManager.Instance.GetCountDownTimer(coolDownTimeName);
         if (countDown == null) return;
-        videoBtnText.Content = countDown.GetCurrentTimeMS();
+        countDownLabel.Show(videoBtnText, countDown);
         if (countDown.IsTimeUp()) VideoCallBack();
     }
 
