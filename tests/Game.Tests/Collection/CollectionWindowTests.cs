@@ -83,4 +83,53 @@ public sealed class CollectionWindowTests
         SoldierDataManager.Instance.AddAdvancedLev((SoldierType)3, 0, 2);
         Engine.Framework.UIManager.OpenUIWindow<SoldierAdvancedWindow>()!.ShowInfo(SoldierDataManager.Instance.GetCopySoldierDataInId((SoldierType)3), false, 1, 0);
     }, frames: 200));
+
+    [WindowFact]
+    public void The_replace_mode_shows_the_waiting_card_over_the_shaking_job() => AssertDrawn(CollectionShots.Take("replace-mode", PageEnum.Card, () =>
+    {
+        Owned(3, 8, 13);
+        var page = CardsPageController.Instance!;
+        page.CardsSelect(SoldierDataManager.Instance.GetCopySoldierDataInId((SoldierType)3));
+        page.CardsSelect(SoldierDataManager.Instance.GetCopySoldierDataInId((SoldierType)8));
+        page.CardsSelect(SoldierDataManager.Instance.GetCopySoldierDataInId((SoldierType)13));
+    }, frames: 20, prepare: () => UserData.Instance.SetGameLevel(30)));
+
+    [WindowFact]
+    public void The_hero_detail_and_its_skills_are_drawn() => AssertDrawn(CollectionShots.Take("hero-detail", PageEnum.Hero, () =>
+    {
+        HeroDataManager.Instance.AddNum(HeroType.NvWa, 1);
+        var page = HeroPageController.Instance!;
+        page.ShowHeroDetail(HeroDataManager.Instance.GetCopyHeroDataInId(HeroType.NvWa));
+        page.HeroDetailWin.HideSkillDesc(page.HeroDetailWin.SkillItems[1], 1);
+    }, prepare: () => UserData.Instance.SetGameLevel(30)));
+
+    [WindowFact]
+    public void The_sources_and_the_reset_windows_are_drawn()
+    {
+        AssertDrawn(CollectionShots.Take("sources", PageEnum.Card, () =>
+        {
+            var page = CardsPageController.Instance!;
+            page.InfoClick(page.AllCardsList[0], SoldierDataManager.Instance.GetCopySoldierDataInId((SoldierType)4), false);
+            page.DetailWindow.LaiYuanBtnClick();
+        }, prepare: () => UserData.Instance.SetGameLevel(30)));
+        AssertDrawn(CollectionShots.Take("reset", PageEnum.Card, () =>
+        {
+            Owned(3);
+            SoldierDataManager.Instance.AddAdvancedLev((SoldierType)3, 0, 4);
+            SoldierDataManager.Instance.UpdateLevel((SoldierType)3, 30);
+            Engine.Framework.UIManager.OpenUIWindow<ResetLevelWindow>()!.SetInfo(SoldierDataManager.Instance.GetCopySoldierDataInId((SoldierType)3));
+        }));
+    }
+
+    [WindowFact]
+    public void The_furnace_result_is_drawn() => AssertDrawn(CollectionShots.Take("furnace-result", PageEnum.Misson, () =>
+    {
+        Owned(1);
+        SoldierDataManager.Instance.AddNum((SoldierType)1, 3);
+        GameNotifyCenter.Instance.PostGameStateNotification(GameStateNotifyType.EndFight);
+        var furnace = FindFurnace();
+        furnace.Show();
+        foreach (var tile in furnace.ComposeItemLists.ToList()) furnace.ItemClick(tile);
+        furnace.ComposeBtnClick();
+    }, frames: 120, prepare: () => UserData.Instance.SetGameLevel(60)));
 }

@@ -171,6 +171,9 @@ public sealed class PeripheryTests : IDisposable
         var btn = PeripheryFixtures.Button();
         btn.InitBtn(SoldierType.BuBing);
         Assert.True(btn.maxLevel.ActiveSelf);
+        stage.Money(1e9, 0);
+        btn.ClickSelf();
+        Assert.Equal(500, stage.Profile.GetSoldierLevel(SoldierType.BuBing));
 
         stage.Profile.SetSoldierLevel(SoldierType.BuBing, 3);
         stage.Money(0, 0);

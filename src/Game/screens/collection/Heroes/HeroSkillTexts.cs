@@ -24,10 +24,10 @@ public static class HeroSkillTexts
         if (own.Length > 0) return own;
         var table = DataConfigHeroSkills.Instance;
         var row = (ConfigHeroSkillsKey)((int)skill._SkillType - 1);
-        return Language.Instance.GetString(EnName(skill) + "_desc")
+        // the line breaks first: the colour tags carry a "#" of their own
+        return Language.Instance.GetString(EnName(skill) + "_desc").Replace("#", "\n")
             .Replace("{0}", Red + table.GetContentByKeyAndType(row, ConfigHeroSkillsType.Damage) + RedEnd, StringComparison.Ordinal)
-            .Replace("{1}", Red + table.GetContentByKeyAndType(row, ConfigHeroSkillsType.AfterDamage) + RedEnd, StringComparison.Ordinal)
-            .Replace("#", "\n");
+            .Replace("{1}", Red + table.GetContentByKeyAndType(row, ConfigHeroSkillsType.AfterDamage) + RedEnd, StringComparison.Ordinal);
     }
 
     public static Sprite Icon(BaseHeroSkill skill) => Resources.LoadSprite("SkillIcon/" + EnName(skill));

@@ -96,6 +96,8 @@ public sealed class SoldierBtn : Behaviour
 
     public void ClickSelf()
     {
+        // the top-level marker lies over both buttons
+        if (maxLevel.ActiveSelf) return;
         if (videoBtn.ActiveSelf) OnClickVideoBtn();
         else OnClickUpLevelBtn();
     }
