@@ -93,6 +93,9 @@ public sealed class GuideHookTests : IDisposable
     {
         CollectionStage.Own(3, spares: 1);
         stage.Money(0, 20);
+        stage.CardsPage.CheckNeedGuideAdvanced(true);
+        Assert.Empty(guide.Calls);
+        stage.Profile.SavePassGuide();
         stage.CardsPage.CheckNeedGuideAdvanced(false);
         Assert.Empty(guide.Calls);
         stage.CardsPage.CheckNeedGuideAdvanced(true);

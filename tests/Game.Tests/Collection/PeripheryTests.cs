@@ -306,4 +306,22 @@ public sealed class PeripheryTests : IDisposable
         stage.Wait(1f + 1f + 1f + 0.6f);
         Assert.Equal("3/2", window.NumText.Content);
     }
+
+    [Fact]
+    public void The_level_exchange_shows_the_levels_swapped_then_settles_and_closes()
+    {
+        var a = CollectionStage.Own(3);
+        SoldierDataManager.Instance.UpdateLevel(SoldierType.QiBing, 7);
+        var b = CollectionStage.Own(2);
+        var window = Engine.Framework.UIManager.OpenUIWindow<ChangeLvWindow>()!;
+        window.ShowInfo(a, b, false);
+        Assert.Equal(("1级", "7级"), (window.SoldierLvTextNew.Content, window.SoldierLvTextOld.Content));
+        stage.Wait(1f);
+        Assert.True(window.DownEffect.ActiveSelf);
+        Assert.Equal("1级", window.SoldierLvTextOld.Content);
+        stage.Wait(0.6f);
+        Assert.Equal("7级", window.SoldierLvTextNew.Content);
+        stage.Wait(1.6f);
+        Assert.False(window.IsOpen);
+    }
 }

@@ -337,7 +337,8 @@ public sealed class CardsPageController : Behaviour
     public void CheckNeedGuideAdvanced(bool check)
     {
         var profile = UserData.Instance;
-        if (!check || !profile.PassFirstShangZhenGuide() || profile.PassAdvancedGuide() || profile.GetDiamond() < 20) return;
+        // the side tutorial saves its step: it waits for the main one
+        if (!check || !profile.PassGuide() || !profile.PassFirstShangZhenGuide() || profile.PassAdvancedGuide() || profile.GetDiamond() < 20) return;
         SoldierCard? target = null;
         foreach (var card in SelectedCardsList)
             if (card.GameObject.ActiveInHierarchy && card.CanAdvanced) { target = card; break; }
