@@ -89,7 +89,8 @@ public partial class GameScene : Behaviour
         {
             if (!EngineObject.IsValid(u)) continue;
             Count(counts, u.ShootFxPath, 2);
-            Count(counts, u.HitFxPath, 2);
+            Count(counts, u.HitFxPath, 3);
+            if (u.soldierType == Game.Data.Cards.SoldierType.DaPao && !u.IsHero) Count(counts, "FX/Attack/47/Shoothit", 2);
         }
         Count(counts, UnitDeathFx.Path, Math.Max(4, units.Count / 4));
         // every enemy drops a coin that lies there until the wave's collection
@@ -97,13 +98,17 @@ public partial class GameScene : Behaviour
         foreach (var u in units)
             if (EngineObject.IsValid(u) && u.teamType == TeamType.Team2) enemies++;
         Count(counts, GameSceneUI.CoinKey, enemies);
-        var made = new List<GameObject>();
+        if (GameSceneUI.Instance is { } hud && hud.CoinLists.Capacity < hud.CoinLists.Count + enemies)
+            hud.CoinLists.Capacity = hud.CoinLists.Count + enemies;
+        // new instances every time, so the calls for both sides add up
         foreach (var (path, n) in counts)
         {
-            made.Clear();
             for (int i = 0; i < n; i++)
-                if (fight.CreateObject(path, parent) is { } fx) made.Add(fx);
-            foreach (var fx in made) fx.SetActive(false);
+            {
+                if (Resources.Instantiate(path, parent ?? fight.Transform) is not { } fx) break;
+                fight.Add(path, fx);
+                fx.SetActive(false);
+            }
         }
         GameSceneUI.Instance?.PrewarmTips(Math.Max(8, units.Count * 2));
     }

@@ -25,11 +25,11 @@ public static class FeedbackTemplates
 
     public static void Register()
     {
-        Resources.RegisterTemplate(UpTipPath, () => Tip("UpHpTips", HealGreen, "+0"));
-        Resources.RegisterTemplate(DownTipPath, () => Tip("DownHpTips", HurtRed, "-0"));
-        Resources.RegisterTemplate(CritTipPath, () => Tip("CritsTips", Gold, "暴击!", 30));
-        Resources.RegisterTemplate(ChatPath, Chat);
-        Resources.RegisterTemplate(GameSceneUI.CoinKey, Coin);
+        UnitResources.Register(UpTipPath, () => Tip("UpHpTips", HealGreen, "+0"));
+        UnitResources.Register(DownTipPath, () => Tip("DownHpTips", HurtRed, "-0"));
+        UnitResources.Register(CritTipPath, () => Tip("CritsTips", Gold, "暴击!", 30));
+        UnitResources.Register(ChatPath, Chat);
+        UnitResources.Register(GameSceneUI.CoinKey, Coin);
     }
 
     static GameObject Tip(string name, Color color, string text, int size = 36)
@@ -130,7 +130,8 @@ public static class FeedbackTemplates
         var chats = UiFactory.Create("ChatRoot", root);
         chats.Stretch();
         var goldIcon = UiFactory.Create<Image>("GoldIcon", root);
-        goldIcon.Sprite = Resources.LoadSprite("UI/Icons/Gold");
+        goldIcon.Sprite = Game.Core.Art.ArtManager.Instance.GoldIcon;
+        goldIcon.PreserveAspect = true;
         goldIcon.RaycastTarget = false;
         var gt = (RectTransform)goldIcon.Transform;
         gt.AnchorMin = gt.AnchorMax = new Vector2(0.08f, 0.95f);
