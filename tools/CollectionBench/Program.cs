@@ -57,6 +57,7 @@ try
         PageController.Instance!.SelectPage((int)p, false, null);
         Step(120);
         Console.WriteLine($"{"still frame on page " + p,-48} {Allocated(() => Step(), 300):F1} bytes/frame");
+        Timing.Report("  headless frame on page " + p, () => Step(), 300);
     }
 
     PageController.Instance!.SelectPage((int)PageEnum.Card, false, null);
