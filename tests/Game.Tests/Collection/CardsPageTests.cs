@@ -14,7 +14,7 @@ namespace Game.Tests.Collection;
 [Collection("Engine")]
 public sealed class CardsPageTests : IDisposable
 {
-    readonly CollectionStage stage = new();
+    CollectionStage stage = new();
 
     public void Dispose()
     {
@@ -162,5 +162,17 @@ public sealed class CardsPageTests : IDisposable
         Assert.True(bar.RedPoint[1].ActiveSelf);
         stage.CardsPage.GetSoldierCardInSoldierType((SoldierType)2, true)!.CheckReward();
         Assert.False(bar.RedPoint[1].ActiveSelf);
+    }
+
+    [Fact]
+    public void An_empty_deck_read_back_shows_empty_places_no_power_and_no_race()
+    {
+        SoldierDataManager.Instance.RemoveSelected(SoldierType.BuBing);
+        stage = stage.Restart();
+        var page = stage.CardsPage;
+        Assert.All(page.SelectedCardsList, c => Assert.True(c.NullRoot.ActiveSelf));
+        Assert.All(page.SelectedCardsList, c => Assert.False(c.LvUpBtn.GameObject.ActiveSelf));
+        Assert.Equal("0", page.SwordText.Content);
+        Assert.All(page.RaceBuffIcons, i => Assert.Same(page.RaceIconsSprites[0], i.Sprite));
     }
 }
