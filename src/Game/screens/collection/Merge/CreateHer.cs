@@ -17,7 +17,6 @@ public sealed class CreateHer : MergeScreen
 
     /// <summary>Tile templates of pages 0 to 3.</summary>
     public Template[] PageTiles = Array.Empty<Template>();
-    public readonly List<GameObject> addGame = new(3);
 
     public override int TileRarity => Math.Clamp(xiyou, 0, 3);
     public override int Index => xiyou;

@@ -68,7 +68,6 @@ public abstract class MergeScreen : Behaviour
     public virtual string DrawnLog => "蓝色id是";
 
     public int ResultRarity => TileRarity + 1;
-    public int Picks => nam - 1;
 
     protected override void Start()
     {
