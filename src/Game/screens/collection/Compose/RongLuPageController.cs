@@ -15,6 +15,8 @@ public sealed class RongLuPageController : Behaviour
 
     protected override void Start()
     {
+        // the cover and the open furnace lie over the whole page, the arena entry beside the furnace included
+        Transform.Parent?.SetAsLastSibling();
         // a roll the game stopped on is credited before anything shows it
         ComposePending.CreditPending();
         CheckLock();
