@@ -1,6 +1,7 @@
 using Game.Content.Hub;
 using Game.Content.Scenes;
 using Game.Content.Services;
+using Game.Content.Teams;
 using Game.Content.UI;
 using Game.Content.Units;
 
@@ -16,6 +17,7 @@ public static class GameContent
         ServiceTemplates.Register();
         UnitTemplates.Register();
         HubTemplates.Register();
+        TeamTemplates.Register();
         MapTemplates.Register();
     }
 }
