@@ -2,6 +2,7 @@ using Game.Content.Collection;
 using Game.Content.Hub;
 using Game.Content.Scenes;
 using Game.Content.Services;
+using Game.Content.Teams;
 using Game.Content.UI;
 using Game.Content.Units;
 
@@ -17,6 +18,7 @@ public static class GameContent
         ServiceTemplates.Register();
         UnitTemplates.Register();
         HubTemplates.Register();
+        TeamTemplates.Register();
         MapTemplates.Register();
         CollectionTemplates.Register();
     }
