@@ -13,8 +13,6 @@ internal static class AgentRegistry
 
     static AgentRegistry() => EngineRuntime.RegisterStaticReset(agents.Clear);
 
-    public static int Count => agents.Count;
-
     public static void Add(NavMeshAgent agent)
     {
         if (!agents.Contains(agent)) agents.Add(agent);

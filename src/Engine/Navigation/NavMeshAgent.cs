@@ -33,25 +33,11 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>Degrees per second the facing turns towards the motion.</summary>
     public float AngularSpeed { get; set; } = 720f;
 
-    public bool HasDestination => hasDestination;
-    public Vector3 Destination => destination;
-
-    /// <summary>The last step's motion, units per second.</summary>
-    public Vector3 Velocity { get; private set; }
-
-    /// <summary>Distance left to the destination on the ground plane.</summary>
-    public float RemainingDistance => hasDestination ? Ground(destination - Transform.Position).Length() : 0f;
-
     public void SetDestination(Vector3 target)
     {
         destination = target;
         hasDestination = true;
     }
-
-    public void ResetPath() => hasDestination = false;
-
-    /// <summary>Moves the agent to a point at once, keeping its destination.</summary>
-    public void Warp(Vector3 position) => Transform.Position = position;
 
     protected override void OnEnable() => AgentRegistry.Add(this);
     protected override void OnDisable() => AgentRegistry.Remove(this);
@@ -60,7 +46,6 @@ public sealed class NavMeshAgent : Behaviour
 
     internal void Step(float dt)
     {
-        Velocity = Vector3.Zero;
         if (!hasDestination || dt <= 0f || speed <= 0f) return;
         var pos = Transform.Position;
         var toTarget = Ground(destination - pos);
@@ -86,7 +71,6 @@ public sealed class NavMeshAgent : Behaviour
             }
         }
         Transform.Position = pos + move;
-        Velocity = move / dt;
         Face(move, dt);
     }
 

@@ -1,9 +1,11 @@
 using Game.Content.Arena;
+using Game.Content.Collection;
 using Game.Content.Hub;
 using Game.Content.Rewards;
 using Game.Content.Scenes;
 using Game.Content.Services;
 using Game.Content.Tasks;
+using Game.Content.Teams;
 using Game.Content.UI;
 using Game.Content.Units;
 
@@ -19,9 +21,11 @@ public static class GameContent
         ServiceTemplates.Register();
         UnitTemplates.Register();
         HubTemplates.Register();
+        TeamTemplates.Register();
         MapTemplates.Register();
         RewardTemplates.Register();
         MissionTemplates.Register();
         ArenaTemplates.Register();
+        CollectionTemplates.Register();
     }
 }

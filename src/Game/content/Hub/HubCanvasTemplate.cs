@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Content.Rewards;
+using Game.Content.Collection;
 using Game.Content.UI;
 using Game.Data.RedPoints;
 using Game.Screens.Hub;
@@ -43,8 +44,11 @@ public static class HubCanvasTemplate
             else EmptyPage(pageRoot, i);
         }
         // the furnace entry with its level cover, and the arena under it, are filled by their screens
-        HubLayout.Fill(items[4].Root, "RongLuRoot");
+        var rongLu = HubLayout.Fill(items[4].Root, "RongLuRoot");
         Resources.Instantiate(Arena.ArenaPageTemplate.Path, HubLayout.Fill(items[4].Root, "ArenaRoot"));
+        Resources.Instantiate(CardsPageTemplate.Path, items[1].Root);
+        Resources.Instantiate(HeroPageTemplate.Path, items[3].Root);
+        Resources.Instantiate(ComposePageTemplate.Path, rongLu);
         content.PageRoot = items;
         content.Groups = groups;
 

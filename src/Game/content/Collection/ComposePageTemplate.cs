@@ -1,0 +1,159 @@
+using System.Numerics;
+using Engine.Runtime;
+using Engine.UI;
+using Engine.UI.Layout;
+using Game.Content.UI;
+using Game.Core.UI;
+using Game.Data.Cards;
+using Game.Data.Stats;
+using Game.Screens.Collection;
+using Game.Screens.Collection.Compose;
+
+namespace Game.Content.Collection;
+
+/// <summary>
+/// The furnace on the fifth page: its entry, the furnace panel (tabs, three picks, the target, tries, the copies
+/// grid, the compose and re-roll effects, the tab's lock panel) and the page's level cover.
+/// </summary>
+public static class ComposePageTemplate
+{
+    public const string Path = "UI/Pages/RongLuPage";
+    public const string ItemPath = "UI/Pages/ComposeItem";
+    static readonly Template item = new(ItemPath, BuildItem);
+
+    public static GameObject Build()
+    {
+        var root = UiFactory.Create("RongLuPage");
+        root.Stretch();
+        root.GameObject.SetActive(false);
+        var page = root.GameObject.AddComponent<RongLuPageController>();
+
+        var compose = Panel(root);
+        var entry = UiKit.Button(root, "RongLuBtn", "熔炉", new Vector2(300, 200), new Vector2(-170, 230), new Color(0.55f, 0.25f, 0.15f), compose.Show);
+        entry.Transform.SetSiblingIndex(0);
+
+        var cover = UiKit.Box(root, "RongLuLockRoot", Vector2.Zero, Vector2.Zero, new Color(0.05f, 0.05f, 0.08f, 0.92f));
+        ((RectTransform)cover.Transform).Stretch();
+        page.RongLuLockRoot = cover.GameObject;
+        CardKit.LockIcon(cover.Transform, new Vector2(0, 60));
+        page.UnLockTips = UiKit.Label(cover.Transform, "UnLockTips", "", 34, new Vector2(600, 60), new Vector2(0, -40), UiKit.Gold);
+        return UiKit.Finish(page);
+    }
+
+    static ComposeUIController Panel(RectTransform parent)
+    {
+        var root = CardKit.Stretch(parent, "ComposePanel");
+        var bg = UiKit.Box(root, "Bg", Vector2.Zero, Vector2.Zero, new Color(0.14f, 0.1f, 0.12f));
+        ((RectTransform)bg.Transform).Stretch();
+        var c = root.GameObject.AddComponent<ComposeUIController>();
+        c.ItemTemplate = item;
+        UiKit.Label(root, "Title", "熔炉", 38, new Vector2(200, 56), new Vector2(0, 495), UiKit.Gold);
+        UiKit.Button(root, "CloseBtn", "X", new Vector2(60, 60), new Vector2(310, 495), UiKit.ButtonGrey, c.CloseWin);
+
+        c.SelectedIcon = new GameObject[4];
+        for (int i = 0; i < 4; i++)
+        {
+            int index = i;
+            var rarity = (SoldierRarityType)(i + 1);
+            float x = -240 + i * 160;
+            var tab = UiKit.Button(root, "Tab" + i, "", new Vector2(150, 60), new Vector2(x, 430), new Color(0.22f, 0.2f, 0.26f), () => c.ChangePageClick(index));
+            var label = tab.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
+            label.Content = SoldierProManager.Instance.GetRarityName(rarity);
+            label.Color = SoldierProManager.Instance.GetRarityColor(rarity);
+            label.FontSize = 26;
+            c.SelectedIcon[i] = UiKit.Box(root, "Selected" + i, new Vector2(150, 6), new Vector2(x, 397), UiKit.Gold, raycast: false).GameObject;
+        }
+
+        var show = UiKit.Node(root, "ShowRoot", new Vector2(720, 330), new Vector2(0, 225));
+        c.ShowRoot = show.GameObject;
+        c.ComposeRarityBg = new Image[3];
+        c.ComposeSoldierIcons = new Image[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var at = new Vector2(-250 + i * 130, 60);
+            c.ComposeRarityBg[i] = CardKit.Img(show, "Pick" + i, new Vector2(110, 140), at);
+            c.ComposeSoldierIcons[i] = CardKit.Img(show, "PickIcon" + i, new Vector2(86, 86), at + new Vector2(0, 8));
+            c.ComposeSoldierIcons[i].GameObject.SetActive(false);
+        }
+        UiKit.Label(show, "Arrow", ">", 60, new Vector2(60, 80), new Vector2(105, 60), UiKit.Gold);
+        c.TargetRarityBg = new[] { CardKit.Img(show, "Target", new Vector2(130, 166), new Vector2(230, 60)) };
+        UiKit.Label(show, "TargetMark", "?", 64, new Vector2(100, 100), new Vector2(230, 66));
+        UiKit.Box(show, "DiamondIcon", new Vector2(24, 24), new Vector2(200, -55), CardKit.Diamond, raycast: false);
+        c.DiamondCostText = UiKit.Label(show, "DiamondCostText", "", 24, new Vector2(80, 32), new Vector2(245, -55));
+        c.leftTimesText = UiKit.Label(show, "leftTimesText", "", 26, new Vector2(300, 36), new Vector2(-130, -50));
+        c.CountDownText = UiKit.Label(show, "CountDownText", "", 26, new Vector2(300, 36), new Vector2(-130, -50), UiKit.Gold);
+        c.ComposeBtn = UiKit.Button(show, "ComposeBtn", "合成", new Vector2(260, 84), new Vector2(0, -120), UiKit.ButtonOrange, c.ComposeBtnClick);
+        c.AdBtn = UiKit.Button(show, "AdBtn", "看视频恢复次数", new Vector2(300, 84), new Vector2(0, -120), UiKit.ButtonGreen, c.AdBtnClick);
+        UiKit.Button(show, "PreBtn", "<", new Vector2(56, 84), new Vector2(-320, 60), UiKit.ButtonBlue, c.PreClick);
+        UiKit.Button(show, "NextBtn", ">", new Vector2(56, 84), new Vector2(320, 60), UiKit.ButtonBlue, c.NextClick);
+
+        var viewport = UiKit.Box(root, "CardsView", new Vector2(700, 500), new Vector2(0, -235), new Color(0, 0, 0, 0.25f));
+        viewport.GameObject.AddComponent<Mask>();
+        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        var content = UiFactory.Create("CardRoot", viewport.Transform);
+        content.AnchorMin = content.AnchorMax = new Vector2(0.5f, 1);
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = new Vector2(700, 0);
+        var grid = content.GameObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(104, 124);
+        grid.Spacing = new Vector2(10, 10);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = 6;
+        grid.Padding = new Padding(12, 12, 12, 12);
+        var fitter = content.GameObject.AddComponent<ContentSizeFitter>();
+        fitter.VerticalFit = FitMode.PreferredSize;
+        scroll.Content = content;
+        c.CardRoot = content;
+
+        // the tab's lock panel covers the picks, the buttons and the grid
+        var lockPanel = UiKit.Box(root, "LockPanel", new Vector2(720, 830), new Vector2(0, -70), new Color(0.05f, 0.05f, 0.08f, 0.9f));
+        c.UnLockText = UiKit.Label(lockPanel.Transform, "UnLockText", "", 34, new Vector2(600, 120), new Vector2(0, 120), UiKit.Gold);
+        lockPanel.GameObject.SetActive(false);
+
+        var effect = UiKit.Node(root, "EffectRoot", new Vector2(720, 330), new Vector2(0, 225));
+        c.EffectRoot = effect.GameObject;
+        c.ComposeEffectSoldierIcons = new Image[3];
+        for (int i = 0; i < 3; i++)
+        {
+            c.ComposeEffectSoldierIcons[i] = CardKit.Img(effect, "EffectIcon" + i, new Vector2(86, 86), new Vector2(-130 + i * 130, 110));
+            c.ComposeEffectSoldierIcons[i].GameObject.SetActive(false);
+        }
+        UiKit.Box(effect, "Glow", new Vector2(200, 200), new Vector2(0, -30), new Color(1f, 0.55f, 0.15f, 0.55f), raycast: false);
+        c.TargetSoldierIcon = CardKit.Img(effect, "TargetSoldierIcon", new Vector2(120, 120), new Vector2(0, -30));
+        c._AnimEvent = effect.GameObject.AddComponent<AnimEvent>();
+        var clip = effect.GameObject.AddComponent<EffectClip>();
+        clip.ClipEndTwoAt = 1.0f;
+        clip.ClipEndAt = 1.6f;
+        effect.GameObject.SetActive(false);
+
+        var change = UiKit.Node(root, "ChangeEffectRoot", new Vector2(720, 330), new Vector2(0, 225));
+        c.ChangeEffectRoot = change.GameObject;
+        UiKit.Box(change, "Glow", new Vector2(200, 200), new Vector2(0, 30), new Color(0.3f, 0.6f, 1f, 0.55f), raycast: false);
+        c.ChangeTargetIcon = CardKit.Img(change, "ChangeTargetIcon", new Vector2(120, 120), new Vector2(0, 30));
+        c._ChangeEndEvent = change.GameObject.AddComponent<AnimEvent>();
+        var changeClip = change.GameObject.AddComponent<EffectClip>();
+        changeClip.ClipEndAt = 0.8f;
+        changeClip.ClipEndTwoAt = 1.6f;
+        change.GameObject.SetActive(false);
+
+        root.GameObject.SetActive(false);
+        return c;
+    }
+
+    static GameObject BuildItem()
+    {
+        var rt = UiFactory.Create("ComposeItem");
+        rt.SizeDelta = new Vector2(104, 124);
+        var tile = rt.GameObject.AddComponent<ComposeItem>();
+        var hit = UiKit.Box(rt, "Btn", new Vector2(104, 124), Vector2.Zero, Color.Clear);
+        hit.GameObject.AddComponent<ButtonAnimation>().m_OnClick.AddListener(tile.Click);
+        tile.RarityBg = CardKit.Img(rt, "RarityBg", new Vector2(104, 124), Vector2.Zero);
+        tile.SoldierIcon = CardKit.Img(rt, "SoldierIcon", new Vector2(80, 80), new Vector2(0, 6));
+        var selected = UiKit.Box(rt, "SelectedRoot", new Vector2(104, 124), Vector2.Zero, new Color(0f, 0f, 0f, 0.55f), raycast: false);
+        UiKit.Label(selected.Transform, "Mark", "已选", 26, new Vector2(100, 40), Vector2.Zero, UiKit.Gold);
+        tile.SelectedRoot = selected.GameObject;
+        selected.GameObject.SetActive(false);
+        return rt.GameObject;
+    }
+}

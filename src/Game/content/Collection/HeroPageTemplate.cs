@@ -1,0 +1,113 @@
+using System.Numerics;
+using Engine.Runtime;
+using Engine.UI;
+using Game.Content.UI;
+using Game.Data.Heroes;
+using Game.Screens.Collection;
+using Game.Screens.Collection.Cards;
+using Game.Screens.Collection.Heroes;
+
+namespace Game.Content.Collection;
+
+/// <summary>The hero page: the line-up hero's panel, the grid of hero cards, the lock cover and the detail.</summary>
+public static class HeroPageTemplate
+{
+    public const string Path = "UI/Pages/HeroPage";
+    static readonly float[] columns = { -288, -144, 0, 144, 288 };
+
+    public static GameObject Build()
+    {
+        var root = UiFactory.Create("HeroPage");
+        root.Stretch();
+        root.GameObject.SetActive(false);
+        var page = root.GameObject.AddComponent<HeroPageController>();
+        var bg = UiKit.Box(root, "PageBg", Vector2.Zero, Vector2.Zero, new Color(0.12f, 0.11f, 0.18f));
+        ((RectTransform)bg.Transform).Stretch();
+        UiKit.Label(root, "Title", "英雄", 34, new Vector2(200, 50), new Vector2(-230, 495), UiKit.Gold);
+        UiKit.Label(root, "CollectLabel", "收集", 24, new Vector2(70, 40), new Vector2(170, 495), CardKit.Muted);
+        page.HeroCollectText = UiKit.Label(root, "HeroCollectText", "", 26, new Vector2(100, 40), new Vector2(250, 495));
+
+        Content(root);
+
+        int count = HeroDataManager.Instance.EnableHerotyps.Length;
+        page.HeroCardLists = new HeroCard[count];
+        for (int i = 0; i < count; i++)
+        {
+            var card = CardKit.Card<HeroCard>(root, "HeroCard" + i, new Vector2(130, 180));
+            ((RectTransform)card.Transform).AnchoredPosition = new Vector2(columns[i % 5], -150 - 200 * (i / 5));
+            page.HeroCardLists[i] = card;
+        }
+
+        var lockRoot = UiKit.Box(root, "LockRoot", Vector2.Zero, Vector2.Zero, new Color(0.05f, 0.05f, 0.08f, 0.92f));
+        ((RectTransform)lockRoot.Transform).Stretch();
+        page.LockRoot = lockRoot.GameObject;
+        CardKit.LockIcon(lockRoot.Transform, new Vector2(0, 60));
+        page.UnLockTips = UiKit.Label(lockRoot.Transform, "UnLockTips", "", 34, new Vector2(600, 60), new Vector2(0, -40), UiKit.Gold);
+
+        page.HeroDetailWin = HeroDetailTemplate.Build(root);
+        return UiKit.Finish(page);
+    }
+
+    static void Content(RectTransform root)
+    {
+        var panel = UiKit.Panel(root, "HeroPageContent", new Vector2(690, 440), new Vector2(0, 250));
+        var c = panel.GameObject.AddComponent<HeroPageContent>();
+        var t = panel.Transform;
+        var shown = UiKit.Node(t, "ShangZhenRoot", new Vector2(690, 440), Vector2.Zero);
+        c.ShangZhenRoot = shown.GameObject;
+        var empty = UiKit.Node(t, "WeiShangZhenRoot", new Vector2(690, 440), Vector2.Zero);
+        c.WeiShangZhenRoot = empty.GameObject;
+        UiKit.Label(empty, "Text", "请上阵一名英雄", 30, new Vector2(600, 60), new Vector2(0, 0), CardKit.Muted);
+        empty.GameObject.SetActive(false);
+
+        var view = UiFactory.Create<RenderTextureView>("ModelView", shown);
+        UiKit.Place(view, new Vector2(260, 330), new Vector2(-200, 30));
+        view.RaycastTarget = false;
+        c.Stage = ModelStage.Create("HeroPageModelStage", new Vector3(1200, 0, 0), view);
+        c.ModelRoot = c.Stage.ModelRoot;
+        c.HeroNameText = UiKit.Label(shown, "HeroNameText", "", 32, new Vector2(260, 44), new Vector2(-200, 190));
+        c._StarsContent = CardKit.Stars(shown, new Vector2(-200, -150), 26);
+        UiKit.Label(shown, "LvLabel", "等级", 24, new Vector2(70, 36), new Vector2(10, 180), CardKit.Muted, TextAnchor.MiddleLeft);
+        c.HeroLvText = UiKit.Label(shown, "HeroLvText", "", 28, new Vector2(100, 36), new Vector2(100, 180), alignment: TextAnchor.MiddleLeft);
+
+        string[] labels = { "攻击", "生命", "射程", "速度" };
+        var values = new Text[4];
+        for (int i = 0; i < labels.Length; i++)
+        {
+            float y = 135 - i * 44;
+            UiKit.Label(shown, labels[i] + "Label", labels[i], 22, new Vector2(70, 36), new Vector2(10, y), CardKit.Muted, TextAnchor.MiddleLeft);
+            values[i] = UiKit.Label(shown, labels[i] + "Value", "", 23, new Vector2(240, 36), new Vector2(175, y), alignment: TextAnchor.MiddleLeft);
+        }
+        c.AttackText = values[0];
+        c.HpText = values[1];
+        c.AttackRangeText = values[2];
+        c.MoveSpeedText = values[3];
+        var bar = CardKit.Bar(shown, "NumBar", new Vector2(300, 30), new Vector2(150, -45));
+        c.NumPro = bar.Fill;
+        c.NumText = bar.Text;
+        c.MaxRoot = bar.Max;
+
+        var lv = UiKit.Node(shown, "LvBtnRoot", new Vector2(190, 86), new Vector2(60, -140));
+        c.LvBtnRoot = lv.GameObject;
+        c.LevelUpBtn = UiKit.Button(lv, "LevelUpBtn", "升级", new Vector2(180, 84), Vector2.Zero, UiKit.ButtonGreen, c.HeroLevelUpClick);
+        c.LevelUpBtn.Transform.Find("Text")!.LocalPosition = new Vector3(0, 16, 0);
+        UiKit.Box(c.LevelUpBtn.Transform, "GoldIcon", new Vector2(22, 22), new Vector2(-40, -20), UiKit.Gold, raycast: false);
+        c.LevelUpGoldText = UiKit.Label(c.LevelUpBtn.Transform, "LevelUpGoldText", "", 22, new Vector2(110, 30), new Vector2(15, -20));
+        var ad = UiKit.Node(shown, "AdBtnRoot", new Vector2(190, 86), new Vector2(60, -140));
+        c.AdBtnRoot = ad.GameObject;
+        UiKit.Button(ad, "AdBtn", "", new Vector2(180, 84), Vector2.Zero, UiKit.ButtonOrange, c.AdBtnLevelUpClick);
+        UiKit.Label(ad, "AdLabel", "休整中", 22, new Vector2(170, 30), new Vector2(0, 16));
+        c.CountDownText = UiKit.Label(ad, "CountDownText", "", 22, new Vector2(170, 30), new Vector2(0, -18), UiKit.Gold);
+        ad.GameObject.SetActive(false);
+
+        c.AdvanceUpBtn = UiKit.Button(shown, "AdvanceUpBtn", "进阶", new Vector2(180, 84), new Vector2(250, -140), UiKit.ButtonOrange, c.AdvancedClick);
+        c.AdvanceUpBtn.Transform.Find("Text")!.LocalPosition = new Vector3(0, 16, 0);
+        UiKit.Box(c.AdvanceUpBtn.Transform, "DiamondIcon", new Vector2(22, 22), new Vector2(-30, -20), CardKit.Diamond, raycast: false);
+        c.DiamondCostText = UiKit.Label(c.AdvanceUpBtn.Transform, "DiamondCostText", "", 22, new Vector2(80, 30), new Vector2(15, -20));
+        c.RedPoint = CardKit.Dot(c.AdvanceUpBtn.Transform, "RedPoint", new Vector2(82, 34), CardKit.Red);
+        c.AdvancedRoot = UiKit.Node(shown, "AdvancedRoot", new Vector2(10, 10), Vector2.Zero).GameObject;
+        c.AdvancedRoot.SetActive(false);
+        c.LvUpEffect = CardKit.Effect(shown, new Vector2(260, 330));
+        ((RectTransform)c.LvUpEffect.Transform).AnchoredPosition = new Vector2(-200, 30);
+    }
+}

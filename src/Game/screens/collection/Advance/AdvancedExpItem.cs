@@ -1,0 +1,43 @@
+using Engine.Runtime;
+using Engine.UI;
+using Game.Data.Cards;
+using Game.Data.Heroes;
+using Game.Data.Soldiers;
+using Game.Data.Stats;
+
+namespace Game.Screens.Collection.Advance;
+
+/// <summary>One spare copy in the advancement grid: its icon, rarity frame and the experience it gives.</summary>
+public sealed class AdvancedExpItem : Behaviour
+{
+    public AdvancedExpModel _model = null!;
+    public Image Icon = null!;
+    public Image IconBg = null!;
+    public GameObject Selected = null!;
+    public SelectedCall? SelectedAction;
+    public int GivenExp;
+
+    public int CardID => _model.CardId;
+    public CharacterType ChType => _model.ChType;
+    public bool IsSelected => Selected.ActiveSelf;
+    public int GetExp => GivenExp;
+
+    public void SetInfo(AdvancedExpModel expmodel)
+    {
+        _model = expmodel;
+        Selected.SetActive(false);
+        bool hero = expmodel.ChType == CharacterType.Hero;
+        int rarity = hero ? HeroProManager.Instance.GetRarity((HeroType)expmodel.CardId) : SoldierProManager.Instance.GetRarity((SoldierType)expmodel.CardId);
+        Icon.Sprite = hero ? HeroResManager.Instance.GetHeroIcon((HeroType)expmodel.CardId, false) : SoldierResManager.Instance.GetSoldiersIcon((SoldierType)expmodel.CardId, false);
+        IconBg.Sprite = SoldierResManager.Instance.GetRarityBg(false, (SoldierRarityType)rarity);
+        GivenExp = hero ? HeroProManager.Instance.GivenAdvancedExp((SoldierRarityType)rarity) : SoldierProManager.Instance.GivenAdvancedExp((SoldierRarityType)rarity);
+    }
+
+    public void SetSelected(bool select) => Selected.SetActive(select);
+
+    public void Click()
+    {
+        Selected.SetActive(!Selected.ActiveSelf);
+        SelectedAction?.Invoke(Selected.ActiveSelf, this);
+    }
+}

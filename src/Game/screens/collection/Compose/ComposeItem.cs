@@ -1,0 +1,33 @@
+using Engine.Runtime;
+using Engine.UI;
+using Game.Data.Cards;
+using Game.Data.Soldiers;
+using Game.Data.Stats;
+
+namespace Game.Screens.Collection.Compose;
+
+/// <summary>One spare copy in the furnace's grid; a tap picks or unpicks it.</summary>
+public sealed class ComposeItem : Behaviour
+{
+    public Image RarityBg = null!;
+    public Image SoldierIcon = null!;
+    public SoldierType _Soldiertype;
+    public GameObject SelectedRoot = null!;
+    public Action<ComposeItem>? ClickCall;
+
+    public SoldierType SoldierType => _Soldiertype;
+    public bool IsSelected => SelectedRoot.ActiveSelf;
+
+    public void SetInfo(SoldierType type)
+    {
+        _Soldiertype = type;
+        var res = SoldierResManager.Instance;
+        RarityBg.Sprite = res.GetSmallRarityCardBg((SoldierRarityType)SoldierProManager.Instance.GetRarity(type));
+        SoldierIcon.Sprite = res.GetSmallCardIcon(type);
+        SelectedRoot.SetActive(false);
+    }
+
+    public void SetSelected(bool selected) => SelectedRoot.SetActive(selected);
+
+    public void Click() => ClickCall?.Invoke(this);
+}

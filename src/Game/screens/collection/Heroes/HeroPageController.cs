@@ -1,0 +1,143 @@
+using System.Globalization;
+using Engine.Runtime;
+using Engine.UI;
+using Game.Config;
+using Game.Core.Events;
+using Game.Data.Cards;
+using Game.Data.Heroes;
+using Game.Data.Profile;
+using Game.Data.Soldiers;
+using Game.Screens.Collection.Cards;
+
+namespace Game.Screens.Collection.Heroes;
+
+/// <summary>
+/// The hero page: the grid of hero cards, locked until heroes unlock, its page-bar red point, the detail panel
+/// opened by a tap, and deploying a hero to the line-up.
+/// </summary>
+public sealed class HeroPageController : Behaviour
+{
+    public static HeroPageController? Instance { get; private set; }
+
+    static HeroPageController() => EngineRuntime.RegisterStaticReset(() => Instance = null);
+
+    public HeroCard[] HeroCardLists = Array.Empty<HeroCard>();
+    public List<HeroData> _heroDataList = new();
+    public HeroDetailWindow HeroDetailWin = null!;
+    public Text HeroCollectText = null!;
+    public GameObject LockRoot = null!;
+    public Text UnLockTips = null!;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        UnLockTips.Content = Language.Instance.GetString("unlocklevel")
+            .Replace("{0}", UserData.UnLockHero.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal).Replace("#", "\n");
+    }
+
+    protected override void Start()
+    {
+        var center = GameNotifyCenter.Instance;
+        center.SoldierNotification += GetSoldierNotification;
+        center.ResourceNotification += RefreshHeroRedPoint;
+        center.GameStateNotification += Refresh;
+        HeroDetailWin.SelectCall = ShangZhenHero;
+        foreach (var card in HeroCardLists) card.InfoCall = InfoHeroClick;
+        ReflashAllHeroCards();
+        CheckLock();
+        ReflashPageRedPoint();
+    }
+
+    protected override void OnDestroy()
+    {
+        var center = GameNotifyCenter.Instance;
+        center.SoldierNotification -= GetSoldierNotification;
+        center.ResourceNotification -= RefreshHeroRedPoint;
+        center.GameStateNotification -= Refresh;
+        if (Instance == this) Instance = null;
+    }
+
+    public void ShowHeroDetail(SoldierData soldierData) => HeroDetailWin.SetInfo(soldierData, false);
+
+    public void ReflashCall(HeroType type, bool isAdvanced) => ReflashHeroCardInHeroType(type);
+
+    public void ReflashAllHeroCards()
+    {
+        _heroDataList = new List<HeroData>(HeroDataManager.Instance.CleanHeroDataLists);
+        for (int i = 0; i < HeroCardLists.Length; i++)
+        {
+            var card = HeroCardLists[i];
+            card.GameObject.SetActive(i < _heroDataList.Count);
+            if (i < _heroDataList.Count) card.SetInfo(_heroDataList[i], false);
+        }
+        HeroCollectText.Content = HeroDataManager.Instance.GetCollectString();
+        CheckHeroRePoint();
+    }
+
+    public void ReflashHeroCardInHeroType(HeroType type)
+    {
+        foreach (var card in HeroCardLists)
+        {
+            if (card.CardData == null || card.HeroType != type) continue;
+            card.SetInfo(HeroDataManager.Instance.GetCopyHeroDataInId(type), false);
+            return;
+        }
+    }
+
+    public void ReflashPageRedPoint()
+    {
+        int count = 0;
+        foreach (var card in HeroCardLists) if (card.GameObject.ActiveInHierarchy && card.IsShowRePoint) count++;
+        HubCalls.ShowRedPoint(PageEnum.Hero, count > 0);
+    }
+
+    /// <summary>The scan the red point rests on: it refreshes the page's red point.</summary>
+    public void CheckHeroRePoint() => ReflashPageRedPoint();
+
+    public void InfoHeroClick(SoldierCard card, SoldierData data, bool isSelected)
+    {
+        HeroDetailWin.SetInfo(data, false);
+        ReflashPageRedPoint();
+    }
+
+    public void ShangZhenHero(SoldierData herodata)
+    {
+        if (!herodata.IsUnLock) return;
+        HeroDataManager.Instance.SetCurSelectHero((HeroType)herodata.ID);
+        HubCalls.ReflashSoldiers();
+        ReflashAllHeroCards();
+        CheckHeroRePoint();
+        HeroDetailWin.GameObject.SetActive(false);
+    }
+
+    void CheckLock() => LockRoot.SetActive(UserData.Instance.GetGameLevel() < UserData.UnLockHero);
+
+    void GetSoldierNotification(GameSoldierNotifyType notify, int id)
+    {
+        switch (notify)
+        {
+            case GameSoldierNotifyType.HeroLevelUp:
+            case GameSoldierNotifyType.GetHero:
+                ReflashHeroCardInHeroType((HeroType)id);
+                break;
+            case GameSoldierNotifyType.HeroAdvanced:
+                ReflashHeroCardInHeroType((HeroType)id);
+                CheckHeroRePoint();
+                break;
+            case GameSoldierNotifyType.GetNewHero:
+                ReflashAllHeroCards();
+                ReflashPageRedPoint();
+                break;
+        }
+    }
+
+    void RefreshHeroRedPoint(GameResourceNotifyType notify, int amount)
+    {
+        if (notify == GameResourceNotifyType.Gold) CheckHeroRePoint();
+    }
+
+    void Refresh(GameStateNotifyType notify)
+    {
+        if (notify == GameStateNotifyType.EndFight) CheckLock();
+    }
+}

@@ -1,0 +1,25 @@
+using Engine.Runtime;
+
+namespace Game.Screens.Collection.Merge;
+
+/// <summary>The merge screen of Normal copies.</summary>
+public sealed class creatHuise : MergeScreen
+{
+    public static creatHuise? Instance { get; private set; }
+
+    static creatHuise() => EngineRuntime.RegisterStaticReset(() => Instance = null);
+
+    public override int TileRarity => 0;
+    public override int Index => 0;
+    public override bool WritesRecord => true;
+    public override MergeScreen? NextScreen => CreatlLvse.Instance;
+
+    protected override void LogGrid() { }
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Engine.Runtime;
+using Engine.UI;
+
+namespace Game.Screens.Collection;
+
+/// <summary>
+/// A unit model standing far off the map with its own camera, shown in a panel through a <see cref="RenderTextureView"/>.
+/// The panel keeps <see cref="ModelRoot"/>; the stage goes when the panel goes.
+/// </summary>
+public sealed class ModelStage : Behaviour
+{
+    /// <summary>The layer of models shown in the UI.</summary>
+    public const int UiLayer = 5;
+
+    public Transform ModelRoot = null!;
+    public Camera Camera = null!;
+    public RenderTextureView? View;
+
+    /// <summary>A stage at <paramref name="at"/> whose camera looks at the model from the front, shown by <paramref name="view"/>.</summary>
+    public static ModelStage Create(string name, Vector3 at, RenderTextureView view)
+    {
+        var stage = new GameObject(name).AddComponent<ModelStage>();
+        stage.Transform.Position = at;
+        var root = new GameObject("ModelRoot");
+        root.Transform.SetParent(stage.Transform, worldPositionStays: false);
+        var camera = new GameObject("ModelCamera").AddComponent<Camera>();
+        camera.Transform.SetParent(stage.Transform, worldPositionStays: false);
+        camera.Transform.LocalPosition = new Vector3(0, 1.3f, -3.6f);
+        camera.Transform.LookAt(at + new Vector3(0, 0.75f, 0));
+        camera.FieldOfView = 38f;
+        camera.Background = new Color(0.10f, 0.12f, 0.18f);
+        stage.ModelRoot = root.Transform;
+        stage.Camera = camera;
+        stage.View = view;
+        view.Camera = camera;
+        view.Root = root;
+        return stage;
+    }
+
+    /// <summary>Puts an object and everything under it on the UI layer.</summary>
+    public static void SetLayer(GameObject go, int layer)
+    {
+        go.Layer = layer;
+        foreach (var child in go.Transform.Children) SetLayer(child.GameObject, layer);
+    }
+
+    /// <summary>Destroys the models under the root, last first.</summary>
+    public static void Clear(Transform root)
+    {
+        for (int i = root.ChildCount - 1; i >= 0; i--) EngineObject.Destroy(root.GetChild(i).GameObject);
+    }
+}

@@ -1,0 +1,418 @@
+using System.Numerics;
+using Engine.Framework;
+using Engine.Runtime;
+using Engine.Tweening;
+using Engine.UI;
+using Game.Core.Events;
+using Game.Core.Numbers;
+using Game.Data.Boxes;
+using Game.Data.Cards;
+using Game.Data.Profile;
+using Game.Data.Soldiers;
+using Game.Data.Stats;
+using Game.Screens.Collection.Cards;
+
+namespace Game.Screens.Collection.Soldiers;
+
+/// <summary>
+/// The soldier card page: the fight deck (two places per job), its power and race buffs, and the grid of every
+/// other card, one job per column. A card enters the deck by the detail's deploy button and leaves it only by
+/// being replaced. The page refills itself from the soldier, currency and game-state events.
+/// </summary>
+public sealed class CardsPageController : Behaviour
+{
+    public static CardsPageController? Instance { get; private set; }
+
+    static CardsPageController() => EngineRuntime.RegisterStaticReset(() => Instance = null);
+
+    public SoldierSelectCard[] SelectedCardsList = Array.Empty<SoldierSelectCard>();
+    public SoldierCard[] AllCardsList = Array.Empty<SoldierCard>();
+    public readonly List<SoldierData> AllCardListData = new();
+    public SoldierCard? LastSelectedCard;
+    public SoldierCard SelectedSoldierCard = null!;
+    public SoldierData? OpCardData;
+    public RectTransform ScrollContent = null!;
+    public GameObject AllCardRoot = null!;
+    public ScrollRect Scroll = null!;
+    public Text CardsCollectText = null!;
+    public Text SwordText = null!;
+    public GameObject SelectedTipsRoot = null!;
+    public GameObject CollectTipsRoot = null!;
+    public GameObject CancelBg = null!;
+    public readonly Vector2[] AnrPoint = { new(0.1f, 0.5f), new(0.3f, 0.5f), new(0.5f, 0.5f), new(0.7f, 0.5f), new(0.9f, 0.5f) };
+    public CardDetailWindow DetailWindow = null!;
+    public List<RaceBuffState> BuffList = new();
+    public Image[] RaceBuffIcons = Array.Empty<Image>();
+    public Sprite[] RaceIconsSprites = Array.Empty<Sprite>();
+    public GameObject[] BuffUpEffects = Array.Empty<GameObject>();
+    public GameObject[] BuffDisEffects = Array.Empty<GameObject>();
+    public int NewCardID = -1;
+
+    /// <summary>Opens the race-buff list with the deck's buffs; the list window is the battle buffs' own and may be absent.</summary>
+    public Action<RaceBuffState[]>? RaceBuffWindow;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        var center = GameNotifyCenter.Instance;
+        center.GameStateNotification -= Refresh;
+        center.ResourceNotification -= RefreshSoldierLevelup;
+        center.SoldierNotification -= GetSoldierNotification;
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Start()
+    {
+        var center = GameNotifyCenter.Instance;
+        center.GameStateNotification += Refresh;
+        center.ResourceNotification += RefreshSoldierLevelup;
+        center.SoldierNotification += GetSoldierNotification;
+        DetailWindow.SelectCall = CardsSelect;
+        InitCards();
+        EnterSelectMode(false);
+    }
+
+    void InitCards()
+    {
+        foreach (var card in SelectedCardsList)
+        {
+            card.ReplaceCardCall = CardsReplace;
+            card.InfoCall = InfoClick;
+        }
+        foreach (var card in AllCardsList)
+        {
+            card.ClickCall = CardsClick;
+            card.InfoCall = InfoClick;
+        }
+        ReflashAllCards();
+        ReflashSelectedCards();
+        ReflashRedPoint(false);
+    }
+
+    public void ReflashAllCards()
+    {
+        AllCardListData.Clear();
+        // the manager hands out one list it reuses: keep a copy
+        AllCardListData.AddRange(SoldierDataManager.Instance.GetSoldierDatasSorted());
+        for (int i = 0; i < AllCardsList.Length; i++)
+        {
+            var card = AllCardsList[i];
+            if (i < AllCardListData.Count)
+            {
+                card.GameObject.SetActive(true);
+                card.SetInfo(AllCardListData[i], false);
+            }
+            else card.GameObject.SetActive(false);
+            var rt = (RectTransform)card.Transform;
+            rt.AnchorMin = rt.AnchorMax = AnrPoint[i % 5];
+            rt.AnchoredPosition = new Vector2(0, -30 - 200 * (i / 5));
+        }
+        int rows = (AllCardListData.Count + 4) / 5;
+        ScrollContent.SizeDelta = new Vector2(ScrollContent.SizeDelta.X, 60 + 200 * rows);
+        CardsCollectText.Content = SoldierDataManager.Instance.GetCollectText();
+    }
+
+    public void ReflashSelectedCards()
+    {
+        foreach (var card in SelectedCardsList) card.HideRoot(true);
+        long power = 0;
+        var manager = SoldierDataManager.Instance;
+        var pro = SoldierProManager.Instance;
+        foreach (var card in SelectedCardsList)
+        {
+            var datas = manager.GetSelectedDatasInJob(card.SoldierJob);
+            if (card.Index >= datas.Length) continue;
+            var data = datas[card.Index];
+            card.SetInfo(data, false);
+            var type = (SoldierType)data.ID;
+            power += pro.GetSword(type, data.Level, pro.GetRarity(type), data.AdvancedLev);
+        }
+        SwordText.Content = NumberHelper.DoubleToStringScientific(power);
+        CheckRaceBuff();
+    }
+
+    public void ReflashRedPoint(bool checkGuide)
+    {
+        int count = 0;
+        foreach (var card in SelectedCardsList) if (card.GameObject.ActiveInHierarchy && card.IsShowRePoint) count++;
+        foreach (var card in AllCardsList) if (card.GameObject.ActiveInHierarchy && card.IsShowRePoint) count++;
+        HubCalls.ShowRedPoint(PageEnum.Card, count > 0);
+    }
+
+    public void ReflashLvUpTips()
+    {
+        foreach (var card in SelectedCardsList) card.CheckLevelUpTips();
+        foreach (var card in AllCardsList) card.CheckLevelUpTips();
+    }
+
+    public void ReflashCardInSoldierType(SoldierType type)
+    {
+        var record = SoldierDataManager.Instance.GetCopySoldierDataInId(type);
+        GetSoldierCardInSoldierType(type, true)?.SetInfo(record, false);
+        GetSoldierCardInSoldierType(type, false)?.SetInfo(record, false);
+    }
+
+    public SoldierCard? GetSoldierCardInSoldierType(SoldierType type, bool inall)
+    {
+        if (inall)
+        {
+            foreach (var card in AllCardsList)
+            {
+                if (card.CardData == null) return null;
+                if (card.ID == (int)type) return card;
+            }
+            return null;
+        }
+        foreach (var card in SelectedCardsList)
+            if (card.CardData != null && card.ID == (int)type) return card;
+        return null;
+    }
+
+    public void EnterSelectMode(bool enter)
+    {
+        var opJob = OpCardData != null ? SoldierProManager.Instance.GetJob((SoldierType)OpCardData.ID) : (SoldierJobType)(-1);
+        foreach (var card in SelectedCardsList)
+        {
+            card.EnterSelecting(enter);
+            if (enter && card.SoldierJob == opJob) card.Shake(true);
+        }
+        ResetScroll();
+        AllCardRoot.SetActive(!enter);
+        CollectTipsRoot.SetActive(!enter);
+        Scroll.Enabled = !enter;
+        SelectedSoldierCard.GameObject.SetActive(enter);
+        CancelBg.SetActive(enter);
+        SelectedTipsRoot.SetActive(enter);
+        if (enter && OpCardData != null) SelectedSoldierCard.SetInfo(OpCardData, false);
+        if (!enter) LastSelectedCard = null;
+    }
+
+    /// <summary>The detail's deploy: appends the card to its job, or waits for the deck card it replaces.</summary>
+    public void CardsSelect(SoldierData data)
+    {
+        var manager = SoldierDataManager.Instance;
+        var type = (SoldierType)data.ID;
+        if (!data.IsUnLock || manager.CheckIsSelected(type)) return;
+        if (manager.GetSelectedIsMax(SoldierProManager.Instance.GetJob(type)))
+        {
+            OpCardData = data;
+            HideDetailWindow();
+            EnterSelectMode(true);
+            return;
+        }
+        ResetScroll();
+        HideDetailWindow();
+        LastSelectedCard = null;
+        manager.AddSelected(type, 0);
+        ReflashAllCards();
+        ReflashSelectedCards();
+        HubCalls.ReflashSoldiers();
+        ReflashRedPoint(false);
+
+        var profile = UserData.Instance;
+        if (!profile.PassGuide())
+        {
+            int step = profile.GetCurGuideStep();
+            if (step == GuideCalls.Step6) GuideCalls.CheckGuide(GuideCalls.Step7, false);
+            else if (step == GuideCalls.Step26) GuideCalls.CheckGuide(GuideCalls.Step27, false);
+            else if (step == GuideCalls.Step35) GuideCalls.CheckGuide(GuideCalls.Step36, false);
+        }
+        if (GuideCalls.InShangZhen) GuideCalls.CheckGuide(GuideCalls.ClickShangZhenBtn, true);
+        ShowSelectedEffect();
+    }
+
+    public void CardsReplace(SoldierJobType job, int index)
+    {
+        if (OpCardData == null) return;
+        var type = (SoldierType)OpCardData.ID;
+        if (SoldierProManager.Instance.GetJob(type) != job) return;
+        SoldierDataManager.Instance.AddSelected(type, index);
+        EnterSelectMode(false);
+        LastSelectedCard = null;
+        ReflashSelectedCards();
+        ReflashAllCards();
+        HubCalls.ReflashSoldiers();
+        AudioPlayManager.PlaySFX2D("CardReplace");
+        ShowSelectedEffect();
+    }
+
+    public void CardsClick(SoldierCard card, bool selected)
+    {
+        var profile = UserData.Instance;
+        if (!profile.PassAdvancedGuide() && profile.GetCurGuideStep() == GuideCalls.CardAdvanced)
+        {
+            if (card.CardData != null) InfoClick(card, card.CardData, false);
+            return;
+        }
+        LastSelectedCard = null;
+        if (!selected) return;
+        LastSelectedCard = card;
+        card.Transform.SetAsLastSibling();
+        GuideCalls.CheckGuide(GuideCalls.None, false);
+    }
+
+    public void InfoClick(SoldierCard card, SoldierData record, bool isSelectedCard)
+    {
+        if (record.ID == -1) return;
+        LastSelectedCard = null;
+        DetailWindow.SetInfo(record, false, isSelectedCard);
+        var profile = UserData.Instance;
+        if (!profile.PassGuide()) GuideCalls.CheckGuide(GuideCalls.None, false);
+        if (!profile.PassNewAdvancedGuide() && profile.GetCurGuideStep() == GuideCalls.ClickAdvancedCard)
+            GuideCalls.CheckGuide(GuideCalls.ClickAdvancedCard, true);
+        if (GuideCalls.InShangZhen) GuideCalls.CheckGuide(GuideCalls.ClickShangZhenCard, true);
+    }
+
+    public void ShowSelectedEffect()
+    {
+        var manager = SoldierDataManager.Instance;
+        if (manager.LastUpType != SoldierType.None && GetSoldierCardInSoldierType(manager.LastUpType, false) is { } card)
+        {
+            var bounds = UiGeometry.CalculateRelativeBounds(card.Transform, SelectedSoldierCard.Transform);
+            card.Transform.LocalPosition = bounds.Center;
+            var canvas = card.GetComponent<Canvas>();
+            if (canvas != null) canvas.SortingOrder = 6;
+            card.Transform.LocalMoveTo(new Vector3(0, 33, 0), 0.6f).SetTarget(card.Transform).OnComplete(() =>
+            {
+                if (canvas != null) canvas.SortingOrder = 5;
+            });
+        }
+        manager.LastUpType = SoldierType.None;
+    }
+
+    public void CheckRaceBuff()
+    {
+        var old = new List<RaceBuffState>(BuffList);
+        BuffList.Clear();
+        var records = new List<SoldierData>();
+        foreach (var card in SelectedCardsList)
+            if (card.CardData is { ID: not -1 } data && card.CardRoot.ActiveSelf) records.Add(data);
+        BuffList.AddRange(RaceBuffs.InDatas(records));
+
+        foreach (var icon in RaceBuffIcons) icon.Sprite = RaceIconsSprites[0];
+        foreach (var effect in BuffUpEffects) effect.SetActive(false);
+        foreach (var effect in BuffDisEffects) effect.SetActive(false);
+        foreach (var buff in BuffList)
+            if ((uint)buff.BuffType < (uint)RaceBuffIcons.Length)
+                RaceBuffIcons[buff.BuffType].Sprite = RaceIconsSprites[Math.Min(buff.BuffLv, RaceIconsSprites.Length - 1)];
+
+        var (up, lost) = RaceBuffs.Diff(old, BuffList);
+        foreach (var race in up) ShowEffect(race);
+        foreach (var race in lost)
+            if ((uint)race < (uint)BuffDisEffects.Length) BuffDisEffects[race].SetActive(true);
+
+        // the side tutorial waits for the main one, whose saved step it would overwrite
+        var profile = UserData.Instance;
+        if (profile.PassGuide() && !profile.PassBuffGuide() && BuffList.Exists(b => b.BuffType != (int)SoldierRaceType.RenZu))
+        {
+            profile.SaveGuideStep(GuideCalls.ClickBuff);
+            GuideCalls.SetCurGuide(GuideCalls.ClickBuff, true);
+        }
+    }
+
+    void ShowEffect(int index)
+    {
+        if ((uint)index >= (uint)RaceBuffIcons.Length) return;
+        var effect = index < BuffUpEffects.Length ? BuffUpEffects[index] : null;
+        effect?.SetActive(true);
+        var icon = RaceBuffIcons[index].Transform;
+        Tweens.Kill(icon);
+        Tweens.Sequence().SetTarget(icon)
+            .Append(icon.ScaleTo(1.3f, 0.3f))
+            .Append(icon.ScaleTo(1.1f, 0.2f))
+            .Append(icon.ScaleTo(1f, 0.2f))
+            .AppendCallback(() => effect?.SetActive(false));
+    }
+
+    public void ShowEquipRaceBuff()
+    {
+        var profile = UserData.Instance;
+        if (!profile.PassBuffGuide() && profile.GetCurGuideStep() == GuideCalls.ClickBuff) GuideCalls.CheckGuide(GuideCalls.ClickBuff, true);
+        RaceBuffWindow?.Invoke(BuffList.ToArray());
+    }
+
+    public void HideDetailWindow() => DetailWindow.GameObject.SetActive(false);
+
+    public void CheckNeedGuideAdvanced(bool check)
+    {
+        var profile = UserData.Instance;
+        // the side tutorial saves its step: it waits for the main one
+        if (!check || !profile.PassGuide() || !profile.PassFirstShangZhenGuide() || profile.PassAdvancedGuide() || profile.GetDiamond() < 20) return;
+        SoldierCard? target = null;
+        foreach (var card in SelectedCardsList)
+            if (card.GameObject.ActiveInHierarchy && card.CanAdvanced) { target = card; break; }
+        if (target == null)
+            foreach (var card in AllCardsList)
+                if (card.GameObject.ActiveInHierarchy && card.CanAdvanced) { target = card; break; }
+        if (target != null) GuideCalls.BeginCarAdvancedGuide((RectTransform)target.RarityBg.Transform);
+    }
+
+    public void HeroItemClick()
+    {
+        var profile = UserData.Instance;
+        if (!profile.PassHeroGuide() && profile.GetCurGuideStep() == GuideCalls.ClickHeroItemBtn)
+            GuideCalls.CheckGuide(GuideCalls.ClickHeroItemBtn, true);
+    }
+
+    public void ReadModeBackBtnClick()
+    {
+        if (!UserData.Instance.PassGuide()) GuideCalls.CheckGuide(GuideCalls.GuideClickBack, false);
+        HubCalls.SelectPage(PageEnum.Fight);
+    }
+
+    /// <summary>Kept for the tutorials that call it; the page shows soldiers only.</summary>
+    public void SetPageHero(bool isHero) { }
+
+    public void CheckGetNewCard(int ChID)
+    {
+        if (ChID == -1) return;
+        var window = UIManager.OpenUIWindow("NewUnLockWindow") as INewUnLockWindow;
+        window?.SetInfo(new List<SoldierData> { new(ChID) }, false, () => CheckShangZhenGuide(ChID));
+    }
+
+    public void CheckShangZhenGuide(int ChID)
+    {
+        if (ChID == -1 || !UserData.Instance.PassGuide()) return;
+        var type = (SoldierType)ChID;
+        if (SoldierDataManager.Instance.GetSelectedIsMax(SoldierProManager.Instance.GetJob(type))) return;
+        if (GetSoldierCardInSoldierType(type, true) is { } card) GuideCalls.BeginShangZhenCardGuide((RectTransform)card.RarityBg.Transform);
+    }
+
+    void ResetScroll()
+    {
+        var p = ScrollContent.AnchoredPosition;
+        ScrollContent.AnchoredPosition = new Vector2(p.X, 0);
+    }
+
+    void GetSoldierNotification(GameSoldierNotifyType notify, int id)
+    {
+        switch (notify)
+        {
+            case GameSoldierNotifyType.SoldierLevelUp:
+                ReflashCardInSoldierType((SoldierType)id);
+                break;
+            case GameSoldierNotifyType.SoldierAdvanced:
+            case GameSoldierNotifyType.GetSoldier:
+                ReflashCardInSoldierType((SoldierType)id);
+                ReflashRedPoint(false);
+                break;
+            case GameSoldierNotifyType.GetNewSoldier:
+                ReflashAllCards();
+                ReflashRedPoint(false);
+                NewCardID = id;
+                break;
+        }
+    }
+
+    void RefreshSoldierLevelup(GameResourceNotifyType notify, int amount)
+    {
+        if (notify == GameResourceNotifyType.Gold) ReflashLvUpTips();
+    }
+
+    void Refresh(GameStateNotifyType notify)
+    {
+        if (notify is GameStateNotifyType.StartFight or GameStateNotifyType.FastStartFight) NewCardID = -1;
+        else if (notify == GameStateNotifyType.LaterEndFight) CheckGetNewCard(NewCardID);
+    }
+}

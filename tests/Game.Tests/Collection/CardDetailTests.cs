@@ -1,0 +1,181 @@
+using Game.Data.Cards;
+using Game.Data.Soldiers;
+using Game.Screens.Collection.Popups;
+using Game.Screens.Collection.Soldiers;
+using Game.Screens.Collection.Sources;
+
+namespace Game.Tests.Collection;
+
+/// <summary>The soldier card detail, its reset, team-up and advancement pop-ups, and the card sources.</summary>
+[Collection("Engine")]
+public sealed class CardDetailTests : IDisposable
+{
+    readonly CollectionStage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    CardDetailWindow Open(int type, bool fromDeck = false)
+    {
+        var page = stage.CardsPage;
+        page.InfoClick(page.AllCardsList[0], CollectionStage.Card(type), fromDeck);
+        return page.DetailWindow;
+    }
+
+    int Shown => stage.CardsPage.DetailWindow._soldierData!.ID;
+
+    [Fact]
+    public void Stepping_wraps_over_all_types_and_through_the_deck_order()
+    {
+        var detail = Open(55);
+        detail.NextSoliderClick();
+        Assert.Equal(1, Shown);
+        detail.LastSoldierClick();
+        Assert.Equal(55, Shown);
+
+        CollectionStage.Own(3);
+        CollectionStage.Own(2);
+        SoldierDataManager.Instance.AddSelected(SoldierType.QiBing, 0);
+        SoldierDataManager.Instance.AddSelected(SoldierType.GongJianShou, 0);
+        detail = Open(1, fromDeck: true);
+        var order = new List<int>();
+        for (int i = 0; i < 4; i++)
+        {
+            detail.NextSoliderClick();
+            order.Add(Shown);
+        }
+        Assert.Equal(new[] { 3, 2, 1, 3 }, order);
+    }
+
+    [Fact]
+    public void The_model_is_built_once_per_type_and_turned_by_drags()
+    {
+        var detail = Open(1);
+        var model = detail.ModelRoot.GetChild(0).GameObject;
+        Assert.Equal(5, model.Layer);
+        Open(1);
+        Assert.Same(model, detail.ModelRoot.GetChild(detail.ModelRoot.ChildCount - 1).GameObject);
+        var before = detail.ModelRoot.LocalRotation;
+        detail.RotateModel(new System.Numerics.Vector2(30, 0));
+        Assert.NotEqual(before, detail.ModelRoot.LocalRotation);
+        Open(2);
+        stage.Step();
+        Assert.Equal(1, detail.ModelRoot.ChildCount);
+        Assert.NotSame(model, detail.ModelRoot.GetChild(0).GameObject);
+    }
+
+    [Theory]
+    [InlineData(15, 60)]
+    [InlineData(30, 90)]
+    [InlineData(150, 240)]
+    [InlineData(200, 300)]
+    public void A_reset_refunds_thirty_per_pause_passed_plus_thirty(int level, int refund)
+    {
+        CollectionStage.Own(1, 0, 40);
+        SoldierDataManager.Instance.UpdateLevel(SoldierType.BuBing, level);
+        stage.Money(0, 0);
+        Open(1).OnResetClick();
+        var window = CollectionStage.Window<ResetLevelWindow>()!;
+        Assert.Equal(refund, window.DiamondNum);
+
+        window.OnResetClick();
+
+        Assert.Equal(refund, stage.Profile.GetDiamond());
+        Assert.Equal(1, CollectionStage.Card(1).Level);
+        Assert.Equal("1", stage.CardsPage.DetailWindow.LevelText.Content);
+        Assert.False(window.IsOpen);
+    }
+
+    [Fact]
+    public void Level_fourteen_is_refused_a_reset()
+    {
+        CollectionStage.Own(1, 0, 1);
+        SoldierDataManager.Instance.UpdateLevel(SoldierType.BuBing, 14);
+        Open(1).OnResetClick();
+        Assert.Null(CollectionStage.Window<ResetLevelWindow>());
+        Assert.Equal("15级及以上的卡牌才能重置", CollectionStage.LastTip);
+    }
+
+    [Fact]
+    public void Advancing_with_exactly_the_copies_needed_leaves_none_and_celebrates()
+    {
+        CollectionStage.Own(3, spares: 2, stars: 1);
+        stage.Money(0, 100);
+        var detail = Open(3);
+        Assert.True(detail.RedPoint.ActiveSelf);
+
+        detail.UpAdvancedBtnClick();
+
+        var card = CollectionStage.Card(3);
+        Assert.Equal((0, 2), (card.Num, card.AdvancedLev));
+        Assert.Equal(100 - 20, stage.Profile.GetDiamond());
+        Assert.NotNull(CollectionStage.Window<SoldierAdvancedWindow>());
+        Assert.Equal("0/3", detail.NumText.Content);
+    }
+
+    [Fact]
+    public void Too_few_copies_or_diamonds_advance_nothing()
+    {
+        CollectionStage.Own(3, spares: 1, stars: 1);
+        stage.Money(0, 100);
+        Open(3).UpAdvancedBtnClick();
+        Assert.Equal("卡牌数量不足，无法进阶", CollectionStage.LastTip);
+        CollectionStage.Own(3, spares: 2, stars: 1);
+        stage.Money(0, 19);
+        Open(3).UpAdvancedBtnClick();
+        Assert.Equal((2, 1), (CollectionStage.Card(3).Num, CollectionStage.Card(3).AdvancedLev));
+        Assert.Equal(19, stage.Profile.GetDiamond());
+    }
+
+    [Fact]
+    public void The_level_before_a_unit_shows_the_team_up_label()
+    {
+        CollectionStage.Own(1);
+        SoldierDataManager.Instance.UpdateLevel(SoldierType.BuBing, 4);
+        var detail = Open(1);
+        Assert.Equal("升级增兵", detail.BtnText[0].Content);
+        Assert.Contains("+1", detail.SoldierNumText.Content);
+        stage.Money(1e9, 0);
+        detail.LevelUpBtnClick();
+        Assert.Equal("升级", detail.BtnText[0].Content);
+        Assert.NotNull(CollectionStage.Window<TeamUoTipsWindow>());
+    }
+
+    [Fact]
+    public void A_card_not_owned_offers_its_sources_and_is_not_deployed()
+    {
+        var detail = Open(4);
+        Assert.False(detail.BtnRoot.ActiveSelf);
+        Assert.True(detail.LaiYuanRoot.ActiveSelf);
+        detail.ShangZhenClick();
+        Assert.False(SoldierDataManager.Instance.CheckIsSelected((SoldierType)4));
+
+        detail.LaiYuanBtnClick();
+        var sources = CollectionStage.Window<CharacterSourceWindow>()!;
+        Assert.True(sources.SourceItemLists[0].GameObject.ActiveSelf);
+        sources.ClickCall(CharacterSourceType.SoldierBox);
+        Assert.False(detail.GameObject.ActiveSelf);
+        Assert.False(sources.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(11, 3, false, new[] { CharacterSourceType.SoldierBox })]
+    [InlineData(12, 3, false, new[] { CharacterSourceType.SoldierBox, CharacterSourceType.RenWuHuoQu })]
+    [InlineData(30, 4, true, new[] { CharacterSourceType.MeiRiQianDao, CharacterSourceType.NuanXinHuiKui })]
+    [InlineData(30, 5, true, new[] { CharacterSourceType.HeroBox, CharacterSourceType.RenWuHuoQu })]
+    [InlineData(30, 1, true, new[] { CharacterSourceType.HeroBox, CharacterSourceType.RenWuHuoQu, CharacterSourceType.NuanXinHuiKui })]
+    public void Sources_follow_the_level_and_the_hero(int level, int id, bool hero, CharacterSourceType[] expected)
+    {
+        stage.Profile.SetGameLevel(level);
+        Assert.Equal(expected, CardSourceManager.GetSourceLists(id, hero));
+    }
+
+    [Fact]
+    public void The_sources_window_shows_no_more_than_its_rows()
+    {
+        var window = Engine.Framework.UIManager.OpenUIWindow<CharacterSourceWindow>()!;
+        window.SetInfo(new List<CharacterSourceType> { CharacterSourceType.SoldierBox, CharacterSourceType.HeroBox, CharacterSourceType.RenWuHuoQu, CharacterSourceType.MeiRiQianDao });
+        Assert.Equal(3, window.SourceItemLists.Length);
+        Assert.All(window.SourceItemLists, row => Assert.True(row.GameObject.ActiveSelf));
+        Assert.Equal("任务获得", window.SourceItemLists[2].TitleText.Content);
+    }
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Engine.Runtime;
+using Engine.UI;
+using Game.Core.Events;
+using Game.Data.Boxes;
+using Game.Data.Cards;
+using Game.Data.Soldiers;
+using Game.Screens.Collection;
+using Game.Screens.Collection.Soldiers;
+
+namespace Game.Tests.Collection;
+
+/// <summary>The soldier page: the deck's append and replace, the grid by job columns, race buffs and new cards.</summary>
+[Collection("Engine")]
+public sealed class CardsPageTests : IDisposable
+{
+    CollectionStage stage = new();
+
+    public void Dispose()
+    {
+        RaceBuffs.Create = null;
+        stage.Dispose();
+    }
+
+    static List<int> DeckOf(SoldierJobType job) => SoldierDataManager.Instance.GetSelectedDatasInJob(job).Select(d => d.ID).ToList();
+
+    [Fact]
+    public void A_job_with_a_free_place_appends_and_a_full_one_waits_for_the_card_it_replaces()
+    {
+        var page = stage.CardsPage;
+        foreach (var t in new[] { 3, 8, 13 }) CollectionStage.Own(t);
+        page.CardsSelect(CollectionStage.Card(3));
+        page.CardsSelect(CollectionStage.Card(8));
+        Assert.Equal(new[] { 3, 8 }, DeckOf(SoldierJobType.ZhanShi));
+        Assert.False(page.CancelBg.ActiveSelf);
+
+        page.CardsSelect(CollectionStage.Card(13));
+        Assert.True(page.CancelBg.ActiveSelf);
+        Assert.False(page.AllCardRoot.ActiveSelf);
+        var shaking = page.SelectedCardsList.Where(c => c._animator!.GetBool(CardShake.ShakeParameter)).Select(c => c.SoldierJob).ToList();
+        Assert.Equal(new[] { SoldierJobType.ZhanShi, SoldierJobType.ZhanShi }, shaking);
+
+        page.CardsReplace(SoldierJobType.TanKe, 0);
+        Assert.True(page.CancelBg.ActiveSelf);
+        Assert.Equal(new[] { 3, 8 }, DeckOf(SoldierJobType.ZhanShi));
+
+        page.CardsReplace(SoldierJobType.ZhanShi, 1);
+        Assert.Equal(new[] { 3, 13 }, DeckOf(SoldierJobType.ZhanShi));
+        Assert.False(page.CancelBg.ActiveSelf);
+        Assert.All(page.SelectedCardsList, c => Assert.False(c._animator!.GetBool(CardShake.ShakeParameter)));
+        Assert.Equal(13, page.SelectedCardsList[1 + 5].ID);
+    }
+
+    [Fact]
+    public void Each_job_is_a_column_and_the_longest_job_gives_the_rows()
+    {
+        var page = stage.CardsPage;
+        var data = page.AllCardListData;
+        // ZhanShi has fourteen cards, none in the deck at the start
+        Assert.Equal(5 * 14, data.Count);
+        for (int i = 0; i < data.Count; i++)
+        {
+            if (data[i].ID != -1) Assert.Equal((SoldierJobType)(i % 5), Game.Data.Stats.SoldierProManager.Instance.GetJob((SoldierType)data[i].ID));
+            var rt = (RectTransform)page.AllCardsList[i].Transform;
+            Assert.Equal(page.AnrPoint[i % 5], rt.AnchorMin);
+            Assert.Equal(new Vector2(0, -30 - 200 * (i / 5)), rt.AnchoredPosition);
+        }
+        var lastRow = page.AllCardsList.Skip(5 * 13).Take(5).ToList();
+        Assert.True(lastRow[1].CardRoot.ActiveSelf);
+        Assert.All(lastRow.Where((_, c) => c != 1), c => Assert.False(c.CardRoot.ActiveSelf));
+        Assert.Equal("1/55", page.CardsCollectText.Content);
+    }
+
+    [Fact]
+    public void A_tap_on_an_empty_place_does_nothing()
+    {
+        var page = stage.CardsPage;
+        var empty = page.AllCardsList.First(c => c.CardData!.ID == -1);
+        page.InfoClick(empty, empty.CardData!, false);
+        Assert.False(page.DetailWindow.GameObject.ActiveSelf);
+    }
+
+    public static TheoryData<int[], int[], int[], int[]> Buffs => new()
+    {
+        // old (race, level) pairs, new pairs, races that play the up effect, races that show the loss
+        { new int[0], new[] { 1, 1 }, new[] { 1 }, new int[0] },
+        { new[] { 1, 1 }, new[] { 1, 2 }, new[] { 1 }, new int[0] },
+        { new[] { 1, 2 }, new[] { 1, 1 }, new int[0], new int[0] },
+        { new[] { 1, 2, 3, 1 }, new[] { 3, 1 }, new int[0], new[] { 1 } },
+    };
+
+    static List<RaceBuffState> Pairs(int[] flat) => Enumerable.Range(0, flat.Length / 2).Select(i => new RaceBuffState(flat[2 * i], flat[2 * i + 1])).ToList();
+
+    [Theory]
+    [MemberData(nameof(Buffs))]
+    public void Race_buffs_gained_or_raised_play_up_and_lost_ones_show_their_loss(int[] old, int[] now, int[] up, int[] lost)
+    {
+        var (gotUp, gotLost) = RaceBuffs.Diff(Pairs(old), Pairs(now));
+        Assert.Equal(up, gotUp);
+        Assert.Equal(lost, gotLost);
+    }
+
+    [Fact]
+    public void The_page_lights_the_deck_s_race_icons_and_the_loss_stays_until_the_next_check()
+    {
+        var page = stage.CardsPage;
+        var buffs = new Dictionary<int, int>();
+        RaceBuffs.Create = (race, _) => buffs.TryGetValue(race, out var lv) ? new RaceBuffState(race, lv) : null;
+        buffs[1] = 2;
+        page.CheckRaceBuff();
+        Assert.Same(page.RaceIconsSprites[2], page.RaceBuffIcons[1].Sprite);
+        Assert.True(page.BuffUpEffects[1].ActiveSelf);
+        stage.Step(60);
+        Assert.False(page.BuffUpEffects[1].ActiveSelf);
+
+        buffs.Clear();
+        page.CheckRaceBuff();
+        Assert.Same(page.RaceIconsSprites[0], page.RaceBuffIcons[1].Sprite);
+        Assert.True(page.BuffDisEffects[1].ActiveSelf);
+        page.CheckRaceBuff();
+        Assert.False(page.BuffDisEffects[1].ActiveSelf);
+    }
+
+    [Fact]
+    public void A_card_won_in_a_fight_is_announced_after_it_and_one_won_outside_is_dropped_at_the_next_start()
+    {
+        var shown = new List<string>();
+        Resources.RegisterTemplate("UI/NewUnLockWindow/NewUnLockWindow", () =>
+        {
+            var w = Game.Content.UI.UiKit.Window<NewUnLock>(Engine.Framework.UIType.PopUp);
+            w.Shown = shown;
+            return Game.Content.UI.UiKit.Finish(w);
+        });
+        try
+        {
+            var center = GameNotifyCenter.Instance;
+            SoldierDataManager.Instance.AddNum((SoldierType)6, 1);
+            center.PostGameStateNotification(GameStateNotifyType.StartFight);
+            center.PostGameStateNotification(GameStateNotifyType.LaterEndFight);
+            Assert.Empty(shown);
+
+            center.PostGameStateNotification(GameStateNotifyType.StartFight);
+            SoldierDataManager.Instance.AddNum((SoldierType)8, 1);
+            center.PostGameStateNotification(GameStateNotifyType.LaterEndFight);
+            Assert.Equal(new[] { "8 hero=False" }, shown);
+        }
+        finally { Resources.UnregisterTemplate("UI/NewUnLockWindow/NewUnLockWindow"); }
+    }
+
+    sealed class NewUnLock : Engine.Framework.UIWindowBase, INewUnLockWindow
+    {
+        public List<string> Shown = new();
+        public void SetInfo(List<SoldierData> ListDatas, bool isHero, Action? CloseAction) =>
+            Shown.Add(string.Join(",", ListDatas.Select(d => d.ID)) + " hero=" + isHero);
+    }
+
+    [Fact]
+    public void The_page_tab_s_red_point_follows_the_waiting_rewards()
+    {
+        var bar = Game.Screens.Hub.PageController.Instance!;
+        SoldierDataManager.Instance.AddNum((SoldierType)2, 1);
+        Assert.True(bar.RedPoint[1].ActiveSelf);
+        stage.CardsPage.GetSoldierCardInSoldierType((SoldierType)2, true)!.CheckReward();
+        Assert.False(bar.RedPoint[1].ActiveSelf);
+    }
+
+    [Fact]
+    public void An_empty_deck_read_back_shows_empty_places_no_power_and_no_race()
+    {
+        SoldierDataManager.Instance.RemoveSelected(SoldierType.BuBing);
+        stage = stage.Restart();
+        var page = stage.CardsPage;
+        Assert.All(page.SelectedCardsList, c => Assert.True(c.NullRoot.ActiveSelf));
+        Assert.All(page.SelectedCardsList, c => Assert.False(c.LvUpBtn.GameObject.ActiveSelf));
+        Assert.Equal("0", page.SwordText.Content);
+        Assert.All(page.RaceBuffIcons, i => Assert.Same(page.RaceIconsSprites[0], i.Sprite));
+    }
+}

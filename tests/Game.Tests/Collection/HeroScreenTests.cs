@@ -1,0 +1,202 @@
+using Game.Core.UI;
+using Game.Data.Cards;
+using Game.Data.Heroes;
+using Game.Data.Stats;
+using Game.Screens.Collection.Heroes;
+using Game.Screens.Collection.Popups;
+
+namespace Game.Tests.Collection;
+
+/// <summary>The hero page, its panel of the line-up hero, the hero detail and the hero list item, on the shared hero rule.</summary>
+[Collection("Engine")]
+public sealed class HeroScreenTests : IDisposable
+{
+    readonly CollectionStage stage = new();
+
+    public HeroScreenTests()
+    {
+        stage.Profile.SetGameLevel(30);
+        CollectionStage.OwnHero(HeroType.Tier, 0, 5);
+        HeroDataManager.Instance.SetCurSelectHero(HeroType.Tier);
+    }
+
+    public void Dispose() => stage.Dispose();
+
+    HeroPageContent Content => stage.HeroPage.GetComponentInChildren<HeroPageContent>()!;
+
+    HeroItem Item => stage.CardsPage.GetComponentInChildren<HeroItem>(true)!;
+
+    static void Level(int level) => HeroDataManager.Instance.UpdateLevel(HeroType.Tier, level);
+
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(20, false)]
+    [InlineData(30, true)]
+    [InlineData(40, false)]
+    [InlineData(50, true)]
+    public void The_gated_levels_show_the_skip_group_with_an_hour_to_run(int level, bool gated)
+    {
+        Level(level);
+        Assert.Equal(gated, HeroDataManager.Instance.CheckInAdLevel(level));
+        Assert.Equal(gated, Content.AdBtnRoot.ActiveSelf);
+        Assert.Equal(!gated, Content.LvBtnRoot.ActiveSelf);
+        stage.Step();
+        if (gated) Assert.Equal("60:00", Content.CountDownText.Content);
+    }
+
+    [Fact]
+    public void Only_the_page_panel_levels_the_hero_when_the_countdown_runs_out()
+    {
+        Level(10);
+        stage.HeroPage.ShowHeroDetail(CollectionStage.HeroCard(HeroType.Tier));
+        stage.Money(0, 0);
+        stage.Host.AdvanceClock(TimeSpan.FromSeconds(3601));
+        stage.Step(5);
+        Assert.Equal(11, CollectionStage.HeroCard(HeroType.Tier).Level);
+        Assert.True(Content.LvBtnRoot.ActiveSelf);
+        Assert.True(stage.HeroPage.HeroDetailWin.NormalRoot.ActiveSelf);
+        Assert.True(Item.NormalRoot.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_skip_by_diamonds_levels_once_without_gold()
+    {
+        Level(30);
+        stage.Money(5, 60);
+        Content.AdBtnLevelUpClick();
+        Assert.True(Content.BanCount);
+        CollectionStage.Window<TipsConfirmWindow>()!.CostClick();
+        Assert.Equal(31, CollectionStage.HeroCard(HeroType.Tier).Level);
+        Assert.Equal((5.0, 0.0), (stage.Profile.GetGold(), stage.Profile.GetDiamond()));
+        Assert.False(Content.BanCount);
+    }
+
+    [Fact]
+    public void Gold_between_the_whole_cost_and_the_full_cost_passes_and_leaves_nothing()
+    {
+        Level(11);
+        double cost = HeroProManager.Instance.GetLevelUpGold(HeroType.Tier, 11);
+        Assert.NotEqual(Math.Truncate(cost), cost);
+        stage.Money(Math.Truncate(cost), 0);
+        Content.HeroLevelUpClick();
+        Assert.Equal(12, CollectionStage.HeroCard(HeroType.Tier).Level);
+        Assert.Equal(0, stage.Profile.GetGold());
+
+        stage.Money(Math.Truncate(HeroProManager.Instance.GetLevelUpGold(HeroType.Tier, 12)) - 1, 0);
+        Content.HeroLevelUpClick();
+        Assert.Equal(12, CollectionStage.HeroCard(HeroType.Tier).Level);
+    }
+
+    [Fact]
+    public void Advancing_spends_the_copies_and_diamonds_and_opens_the_celebration()
+    {
+        CollectionStage.OwnHero(HeroType.Tier, 6, 5);
+        stage.Money(0, 100);
+        Assert.True(Content.CanAdvanced);
+        Content.AdvancedClick();
+        Assert.Equal((0, 6), (CollectionStage.HeroCard(HeroType.Tier).Num, CollectionStage.HeroCard(HeroType.Tier).AdvancedLev));
+        Assert.NotNull(CollectionStage.Window<SoldierAdvancedWindow>());
+    }
+
+    [Fact]
+    public void The_detail_pages_through_the_enabled_heroes_and_deploys_once()
+    {
+        var detail = stage.HeroPage.HeroDetailWin;
+        var enabled = HeroDataManager.Instance.EnableHerotyps;
+        stage.HeroPage.ShowHeroDetail(CollectionStage.HeroCard(enabled[^1]));
+        detail.NextSoliderClick();
+        Assert.Equal((int)enabled[0], detail._soldierData!.ID);
+        detail.LastSoldierClick();
+        Assert.Equal((int)enabled[^1], detail._soldierData!.ID);
+
+        CollectionStage.OwnHero(HeroType.KuaFu);
+        stage.HeroPage.ShowHeroDetail(CollectionStage.HeroCard(HeroType.KuaFu));
+        Assert.Equal(BtnState.Nomal, detail.ShangZhenBtn.btnstate);
+        detail.ShangZhenClick();
+        Assert.Equal((int)HeroType.KuaFu, HeroDataManager.Instance.GetCurSelectedHero());
+        Assert.False(detail.GameObject.ActiveSelf);
+        Assert.Equal(BtnState.Disabled, detail.ShangZhenBtn.btnstate);
+        Assert.Equal("夸父", Item.NameText.Content);
+    }
+
+    [Fact]
+    public void Skills_fill_their_rows_and_one_description_opens_at_a_time()
+    {
+        var detail = stage.HeroPage.HeroDetailWin;
+        stage.HeroPage.ShowHeroDetail(CollectionStage.HeroCard(HeroType.NvWa));
+        Assert.All(detail.SkillItems, row => Assert.True(row.GameObject.ActiveSelf));
+        Assert.NotEqual("", detail.SkillItems[0].SkillNameText.Content);
+        detail.HideSkillDesc(detail.SkillItems[0], 0);
+        detail.HideSkillDesc(detail.SkillItems[1], 1);
+        Assert.False(detail.SkillItems[0].DescRoot.ActiveSelf);
+        Assert.True(detail.SkillItems[1].DescRoot.ActiveSelf);
+        Assert.True(detail.HideClickBg.ActiveSelf);
+        detail.HideSkillDesc(detail.SkillItems[1], 1);
+        Assert.False(detail.HideClickBg.ActiveSelf);
+
+        stage.HeroPage.ShowHeroDetail(CollectionStage.HeroCard(HeroType.Tier));
+        Assert.True(detail.SkillItems[0].GameObject.ActiveSelf);
+        Assert.False(detail.SkillItems[1].GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(9, BtnState.Disabled)]
+    [InlineData(10, BtnState.Nomal)]
+    public void The_detail_s_diamond_skip_is_drawn_disabled_below_ten(int diamonds, BtnState state)
+    {
+        stage.Money(0, diamonds);
+        stage.HeroPage.ShowHeroDetail(CollectionStage.HeroCard(HeroType.Tier));
+        Assert.Equal(state, stage.HeroPage.HeroDetailWin.AdDiamondBtn.btnstate);
+    }
+
+    [Fact]
+    public void The_list_item_follows_the_gold_and_its_countdown_s_end_levels_nothing()
+    {
+        Level(9);
+        double cost = HeroProManager.Instance.GetLevelUpGold(HeroType.Tier, 9);
+        stage.Money(cost - 1, 0);
+        Game.Core.Events.GameNotifyCenter.Instance.PostResourceNotification(Game.Core.Events.GameResourceNotifyType.Gold, 0);
+        Assert.Equal(BtnState.Disabled, Item.LevelUpBtn.btnstate);
+        Item.levelUpClick();
+        Assert.Equal(9, CollectionStage.HeroCard(HeroType.Tier).Level);
+        stage.Profile.AddGold(1, false);
+        Assert.Equal(BtnState.Nomal, Item.LevelUpBtn.btnstate);
+
+        Item.levelUpClick();
+        Assert.Equal(10, CollectionStage.HeroCard(HeroType.Tier).Level);
+        Assert.True(Item.AdRoot.ActiveSelf);
+        // the page panel levels at the end; with it gone the item only refreshes
+        Engine.Runtime.EngineObject.Destroy(Content.GameObject);
+        stage.Host.AdvanceClock(TimeSpan.FromSeconds(3601));
+        stage.Step(3);
+        Assert.Equal(10, CollectionStage.HeroCard(HeroType.Tier).Level);
+        Assert.True(Item.NormalRoot.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_a_hero_the_panel_shows_question_marks_and_the_item_hides()
+    {
+        stage.Profile.SetGameLevel(30);
+        Engine.Framework.UIManager.Init();
+        Game.Data.Records.RecordManager.SaveRecord(HeroDataManager.RecordName, "CurSelect", -1);
+        HeroDataManager.Instance.CurUseHeroID = -1;
+        Content.Refresh();
+        Item.Refresh();
+        Assert.True(Content.WeiShangZhenRoot.ActiveSelf);
+        Assert.Equal("?", Content.HeroLvText.Content);
+        Assert.Equal("?", Content.MoveSpeedText.Content);
+        Assert.False(Item.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_page_is_locked_below_level_fifteen_until_a_fight_ends_past_it()
+    {
+        stage.Profile.SetGameLevel(14);
+        Game.Core.Events.GameNotifyCenter.Instance.PostGameStateNotification(Game.Core.Events.GameStateNotifyType.EndFight);
+        Assert.True(stage.HeroPage.LockRoot.ActiveSelf);
+        Assert.Equal("第15关解锁", stage.HeroPage.UnLockTips.Content);
+        stage.Profile.SetGameLevel(15);
+        Game.Core.Events.GameNotifyCenter.Instance.PostGameStateNotification(Game.Core.Events.GameStateNotifyType.EndFight);
+        Assert.False(stage.HeroPage.LockRoot.ActiveSelf);
+    }
+}
