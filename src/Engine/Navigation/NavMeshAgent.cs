@@ -7,7 +7,8 @@ namespace Engine.Navigation;
 /// Steers its object on the flat ground (height kept) towards a destination: a seek at <see cref="Speed"/> plus a
 /// separation from the other enabled agents, in scaled time, facing its motion. It stops strictly inside
 /// <see cref="StoppingDistance"/>, so a caller that waits for "closer than the stopping distance" always sees it.
-/// The push apart stays below the seek and fades out close to the destination, so every march arrives.
+/// The push apart stays below the seek and fades out close to the destination, so every march arrives; a destination
+/// another agent stands on is reached at contact, so a chaser stops against the unit it chases.
 /// </summary>
 public sealed class NavMeshAgent : Behaviour
 {
@@ -52,6 +53,9 @@ public sealed class NavMeshAgent : Behaviour
         float dist = toTarget.Length();
         // strictly inside: a stop at exactly the stopping distance would leave "below it" waiting forever
         float stopAt = MathF.Max(0f, StoppingDistance) * ArriveSlack;
+        // a destination another agent stands on (a chased unit) is reached at contact, not inside that agent
+        float contact = AgentRegistry.ContactAt(this, destination);
+        if (contact > stopAt) stopAt = contact;
         if (dist <= stopAt || dist < 1e-5f) return;
 
         float reach = speed * dt;
