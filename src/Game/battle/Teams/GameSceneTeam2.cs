@@ -175,10 +175,15 @@ public class GameSceneTeam2 : Behaviour
     /// <summary>The squads of the level's line-up on the slots of the formation file; false when the level has none.</summary>
     public bool InitConfigSoldierFormation(BoCiType type)
     {
-        var path = GetFormationPathInConfig(UserData.Instance.GetGameLevel());
-        if (string.IsNullOrEmpty(path)) return false;
-        var text = GetConfigJsonStr(path);
-        if (string.IsNullOrEmpty(text)) return false;
+        int level = UserData.Instance.GetGameLevel();
+        var path = GetFormationPathInConfig(level);
+        if (path == null) return false;
+        var text = path.Length == 0 ? null : GetConfigJsonStr(path);
+        if (string.IsNullOrEmpty(text))
+        {
+            Logger.Warning($"GameSceneTeam2: no formation text for level {level} (\"{path}\"); units stand loose");
+            return false;
+        }
         var records = EnemyFormation.Read(text, path);
         var kept = KeptSoldiers(type, out int wave);
         var squads = new List<TeamData>();
