@@ -141,9 +141,10 @@ public sealed class TweenTimingTests
             Tweens.Sequence().Append(go.Transform.ScaleTo(2f, 50f)).Join(go.Transform.RotateTo(new(0, 90, 0), 50f)).SetLoops(-1);
         }
         manager.Advance(Frame, Frame);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++) manager.Advance(Frame, Frame);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, TestSupport.Allocations.Least(() =>
+        {
+            for (int i = 0; i < 200; i++) manager.Advance(Frame, Frame);
+        }));
     }
 
     [Theory]

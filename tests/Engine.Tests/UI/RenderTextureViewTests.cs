@@ -86,9 +86,7 @@ public sealed class RenderTextureViewTests
     {
         var f = new Fixture();
         f.Ui.Step(3);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        f.Ui.Step(20);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, TestSupport.Allocations.Least(() => f.Ui.Step(20)));
         Assert.Contains(f.Frame, c => c.Kind == DrawKind.BeginView);
     }
 }

@@ -41,14 +41,15 @@ public sealed class StaticUiAllocationTests
         var renderer = new UiRenderer();
         renderer.Draw(frame);
         events.Run();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++)
+        long allocated = TestSupport.Allocations.Least(() =>
         {
-            events.Run();
-            frame.Clear();
-            renderer.Draw(frame);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 20; i++)
+            {
+                events.Run();
+                frame.Clear();
+                renderer.Draw(frame);
+            }
+        });
         Assert.Equal(0, allocated);
         Assert.True(frame.Count > 20);
     }

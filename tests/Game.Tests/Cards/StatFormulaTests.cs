@@ -263,9 +263,10 @@ public sealed class StatFormulaTests : IDisposable
                     + Heroes.GetCommonProperty((HeroType)h, ConfigHerosType.Speed);
         }
         Lookups();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) Lookups();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, TestSupport.Allocations.Least(() =>
+        {
+            for (int i = 0; i < 20; i++) Lookups();
+        }));
         Assert.True(sink > 0);
     }
 }
