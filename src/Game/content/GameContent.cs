@@ -1,3 +1,4 @@
+using Game.Content.Boxes;
 using Game.Content.Scenes;
 using Game.Content.Services;
 using Game.Content.UI;
@@ -12,5 +13,6 @@ public static class GameContent
         SceneTemplates.Register();
         ShellTemplates.Register();
         ServiceTemplates.Register();
+        BoxTemplates.Register();
     }
 }
