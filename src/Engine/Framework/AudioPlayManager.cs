@@ -46,6 +46,7 @@ public sealed class AudioPlayManager : Behaviour
     {
         channels.Clear();
         clips.Clear();
+        effectClips.Clear();
         clipsDevice = null;
         instance = null;
         totle = music = sfx = 1f;
@@ -106,7 +107,7 @@ public sealed class AudioPlayManager : Behaviour
     public static void PlaySFX2D(string name, bool isPlay = true, float volumeScale = 1f)
     {
         if (Device is not { } device || string.IsNullOrEmpty(name)) return;
-        int clip = Clip(device, "sfx:" + name, () => SoundSynth.Effect(name));
+        int clip = EffectClip(device, name);
         if (!isPlay) return;
         float volume = muted ? 0f : totle * sfx * volumeScale;
         if (volume <= 0f) return;
@@ -230,6 +231,18 @@ public sealed class AudioPlayManager : Behaviour
     static void RefreshMusic()
     {
         foreach (var (channel, ch) in channels) Apply(channel, ch);
+    }
+
+    // Effects by name: the clip key and the synth call are made once per name, so playing a sound allocates nothing.
+    static readonly Dictionary<string, int> effectClips = new();
+
+    static int EffectClip(IAudioDevice device, string name)
+    {
+        if (!ReferenceEquals(device, clipsDevice)) effectClips.Clear();
+        else if (effectClips.TryGetValue(name, out var known)) return known;
+        int id = Clip(device, "sfx:" + name, () => SoundSynth.Effect(name));
+        effectClips[name] = id;
+        return id;
     }
 
     static int Clip(IAudioDevice device, string key, Func<float[]> make)

@@ -15,6 +15,7 @@ public abstract class Tween
 
     internal Action? onComplete;
     internal Action? onUpdate;
+    internal Action? onKill;
 
     protected Tween(float duration) { Duration = duration < 0 ? 0 : duration; }
 
@@ -47,12 +48,17 @@ public abstract class Tween
     /// <summary>Delay plus every loop; a tween that loops forever counts one loop.</summary>
     public float FullLength => Delay + Duration * (loops < 0 ? 1 : loops);
 
-    /// <summary>Stops the tween where it is; with <paramref name="complete"/> it first jumps to its end and completes.</summary>
+    /// <summary>
+    /// Stops the tween where it is; with <paramref name="complete"/> it first jumps to its end and completes.
+    /// A tween stopped short of its end runs its kill callback.
+    /// </summary>
     public void Kill(bool complete = false)
     {
         if (!IsActive) return;
         if (complete) Complete();
+        bool cutShort = !IsComplete;
         IsKilled = true;
+        if (cutShort) Invoke(onKill, "kill");
     }
 
     /// <summary>Jumps to the end (of the current loop for endless tweens) and runs the completion callback.</summary>

@@ -23,6 +23,9 @@ public static class TweenSettings
     /// <summary>Runs once when the last loop ends (or when the tween is killed with completion).</summary>
     public static T OnComplete<T>(this T tween, Action? action) where T : Tween { tween.onComplete = action; return tween; }
 
+    /// <summary>Runs once when the tween is killed before it completed.</summary>
+    public static T OnKill<T>(this T tween, Action? action) where T : Tween { tween.onKill = action; return tween; }
+
     /// <summary>Runs after every step of the tween.</summary>
     public static T OnUpdate<T>(this T tween, Action? action) where T : Tween { tween.onUpdate = action; return tween; }
 }

@@ -1,7 +1,9 @@
 using Game.Content.Boxes;
+using Game.Content.Hub;
 using Game.Content.Scenes;
 using Game.Content.Services;
 using Game.Content.UI;
+using Game.Content.Units;
 
 namespace Game.Content;
 
@@ -13,6 +15,9 @@ public static class GameContent
         SceneTemplates.Register();
         ShellTemplates.Register();
         ServiceTemplates.Register();
+        UnitTemplates.Register();
+        HubTemplates.Register();
+        MapTemplates.Register();
         BoxTemplates.Register();
     }
 }

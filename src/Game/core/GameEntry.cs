@@ -2,12 +2,14 @@ using System.Collections;
 using Engine.Framework;
 using Engine.Runtime;
 using Game.Config;
+using Game.Core.Events;
 using Game.Core.Numbers;
 using Game.Core.Startup;
 using Game.Core.UI;
 using Game.Data.Boxes;
 using Game.Data.Profile;
 using Game.Data.Records;
+using Game.Screens.Hub;
 using Game.Services;
 using Game.Services.Ads;
 using Game.Services.Analytics;
@@ -166,7 +168,7 @@ public partial class GameEntry : Behaviour
             AdController.Instance?.ShowAd(() =>
             {
                 UserData.Instance.AddGold(amount, true);
-                // the top bar's coin fly-in for (int)amount follows here once the hub's resource bar exists
+                ResourceUIManager.Instance?.GetPublicGold(GameNotifyCenter.ToWholeAmount(amount));
             }, AdLocaltionType.coin2, null));
     }
 
@@ -179,7 +181,7 @@ public partial class GameEntry : Behaviour
             AdController.Instance?.ShowAd(() =>
             {
                 UserData.Instance.AddDiamond(60, true);
-                // the top bar's diamond fly-in follows here once the hub's resource bar exists
+                ResourceUIManager.Instance?.GetPublicDiamond(60);
             }, AdLocaltionType.gem2, null));
     }
 

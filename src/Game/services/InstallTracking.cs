@@ -19,4 +19,7 @@ public static class InstallTracking
     public static string GetDeviceId() => "";
 
     public static void RegisterAccount(string deviceId) { }
+
+    /// <summary>A custom event (the login days, the fights); logged, never sent.</summary>
+    public static void SetEvent(string eventName) => Logger.Info($"install tracking event {eventName} (not sent)");
 }

@@ -1,4 +1,5 @@
 using Engine.Framework;
+using Game.Screens.Hub;
 using Text = Engine.UI.Text;
 
 namespace Game.Core.UI;
@@ -17,10 +18,11 @@ public sealed class TipsWindow : UIWindowBase
         TitleText.Content = TitleTips;
     }
 
-    /// <summary>Closes, fades the fight music out, then puts the hub into ready mode (once the hub exists).</summary>
+    /// <summary>Closes, fades the fight music out, then puts the hub into ready mode.</summary>
     public void OnFightClick()
     {
         OnClickClose();
         AudioPlayManager.StopMusic2D(1, 0.5f);
+        MainScene.Instance?.EnterReadyMode(true);
     }
 }

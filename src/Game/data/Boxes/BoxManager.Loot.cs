@@ -1,3 +1,4 @@
+using Game.Battle;
 using Engine.Framework;
 using Engine.Runtime;
 using Game.Config;
@@ -272,7 +273,7 @@ public sealed partial class BoxManager
         }
 
         var entries = new List<BoxOpenData>();
-        int cards = GetCardNum(UserData.MapOfLevel(UserData.Instance.GetGameLevel()));
+        int cards = GetCardNum(SceneController.GetSceneType(UserData.Instance.GetGameLevel()));
         for (int i = 0; i < cards && weighted.Count > 0; i++)
         {
             int rarity = weighted[GameRandom.Range(0, weighted.Count)];
@@ -299,7 +300,7 @@ public sealed partial class BoxManager
         var pro = SoldierProManager.Instance;
         var ids = new List<SoldierType>();
         for (int id = 1; id <= SoldierDataManager.Instance.MaxSolider; id++)
-            if (UserData.MapOfLevel(pro.GetUnLockLevel((SoldierType)id)) == type) ids.Add((SoldierType)id);
+            if (SceneController.GetSceneType(pro.GetUnLockLevel((SoldierType)id)) == type) ids.Add((SoldierType)id);
         return ids;
     }
 

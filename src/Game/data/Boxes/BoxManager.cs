@@ -1,3 +1,4 @@
+using Game.Battle;
 using Engine.Runtime;
 using Game.Config;
 using Game.Core;
@@ -140,7 +141,7 @@ public sealed partial class BoxManager : Singleton<BoxManager>
         else if (GameLevel <= 30) (soldier, hero, none) = (7, 3, 40);
         else
         {
-            int map = (int)UserData.MapOfLevel(GameLevel);
+            int map = (int)SceneController.GetSceneType(GameLevel);
             (soldier, hero, none) = (uint)map < (uint)mapWeights.GetLength(0)
                 ? (mapWeights[map, 0], mapWeights[map, 1], mapWeights[map, 2])
                 : (0, 0, 0);

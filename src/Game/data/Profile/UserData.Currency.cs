@@ -1,6 +1,7 @@
 using Game.Core.Events;
 using Game.Data.Records;
 using Game.Data.Tasks;
+using Game.Screens.Hub;
 
 namespace Game.Data.Profile;
 
@@ -13,8 +14,12 @@ public sealed partial class UserData
 
     public double GetGold() => RecordManager.GetTRecord(RecordName, GoldKey, 0.0);
 
-    /// <summary>Stores the balance; <paramref name="show"/> asks the top bar to show it once the bar exists.</summary>
-    public void SetGold(double num, bool show) => RecordManager.SaveRecord(RecordName, GoldKey, num);
+    /// <summary>Stores the balance; with <paramref name="show"/> the top bar, when there is one, shows it.</summary>
+    public void SetGold(double num, bool show)
+    {
+        RecordManager.SaveRecord(RecordName, GoldKey, num);
+        if (show) ResourceUIManager.Instance?.RefreshGold();
+    }
 
     /// <summary>Adds (or, with a negative amount, takes) gold without a floor and announces the change.</summary>
     public void AddGold(double num, bool show)
@@ -34,12 +39,17 @@ public sealed partial class UserData
 
     public void SetDiamond(double num) => RecordManager.SaveRecord(RecordName, DiamondKey, num);
 
-    public void AddDiamond(double num, bool show) => SetDiamond(GetDiamond() + num);
+    public void AddDiamond(double num, bool show)
+    {
+        SetDiamond(GetDiamond() + num);
+        if (show) ResourceUIManager.Instance?.RefreshDiamond();
+    }
 
     /// <summary>Counts the spending for the tasks (whatever the balance), then takes diamonds, never below 0.</summary>
     public void DelDiamond(double num)
     {
         TaskSystem.Instance.PostNotification(TaskConditionType.CostDiamond, GameNotifyCenter.ToWholeAmount(num));
         SetDiamond(Math.Max(GetDiamond() - num, 0));
+        ResourceUIManager.Instance?.RefreshDiamond();
     }
 }

@@ -126,7 +126,7 @@ public sealed partial class UserData
     public List<SoldierData> CreateNewEnemyDatasInSections()
     {
         int level = GetGameLevel();
-        var section = MapOfLevel(level);
+        var section = SceneController.GetSceneType(level);
         var pool = new List<SoldierData>(SoldierDataManager.Instance.GetSoldierAllInGameLevel(level));
         int enemyLevel = GetCurEnemyLevel(-1);
         var list = new List<SoldierData>();
@@ -175,7 +175,7 @@ public sealed partial class UserData
     List<SoldierData> Candidates(List<SoldierData> pool, SoldierJobType job, int map)
     {
         var pro = SoldierProManager.Instance;
-        return pool.FindAll(c => (int)MapOfLevel(pro.GetUnLockLevel((SoldierType)c.ID)) == map && pro.GetJob((SoldierType)c.ID) == job);
+        return pool.FindAll(c => (int)SceneController.GetSceneType(pro.GetUnLockLevel((SoldierType)c.ID)) == map && pro.GetJob((SoldierType)c.ID) == job);
     }
 
     void Draw(List<SoldierData> candidates, List<SoldierData> drawn, int need)

@@ -1,3 +1,4 @@
+using Game.Battle;
 using Engine.Runtime;
 using Game.Config.Tables;
 using Game.Data.Cards;
@@ -41,10 +42,10 @@ public sealed partial class UserData
     public List<SoldierType> GetCurLotteryPool()
     {
         var last = GetLastLotteryPool();
-        int map = (int)MapOfLevel(GetGameLevel());
+        int map = (int)SceneController.GetSceneType(GetGameLevel());
         var usable = new List<SoldierData>(SoldierDataManager.Instance.GetSolderIsCanUse()).FindAll(c =>
         {
-            int m = (int)MapOfLevel(SoldierProManager.Instance.GetUnLockLevel((SoldierType)c.ID));
+            int m = (int)SceneController.GetSceneType(SoldierProManager.Instance.GetUnLockLevel((SoldierType)c.ID));
             return m == map || m == map - 1;
         });
         var candidates = usable.FindAll(c => !last.Contains((SoldierType)c.ID));

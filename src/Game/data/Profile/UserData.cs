@@ -68,14 +68,4 @@ public sealed partial class UserData : Singleton<UserData>
         InitSctionData();
         InitArenaConfig();
     }
-
-    /// <summary>The map a game level belongs to: 0 up to 20, 1 up to 50, 2 up to 100, 3 up to 180, 4 above.</summary>
-    internal static SceneType MapOfLevel(int level) => level switch
-    {
-        <= 20 => SceneType.HuangJiaBieYuan,
-        <= 50 => SceneType.LvYeXianZong,
-        <= 100 => SceneType.BingXueShiJie,
-        <= 180 => SceneType.MaiGuShenYuan,
-        _ => SceneType.RongYanShanDong,
-    };
 }

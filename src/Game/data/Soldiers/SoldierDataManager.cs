@@ -8,6 +8,8 @@ using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.Stats;
+using Game.Guide;
+using Game.Screens.Hub;
 using Game.Data.Tasks;
 using Game.Services.Analytics;
 
@@ -189,7 +191,13 @@ public sealed partial class SoldierDataManager : Singleton<SoldierDataManager>
         var pro = SoldierProManager.Instance;
         // The squads are re-split at once only on the hub, which shows them; otherwise at the next start.
         if (CheckIsSelected(id) && pro.GetSoldierNum(id, oldLevel) != pro.GetSoldierNum(id, level))
+        {
+            if (MainScene.Instance is { } hub) hub.ReflashContent(UpdateTeamDatas(card));
             Notify(GameSoldierNotifyType.FightMemberChange, -1);
+        }
+        var user = UserData.Instance;
+        if (!user.PassGuide() && user.GetCurGuideStep() is (int)GuideSet.ClickLvUpCard or (int)GuideSet.ClickLvUpCard2)
+            GameGuide.Instance?.CheckLvUpEnd();
     }
 
     /// <summary>Back to level 1; a card in the line-up gets its squads rebuilt.</summary>

@@ -27,9 +27,6 @@ public sealed partial class TaskDataManager : Singleton<TaskDataManager>
     const string MinutesKey = "StayOnLine";
     const int MaxTaskPoints = 100;
 
-    /// <summary>The map from which the fifth pass-scene step counts its levels.</summary>
-    const int LastMapBeginLevel = 180;
-
     /// <summary>The catalogue, in table row order.</summary>
     public List<TaskModel> TaskList = new();
 
@@ -194,11 +191,11 @@ public sealed partial class TaskDataManager : Singleton<TaskDataManager>
     static int MapStepReached(int step, int levelsIntoLastMap)
     {
         int level = UserData.Instance.GetGameLevel();
-        int map = (int)UserData.MapOfLevel(level);
+        int map = (int)SceneController.GetSceneType(level);
         bool reached = step switch
         {
             >= 1 and <= 4 => map > step - 1,
-            5 => map == (int)SceneType.RongYanShanDong && level - LastMapBeginLevel > levelsIntoLastMap,
+            5 => map == (int)SceneType.RongYanShanDong && level - SceneController.GetBeginLevel(SceneType.RongYanShanDong) > levelsIntoLastMap,
             _ => false,
         };
         return reached ? 1 : 0;

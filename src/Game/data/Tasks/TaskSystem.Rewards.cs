@@ -5,6 +5,8 @@ using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
+using Game.Core;
+using Game.Screens.Hub;
 using Game.Services.Analytics;
 
 namespace Game.Data.Tasks;
@@ -25,8 +27,19 @@ public sealed partial class TaskSystem
     public void TaskReward(int coin, int diamond, int RandomSoldier, int RandomHero, BoxShopType boxShopType, int Epx)
     {
         var user = UserData.Instance;
-        if (coin >= 1) user.AddGold(coin, true);
-        if (diamond >= 1) user.AddDiamond(diamond, true);
+        var bar = ResourceUIManager.Instance;
+        if (coin >= 1)
+        {
+            user.AddGold(coin, true);
+            // gold flies a second after diamonds that fly in the same step
+            if (diamond >= 1) GameEntry.Instance?.DoDelay(() => ResourceUIManager.Instance?.GetPublicGold(coin), 1f);
+            else bar?.GetPublicGold(coin);
+        }
+        if (diamond >= 1)
+        {
+            user.AddDiamond(diamond, true);
+            bar?.GetPublicDiamond(diamond);
+        }
         if (RandomHero >= 0)
         {
             var heroes = HeroDataManager.Instance;
@@ -50,6 +63,10 @@ public sealed partial class TaskSystem
             AliYunController.Instance?.OpenBoxLog(boxShopType, GetBoxWay_Ali.misson, 0, OpenBoxType_Ali.Open);
             BoxManager.Instance.OpenBox(boxShopType, false, false);
         }
-        if (Epx != 0) user.AddUserExp(Epx);
+        if (Epx != 0)
+        {
+            user.AddUserExp(Epx);
+            bar?.ReflashPower();
+        }
     }
 }

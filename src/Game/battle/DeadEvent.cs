@@ -1,0 +1,4 @@
+namespace Game.Battle;
+
+/// <summary>A unit has died.</summary>
+public delegate void DeadEvent(SoldierObj soldierObj);

@@ -1,0 +1,30 @@
+using Engine.Runtime;
+
+namespace Game.Battle;
+
+/// <summary>
+/// The battle HUD's floating feedback: damage and heal numbers, crit marks, chat bubbles and the dropped coins that
+/// fly to the gold counter. The rest of the HUD completes it.
+/// </summary>
+public partial class GameSceneUI : Behaviour
+{
+    public static GameSceneUI? Instance { get; private set; }
+
+    static GameSceneUI() => EngineRuntime.RegisterStaticReset(() => Instance = null);
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>A shown amount: cut toward zero to a whole 64-bit number, never wrapped.</summary>
+    public static long Whole(double value)
+    {
+        if (double.IsNaN(value)) return 0;
+        if (value >= long.MaxValue) return long.MaxValue;
+        if (value <= long.MinValue) return long.MinValue;
+        return (long)value;
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Engine.Runtime;
+using Engine.UI;
+using Game.Content.UI;
+using Game.Data.RedPoints;
+using Game.Screens.Hub;
+
+namespace Game.Content.Hub;
+
+/// <summary>
+/// The hub's canvas: the five pages (the main page is page 2), the page bar, the top bar, the tip line, the
+/// rebate panel and the fly-in layer, all under MainUIRoot with one canvas group per layer.
+/// </summary>
+public static class HubCanvasTemplate
+{
+    static readonly string[] pageTitles = { "商店", "士兵", "", "英雄", "熔炉" };
+
+    public static void Build(MainScene hub)
+    {
+        var canvas = UiFactory.CreateCanvas("MainCanvas", matchWidthOrHeight: 0.5f);
+        var go = canvas.GameObject;
+        go.SetActive(false);
+        var ui = go.AddComponent<MainSceneUI>();
+        var redPoints = go.AddComponent<RedPointManager>();
+        var root = HubLayout.Fill(canvas.Transform, "MainUIRoot");
+        ui.MainUIRoot = root;
+
+        var pages = HubLayout.Fill(root, "Pages");
+        var content = pages.GameObject.AddComponent<PageContent>();
+        var items = new PageItem[pageTitles.Length];
+        var groups = new CanvasGroup[pageTitles.Length];
+        MainPageController? main = null;
+        for (int i = 0; i < pageTitles.Length; i++)
+        {
+            var page = HubLayout.Fill(pages, "Page" + i);
+            groups[i] = page.GameObject.AddComponent<CanvasGroup>();
+            items[i] = page.GameObject.AddComponent<PageItem>();
+            var pageRoot = HubLayout.Fill(page, "Root");
+            items[i].Root = pageRoot;
+            if (i == 2) main = MainPageTemplate.Build(pageRoot, redPoints, out hub.MapNameText);
+            else EmptyPage(pageRoot, i);
+        }
+        // the furnace entry with its level cover, and the arena under it, are filled by their screens
+        HubLayout.Fill(items[4].Root, "RongLuRoot");
+        HubLayout.Fill(items[4].Root, "ArenaRoot");
+        content.PageRoot = items;
+        content.Groups = groups;
+
+        var bar = PageBarTemplate.Build(root);
+        var top = TopBarTemplate.Build(root);
+        redPoints.ComposeRedPoint = HubLayout.Dot(bar.Icons[4], "ComposeRedPoint", new Vector2(-32, 32), out _);
+        main!.ComposeUIBtn = bar.TabRoot.Find("4")!;
+
+        var repay = MainPageTemplate.EmptyPage(root, "RepayWindow", "返利");
+        ui.RepayWindow = repay;
+
+        var tips = HubLayout.Pin(root, "ShowTips", new Vector2(0.5f, 0.5f), new Vector2(600, 70), new Vector2(0, 120));
+        var tip = tips.GameObject.AddComponent<ShowTips>();
+        tip.img = UiKit.Box(tips, "img", new Vector2(600, 70), Vector2.Zero, new Color(0, 0, 0, 0.75f), raycast: false);
+        tip.txt = UiKit.Label(tips, "txt", "", 30, new Vector2(580, 60), Vector2.Zero);
+
+        var coins = HubLayout.Fill(root, "CoinRoot");
+        top._cacheTrans = coins;
+        top._CoinTextRoot = HubLayout.Fill(coins, "CoinTextRoot");
+        top._FightGoldTrans = UiKit.Node(coins, "FightGold", new Vector2(120, 120), new Vector2(-90, 0));
+        top._FightDiamonTrans = UiKit.Node(coins, "FightDiamond", new Vector2(120, 120), new Vector2(90, 0));
+
+        ui.Groups = new[]
+        {
+            pages.GameObject.AddComponent<CanvasGroup>(),
+            bar.GameObject.AddComponent<CanvasGroup>(),
+            top.GameObject.AddComponent<CanvasGroup>(),
+        };
+        go.SetActive(true);
+    }
+
+    /// <summary>A page its screen fills later: its title, over a backdrop where the map does not show (pages 0 and 4).</summary>
+    static void EmptyPage(Transform pageRoot, int page)
+    {
+        if (page is 0 or 4)
+        {
+            var shade = UiKit.Box(pageRoot, "Bg", Vector2.Zero, Vector2.Zero, new Color(0.08f, 0.10f, 0.16f, 1f));
+            ((RectTransform)shade.Transform).Stretch();
+        }
+        UiKit.Label(pageRoot, "Title", pageTitles[page], 48, new Vector2(600, 70), new Vector2(0, 400), UiKit.Gold);
+    }
+}

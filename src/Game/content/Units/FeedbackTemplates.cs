@@ -1,0 +1,145 @@
+using System.Numerics;
+using Engine.Runtime;
+using Engine.UI;
+using Game.Battle;
+using Game.Battle.Units;
+using Game.Core.UI;
+
+namespace Game.Content.Units;
+
+/// <summary>
+/// The floating feedback of a fight: the heal, damage and crit tips, the chat bubble, the dropped gold coin, and
+/// the HUD layer that shows them.
+/// </summary>
+public static class FeedbackTemplates
+{
+    public const string UpTipPath = "UI/Battle/UpHpTips";
+    public const string DownTipPath = "UI/Battle/DownHpTips";
+    public const string CritTipPath = "UI/Battle/CritsTips";
+    public const string ChatPath = "UI/Battle/CharItem";
+
+    static readonly Color HealGreen = new(0.45f, 1f, 0.45f);
+    static readonly Color HurtRed = new(1f, 0.35f, 0.3f);
+    static readonly Color Gold = new(1f, 0.81f, 0.32f);
+    static readonly Color Outline = new(0.1f, 0.08f, 0.12f, 0.85f);
+
+    public static void Register()
+    {
+        Resources.RegisterTemplate(UpTipPath, () => Tip("UpHpTips", HealGreen, "+0"));
+        Resources.RegisterTemplate(DownTipPath, () => Tip("DownHpTips", HurtRed, "-0"));
+        Resources.RegisterTemplate(CritTipPath, () => Tip("CritsTips", Gold, "暴击!"));
+        Resources.RegisterTemplate(ChatPath, Chat);
+        Resources.RegisterTemplate(GameSceneUI.CoinKey, Coin);
+    }
+
+    static GameObject Tip(string name, Color color, string text)
+    {
+        var rt = UiFactory.Create(name);
+        rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
+        rt.SizeDelta = new Vector2(220, 56);
+        var group = rt.GameObject.AddComponent<CanvasGroup>();
+        var body = UiFactory.Create("Body", rt);
+        body.Stretch();
+        var shadow = UiFactory.Create<Text>("Shadow", body);
+        Style(shadow, text, Outline, 40);
+        ((RectTransform)shadow.Transform).AnchoredPosition = new Vector2(2, -2);
+        var label = UiFactory.Create<Text>("Text", body);
+        Style(label, text, color, 40);
+        var ev = rt.GameObject.AddComponent<AnimEvent>();
+        var clip = rt.GameObject.AddComponent<FloatClip>();
+        clip.Event = ev;
+        clip.Group = group;
+        var tips = rt.GameObject.AddComponent<HpChangeTips>();
+        tips.EndCall = ev;
+        tips.ShowText = label;
+        rt.GameObject.AddComponent<TipShadow>().Bind(label, shadow);
+        return rt.GameObject;
+    }
+
+    static void Style(Text t, string content, Color color, int size)
+    {
+        t.Content = content;
+        t.Color = color;
+        t.FontSize = size;
+        t.Alignment = TextAnchor.MiddleCenter;
+        t.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        t.RaycastTarget = false;
+        ((RectTransform)t.Transform).Stretch();
+    }
+
+    static GameObject Chat()
+    {
+        var rt = UiFactory.Create("CharItem");
+        rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
+        rt.Pivot = new Vector2(0.5f, 0f);
+        rt.SizeDelta = new Vector2(300, 90);
+        var group = rt.GameObject.AddComponent<CanvasGroup>();
+        var body = UiFactory.Create("Body", rt);
+        body.Stretch();
+        var bg = UiFactory.Create<Image>("Bg", body);
+        bg.Color = new Color(1f, 0.97f, 0.88f, 0.95f);
+        bg.RaycastTarget = false;
+        ((RectTransform)bg.Transform).Stretch();
+        var text = UiFactory.Create<Text>("ChatText", body);
+        Style(text, "", new Color(0.2f, 0.14f, 0.1f), 26);
+        text.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        var ev = rt.GameObject.AddComponent<AnimEvent>();
+        var clip = rt.GameObject.AddComponent<FloatClip>();
+        clip.Event = ev;
+        clip.Group = group;
+        clip.Length = 2.5f;
+        clip.Rise = 12f;
+        clip.PopScale = 1.15f;
+        var chat = rt.GameObject.AddComponent<CharacterChat>();
+        chat.ChatText = text;
+        chat.AnimEvent = ev;
+        chat.rectTransform = rt;
+        return rt.GameObject;
+    }
+
+    static GameObject Coin()
+    {
+        var go = new GameObject("jinbi");
+        var face = new GameObject("Face");
+        face.Transform.SetParent(go.Transform, false);
+        face.Transform.LocalPosition = new Vector3(0, 0.35f, 0);
+        face.Transform.LocalScale = new Vector3(0.45f, 0.08f, 0.45f);
+        face.Transform.LocalEulerAngles = new Vector3(70, 0, 0);
+        var r = face.AddComponent<MeshRenderer>();
+        r.Shape = MeshShape.Cylinder;
+        r.Color = Gold;
+        go.AddComponent<ObjFollow2DObj>();
+        return go;
+    }
+
+    /// <summary>
+    /// The HUD layer of the feedback under a canvas: tips and bubbles over the field and the gold counter the coins
+    /// fly to. The full battle HUD builds on the same fields.
+    /// </summary>
+    public static GameSceneUI BuildHud(Canvas canvas)
+    {
+        var root = UiFactory.Create("GameSceneUI", canvas.Transform);
+        root.Stretch();
+        var tips = UiFactory.Create("HpTipsRoot", root);
+        tips.Stretch();
+        var chats = UiFactory.Create("ChatRoot", root);
+        chats.Stretch();
+        var goldIcon = UiFactory.Create<Image>("GoldIcon", root);
+        goldIcon.Sprite = Resources.LoadSprite("UI/Icons/Gold");
+        goldIcon.RaycastTarget = false;
+        var gt = (RectTransform)goldIcon.Transform;
+        gt.AnchorMin = gt.AnchorMax = new Vector2(0.08f, 0.95f);
+        gt.SizeDelta = new Vector2(56, 56);
+        var ui = root.GameObject.AddComponent<GameSceneUI>();
+        ui.canvas = (RectTransform)canvas.Transform;
+        ui.HpTipsRoot = tips;
+        ui.ChatRoot = chats;
+        ui.GoldIcon = gt;
+        ui.TrueGoldIcon = gt;
+        ui.UpHpTips = Resources.LoadTemplate(UpTipPath);
+        ui.DownHpTips = Resources.LoadTemplate(DownTipPath);
+        ui.CritsTips = Resources.LoadTemplate(CritTipPath);
+        ui.CharItem = Resources.LoadTemplate(ChatPath);
+        return ui;
+    }
+}

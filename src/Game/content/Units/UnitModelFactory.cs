@@ -1,0 +1,156 @@
+using System.Numerics;
+using Engine.Runtime;
+using Game.Battle.Units;
+using Game.Data.Cards;
+
+namespace Game.Content.Units;
+
+/// <summary>
+/// Builds the low-poly unit models from primitives: a figure whose shape tells its job (tank shield, warrior blade,
+/// archer bow, mage hat and staff, support halo), a boxy chassis for machines, and a larger crowned figure for
+/// heroes. The side's colour goes on the parts named after the type, which the unit tints when it is set up.
+/// </summary>
+public static class UnitModelFactory
+{
+    static readonly Color Steel = new(0.72f, 0.74f, 0.78f);
+    static readonly Color Dark = new(0.22f, 0.22f, 0.26f);
+    static readonly Color Wood = new(0.50f, 0.33f, 0.18f);
+    static readonly Color GoldTone = new(1f, 0.81f, 0.32f);
+    static readonly Color Glow = new(0.55f, 0.95f, 1f);
+    static readonly Color Neutral = new(0.6f, 0.6f, 0.6f);
+
+    /// <summary>Skin or hide of a race: people, nature, demons, beasts, machines.</summary>
+    public static Color RaceColor(SoldierRaceType race) => race switch
+    {
+        SoldierRaceType.RenZu => new Color(0.93f, 0.76f, 0.60f),
+        SoldierRaceType.ZiRanXi => new Color(0.45f, 0.75f, 0.38f),
+        SoldierRaceType.EMo => new Color(0.58f, 0.38f, 0.70f),
+        SoldierRaceType.ManShouZu => new Color(0.62f, 0.45f, 0.30f),
+        _ => new Color(0.55f, 0.57f, 0.60f),
+    };
+
+    public static GameObject Build(UnitModelSpec spec)
+    {
+        var root = new GameObject("Model");
+        root.AddComponent<UnitAnimator>();
+        var body = Node(root.Transform, "Body", Vector3.Zero);
+        var weapon = Node(body, "Weapon", new Vector3(0.32f, 0.75f, 0.12f));
+        if (spec.Race == SoldierRaceType.JiXie) Machine(spec, body, weapon);
+        else Figure(spec, body, weapon);
+        if (spec.IsHero) Crown(body, spec);
+        root.AddComponent<UnitPose>();
+        root.Transform.LocalScale = Vector3.One * (spec.IsHero ? 1.35f : 1f);
+        return root;
+    }
+
+    static void Figure(UnitModelSpec spec, Transform body, Transform weapon)
+    {
+        string team = spec.EnName + "_team";
+        var skin = RaceColor(spec.Race);
+        float bulk = spec.Job == SoldierJobType.TanKe ? 1.25f : 1f;
+        Part(body, "LegL", MeshShape.Cylinder, new(-0.1f, 0.18f, 0), new(0.13f, 0.36f, 0.13f), Dark);
+        Part(body, "LegR", MeshShape.Cylinder, new(0.1f, 0.18f, 0), new(0.13f, 0.36f, 0.13f), Dark);
+        Part(body, team, MeshShape.Capsule, new(0, 0.62f, 0), new(0.55f * bulk, 0.62f, 0.45f * bulk), Neutral);
+        Part(body, "Head", MeshShape.Sphere, new(0, 1.07f, 0), new(0.34f, 0.34f, 0.34f), skin);
+        // a mark per type so two cards of one job and race still differ
+        var markColor = PlaceholderArt.FromHsv(spec.Variant % 12 / 12f, 0.6f, 0.95f);
+        Part(body, "Mark", MeshShape.Cube, new(0, 0.7f, 0.24f * bulk), new(0.16f, 0.16f, 0.04f), markColor);
+        switch (spec.Job)
+        {
+            case SoldierJobType.TanKe:
+                Part(body, "Shield", MeshShape.Cube, new(-0.38f, 0.62f, 0.16f), new(0.08f, 0.62f, 0.5f), Steel);
+                Part(body, team + "_shield", MeshShape.Cube, new(-0.43f, 0.62f, 0.16f), new(0.03f, 0.36f, 0.28f), Neutral);
+                Part(body, "Helmet", MeshShape.Cylinder, new(0, 1.2f, 0), new(0.36f, 0.1f, 0.36f), Steel);
+                Part(weapon, "Blade", MeshShape.Cube, new(0, 0.1f, 0.15f), new(0.06f, 0.06f, 0.4f), Steel);
+                break;
+            case SoldierJobType.ZhanShi:
+                Part(weapon, "Blade", MeshShape.Cube, new(0, 0.35f, 0.1f), new(0.07f, 0.85f, 0.14f), Steel);
+                Part(weapon, "Hilt", MeshShape.Cube, new(0, -0.08f, 0.1f), new(0.24f, 0.05f, 0.08f), GoldTone);
+                break;
+            case SoldierJobType.SheShou:
+                Part(weapon, "BowTop", MeshShape.Cube, new(0, 0.28f, 0.16f), new(0.05f, 0.42f, 0.05f), Wood, new(-25, 0, 0));
+                Part(weapon, "BowBottom", MeshShape.Cube, new(0, -0.28f, 0.16f), new(0.05f, 0.42f, 0.05f), Wood, new(25, 0, 0));
+                Part(weapon, "String", MeshShape.Cube, new(0, 0, 0.02f), new(0.015f, 0.95f, 0.015f), Steel);
+                Part(body, team + "_quiver", MeshShape.Cylinder, new(-0.12f, 0.8f, -0.26f), new(0.14f, 0.45f, 0.14f), Neutral);
+                break;
+            case SoldierJobType.FaShi:
+                Part(body, team + "_hat", MeshShape.Cone, new(0, 1.38f, 0), new(0.46f, 0.5f, 0.46f), Neutral);
+                Part(body, "Brim", MeshShape.Cylinder, new(0, 1.17f, 0), new(0.56f, 0.04f, 0.56f), Dark);
+                Part(weapon, "Staff", MeshShape.Cylinder, new(0, 0.2f, 0), new(0.06f, 1.3f, 0.06f), Wood);
+                Part(weapon, "Orb", MeshShape.Sphere, new(0, 0.9f, 0), new(0.2f, 0.2f, 0.2f), Glow);
+                break;
+            default:
+                Part(body, "Halo", MeshShape.Cylinder, new(0, 1.42f, 0), new(0.5f, 0.03f, 0.5f), GoldTone);
+                Part(body, "HaloCore", MeshShape.Cylinder, new(0, 1.425f, 0), new(0.34f, 0.035f, 0.34f), skin);
+                Part(weapon, "Book", MeshShape.Cube, new(0, 0.05f, 0.12f), new(0.22f, 0.28f, 0.08f), GoldTone);
+                break;
+        }
+    }
+
+    /// <summary>Machines: a boxy chassis on wheels, the job's tool on top.</summary>
+    static void Machine(UnitModelSpec spec, Transform body, Transform weapon)
+    {
+        string team = spec.EnName + "_team";
+        for (int i = 0; i < 4; i++)
+        {
+            float x = i % 2 == 0 ? -0.33f : 0.33f, z = i < 2 ? -0.25f : 0.25f;
+            Part(body, "Wheel" + i, MeshShape.Cylinder, new(x, 0.16f, z), new(0.3f, 0.12f, 0.3f), Dark, new(0, 0, 90));
+        }
+        Part(body, team, MeshShape.Cube, new(0, 0.48f, 0), new(0.66f, 0.42f, 0.78f), Neutral);
+        Part(body, "Cab", MeshShape.Cube, new(0, 0.82f, -0.05f), new(0.44f, 0.28f, 0.44f), Steel);
+        Part(body, "Eye", MeshShape.Cube, new(0, 0.84f, 0.18f), new(0.3f, 0.08f, 0.04f), Glow);
+        weapon.LocalPosition = new Vector3(0, 0.9f, 0.1f);
+        switch (spec.Job)
+        {
+            case SoldierJobType.TanKe:
+                Part(body, "Plate", MeshShape.Cube, new(0, 0.5f, 0.44f), new(0.8f, 0.5f, 0.08f), Steel);
+                Part(weapon, "Ram", MeshShape.Cube, new(0, -0.2f, 0.45f), new(0.12f, 0.12f, 0.3f), Dark);
+                break;
+            case SoldierJobType.ZhanShi:
+                Part(weapon, "Blade", MeshShape.Cube, new(0.3f, 0, 0.3f), new(0.06f, 0.12f, 0.7f), Steel);
+                break;
+            case SoldierJobType.SheShou:
+                Part(weapon, "Barrel", MeshShape.Cylinder, new(0, 0.05f, 0.3f), new(0.16f, 0.6f, 0.16f), Dark, new(90, 0, 0));
+                break;
+            case SoldierJobType.FaShi:
+                Part(weapon, "Coil", MeshShape.Cylinder, new(0, 0.3f, 0), new(0.12f, 0.5f, 0.12f), GoldTone);
+                Part(weapon, "Orb", MeshShape.Sphere, new(0, 0.62f, 0), new(0.22f, 0.22f, 0.22f), Glow);
+                break;
+            default:
+                Part(weapon, "Halo", MeshShape.Cylinder, new(0, 0.3f, 0), new(0.5f, 0.03f, 0.5f), GoldTone);
+                Part(weapon, "Cross", MeshShape.Cube, new(0, 0.12f, 0), new(0.08f, 0.24f, 0.08f), Glow);
+                break;
+        }
+    }
+
+    static void Crown(Transform body, UnitModelSpec spec)
+    {
+        float top = spec.Race == SoldierRaceType.JiXie ? 1.0f : spec.Job == SoldierJobType.FaShi ? 1.68f : 1.27f;
+        Part(body, "Crown", MeshShape.Cylinder, new(0, top, 0), new(0.3f, 0.08f, 0.3f), GoldTone);
+        for (int i = 0; i < 5; i++)
+        {
+            float a = MathF.Tau * i / 5f;
+            Part(body, "CrownTip" + i, MeshShape.Cone, new(MathF.Cos(a) * 0.12f, top + 0.09f, MathF.Sin(a) * 0.12f),
+                new(0.07f, 0.12f, 0.07f), GoldTone);
+        }
+        Part(body, spec.EnName + "_cape", MeshShape.Cube, new(0, 0.62f, -0.26f), new(0.5f, 0.8f, 0.04f), Neutral);
+    }
+
+    static Transform Node(Transform parent, string name, Vector3 position)
+    {
+        var t = new GameObject(name).Transform;
+        t.SetParent(parent, false);
+        t.LocalPosition = position;
+        return t;
+    }
+
+    static void Part(Transform parent, string name, MeshShape shape, Vector3 position, Vector3 scale, Color color, Vector3 euler = default)
+    {
+        var t = Node(parent, name, position);
+        t.LocalScale = scale;
+        if (euler != default) t.LocalEulerAngles = euler;
+        var r = t.GameObject.AddComponent<MeshRenderer>();
+        r.Shape = shape;
+        r.Color = color;
+    }
+}

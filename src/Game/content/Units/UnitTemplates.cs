@@ -1,0 +1,111 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Navigation;
+using Engine.Physics;
+using Engine.Runtime;
+using Game.Battle;
+using Game.Battle.Units;
+using Game.Data.Cards;
+using Game.Data.Stats;
+
+namespace Game.Content.Units;
+
+/// <summary>
+/// The unit templates (a soldier and a hero, each with its agent, shoot and hit points and a collider tagged
+/// "Soldier") and one generated model per soldier type and hero at the model paths of the card art.
+/// </summary>
+public static class UnitTemplates
+{
+    public const string SoldierPath = "Battle/SoldierObj";
+    public const string HeroPath = "Battle/HeroObj";
+    public const string UnitTag = "Soldier";
+
+    public static void Register()
+    {
+        Resources.RegisterTemplate(SoldierPath, () => BuildUnit<SoldierObj>("SoldierObj"));
+        Resources.RegisterTemplate(HeroPath, BuildHero);
+        RegisterModels();
+        EffectTemplates.Register();
+        FeedbackTemplates.Register();
+    }
+
+    /// <summary>A unit object: agent, collider, shoot and hit points, health bar. The model comes at set-up.</summary>
+    static GameObject BuildUnit<T>(string name) where T : SoldierObj, new()
+    {
+        var go = new GameObject(name) { Tag = UnitTag };
+        var agent = go.AddComponent<NavMeshAgent>();
+        agent.Radius = 0.3f;
+        agent.Speed = 3.5f;
+        var box = go.AddComponent<BoxCollider>();
+        box.Center = new Vector3(0, 0.6f, 0);
+        box.Size = new Vector3(0.6f, 1.2f, 0.6f);
+        box.IsTrigger = true;
+        var shoot = new GameObject("ShootPoint");
+        shoot.Transform.SetParent(go.Transform, false);
+        shoot.Transform.LocalPosition = new Vector3(0.2f, 0.8f, 0.45f);
+        var hit = new GameObject("HitPoint");
+        hit.Transform.SetParent(go.Transform, false);
+        hit.Transform.LocalPosition = new Vector3(0, 0.7f, 0);
+        var unit = go.AddComponent<T>();
+        unit.m_Agent = agent;
+        unit.shootPosition = shoot;
+        unit.hitPosition = hit;
+        UnitHealthBar.Attach(go.Transform, unit);
+        return go;
+    }
+
+    static GameObject BuildHero()
+    {
+        var go = BuildUnit<HeroObj>("HeroObj");
+        var hero = go.GetComponent<HeroObj>()!;
+        var root = new GameObject("SkillName");
+        root.Transform.SetParent(go.Transform, false);
+        root.Transform.LocalPosition = new Vector3(0, 2.4f, 0);
+        hero._SkillNameRender = root.AddComponent<SkillNameSign>();
+        root.SetActive(false);
+        hero._SkillNameRoot = root;
+        return go;
+    }
+
+    static void RegisterModels()
+    {
+        var soldiers = SoldierProManager.Instance;
+        for (int t = 1; t <= 55; t++)
+        {
+            var type = (SoldierType)t;
+            UnitModelSpec spec;
+            try { spec = new UnitModelSpec(soldiers.GetEnName(type), soldiers.GetJob(type), soldiers.GetRace(type), false, t); }
+            catch (Exception e) when (UnitTableFaults.IsTableFault(e))
+            {
+                Logger.Warning($"no model for soldier type {t}: {e.Message}");
+                continue;
+            }
+            Resources.RegisterTemplate(ModelPath("Soldiers", t, spec.EnName), () => UnitModelFactory.Build(spec));
+        }
+        var heroes = HeroProManager.Instance;
+        for (int t = 1; t <= 10; t++)
+        {
+            var type = (HeroType)t;
+            UnitModelSpec spec;
+            try { spec = new UnitModelSpec(heroes.GetEnName(type), heroes.GetJob(type), HeroRace(type), true, t * 5); }
+            catch (Exception e) when (UnitTableFaults.IsTableFault(e))
+            {
+                Logger.Warning($"no model for hero type {t}: {e.Message}");
+                continue;
+            }
+            Resources.RegisterTemplate(ModelPath("Heros", t, spec.EnName), () => UnitModelFactory.Build(spec));
+        }
+    }
+
+    // Heroes have no race column: each gets a figure's race so that no two heroes of one job look alike.
+    static readonly SoldierRaceType[] heroRaces =
+    {
+        SoldierRaceType.RenZu, SoldierRaceType.ManShouZu, SoldierRaceType.ZiRanXi, SoldierRaceType.ManShouZu, SoldierRaceType.EMo,
+        SoldierRaceType.ZiRanXi, SoldierRaceType.RenZu, SoldierRaceType.RenZu, SoldierRaceType.EMo, SoldierRaceType.RenZu,
+    };
+
+    static SoldierRaceType HeroRace(HeroType type) => heroRaces[((int)type - 1) % heroRaces.Length];
+
+    public static string ModelPath(string folder, int type, string enName) =>
+        folder + "/" + type.ToString(CultureInfo.InvariantCulture) + "/" + enName;
+}

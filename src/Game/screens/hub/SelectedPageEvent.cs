@@ -1,0 +1,6 @@
+using Game.Data.Profile;
+
+namespace Game.Screens.Hub;
+
+/// <summary>A page was selected on the page bar.</summary>
+public delegate void SelectedPageEvent(PageEnum page, bool showAnim);

@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using Engine.RaylibBackend;
+using Engine.Runtime;
+using Engine.Tweening;
+using Engine.UI;
+using Game.Battle;
+using Game.Content.Units;
+
+// Headless battles of N against N (every job, arcs, splash, a hero each side) to their end, timed per frame, then
+// again with 20% damage reduction on every unit (a number over every hit); a window mode shows a skirmish.
+// usage: dotnet run --project tools/BattleBench -c Release -- [--window] [--frames N] [--screenshot FILE] [--seed N]
+int seed = 7, frames = 0;
+string? screenshot = null;
+bool window = false;
+for (int i = 0; i < args.Length; i++)
+{
+    switch (args[i])
+    {
+        case "--window": window = true; break;
+        case "--frames" when i + 1 < args.Length: frames = int.Parse(args[++i]); break;
+        case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
+        case "--seed" when i + 1 < args.Length: seed = int.Parse(args[++i]); break;
+    }
+}
+Logger.MinimumLevel = LogLevel.Warning;
+Application.PersistentDataPath = Directory.CreateTempSubdirectory("legions-battlebench").FullName;
+
+if (window)
+{
+    Window(frames > 0 ? frames : 600, screenshot);
+    return;
+}
+
+var reference = default(Result);
+foreach (float hurtDown in new[] { 0f, 0.2f })
+{
+    Console.WriteLine(hurtDown == 0 ? "plain hits:" : "HurtDown 0.2 on all (a number over every hit):");
+    foreach (int n in new[] { 25, 50, 100, 200 })
+    {
+        var r = Headless(n, hurtDown);
+        Console.WriteLine($"  {n,3} vs {n,-3} spawn {r.SpawnMs,6:F1} ms, {r.Frames,5} frames ({r.Outcome}), frame mean {r.Mean:F3} ms, " +
+                          $"median {r.Median:F3}, p99 {r.P99:F3}, worst {r.Worst:F3}; {r.BytesPerFrame:F1} bytes per frame after frame 120, {r.Gen0} gen-0");
+        if (n == 100 && hurtDown == 0) reference = r;
+    }
+}
+Console.WriteLine($"battle 100 vs 100: mean {reference.Mean:F3} ms, p99 {reference.P99:F3} ms, {reference.BytesPerFrame:F1} bytes per frame");
+
+Result Headless(int n, float hurtDown)
+{
+    var runtime = Boot(new HeadlessPlatform(720, 1280));
+    long t0 = Stopwatch.GetTimestamp();
+    var stage = BattleFieldStage.Build();
+    stage.SpawnArmy(TeamType.Team1, n, 10, 1, 1);
+    stage.SpawnArmy(TeamType.Team2, n, 10, 28, 6);
+    double spawn = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    if (hurtDown > 0)
+    {
+        foreach (var u in stage.Scene.soldierObjs1) u.SetHurtDown(hurtDown);
+        foreach (var u in stage.Scene.soldierObjs2) u.SetHurtDown(hurtDown);
+    }
+    stage.Scene.gameState = GameState.Run;
+    var times = new List<double>(20000);
+    long allocated = 0;
+    int gen0 = GC.CollectionCount(0);
+    const int Cap = 60 * 240;
+    int frame = 0;
+    while (frame < Cap && !Over(stage.Scene))
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        long s = Stopwatch.GetTimestamp();
+        runtime.Step(1f / 60f);
+        times.Add(Stopwatch.GetElapsedTime(s).TotalMilliseconds);
+        if (frame >= 120) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        frame++;
+    }
+    gen0 = GC.CollectionCount(0) - gen0;
+    string outcome = stage.Scene.soldierObjs1.Count == 0 ? "side 2 won" : stage.Scene.soldierObjs2.Count == 0 ? "side 1 won" : "healers left";
+    runtime.Shutdown();
+    var arr = times.ToArray();
+    Array.Sort(arr);
+    return new Result(spawn, frame, outcome, arr.Average(), arr[arr.Length / 2], arr[Math.Min(arr.Length - 1, (int)(arr.Length * 0.99))],
+        arr[^1], frame > 120 ? allocated / (double)(frame - 120) : 0, gen0);
+}
+
+// a side is beaten once nothing of it can still fight (healers never attack)
+static bool Over(GameScene scene) => !HasFighter(scene.soldierObjs1) || !HasFighter(scene.soldierObjs2);
+
+static bool HasFighter(List<SoldierObj> list)
+{
+    for (int i = 0; i < list.Count; i++)
+        if (!list[i].isDeath && list[i].AttackType != Game.Data.Stats.SoldierAttackType.Cure) return true;
+    return false;
+}
+
+void Window(int count, string? shot)
+{
+    var platform = new RaylibPlatform();
+    var runtime = Boot(platform);
+    var stage = BattleFieldStage.Build();
+    stage.SpawnArmy(TeamType.Team1, 56, 10, 1, 1);
+    stage.SpawnArmy(TeamType.Team2, 56, 10, 1, 6);
+    stage.Scene.gameState = GameState.Run;
+    var clock = Stopwatch.StartNew();
+    double last = 0;
+    int shown = 0;
+    long start = Stopwatch.GetTimestamp();
+    while (shown < count && !platform.CloseRequested)
+    {
+        double now = clock.Elapsed.TotalSeconds;
+        // a screenshot is of a fixed frame: game time then runs at a fixed step whatever the machine does
+        runtime.Step(shot != null ? 1f / 60f : (float)Math.Min(now - last, 0.1));
+        last = now;
+        shown++;
+    }
+    double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+    Console.WriteLine($"window: {shown} frames of 56 vs 56, {shown / seconds:F1} frames per second");
+    if (shot != null && !platform.SaveScreenshot(shot)) Console.WriteLine($"could not write {shot}");
+    runtime.Shutdown();
+}
+
+EngineRuntime Boot(IPlatform platform)
+{
+    var runtime = EngineRuntime.Start(platform);
+    UiSystem.Install(runtime);
+    Tweens.Install(runtime);
+    GameRandom.Seed(seed);
+    UnitTemplates.Register();
+    return runtime;
+}
+
+readonly record struct Result(double SpawnMs, int Frames, string Outcome, double Mean, double Median, double P99, double Worst, double BytesPerFrame, int Gen0);
