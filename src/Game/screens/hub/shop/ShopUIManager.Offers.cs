@@ -6,6 +6,7 @@ using Game.Core;
 using Game.Core.UI;
 using Game.Data.Boxes;
 using Game.Data.Profile;
+using Game.Guide;
 using Game.Services.Ads;
 using Game.Services.Analytics;
 
@@ -295,19 +296,19 @@ public sealed partial class ShopUIManager
 
     static string RestockSuffix => Texts.GetString("Config481");
 
-    // The hub's own pieces: the fly-in, the bar, the card page, the page bar's red point, the tip and the guide.
+    static void FlyIn(bool gold, RectTransform from, double amount, int count) =>
+        ResourceUIManager.Instance?.ShowGetResouceEffect(gold, from, amount, count);
 
-    static void FlyIn(bool gold, RectTransform from, double amount, int count) { }
+    static void RefreshBarGold() => ResourceUIManager.Instance?.RefreshGold();
 
-    static void RefreshBarGold() { }
+    static void RefreshBarDiamond() => ResourceUIManager.Instance?.RefreshDiamond();
 
-    static void RefreshBarDiamond() { }
-
+    // the card page is not built yet: its level-up hints refresh when it exists
     static void RefreshCardTips() { }
 
-    static void ShowPageRedPoint(bool show) { }
+    static void ShowPageRedPoint(bool show) => PageController.Instance?.ShowRedPoint((int)PageEnum.Shop, show, 0);
 
-    static void Toast(string text) => GameEntry.Instance?.ShowTips(text);
+    static void Toast(string text) => ShowTips.Instance?.Show(text);
 
-    static void ReportGuide(int step) { }
+    static void ReportGuide(int step) => GameGuide.Instance?.CheckGuide((GuideSet)step, true);
 }

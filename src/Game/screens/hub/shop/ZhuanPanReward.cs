@@ -1,4 +1,5 @@
 using Engine.Runtime;
+using Game.Battle;
 using Game.Config.Tables;
 using Game.Data.Cards;
 using Game.Data.Profile;
@@ -92,8 +93,8 @@ public struct ZhuanPanReward
     {
         var pro = SoldierProManager.Instance;
         int level = UserData.Instance.GetGameLevel();
-        int map = (int)UserData.MapOfLevel(level - 1);
-        int MapOf(SoldierType t) => (int)UserData.MapOfLevel(pro.GetUnLockLevel(t));
+        int map = (int)SceneController.GetSceneType(level - 1);
+        int MapOf(SoldierType t) => (int)SceneController.GetSceneType(pro.GetUnLockLevel(t));
         var list = new List<SoldierType>();
         foreach (var card in SoldierDataManager.Instance.GetSolderIsCanUse())
         {
