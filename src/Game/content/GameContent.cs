@@ -2,6 +2,7 @@ using Game.Content.Boxes;
 using Game.Content.Hub;
 using Game.Content.Scenes;
 using Game.Content.Services;
+using Game.Content.Shop;
 using Game.Content.UI;
 using Game.Content.Units;
 
@@ -19,5 +20,6 @@ public static class GameContent
         HubTemplates.Register();
         MapTemplates.Register();
         BoxTemplates.Register();
+        ShopTemplates.Register();
     }
 }
