@@ -1,5 +1,6 @@
 using Game.Content.Boxes;
 using Game.Content.Hub;
+using Game.Content.Result;
 using Game.Content.Scenes;
 using Game.Content.Services;
 using Game.Content.Shop;
@@ -21,5 +22,6 @@ public static class GameContent
         MapTemplates.Register();
         BoxTemplates.Register();
         ShopTemplates.Register();
+        ResultObjectTemplate.Register();
     }
 }
