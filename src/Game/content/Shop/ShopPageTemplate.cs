@@ -45,7 +45,8 @@ public static class ShopPageTemplate
         content.SizeDelta = new Vector2(0, 1660);
         scroll.Content = content;
         shop.ContentRect = content;
-        var c = UiKit.Node(content, "Column", new Vector2(720, 1660), Vector2.Zero);
+        // a zero-height column at the top edge, so the offers are placed by their distance from the top
+        var c = UiKit.Node(content, "Column", new Vector2(720, 0), Vector2.Zero);
         c.AnchorMin = c.AnchorMax = c.Pivot = new Vector2(0.5f, 1f);
 
         Header(c, "DayHeader", "每日福利", -40);

@@ -37,7 +37,7 @@ public static class ZhuanPanWindowTemplate
         {
             // the slot of angle a sits under the pointer once the disc has turned by a
             float a = 90f * i * MathF.PI / 180f;
-            var at = new Vector2(MathF.Sin(a), MathF.Cos(a)) * 170f;
+            var at = new Vector2(MathF.Sin(a), MathF.Cos(a)) * 190f;
             w._ZhuanPanItems[i] = Item(wheel, i, at, -90f * i);
         }
         UiKit.Box(t, "Pointer", new Vector2(40, 90), new Vector2(0, 400), UiKit.Gold, raycast: false);
@@ -47,21 +47,21 @@ public static class ZhuanPanWindowTemplate
 
     static ZhuanPanItem Item(Transform wheel, int i, Vector2 at, float degrees)
     {
-        var root = UiKit.Node(wheel, "ZhuanPanItem" + i, new Vector2(220, 220), at);
+        var root = UiKit.Node(wheel, "ZhuanPanItem" + i, new Vector2(170, 170), at);
         root.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
         var item = root.GameObject.AddComponent<ZhuanPanItem>();
-        UiKit.Box(root, "Plate", new Vector2(210, 210), Vector2.Zero, Quarters[i], raycast: false);
-        item.BingoRoot = UiKit.Box(root, "BingoRoot", new Vector2(240, 240), Vector2.Zero, CardKit.Glow, raycast: false).GameObject;
-        item.BingoImage = CardKit.Picture(item.BingoRoot.Transform, "BingoImage", new Vector2(120, 120), Vector2.Zero);
+        UiKit.Box(root, "Plate", new Vector2(166, 166), Vector2.Zero, Quarters[i], raycast: false);
+        item.BingoRoot = UiKit.Box(root, "BingoRoot", new Vector2(186, 186), Vector2.Zero, CardKit.Glow, raycast: false).GameObject;
+        item.BingoImage = CardKit.Picture(item.BingoRoot.Transform, "BingoImage", new Vector2(90, 90), Vector2.Zero);
         item.BingoRoot.SetActive(false);
-        item.GoldReward = CardKit.Picture(root, "GoldReward", new Vector2(110, 110), new Vector2(0, 20), ArtManager.Instance.GoldIcon);
-        item.DiamondReward = CardKit.Picture(root, "DiamondReward", new Vector2(110, 110), new Vector2(0, 20), ArtManager.Instance.DiamondIcon);
-        item.CardBg = CardKit.Picture(root, "CardBg", new Vector2(110, 130), new Vector2(0, 20));
+        item.GoldReward = CardKit.Picture(root, "GoldReward", new Vector2(84, 84), new Vector2(0, 18), ArtManager.Instance.GoldIcon);
+        item.DiamondReward = CardKit.Picture(root, "DiamondReward", new Vector2(84, 84), new Vector2(0, 18), ArtManager.Instance.DiamondIcon);
+        item.CardBg = CardKit.Picture(root, "CardBg", new Vector2(84, 100), new Vector2(0, 18));
         item.CardBg.PreserveAspect = false;
-        item.CardIcon = CardKit.Picture(item.CardBg.Transform, "CardIcon", new Vector2(96, 96), Vector2.Zero);
-        item.RewardText = UiKit.Label(root, "RewardText", "", 26, new Vector2(200, 36), new Vector2(0, -70));
-        var won = UiKit.Box(root, "HasGetRoot", new Vector2(210, 210), Vector2.Zero, new Color(0f, 0f, 0f, 0.55f), raycast: false);
-        UiKit.Label(won.Transform, "Text", "已领取", 30, new Vector2(200, 44), Vector2.Zero, UiKit.Gold);
+        item.CardIcon = CardKit.Picture(item.CardBg.Transform, "CardIcon", new Vector2(72, 72), Vector2.Zero);
+        item.RewardText = UiKit.Label(root, "RewardText", "", 24, new Vector2(164, 32), new Vector2(0, -58));
+        var won = UiKit.Box(root, "HasGetRoot", new Vector2(166, 166), Vector2.Zero, new Color(0f, 0f, 0f, 0.55f), raycast: false);
+        UiKit.Label(won.Transform, "Text", "已领取", 30, new Vector2(160, 44), Vector2.Zero, UiKit.Gold);
         won.GameObject.SetActive(false);
         item.HasGetRoot = won.GameObject;
         return item;
