@@ -115,6 +115,7 @@ public sealed class ScreensWindowTests
         finally
         {
             app.Shutdown();
+            Resources.ClearAll();
             Directory.Delete(data, true);
             if (keep == null) Directory.Delete(dir, true);
         }
