@@ -31,6 +31,8 @@ if (window)
     return;
 }
 
+// one battle first, so table loading and first-call compilation stay out of the figures
+Headless(25, 0f);
 var reference = default(Result);
 foreach (float hurtDown in new[] { 0f, 0.2f })
 {
@@ -53,6 +55,8 @@ Result Headless(int n, float hurtDown)
     stage.SpawnArmy(TeamType.Team1, n, 10, 1, 1);
     stage.SpawnArmy(TeamType.Team2, n, 10, 28, 6);
     double spawn = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    stage.Scene.PrewarmFx(stage.Scene.soldierObjs1);
+    stage.Scene.PrewarmFx(stage.Scene.soldierObjs2);
     if (hurtDown > 0)
     {
         foreach (var u in stage.Scene.soldierObjs1) u.SetHurtDown(hurtDown);

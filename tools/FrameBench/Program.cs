@@ -4,9 +4,15 @@ using Engine.Runtime;
 using Game;
 
 // Frame rate and per-frame allocation of the main scene, in the window (needs a display) and headless.
-// usage: dotnet run --project tools/FrameBench -c Release -- [window|headless] [frames]
+// usage: dotnet run --project tools/FrameBench -c Release -- [window|headless|hub|hub-window] [frames] [ready.png]
 string mode = args.Length > 0 ? args[0] : "window";
 int frames = args.Length > 1 && int.TryParse(args[1], out var f) ? f : 600;
+if (mode is "hub" or "hub-window")
+{
+    // hub [frames]: headless; hub-window [frames] [ready.png]: in the window, optionally saving the ready view
+    HubBench.Run(mode == "hub-window", frames, args.Length > 2 ? args[2] : null);
+    return;
+}
 var data = Directory.CreateTempSubdirectory("legions-framebench").FullName;
 var (options, _) = GameOptions.Parse(new[] { "--data-dir", data, "--seed", "1" });
 IPlatform platform = mode == "headless" ? new HeadlessPlatform(540, 960) : new RaylibPlatform();

@@ -49,7 +49,8 @@ public abstract class Behaviour : Component
         if (!Awoken)
         {
             Awoken = true;
-            Guard(Awake, "Awake");
+            try { Awake(); }
+            catch (Exception e) { LogFault(e, "Awake"); }
             if (!IsAlive || !GameObject.ActiveInHierarchy) return;
         }
         if (enabled) CallEnable();
@@ -65,24 +66,34 @@ public abstract class Behaviour : Component
     {
         if (EnabledCalled) return;
         EnabledCalled = true;
-        Guard(OnEnable, "OnEnable");
+        // no delegate here: pooled objects switch on and off every frame of a fight
+        try { OnEnable(); }
+        catch (Exception e) { LogFault(e, "OnEnable"); }
     }
 
     void CallDisable()
     {
         if (!EnabledCalled) return;
         EnabledCalled = false;
-        Guard(OnDisable, "OnDisable");
+        try { OnDisable(); }
+        catch (Exception e) { LogFault(e, "OnDisable"); }
     }
 
     internal void OnDestroyedNow()
     {
         if (EnabledCalled) CallDisable();
         EngineRuntime.Current?.Routines.StopAll(this);
-        if (Awoken) Guard(OnDestroy, "OnDestroy");
+        if (!Awoken) return;
+        try { OnDestroy(); }
+        catch (Exception e) { LogFault(e, "OnDestroy"); }
     }
 
-    internal void RunStart() { Started = true; Guard(Start, "Start"); }
+    internal void RunStart()
+    {
+        Started = true;
+        try { Start(); }
+        catch (Exception e) { LogFault(e, "Start"); }
+    }
 
     // The per-frame calls avoid delegates so a frame allocates nothing.
     internal void RunUpdate()
@@ -105,12 +116,6 @@ public abstract class Behaviour : Component
 
     void LogFault(Exception e, string what) => Logger.Error($"{GetType().Name} on {GameObject.Name} {what}: {e}");
 
-    /// <summary>A fault in one behaviour is logged and never stops the frame.</summary>
-    void Guard(Action call, string what)
-    {
-        try { call(); }
-        catch (Exception e) { LogFault(e, what); }
-    }
 
     /// <summary>Starts a routine owned by this behaviour; it runs to its first wait at once.</summary>
     public Routine StartRoutine(IEnumerator routine)

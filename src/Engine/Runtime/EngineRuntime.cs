@@ -9,7 +9,7 @@ public sealed class EngineRuntime
     static readonly List<Action> staticResets = new();
 
     readonly List<Behaviour> behaviours = new(256);
-    readonly List<EngineObject> destroyQueue = new();
+    readonly List<EngineObject> destroyQueue = new(64);
     readonly List<IFrameSystem> systems = new();
     readonly List<IDrawContributor> drawContributors = new();
     readonly DrawList frame = new();

@@ -149,7 +149,7 @@ public sealed class GameObject : EngineObject
     internal void SetSceneRecursive(Scene? scene)
     {
         Scene = scene;
-        foreach (var c in Transform.Children) c.GameObject.SetSceneRecursive(scene);
+        for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.SetSceneRecursive(scene);
     }
 
     internal void MoveToScene(Scene scene)
@@ -174,7 +174,8 @@ public sealed class GameObject : EngineObject
     {
         DestroyPending = true;
         foreach (var c in components) c.DestroyPending = true;
-        foreach (var child in Transform.Children) child.GameObject.MarkPending();
+        // by index: the children's interface enumerator would allocate for every object a fight destroys
+        for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.MarkPending();
     }
 
     internal void DestroyNowInternal()

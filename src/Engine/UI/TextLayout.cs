@@ -31,7 +31,14 @@ internal sealed class TextLayout
 
     public string PlainText => plain.ToString();
 
-    public void SetText(string text, bool rich) => RichText.Parse(text, rich, plain, colorOf, Colors);
+    public void SetText(string text, bool rich)
+    {
+        source = text;
+        RichText.Parse(text, rich, plain, colorOf, Colors);
+    }
+
+    // the text as given: a run that is all of it, untouched by tags, is shown as this very string
+    string source = "";
 
     /// <summary>Lays out the parsed text in a rectangle of the given size.</summary>
     public void Layout(FontFace font, in TextSettings s, float width, float height)
@@ -141,6 +148,13 @@ internal sealed class TextLayout
     static bool IsClosingPunctuation(char c) => "，。、；：！？）》」』】〕…%,.;:!?)]".Contains(c);
     static bool IsOpeningPunctuation(char c) => "（《「『【〔([".Contains(c);
 
+    bool Same(string text)
+    {
+        for (int i = 0; i < text.Length; i++)
+            if (plain[i] != text[i]) return false;
+        return true;
+    }
+
     /// <summary>Where a caret before the character at <paramref name="index"/> sits: x from the left, top from the top.</summary>
     public (float X, float Top) CaretAt(int index)
     {
@@ -174,7 +188,9 @@ internal sealed class TextLayout
                 bool split = k == end || colorOf[k] != colorOf[runStart];
                 if (split && k > runStart)
                 {
-                    var text = plain.ToString(runStart, k - runStart);
+                    var text = runStart == 0 && k == plain.Length && plain.Length == source.Length && Same(source)
+                        ? source
+                        : plain.ToString(runStart, k - runStart);
                     if (!string.IsNullOrWhiteSpace(text)) Runs.Add(new TextRun(text, runX, top, cursor - runX, colorOf[runStart]));
                     runStart = k;
                     runX = cursor;

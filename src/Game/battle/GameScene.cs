@@ -74,4 +74,48 @@ public partial class GameScene : Behaviour
         yield return new WaitForSeconds(time);
         action();
     }
+
+    /// <summary>
+    /// Fills the fight pool before a fight with the attack effects, projectiles and hit bursts the units will use,
+    /// and the general pool with floating numbers, so the fight itself instantiates nothing.
+    /// </summary>
+    public void PrewarmFx(List<SoldierObj> units)
+    {
+        var fight = FightGameObjectPool.Instance;
+        if (fight == null) return;
+        var parent = EngineObject.IsValid(fxParent) ? fxParent!.Transform : null;
+        var counts = new Dictionary<string, int>();
+        foreach (var u in units)
+        {
+            if (!EngineObject.IsValid(u)) continue;
+            Count(counts, u.ShootFxPath, 2);
+            Count(counts, u.HitFxPath, 3);
+            if (u.soldierType == Game.Data.Cards.SoldierType.DaPao && !u.IsHero) Count(counts, "FX/Attack/47/Shoothit", 2);
+        }
+        Count(counts, UnitDeathFx.Path, Math.Max(4, units.Count / 4));
+        // every enemy drops a coin that lies there until the wave's collection
+        int enemies = 0;
+        foreach (var u in units)
+            if (EngineObject.IsValid(u) && u.teamType == TeamType.Team2) enemies++;
+        Count(counts, GameSceneUI.CoinKey, enemies);
+        if (GameSceneUI.Instance is { } hud && hud.CoinLists.Capacity < hud.CoinLists.Count + enemies)
+            hud.CoinLists.Capacity = hud.CoinLists.Count + enemies;
+        // new instances every time, so the calls for both sides add up
+        foreach (var (path, n) in counts)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                if (Resources.Instantiate(path, parent ?? fight.Transform) is not { } fx) break;
+                fight.Add(path, fx);
+                fx.SetActive(false);
+            }
+        }
+        GameSceneUI.Instance?.PrewarmTips(Math.Max(8, units.Count * 2));
+    }
+
+    static void Count(Dictionary<string, int> counts, string? path, int add)
+    {
+        if (string.IsNullOrEmpty(path)) return;
+        counts[path] = counts.TryGetValue(path, out int n) ? n + add : add;
+    }
 }

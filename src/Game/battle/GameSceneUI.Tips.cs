@@ -139,4 +139,48 @@ public partial class GameSceneUI
         var scale = canvas.LossyScale;
         return new Vector2((centre.X - canvasCentre.X) / MathF.Max(1e-6f, scale.X), (centre.Y - canvasCentre.Y) / MathF.Max(1e-6f, scale.Y));
     }
+
+    /// <summary>Makes floating numbers, marks and chat bubbles ahead of a fight, switched off in their pools.</summary>
+    public void PrewarmTips(int count)
+    {
+        if (HpTipsRoot == null || GameObjectPool.Instance is not { } pool) return;
+        Prewarm(pool, DownKey, DownHpTips, count);
+        Prewarm(pool, UpKey, UpHpTips, count / 4);
+        Prewarm(pool, CritKey, CritsTips, count);
+        if (CharItem != null && FightGameObjectPool.Instance is { } fight)
+        {
+            for (int i = 0; i < 2; i++)
+            {
+                var bubble = CharItem.Instantiate(ChatRoot ?? Transform);
+                fight.Add(ChatKey, bubble);
+                LayOutLong(bubble, "一二三四五六七八九十一二三四五六七八九十");
+                bubble.SetActive(false);
+            }
+        }
+    }
+
+    static void LayOutLong(GameObject root, string longest)
+    {
+        foreach (var text in root.GetComponentsInChildren<Text>())
+        {
+            string shown = text.Content;
+            text.Content = longest;
+            _ = text.LineCount;
+            text.Content = shown;
+            _ = text.LineCount;
+        }
+    }
+
+    void Prewarm(GameObjectPool pool, string key, Template? template, int count)
+    {
+        if (template == null) return;
+        for (int i = 0; i < count; i++)
+        {
+            var tip = template.Instantiate(HpTipsRoot);
+            pool.Add(key, tip);
+            // laid out once with a long number of every digit, so any later number reuses the layout and its glyphs
+            LayOutLong(tip, "+-0123456789012");
+            tip.SetActive(false);
+        }
+    }
 }

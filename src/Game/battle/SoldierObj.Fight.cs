@@ -13,7 +13,7 @@ public partial class SoldierObj
     const string CannonFlashPath = "FX/Attack/47/Shoothit";
 
     // made once per unit, so a shot hands its splash over without a new delegate
-    Action<SoldierObj?>? splashCall;
+    readonly Action<SoldierObj?> splashCall;
 
     /// <summary>The list targets come from: the scene state's or wave's when set, else all enemies.</summary>
     public List<SoldierObj> TargetLists()
@@ -215,7 +215,7 @@ public partial class SoldierObj
             return;
         }
         Action<SoldierObj?>? callback = null;
-        if (DamgeRange > 0) callback = splashCall ??= DamgeRangeCallBack;
+        if (DamgeRange > 0) callback = splashCall;
         move.InitShoot(GetDamage(), this, target, HitFxPath, callback, AttackType == SoldierAttackType.Parabola, IsCrit());
     }
 

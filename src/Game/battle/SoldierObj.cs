@@ -99,9 +99,12 @@ public partial class SoldierObj : Behaviour
     public SceneUpDateEvent? SceneUpdateCall;
     public Action<SoldierObj>? FollowEndCall;
 
+    UnitFlash? flash;
+
     public SoldierObj()
     {
         BuffList = new List<BaseSoldierBuff>();
+        splashCall = DamgeRangeCallBack;
     }
 
     public bool IsHero { get => isHero; set => isHero = value; }
@@ -147,6 +150,8 @@ public partial class SoldierObj : Behaviour
         TableStep(InitProperty);
         MoveSpeed = DefaultMoveSpeed;
         if (_Skill != null) TableStep(() => _Skill.InitSkill(this));
+        flash = GameObject.GetComponent<UnitFlash>();
+        if (mode != null) flash?.Bind(mode);
         isInitEnd = true;
     }
 
@@ -176,4 +181,13 @@ public partial class SoldierObj : Behaviour
     public void SetBeginPosition(Vector3 position) => BeginPosition = position;
 
     public void Summoned() => SummonedCall?.Invoke(this);
+
+    protected override void OnDestroy()
+    {
+        DeadCall = null;
+        AttackCall = null;
+        SpMoveCall = null;
+        UpdateCall = null;
+        SummonedCall = null;
+    }
 }

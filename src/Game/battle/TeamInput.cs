@@ -16,8 +16,6 @@ public class TeamInput : Behaviour
     const int HeroPlaceStep = (int)GuideSet.GuideChangeHeroPoint;
     const int HeroPlaceSlot = 15;
 
-    public TeamContenter? CurContenter;
-    public TeamBottom? UpdatingBottom;
     public bool CanMove;
     public bool InReady;
 

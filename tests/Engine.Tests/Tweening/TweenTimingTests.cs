@@ -145,4 +145,25 @@ public sealed class TweenTimingTests
         for (int i = 0; i < 200; i++) manager.Advance(Frame, Frame);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
+
+    [Theory]
+    [InlineData("kill", 0, 1)]
+    [InlineData("kill-complete", 1, 0)]
+    [InlineData("finish", 1, 0)]
+    [InlineData("target-gone", 0, 1)]
+    public void A_tween_cut_short_runs_its_kill_callback_and_one_that_ends_runs_only_its_completion(string end, int completions, int kills)
+    {
+        var target = new GameObject("target");
+        float value = 0;
+        int done = 0, killed = 0;
+        var tween = Tweens.To(() => value, v => value = v, 10f, 1f).SetTarget(target).OnComplete(() => done++).OnKill(() => killed++);
+        Play(2);
+        if (end == "kill") tween.Kill();
+        if (end == "kill-complete") tween.Kill(complete: true);
+        if (end == "target-gone") EngineObject.Destroy(target);
+        Play(12);
+        tween.Kill();
+        Assert.Equal(completions, done);
+        Assert.Equal(kills, killed);
+    }
 }

@@ -99,8 +99,16 @@ public sealed class HubFlowTests
         Assert.All(ui.Groups, g => Assert.Equal(0f, g.Alpha));
         Assert.Equal(hub.Bar.BtnRootDefault.Y - 170, bar.LocalPosition.Y, 1);
         Assert.False(hub.Page.TopRoot.GameObject.ActiveSelf);
+        Assert.Equal(hub.TopBar.TopRootDefault.Y + 200, hub.TopBar.TopRoot.LocalPosition.Y, 1);
+        Assert.Equal(hub.Page.BottomRootDefault.Y - 620, hub.Page.BottomRoot.LocalPosition.Y, 1);
+        Assert.Equal(hub.Page.LeftRootDefault.X - 200, hub.Page.LeftRoot.LocalPosition.X, 1);
+        Assert.Equal(hub.Page.RightRootDefault.X + 200, hub.Page.RightRoot.LocalPosition.X, 1);
 
         center.PostGameStateNotification(GameStateNotifyType.EndFight);
+        Assert.Equal(hub.TopBar.TopRootDefault, hub.TopBar.TopRoot.LocalPosition);
+        Assert.Equal(hub.Page.BottomRootDefault, hub.Page.BottomRoot.LocalPosition);
+        Assert.Equal(Vector2.Zero, hub.Page.LeftRoot.AnchoredPosition);
+        Assert.Equal(Vector2.Zero, hub.Page.RightRoot.AnchoredPosition);
         Assert.All(ui.Groups, g => Assert.Equal(1f, g.Alpha));
         Assert.Equal(Vector2.Zero, bar.AnchoredPosition);
         Assert.True(hub.Page.TopRoot.GameObject.ActiveSelf);

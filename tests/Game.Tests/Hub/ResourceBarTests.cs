@@ -84,6 +84,19 @@ public sealed class ResourceBarTests
         Assert.Equal(1, hub.TopBar.ExpLoad.FillAmount);
     }
 
+    [Fact]
+    public void After_a_fight_the_bar_redraws_the_level_and_spends_the_fight_s_hand_over()
+    {
+        using var hub = new HubSandbox();
+        hub.User.FightRewardGold = 500;
+        hub.User.FightRewardDiamond = 3;
+        hub.User.AddUserExp(9);
+        Game.Core.Events.GameNotifyCenter.Instance.PostGameStateNotification(Game.Core.Events.GameStateNotifyType.LaterEndFight);
+        Assert.Equal("9/" + hub.User.GetUserMaxExp(), hub.TopBar.PowerText.Content);
+        Assert.Equal(0, hub.User.FightRewardGold);
+        Assert.Equal(0, hub.User.FightRewardDiamond);
+    }
+
     [Theory]
     [InlineData(new[] { 0.1f, 0.3f, 0.6f }, 3, 100, 0, 0f)]
     [InlineData(new[] { 0.1f, 0.3f, 0.6f }, 3, 100, 10, 1f / 3)]

@@ -27,7 +27,7 @@ public sealed class BattleTimers : IFrameSystem, ITimedAction
     static BattleTimers? instance;
     static BattleTimers() => EngineRuntime.RegisterStaticReset(() => instance = null);
 
-    readonly List<Entry> entries = new(256);
+    readonly List<Entry> entries = new(1024);
 
     public FramePhase Phase => FramePhase.Routines;
 

@@ -17,7 +17,7 @@ public sealed class CharacterChat : Behaviour
     public Action? EndCall;
     public bool FollowPos;
 
-    protected override void Start()
+    protected override void Awake()
     {
         if (AnimEvent != null) AnimEvent.EndCall = End;
     }

@@ -11,7 +11,8 @@ public sealed class HpChangeTips : Behaviour
     public AnimEvent? EndCall;
     public Text? ShowText;
 
-    protected override void Start()
+    // on waking, so a tip made ahead of a fight is ready before its first use
+    protected override void Awake()
     {
         if (EndCall != null) EndCall.EndCall = BackToPool;
     }

@@ -1,17 +1,17 @@
 using System.Globalization;
-using Engine.Runtime;
 
 namespace Game.Battle.Units;
 
-/// <summary>The signed number texts of the tips, made once per value so a hit shows its number without allocating.</summary>
+/// <summary>
+/// The signed number texts of the tips, made once per value so a hit shows its number without allocating. They are
+/// plain values, kept for the whole process.
+/// </summary>
 public static class TipNumbers
 {
     // a fight meets few distinct values; a runaway set is dropped rather than kept for ever
     const int Limit = 8192;
 
     static readonly Dictionary<long, string> up = new(), down = new();
-
-    static TipNumbers() => EngineRuntime.RegisterStaticReset(() => { up.Clear(); down.Clear(); });
 
     public static string Signed(bool isUp, long value)
     {

@@ -6,7 +6,7 @@ namespace Game.Battle.Units;
 /// <summary>The bar over a unit during a fight: its share of life, in its side's colour, turned to the camera.</summary>
 public sealed class UnitHealthBar : Behaviour
 {
-    const float Width = 0.8f;
+    const float Width = 0.6f;
     static readonly Color Back = new(0.08f, 0.08f, 0.1f);
 
     SoldierObj? unit;
@@ -23,8 +23,8 @@ public sealed class UnitHealthBar : Behaviour
         var root = new GameObject("HpBar");
         root.Transform.SetParent(unitRoot, false);
         root.Transform.LocalPosition = new Vector3(0, 1.75f, 0);
-        var back = Quad(root.Transform, "Back", new Vector3(Width + 0.06f, 0.13f, 0.01f), Back);
-        var fill = Quad(root.Transform, "Fill", new Vector3(Width, 0.08f, 0.012f), UnitTint.Team1);
+        var back = Quad(root.Transform, "Back", new Vector3(Width + 0.05f, 0.11f, 0.01f), Back);
+        var fill = Quad(root.Transform, "Fill", new Vector3(Width, 0.07f, 0.012f), UnitTint.Team1);
         fill.Transform.LocalPosition = new Vector3(0, 0, -0.01f);
         var bar = root.AddComponent<UnitHealthBar>();
         bar.unit = unit;
@@ -57,7 +57,7 @@ public sealed class UnitHealthBar : Behaviour
         {
             shownShare = share;
             // shrinks towards its left end
-            fill.LocalScale = new Vector3(Width * share, 0.08f, 0.012f);
+            fill.LocalScale = new Vector3(Width * share, 0.07f, 0.012f);
             fill.LocalPosition = new Vector3(-Width * (1f - share) * 0.5f, 0, -0.01f);
         }
         if (unit.teamType != shownTeam)
@@ -65,7 +65,10 @@ public sealed class UnitHealthBar : Behaviour
             shownTeam = unit.teamType;
             fillRenderer!.Color = UnitTint.For(unit.teamType == TeamType.Team2 ? 2 : 1);
         }
-        if (Camera.Main is { } cam) Transform.Rotation = cam.Transform.Rotation;
+        var cam = GameScene.Instance?.MainCamera;
+        // world = parent then local (the matrix order), so the local turn is the parent's undone, then the camera's
+        if (cam != null && Transform.Parent is { } parent)
+            Transform.LocalRotation = Quaternion.Inverse(parent.Rotation) * cam.Transform.Rotation;
     }
 
     void SetVisible(bool show)

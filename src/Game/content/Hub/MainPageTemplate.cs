@@ -53,7 +53,8 @@ public static class MainPageTemplate
         var names = levelRoot.GameObject.AddComponent<SetSceneNameController>();
         names.LevelText = UiKit.Label(banner.Transform, "LevelText", "", 40, new Vector2(300, 50), new Vector2(0, 18), UiKit.Gold);
         names.SceneNameText = UiKit.Label(banner.Transform, "SceneNameText", "", 26, new Vector2(300, 36), new Vector2(0, -26));
-        p.LevelText = (RectTransform)names.LevelText.Transform;
+        // the banner carries the level, so the ready view hides both
+        p.LevelText = (RectTransform)banner.Transform;
         p.SceneNameText = (RectTransform)names.SceneNameText.Transform;
 
         var rewardRoot = HubLayout.Fill(page, "RewardRoot");

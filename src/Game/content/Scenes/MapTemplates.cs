@@ -40,16 +40,12 @@ public static class MapTemplates
         var root = new GameObject(SceneController.ScenePath(type)[(SceneController.ScenePath(type).IndexOf('/') + 1)..]);
         root.SetActive(false);
         var map = root.AddComponent<SceneContenter>();
-        map.MapType = type;
 
         var ground = Mesh("Ground", root.Transform, MeshShape.Plane, look.Ground, new Vector3(0, 0, 4), GroundSize);
         ground.Layer = GroundLayer;
         map.Ground = ground;
-        map.GroundBoxCenter = Vector3.Zero;
-        map.GroundBoxSize = new Vector3(1, 0.02f, 1);
-        var box = ground.AddComponent<BoxCollider>();
-        box.Center = map.GroundBoxCenter;
-        box.Size = map.GroundBoxSize;
+        // in the ground's own scaled space: the whole plane, thin
+        ground.AddComponent<BoxCollider>().Size = new Vector3(1, 0.02f, 1);
 
         Mesh("Field", root.Transform, MeshShape.Plane, look.Field, new Vector3(0, 0.01f, -4.2f), new Vector3(12, 1, 12.5f));
         var field = new GameObject("TeamContentRoot_One");

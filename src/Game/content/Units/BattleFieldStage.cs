@@ -3,6 +3,7 @@ using Engine.Physics;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Battle;
+using Game.Core.Events;
 using Game.Core.Pools;
 
 namespace Game.Content.Units;
@@ -31,10 +32,11 @@ public sealed class BattleFieldStage
     public static BattleFieldStage Build()
     {
         var cam = new GameObject("BattleCamera").AddComponent<Camera>();
-        cam.FieldOfView = 50f;
+        // steep enough that the two armies, one at the bottom and one at the top, fill the portrait view
+        cam.FieldOfView = 45f;
         cam.Background = new Color(0.35f, 0.55f, 0.75f);
-        cam.Transform.Position = new Vector3(0, 17, -15);
-        cam.Transform.LookAt(new Vector3(0, 0, 1.5f));
+        cam.Transform.Position = new Vector3(0, 24, -13);
+        cam.Transform.LookAt(new Vector3(0, 0, 0.5f));
 
         var ground = new GameObject("Ground") { Layer = GroundLayer };
         var mesh = ground.AddComponent<MeshRenderer>();
@@ -53,6 +55,7 @@ public sealed class BattleFieldStage
         scene.fxParent = fx;
         scene._MainCamera = cam;
         scene.ShowUnitBars = true;
+        _ = GameNotifyCenter.Instance; // the fight posts through it (a hero's fall); made here, not mid-fight
         new GameObject("GameSceneTeamBuff1").AddComponent<GameSceneTeamBuff1>();
         new GameObject("GameSceneTeamBuff2").AddComponent<GameSceneTeamBuff2>();
 
@@ -75,7 +78,7 @@ public sealed class BattleFieldStage
     }
 
     /// <summary>
-    /// An army of <paramref name="count"/> units in rows of ten facing the other side, cycling through every soldier
+    /// An army of <paramref name="count"/> units in rows of eight facing the other side, cycling through every soldier
     /// type from <paramref name="firstType"/> (so every job, arcs and splash), led by a hero when asked.
     /// </summary>
     public void SpawnArmy(TeamType team, int count, int level, int firstType = 1, int heroType = 0)
@@ -84,8 +87,8 @@ public sealed class BattleFieldStage
         int soldiers = heroType > 0 ? count - 1 : count;
         for (int i = 0; i < soldiers; i++)
         {
-            int row = i / 10, col = i % 10;
-            var at = new Vector3((col - 4.5f) * 1.1f, 0, side * (6f + row * 1.1f));
+            int row = i / 8, col = i % 8;
+            var at = new Vector3((col - 3.5f) * 1.3f, 0, side * (5f + row * 1.3f));
             Spawn((firstType - 1 + i) % 55 + 1, team, at, level);
         }
         if (heroType > 0) Spawn(heroType, team, new Vector3(0, 0, side * 4.5f), level, hero: true);

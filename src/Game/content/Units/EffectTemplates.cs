@@ -45,10 +45,10 @@ public static class EffectTemplates
             catch (Exception e) when (UnitTableFaults.IsTableFault(e)) { type = SoldierAttackType.Normal; job = SoldierJobType.ZhanShi; }
             RegisterPair("FX/HeroAttack/", t, type, job);
         }
-        Resources.RegisterTemplate(CannonFlashPath, () => Burst("Shoothit", Fire, 0.5f, 0.2f));
-        Resources.RegisterTemplate(CollapsePath, () => Burst("collapse", Dust, 0.9f, 0.5f, MeshShape.Cylinder, 0.15f));
+        UnitResources.Register(CannonFlashPath, () => Burst("Shoothit", Fire, 0.5f, 0.2f));
+        UnitResources.Register(CollapsePath, () => Burst("collapse", Dust, 0.9f, 0.5f, MeshShape.Cylinder, 0.15f));
         foreach (var name in BreakEffects)
-            Resources.RegisterTemplate(Battle.ZhangAiObj.BrokenEffectFolder + name, () => Shards(name));
+            UnitResources.Register(Battle.ZhangAiObj.BrokenEffectFolder + name, () => Shards(name));
     }
 
     static void RegisterPair(string folder, int t, SoldierAttackType type, SoldierJobType job)
@@ -70,9 +70,9 @@ public static class EffectTemplates
             SoldierAttackType.NoShootAndHit => () => Beam(color),
             _ => () => Swing(color),
         };
-        Resources.RegisterTemplate(root + "dandao", shot);
+        UnitResources.Register(root + "dandao", shot);
         float size = type == SoldierAttackType.Parabola ? 1.4f : 0.7f;
-        Resources.RegisterTemplate(root + "hit", () => Burst("hit", color, size, 0.3f));
+        UnitResources.Register(root + "hit", () => Burst("hit", color, size, 0.3f));
     }
 
     static GameObject Root(string name, out Transform body)
@@ -99,8 +99,7 @@ public static class EffectTemplates
     static GameObject Swing(Color color)
     {
         var go = Root("swing", out var body);
-        for (int i = 0; i < 3; i++)
-            Mesh(body, "Arc" + i, MeshShape.Cube, new Vector3(0, 0, 0.5f + i * 0.12f), new Vector3(0.5f - i * 0.1f, 0.03f, 0.06f), color);
+        Mesh(body, "Arc", MeshShape.Cube, new Vector3(0, 0, 0.55f), new Vector3(0.5f, 0.03f, 0.08f), color);
         var m = go.AddComponent<FxMotion>();
         m.Motion = FxMotion.Kind.Sweep;
         m.Length = 0.25f;
@@ -112,8 +111,6 @@ public static class EffectTemplates
     {
         var go = Root(name, out var body);
         Mesh(body, "Shot", shape, Vector3.Zero, scale, color);
-        if (shape == MeshShape.Cube) Mesh(body, "Tip", MeshShape.Cone, new Vector3(0, 0, scale.Z * 0.55f), new Vector3(0.1f, 0.16f, 0.1f), Steel)
-            .Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         go.AddComponent<ShootMove>();
         return go;
     }

@@ -25,26 +25,28 @@ public static class FeedbackTemplates
 
     public static void Register()
     {
-        Resources.RegisterTemplate(UpTipPath, () => Tip("UpHpTips", HealGreen, "+0"));
-        Resources.RegisterTemplate(DownTipPath, () => Tip("DownHpTips", HurtRed, "-0"));
-        Resources.RegisterTemplate(CritTipPath, () => Tip("CritsTips", Gold, "暴击!"));
-        Resources.RegisterTemplate(ChatPath, Chat);
-        Resources.RegisterTemplate(GameSceneUI.CoinKey, Coin);
+        UnitResources.Register(UpTipPath, () => Tip("UpHpTips", HealGreen, "+0"));
+        UnitResources.Register(DownTipPath, () => Tip("DownHpTips", HurtRed, "-0"));
+        UnitResources.Register(CritTipPath, () => Tip("CritsTips", Gold, "暴击!", 30));
+        UnitResources.Register(ChatPath, Chat);
+        UnitResources.Register(GameSceneUI.CoinKey, Coin);
     }
 
-    static GameObject Tip(string name, Color color, string text)
+    static GameObject Tip(string name, Color color, string text, int size = 36)
     {
         var rt = UiFactory.Create(name);
+        // built switched off, so its behaviours wake with their fields set
+        rt.GameObject.SetActive(false);
         rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
         rt.SizeDelta = new Vector2(220, 56);
         var group = rt.GameObject.AddComponent<CanvasGroup>();
         var body = UiFactory.Create("Body", rt);
         body.Stretch();
         var shadow = UiFactory.Create<Text>("Shadow", body);
-        Style(shadow, text, Outline, 40);
+        Style(shadow, text, Outline, size);
         ((RectTransform)shadow.Transform).AnchoredPosition = new Vector2(2, -2);
         var label = UiFactory.Create<Text>("Text", body);
-        Style(label, text, color, 40);
+        Style(label, text, color, size);
         var ev = rt.GameObject.AddComponent<AnimEvent>();
         var clip = rt.GameObject.AddComponent<FloatClip>();
         clip.Event = ev;
@@ -53,6 +55,7 @@ public static class FeedbackTemplates
         tips.EndCall = ev;
         tips.ShowText = label;
         rt.GameObject.AddComponent<TipShadow>().Bind(label, shadow);
+        rt.GameObject.SetActive(true);
         return rt.GameObject;
     }
 
@@ -70,6 +73,7 @@ public static class FeedbackTemplates
     static GameObject Chat()
     {
         var rt = UiFactory.Create("CharItem");
+        rt.GameObject.SetActive(false);
         rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
         rt.Pivot = new Vector2(0.5f, 0f);
         rt.SizeDelta = new Vector2(300, 90);
@@ -94,6 +98,7 @@ public static class FeedbackTemplates
         chat.ChatText = text;
         chat.AnimEvent = ev;
         chat.rectTransform = rt;
+        rt.GameObject.SetActive(true);
         return rt.GameObject;
     }
 
@@ -125,7 +130,8 @@ public static class FeedbackTemplates
         var chats = UiFactory.Create("ChatRoot", root);
         chats.Stretch();
         var goldIcon = UiFactory.Create<Image>("GoldIcon", root);
-        goldIcon.Sprite = Resources.LoadSprite("UI/Icons/Gold");
+        goldIcon.Sprite = Game.Core.Art.ArtManager.Instance.GoldIcon;
+        goldIcon.PreserveAspect = true;
         goldIcon.RaycastTarget = false;
         var gt = (RectTransform)goldIcon.Transform;
         gt.AnchorMin = gt.AnchorMax = new Vector2(0.08f, 0.95f);

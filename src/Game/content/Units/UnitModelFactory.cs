@@ -48,13 +48,10 @@ public static class UnitModelFactory
         string team = spec.EnName + "_team";
         var skin = RaceColor(spec.Race);
         float bulk = spec.Job == SoldierJobType.TanKe ? 1.25f : 1f;
-        Part(body, "LegL", MeshShape.Cylinder, new(-0.1f, 0.18f, 0), new(0.13f, 0.36f, 0.13f), Dark);
-        Part(body, "LegR", MeshShape.Cylinder, new(0.1f, 0.18f, 0), new(0.13f, 0.36f, 0.13f), Dark);
+        // the legs carry a colour per type, so two cards of one job and race still differ (one part: cheap to draw)
+        Part(body, "Legs", MeshShape.Cube, new(0, 0.18f, 0), new(0.3f, 0.36f, 0.16f), Variant(spec));
         Part(body, team, MeshShape.Capsule, new(0, 0.62f, 0), new(0.55f * bulk, 0.62f, 0.45f * bulk), Neutral);
         Part(body, "Head", MeshShape.Sphere, new(0, 1.07f, 0), new(0.34f, 0.34f, 0.34f), skin);
-        // a mark per type so two cards of one job and race still differ
-        var markColor = PlaceholderArt.FromHsv(spec.Variant % 12 / 12f, 0.6f, 0.95f);
-        Part(body, "Mark", MeshShape.Cube, new(0, 0.7f, 0.24f * bulk), new(0.16f, 0.16f, 0.04f), markColor);
         switch (spec.Job)
         {
             case SoldierJobType.TanKe:
@@ -91,14 +88,13 @@ public static class UnitModelFactory
     static void Machine(UnitModelSpec spec, Transform body, Transform weapon)
     {
         string team = spec.EnName + "_team";
-        for (int i = 0; i < 4; i++)
-        {
-            float x = i % 2 == 0 ? -0.33f : 0.33f, z = i < 2 ? -0.25f : 0.25f;
-            Part(body, "Wheel" + i, MeshShape.Cylinder, new(x, 0.16f, z), new(0.3f, 0.12f, 0.3f), Dark, new(0, 0, 90));
-        }
+        // an axle per pair of wheels: two parts where four wheels would be
+        Part(body, "AxleBack", MeshShape.Cylinder, new(0, 0.16f, -0.25f), new(0.3f, 0.78f, 0.3f), Dark, new(0, 0, 90));
+        Part(body, "AxleFront", MeshShape.Cylinder, new(0, 0.16f, 0.25f), new(0.3f, 0.78f, 0.3f), Dark, new(0, 0, 90));
         Part(body, team, MeshShape.Cube, new(0, 0.48f, 0), new(0.66f, 0.42f, 0.78f), Neutral);
         Part(body, "Cab", MeshShape.Cube, new(0, 0.82f, -0.05f), new(0.44f, 0.28f, 0.44f), Steel);
         Part(body, "Eye", MeshShape.Cube, new(0, 0.84f, 0.18f), new(0.3f, 0.08f, 0.04f), Glow);
+        Part(body, "Mark", MeshShape.Cube, new(0, 0.99f, -0.05f), new(0.2f, 0.06f, 0.2f), Variant(spec));
         weapon.LocalPosition = new Vector3(0, 0.9f, 0.1f);
         switch (spec.Job)
         {
@@ -127,14 +123,16 @@ public static class UnitModelFactory
     {
         float top = spec.Race == SoldierRaceType.JiXie ? 1.0f : spec.Job == SoldierJobType.FaShi ? 1.68f : 1.27f;
         Part(body, "Crown", MeshShape.Cylinder, new(0, top, 0), new(0.3f, 0.08f, 0.3f), GoldTone);
-        for (int i = 0; i < 5; i++)
+        for (int i = 0; i < 3; i++)
         {
-            float a = MathF.Tau * i / 5f;
+            float a = MathF.Tau * i / 3f + MathF.PI / 2;
             Part(body, "CrownTip" + i, MeshShape.Cone, new(MathF.Cos(a) * 0.12f, top + 0.09f, MathF.Sin(a) * 0.12f),
                 new(0.07f, 0.12f, 0.07f), GoldTone);
         }
         Part(body, spec.EnName + "_cape", MeshShape.Cube, new(0, 0.62f, -0.26f), new(0.5f, 0.8f, 0.04f), Neutral);
     }
+
+    static Color Variant(UnitModelSpec spec) => PlaceholderArt.FromHsv(spec.Variant % 12 / 12f, 0.55f, 0.8f);
 
     static Transform Node(Transform parent, string name, Vector3 position)
     {

@@ -22,8 +22,8 @@ public static class UnitTemplates
 
     public static void Register()
     {
-        Resources.RegisterTemplate(SoldierPath, () => BuildUnit<SoldierObj>("SoldierObj"));
-        Resources.RegisterTemplate(HeroPath, BuildHero);
+        UnitResources.Register(SoldierPath, () => BuildUnit<SoldierObj>("SoldierObj"));
+        UnitResources.Register(HeroPath, BuildHero);
         RegisterModels();
         EffectTemplates.Register();
         FeedbackTemplates.Register();
@@ -46,6 +46,7 @@ public static class UnitTemplates
         var hit = new GameObject("HitPoint");
         hit.Transform.SetParent(go.Transform, false);
         hit.Transform.LocalPosition = new Vector3(0, 0.7f, 0);
+        go.AddComponent<UnitFlash>();
         var unit = go.AddComponent<T>();
         unit.m_Agent = agent;
         unit.shootPosition = shoot;
@@ -62,6 +63,13 @@ public static class UnitTemplates
         root.Transform.SetParent(go.Transform, false);
         root.Transform.LocalPosition = new Vector3(0, 2.4f, 0);
         hero._SkillNameRender = root.AddComponent<SkillNameSign>();
+        // a gold plaque the skill's name picture is shown on
+        var plate = new GameObject("Plate");
+        plate.Transform.SetParent(root.Transform, false);
+        plate.Transform.LocalScale = new Vector3(1.4f, 0.4f, 0.05f);
+        var mesh = plate.AddComponent<MeshRenderer>();
+        mesh.Shape = MeshShape.Cube;
+        mesh.Color = new Color(1f, 0.81f, 0.32f);
         root.SetActive(false);
         hero._SkillNameRoot = root;
         return go;
@@ -80,7 +88,7 @@ public static class UnitTemplates
                 Logger.Warning($"no model for soldier type {t}: {e.Message}");
                 continue;
             }
-            Resources.RegisterTemplate(ModelPath("Soldiers", t, spec.EnName), () => UnitModelFactory.Build(spec));
+            UnitResources.Register(ModelPath("Soldiers", t, spec.EnName), () => UnitModelFactory.Build(spec));
         }
         var heroes = HeroProManager.Instance;
         for (int t = 1; t <= 10; t++)
@@ -93,7 +101,7 @@ public static class UnitTemplates
                 Logger.Warning($"no model for hero type {t}: {e.Message}");
                 continue;
             }
-            Resources.RegisterTemplate(ModelPath("Heros", t, spec.EnName), () => UnitModelFactory.Build(spec));
+            UnitResources.Register(ModelPath("Heros", t, spec.EnName), () => UnitModelFactory.Build(spec));
         }
     }
 

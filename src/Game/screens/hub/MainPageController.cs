@@ -165,7 +165,7 @@ public class MainPageController : Behaviour
         EnemyNumText.Content = EnemyCount().ToString(CultureInfo.InvariantCulture);
     }
 
-    static int EnemyCount() => 0;
+    static int EnemyCount() => GameScene.Instance?.soldierObjs2.Count ?? 0;
 
     public void SoldierNotification(GameSoldierNotifyType notifyType, int id)
     {

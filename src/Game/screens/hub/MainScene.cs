@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
@@ -248,8 +249,8 @@ public class MainScene : Behaviour
         var content = GameObjectPool.Instance?.CreateObject(TeamContenterPath, TeamContentRoot)?.GetComponent<TeamContenter>();
         if (content == null) return null;
         content.Transform.SetParent(slot.Transform, false);
-        content.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        content.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        content.Transform.LocalPosition = Vector3.Zero;
+        content.Transform.LocalRotation = Quaternion.Identity;
         content.Init(teamData, null);
         Contents.Add(content);
         return content;

@@ -88,9 +88,14 @@ public class ResourceUIManager : Behaviour
         }
     }
 
+    /// <summary>After a fight: the level bar again, and the fight's hand-over amounts are spent.</summary>
     public void checkFightReWard(GameStateNotifyType state)
     {
-        if (state == GameStateNotifyType.LaterEndFight) ReflashPower();
+        if (state != GameStateNotifyType.LaterEndFight) return;
+        ReflashPower();
+        var user = UserData.Instance;
+        user.FightRewardGold = 0;
+        user.FightRewardDiamond = 0;
     }
 
     /// <summary>Level, experience text and fill; at the top level the need is 0 and the bar reads full.</summary>
@@ -112,10 +117,7 @@ public class ResourceUIManager : Behaviour
 
     public void AddDiamondClick() => GameEntry.Instance?.CreatAdRewardDiamond();
 
-    public void OnClickSetting()
-    {
-        if (UIManager.OpenUIWindow("SettingWindow") == null) Logger.Info("SettingWindow is not built yet");
-    }
+    public void OnClickSetting() => HubWindows.Open("SettingWindow");
 
     public void GetPublicGold(int num)
     {
