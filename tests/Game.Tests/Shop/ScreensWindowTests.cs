@@ -108,9 +108,17 @@ public sealed class ScreensWindowTests
             Step(5);
 
             user.SetGameLevel(9);
-            GameResultWindow.Show(true, 1234, null);
+            var win = GameResultWindow.Show(true, 1234, null)!;
             Step(60);
             Shot("result_win");
+            win.NextButtonClick();
+            Step(30);
+            Shot("result_passed");
+            win.CloseWindow();
+            Step(2);
+            GameResultWindow.Show(false, 321, null);
+            Step(80);
+            Shot("result_lose");
         }
         finally
         {
