@@ -10,4 +10,9 @@ public class SceneContenter : Behaviour
 {
     public Transform TeamContentRoot_One = null!;
     public GameObject Ground = null!;
+    public Transform? SoldierRoot_One;
+    public Transform? SoldierRoot_Two;
+    /// <summary>One root point per enemy wave, in map order.</summary>
+    public Transform[] TeamContentRoot_Two = Array.Empty<Transform>();
+    public BoCiType[] boCiTypes = Array.Empty<BoCiType>();
 }
