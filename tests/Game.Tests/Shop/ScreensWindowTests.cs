@@ -21,6 +21,9 @@ namespace Game.Tests.Shop;
 [Collection("Engine")]
 public sealed class ScreensWindowTests
 {
+    static IEnumerable<T> AllOf<T>() where T : class =>
+        SceneManager.AllRoots().SelectMany(r => r.GetComponentsInChildren<T>(true)).ToList();
+
     [WindowFact]
     public void The_hub_feature_screens_draw_in_a_window()
     {
@@ -119,6 +122,14 @@ public sealed class ScreensWindowTests
             GameResultWindow.Show(false, 321, null);
             Step(80);
             Shot("result_lose");
+            foreach (var r in AllOf<GameResultWindow>()) r.CloseWindow();
+            BoxManager.Instance.AddBox(BoxShopType.Soldier);
+            BoxManager.Instance.AddBox(BoxShopType.Hero);
+            CountDownTimerManager.Instance.GetCountDownTimer("NN_FightBox_3")!.PlayEnd();
+            BoxManager.Instance.AddBox(BoxShopType.Soldier);
+            MainPageController.Instance!.ReflashFitghtBoxs();
+            Step(20);
+            Shot("fight_boxes");
         }
         finally
         {
