@@ -63,9 +63,7 @@ public sealed class UnitHealthBar : Behaviour
             fillRenderer!.Color = UnitTint.For(unit.teamType == TeamType.Team2 ? 2 : 1);
         }
         var cam = GameScene.Instance?.MainCamera;
-        // world = parent then local (the matrix order), so the local turn is the parent's undone, then the camera's
-        if (cam != null && Transform.Parent is { } parent)
-            Transform.LocalRotation = Quaternion.Inverse(parent.Rotation) * cam.Transform.Rotation;
+        if (cam != null) Transform.Rotation = cam.Transform.Rotation;
     }
 
     void SetVisible(bool show)
