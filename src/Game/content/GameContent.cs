@@ -1,3 +1,4 @@
+using Game.Content.BattleFlow;
 using Game.Content.Boxes;
 using Game.Content.Hub;
 using Game.Content.Result;
@@ -20,6 +21,7 @@ public static class GameContent
         UnitTemplates.Register();
         HubTemplates.Register();
         MapTemplates.Register();
+        BattleTemplates.Register();
         BoxTemplates.Register();
         ShopTemplates.Register();
         ResultObjectTemplate.Register();
