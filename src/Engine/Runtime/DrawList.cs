@@ -66,7 +66,8 @@ public struct CameraView
 /// </summary>
 public sealed class DrawList
 {
-    readonly List<DrawCommand> commands = new(1024);
+    // room for a large battle (a few hundred units of a dozen parts each), so a frame never grows it
+    readonly List<DrawCommand> commands = new(8192);
     readonly List<CameraView> views = new(4);
 
     public CameraView Camera;

@@ -24,9 +24,6 @@ public partial class GameScene
     public Template? ResultObject;
     public Transform? Root;
     public GameObject? WinEffect;
-    public Template? soldierObj;
-    public Template? heroObj;
-    public Transform? soldierParent;
 
     /// <summary>True time stamps of the fight's start and of its end notification.</summary>
     public long BeginTime, EndTime;

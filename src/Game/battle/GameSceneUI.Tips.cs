@@ -178,8 +178,8 @@ public partial class GameSceneUI
         {
             var tip = template.Instantiate(HpTipsRoot);
             pool.Add(key, tip);
-            // laid out once with a long number, so showing any later number reuses the layout's room
-            LayOutLong(tip, "-00000000000000");
+            // laid out once with a long number of every digit, so any later number reuses the layout and its glyphs
+            LayOutLong(tip, "+-0123456789012");
             tip.SetActive(false);
         }
     }

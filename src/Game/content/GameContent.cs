@@ -5,6 +5,7 @@ using Game.Content.Result;
 using Game.Content.Scenes;
 using Game.Content.Services;
 using Game.Content.Shop;
+using Game.Content.Teams;
 using Game.Content.UI;
 using Game.Content.Units;
 
@@ -20,6 +21,7 @@ public static class GameContent
         ServiceTemplates.Register();
         UnitTemplates.Register();
         HubTemplates.Register();
+        TeamTemplates.Register();
         MapTemplates.Register();
         BattleTemplates.Register();
         BoxTemplates.Register();

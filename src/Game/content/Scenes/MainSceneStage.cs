@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.States;
+using Game.Battle.Teams;
 using Game.Content.BattleFlow;
 using Game.Content.Hub;
 using Game.Content.Units;
@@ -27,6 +28,10 @@ public static class MainSceneStage
         new GameObject("TeamInput").AddComponent<TeamInput>();
         new GameObject("GameSceneTeamBuff1").AddComponent<GameSceneTeamBuff1>();
         new GameObject("GameSceneTeamBuff2").AddComponent<GameSceneTeamBuff2>();
+        new GameObject("GameSceneSummon1").AddComponent<GameSceneSummon1>();
+        new GameObject("GameSceneSummon2").AddComponent<GameSceneSummon2>();
+        new GameObject("GameSceneTeam1").AddComponent<GameSceneTeam1>();
+        new GameObject("GameSceneTeam2").AddComponent<GameSceneTeam2>();
         var controller = new GameObject("GameController").AddComponent<GameController>();
         controller.GameUIRoot = BattleHudTemplate.Build(cameras);
         BuildGameScene(cameras.OpCamera);

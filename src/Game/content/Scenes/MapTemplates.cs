@@ -140,7 +140,6 @@ public static class MapTemplates
         var box = go.AddComponent<BoxCollider>();
         box.Center = new Vector3(0, ObstacleSize / 2, 0);
         box.Size = new Vector3(ObstacleSize, ObstacleSize, ObstacleSize);
-        box.IsTrigger = true;
         var obstacle = go.AddComponent<ZhangAiObj>();
         obstacle.teamType = TeamType.Team2;
         obstacle.BrokenEffectPath = look.Break;
