@@ -162,10 +162,10 @@ public class GameController : Behaviour
             Fight();
             return;
         }
-        if (scene != null) Prewarm(scene);
         var center = GameNotifyCenter.Instance;
         center.PostGameStateNotification(GameStateNotifyType.EndFight);
         center.PostGameStateNotification(GameStateNotifyType.LaterEndFight);
         center.PostGameStateNotification(GameStateNotifyType.LastEndFight);
+        if (scene != null) Prewarm(scene);
     }
 }
