@@ -1,4 +1,5 @@
 using Game.Content.Arena;
+using Game.Content.BattleFlow;
 using Game.Content.Boxes;
 using Game.Content.Collection;
 using Game.Content.Hub;
@@ -30,6 +31,7 @@ public static class GameContent
         MissionTemplates.Register();
         ArenaTemplates.Register();
         CollectionTemplates.Register();
+        BattleTemplates.Register();
         BoxTemplates.Register();
         ShopTemplates.Register();
         ResultObjectTemplate.Register();

@@ -1,0 +1,177 @@
+using System.Diagnostics;
+using Engine.RaylibBackend;
+using Engine.Runtime;
+using Game;
+using Game.Battle;
+using Game.Battle.States;
+using Game.Core;
+using Game.Data.Cards;
+using Game.Data.Heroes;
+using Game.Data.Profile;
+using Game.Data.Soldiers;
+using Game.Data.Stats;
+
+namespace BattleBench;
+
+/// <summary>
+/// Whole fights in the booted game: the hub, the fight button, the waves and marches to the result. Headless it
+/// times a large fight; in a window it writes screenshots of a wave, a march and the result.
+/// </summary>
+public static class FlowBench
+{
+    const float Step = 1f / 60f;
+
+    public static GameApp Boot(IPlatform platform, string dataDir, int seed)
+    {
+        var (options, error) = GameOptions.Parse(new[] { "--data-dir", dataDir, "--seed", seed.ToString() });
+        var app = GameApp.Boot(platform, options ?? throw new InvalidOperationException(error));
+        for (int i = 0; i < 600 && SceneController.Instance?._SceneContenter == null; i++) app.Step(Step);
+        var user = UserData.Instance;
+        user.SavePassGuide();
+        user.SaveGuideStep(10000);
+        return app;
+    }
+
+    /// <summary>A profile at a level; with <paramref name="largest"/> ten cards (two per job) and a hero at the largest unit counts.</summary>
+    public static void Prepare(GameApp app, int level, bool largest)
+    {
+        var user = UserData.Instance;
+        user.SetGameLevel(level);
+        if (largest)
+        {
+            var cards = SoldierDataManager.Instance;
+            foreach (var job in new[] { SoldierJobType.TanKe, SoldierJobType.ZhanShi, SoldierJobType.SheShou, SoldierJobType.FaShi, SoldierJobType.FuZhu })
+            {
+                int picked = 0;
+                for (int t = 1; t <= cards.MaxSolider && picked < 2; t++)
+                {
+                    var type = (SoldierType)t;
+                    if (SoldierProManager.Instance.GetJob(type) != job) continue;
+                    cards.AddNum(type, 1);
+                    cards.UpdateLevel(type, 300);
+                    if (!cards.CheckIsSelected(type)) cards.AddSelected(type, picked);
+                    picked++;
+                }
+            }
+            HeroDataManager.Instance.AddNum((HeroType)1, 1);
+            HeroDataManager.Instance.UpdateLevel((HeroType)1, 100);
+            HeroDataManager.Instance.SetCurSelectHero((HeroType)1);
+        }
+        if (!SceneController.Instance!.CheckUpdateScene())
+        {
+            GameScene.Instance!.InitTeam2(null);
+            Game.Screens.Hub.MainScene.Instance!.ReflashSoldiers();
+        }
+        for (int i = 0; i < 3; i++) app.Step(Step);
+    }
+
+    /// <summary>
+    /// Level 471 (its All wave is the largest) against ten cards and a hero at their largest unit counts: frame
+    /// times, frames per second and bytes per frame after a 2 s warm-up, and the start, exit and map-change times.
+    /// </summary>
+    public static void Bench(string dataDir, int seed, bool window)
+    {
+        IPlatform platform = window ? new RaylibPlatform(540, 960) : new HeadlessPlatform(540, 960);
+        var app = Boot(platform, dataDir, seed);
+        Prepare(app, 471, true);
+        // one short fight first, so the first calls' compilation stays out of the figures
+        GameController.Fight();
+        for (int i = 0; i < 400; i++) app.Step(Step);
+        GameController.Instance!.ExitGameFight(false);
+        for (int i = 0; i < 3; i++) app.Step(Step);
+        var scene = GameScene.Instance!;
+        int enemies = scene.soldierObjs2.Count, wave = scene.Soldier2Collect.Max(w => w.Count);
+        long t0 = Stopwatch.GetTimestamp();
+        GameController.Fight();
+        double startMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        int players = scene.soldierObjs1.Count;
+        var times = new List<double>(20000);
+        long bytes = 0, largest = 0;
+        int measured = 0, allocating = 0;
+        var wall = Stopwatch.StartNew();
+        for (int frame = 0; frame < 60 * 150 && !scene.gameEnd; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long s = Stopwatch.GetTimestamp();
+            app.Step(Step);
+            double ms = Stopwatch.GetElapsedTime(s).TotalMilliseconds;
+            if (frame < 120) continue;
+            if (frame == 120) wall.Restart();
+            times.Add(ms);
+            long got = GC.GetAllocatedBytesForCurrentThread() - before;
+            bytes += got;
+            measured++;
+            if (got > 0) allocating++;
+            largest = Math.Max(largest, got);
+            if (Environment.GetEnvironmentVariable("FLOW_TRACE") != null && got > 0)
+                Console.WriteLine($"frame {frame} {got} bytes, state {SceneStateController.Instance?._CurSceneSate?.SceneSate} game {scene.gameState} units {scene.soldierObjs1.Count}/{scene.soldierObjs2.Count}");
+        }
+        double seconds = wall.Elapsed.TotalSeconds;
+        times.Sort();
+        double mean = times.Count > 0 ? times.Average() : 0, p99 = times.Count > 0 ? times[(int)(times.Count * 0.99)] : 0;
+        t0 = Stopwatch.GetTimestamp();
+        GameController.Instance!.ExitGameFight(false);
+        double exitMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        app.Step(Step);
+        UserData.Instance.SetGameLevel(20);
+        t0 = Stopwatch.GetTimestamp();
+        SceneController.Instance!.CheckUpdateScene();
+        double mapMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        Console.WriteLine($"{(window ? "window 540x960" : "headless")}: level 471, {players} player units against {enemies} enemies ({wave} in the largest wave)");
+        Console.WriteLine($"  {measured} frames after the 2 s warm-up: mean {mean:F3} ms, p99 {p99:F3} ms, {measured / Math.Max(seconds, 1e-9):F1} fps, {bytes / (double)Math.Max(1, measured):F1} bytes per frame ({allocating} frames allocated, the largest {largest} bytes)");
+        Console.WriteLine($"  start {startMs:F2} ms, exit (forced collection included) {exitMs:F2} ms, map change {mapMs:F2} ms");
+        app.Shutdown();
+    }
+
+    /// <summary>Screenshots of one fight at a level in a window: wave one under way, a march, the result.</summary>
+    public static void Shots(string dataDir, int seed, int level, string prefix)
+    {
+        var platform = new RaylibPlatform(540, 960);
+        var app = Boot(platform, dataDir, seed);
+        Prepare(app, level, true);
+        GameController.Fight();
+        var machine = SceneStateController.Instance!;
+        var scene = GameScene.Instance!;
+        bool wave = false;
+        BaseSceneState? marched = null;
+        int walkFrames = 0;
+        int waveFrame = -1;
+        for (int frame = 0; frame < 60 * 240; frame++)
+        {
+            app.Step(Step);
+            var state = machine._CurSceneSate;
+            if (!wave && state is AttackBoCiFirstSceneState && scene.gameState == GameState.Fighting)
+            {
+                if (waveFrame < 0) waveFrame = frame;
+                if (frame - waveFrame == 40)
+                {
+                    platform.SaveScreenshot(prefix + "-wave.png");
+                    wave = true;
+                    UserData.Instance.YiJiBiSha = true;
+                    foreach (var u in scene.soldierObjs2.ToArray()) u.Hit(u.life + 1, false, false);
+                }
+            }
+            if (state is BaseMoveSceneState { Sign: true } && state != marched && ++walkFrames == 70)
+            {
+                platform.SaveScreenshot($"{prefix}-march-{state.SceneSate}.png");
+                marched = state;
+                walkFrames = 0;
+            }
+            if (state is OpenDoorSceneState && state != marched && ++walkFrames == 50)
+            {
+                platform.SaveScreenshot(prefix + "-gate.png");
+                marched = state;
+                walkFrames = 0;
+            }
+            if (scene.Root != null && scene.Root.ChildCount > 0)
+            {
+                for (int i = 0; i < 90; i++) app.Step(Step);
+                platform.SaveScreenshot(prefix + "-result.png");
+                break;
+            }
+            if (state is BaseAttackBoCiSceneState && wave)
+                foreach (var u in scene.soldierObjs2.ToArray()) if (u.GameObject.ActiveSelf) u.Hit(u.life + 1, false, false);
+        }
+        app.Shutdown();
+    }
+}
