@@ -1,6 +1,9 @@
+using Game.Content.Boxes;
 using Game.Content.Hub;
+using Game.Content.Result;
 using Game.Content.Scenes;
 using Game.Content.Services;
+using Game.Content.Shop;
 using Game.Content.UI;
 using Game.Content.Units;
 
@@ -17,5 +20,8 @@ public static class GameContent
         UnitTemplates.Register();
         HubTemplates.Register();
         MapTemplates.Register();
+        BoxTemplates.Register();
+        ShopTemplates.Register();
+        ResultObjectTemplate.Register();
     }
 }
