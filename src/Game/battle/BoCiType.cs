@@ -1,0 +1,10 @@
+namespace Game.Battle;
+
+/// <summary>The job make-up of an enemy wave; the waves of one map carry distinct types.</summary>
+public enum BoCiType
+{
+    None = -1,
+    LackTwoJob = 0,
+    LockOneJob = 1,
+    All = 2,
+}
