@@ -23,29 +23,33 @@ for (int i = 0; i < args.Length; i++)
     }
 }
 Logger.MinimumLevel = LogLevel.Warning;
-Application.PersistentDataPath = Directory.CreateTempSubdirectory("legions-battlebench").FullName;
-
-if (window)
+var dataDir = Directory.CreateTempSubdirectory("legions-battlebench").FullName;
+Application.PersistentDataPath = dataDir;
+try
 {
-    Window(frames > 0 ? frames : 600, screenshot);
-    return;
+    if (window) Window(frames > 0 ? frames : 600, screenshot);
+    else Tables();
 }
+finally { Directory.Delete(dataDir, recursive: true); }
 
-// one battle first, so table loading and first-call compilation stay out of the figures
-Headless(25, 0f);
-var reference = default(Result);
-foreach (float hurtDown in new[] { 0f, 0.2f })
+void Tables()
 {
-    Console.WriteLine(hurtDown == 0 ? "plain hits:" : "HurtDown 0.2 on all (a number over every hit):");
-    foreach (int n in new[] { 25, 50, 100, 200 })
+    // one battle first, so table loading and first-call compilation stay out of the figures
+    Headless(25, 0f);
+    var reference = default(Result);
+    foreach (float hurtDown in new[] { 0f, 0.2f })
     {
-        var r = Headless(n, hurtDown);
-        Console.WriteLine($"  {n,3} vs {n,-3} spawn {r.SpawnMs,6:F1} ms, {r.Frames,5} frames ({r.Outcome}), frame mean {r.Mean:F3} ms, " +
-                          $"median {r.Median:F3}, p99 {r.P99:F3}, worst {r.Worst:F3}; {r.BytesPerFrame:F1} bytes per frame after frame 120, {r.Gen0} gen-0");
-        if (n == 100 && hurtDown == 0) reference = r;
+        Console.WriteLine(hurtDown == 0 ? "plain hits:" : "HurtDown 0.2 on all (a number over every hit):");
+        foreach (int n in new[] { 25, 50, 100, 200 })
+        {
+            var r = Headless(n, hurtDown);
+            Console.WriteLine($"  {n,3} vs {n,-3} spawn {r.SpawnMs,6:F1} ms, {r.Frames,5} frames ({r.Outcome}), frame mean {r.Mean:F3} ms, " +
+                              $"median {r.Median:F3}, p99 {r.P99:F3}, worst {r.Worst:F3}; {r.BytesPerFrame:F1} bytes per frame after frame 120, {r.Gen0} gen-0");
+            if (n == 100 && hurtDown == 0) reference = r;
+        }
     }
+    Console.WriteLine($"battle 100 vs 100: mean {reference.Mean:F3} ms, p99 {reference.P99:F3} ms, {reference.BytesPerFrame:F1} bytes per frame");
 }
-Console.WriteLine($"battle 100 vs 100: mean {reference.Mean:F3} ms, p99 {reference.P99:F3} ms, {reference.BytesPerFrame:F1} bytes per frame");
 
 Result Headless(int n, float hurtDown)
 {
@@ -103,6 +107,8 @@ void Window(int count, string? shot)
     var stage = BattleFieldStage.Build();
     stage.SpawnArmy(TeamType.Team1, 56, 10, 1, 1);
     stage.SpawnArmy(TeamType.Team2, 56, 10, 1, 6);
+    stage.Scene.PrewarmFx(stage.Scene.soldierObjs1);
+    stage.Scene.PrewarmFx(stage.Scene.soldierObjs2);
     stage.Scene.gameState = GameState.Run;
     var clock = Stopwatch.StartNew();
     double last = 0;

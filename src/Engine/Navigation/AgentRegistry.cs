@@ -13,14 +13,30 @@ internal static class AgentRegistry
 
     static AgentRegistry() => EngineRuntime.RegisterStaticReset(agents.Clear);
 
-    public static int Count => agents.Count;
-
     public static void Add(NavMeshAgent agent)
     {
         if (!agents.Contains(agent)) agents.Add(agent);
     }
 
     public static void Remove(NavMeshAgent agent) => agents.Remove(agent);
+
+    // How close to a destination another agent must stand to be taken as standing on it: more than a frame of a
+    // running unit, since the chased unit moves after its chaser took its position.
+    const float OnSpot = 0.15f;
+
+    /// <summary>The contact distance (both radii) to an agent standing on the point, or 0 when none does.</summary>
+    public static float ContactAt(NavMeshAgent self, Vector3 point)
+    {
+        for (int i = 0; i < agents.Count; i++)
+        {
+            var other = agents[i];
+            if (other == self) continue;
+            var o = other.Transform.Position;
+            float dx = point.X - o.X, dz = point.Z - o.Z;
+            if (dx * dx + dz * dz < OnSpot * OnSpot) return self.Radius + other.Radius;
+        }
+        return 0f;
+    }
 
     /// <summary>
     /// The push away from neighbours that overlap <paramref name="self"/>: the sum of unit directions, each weighted by

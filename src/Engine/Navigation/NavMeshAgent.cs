@@ -7,7 +7,8 @@ namespace Engine.Navigation;
 /// Steers its object on the flat ground (height kept) towards a destination: a seek at <see cref="Speed"/> plus a
 /// separation from the other enabled agents, in scaled time, facing its motion. It stops strictly inside
 /// <see cref="StoppingDistance"/>, so a caller that waits for "closer than the stopping distance" always sees it.
-/// The push apart stays below the seek and fades out close to the destination, so every march arrives.
+/// The push apart stays below the seek and fades out close to the destination, so every march arrives; a destination
+/// another agent stands on is reached at contact, so a chaser stops against the unit it chases.
 /// </summary>
 public sealed class NavMeshAgent : Behaviour
 {
@@ -33,25 +34,11 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>Degrees per second the facing turns towards the motion.</summary>
     public float AngularSpeed { get; set; } = 720f;
 
-    public bool HasDestination => hasDestination;
-    public Vector3 Destination => destination;
-
-    /// <summary>The last step's motion, units per second.</summary>
-    public Vector3 Velocity { get; private set; }
-
-    /// <summary>Distance left to the destination on the ground plane.</summary>
-    public float RemainingDistance => hasDestination ? Ground(destination - Transform.Position).Length() : 0f;
-
     public void SetDestination(Vector3 target)
     {
         destination = target;
         hasDestination = true;
     }
-
-    public void ResetPath() => hasDestination = false;
-
-    /// <summary>Moves the agent to a point at once, keeping its destination.</summary>
-    public void Warp(Vector3 position) => Transform.Position = position;
 
     protected override void OnEnable() => AgentRegistry.Add(this);
     protected override void OnDisable() => AgentRegistry.Remove(this);
@@ -60,13 +47,15 @@ public sealed class NavMeshAgent : Behaviour
 
     internal void Step(float dt)
     {
-        Velocity = Vector3.Zero;
         if (!hasDestination || dt <= 0f || speed <= 0f) return;
         var pos = Transform.Position;
         var toTarget = Ground(destination - pos);
         float dist = toTarget.Length();
         // strictly inside: a stop at exactly the stopping distance would leave "below it" waiting forever
         float stopAt = MathF.Max(0f, StoppingDistance) * ArriveSlack;
+        // a destination another agent stands on (a chased unit) is reached at contact, not inside that agent
+        float contact = AgentRegistry.ContactAt(this, destination);
+        if (contact > stopAt) stopAt = contact;
         if (dist <= stopAt || dist < 1e-5f) return;
 
         float reach = speed * dt;
@@ -86,7 +75,6 @@ public sealed class NavMeshAgent : Behaviour
             }
         }
         Transform.Position = pos + move;
-        Velocity = move / dt;
         Face(move, dt);
     }
 

@@ -11,7 +11,6 @@ public sealed class BoxCollider : Behaviour
 {
     public Vector3 Center { get; set; }
     public Vector3 Size { get; set; } = Vector3.One;
-    public bool IsTrigger { get; set; }
 
     protected override void OnEnable() => ColliderRegistry.Add(this);
     protected override void OnDisable() => ColliderRegistry.Remove(this);

@@ -1,6 +1,6 @@
 namespace Game.Battle;
 
-/// <summary>The job make-up of an enemy wave; the waves of one map carry distinct types.</summary>
+/// <summary>The job make-up of an enemy wave: which jobs it leaves out.</summary>
 public enum BoCiType
 {
     None = -1,

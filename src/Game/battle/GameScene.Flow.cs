@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Framework;
+using Engine.Physics;
 using Engine.Runtime;
 using Game.Battle.States;
 using Game.Config;
@@ -23,9 +24,6 @@ public partial class GameScene
     public Template? ResultObject;
     public Transform? Root;
     public GameObject? WinEffect;
-    public Template? soldierObj;
-    public Template? heroObj;
-    public Transform? soldierParent;
 
     /// <summary>True time stamps of the fight's start and of its end notification.</summary>
     public long BeginTime, EndTime;
@@ -39,6 +37,8 @@ public partial class GameScene
 
     protected override void Start()
     {
+        Triggers.SideOf ??= SideOfBody;
+        Triggers.IsAlive ??= BodyCounts;
         mapSource = SceneController.Instance;
         if (mapSource != null) mapSource.SceneUpdateNotify += SceneUpdateCall;
         GameNotifyCenter.Instance.GameEndNotification += GameEndNotify;
@@ -54,6 +54,11 @@ public partial class GameScene
         if (endSubscribed && GameNotifyCenter.HasInstance) GameNotifyCenter.Instance.GameEndNotification -= GameEndNotify;
         endSubscribed = false;
     }
+
+    static int SideOfBody(BoxCollider body) => body.GetComponent<SoldierObj>() is { } unit ? (int)unit.teamType : TriggerZone.AnySide;
+
+    // a dead unit leaves every zone it stood in
+    static bool BodyCounts(BoxCollider body) => body.GetComponent<SoldierObj>() is not { isDeath: true };
 
     /// <summary>A map was loaded: team 1 stands on its unit root, the enemy waves are built on it.</summary>
     public void SceneUpdateCall(SceneContenter container)

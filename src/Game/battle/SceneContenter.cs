@@ -12,9 +12,10 @@ namespace Game.Battle;
 public class SceneContenter : Behaviour
 {
     public Transform TeamContentRoot_One = null!;
-    public Transform SoldierRoot_One = null!;
+    public Transform? SoldierRoot_One;
+    /// <summary>One root point per enemy wave, in map order.</summary>
     public Transform[] TeamContentRoot_Two = Array.Empty<Transform>();
-    public Transform SoldierRoot_Two = null!;
+    public Transform? SoldierRoot_Two;
     public BoCiType[] boCiTypes = Array.Empty<BoCiType>();
     public SceneStateType[] SceneStatesLists = Array.Empty<SceneStateType>();
     public Transform? DoorPoint;

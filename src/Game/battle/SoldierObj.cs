@@ -184,6 +184,8 @@ public partial class SoldierObj : Behaviour
 
     protected override void OnDestroy()
     {
+        // a unit cleared with its team, not killed, leaves no wait behind either
+        BattleTimers.StopAll(this);
         DeadCall = null;
         AttackCall = null;
         SpMoveCall = null;

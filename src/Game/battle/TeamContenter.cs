@@ -46,6 +46,8 @@ public class TeamContenter : Behaviour
         }
         for (int i = 0; i < teamData.TeamNum; i++)
             if (CreateSoldierObj(teamData, soldierData) is { } unit) soldierObjs.Add(unit);
+        if (teamData.SpNum > teamData.TeamNum)
+            Logger.Warning($"TeamContenter: {teamData.SpNum} extras in a squad of {teamData.TeamNum}; every unit marked");
         if (teamData.SpNum > 0 && CopySoldierEffect() is { } mark)
             for (int i = soldierObjs.Count - 1, n = 0; i >= 0 && n < teamData.SpNum; i--, n++)
                 mark.Instantiate(soldierObjs[i].Transform);

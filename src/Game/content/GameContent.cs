@@ -1,9 +1,11 @@
+using Game.Content.BattleFlow;
 using Game.Content.Boxes;
 using Game.Content.Hub;
 using Game.Content.Result;
 using Game.Content.Scenes;
 using Game.Content.Services;
 using Game.Content.Shop;
+using Game.Content.Teams;
 using Game.Content.UI;
 using Game.Content.Units;
 
@@ -19,7 +21,9 @@ public static class GameContent
         ServiceTemplates.Register();
         UnitTemplates.Register();
         HubTemplates.Register();
+        TeamTemplates.Register();
         MapTemplates.Register();
+        BattleTemplates.Register();
         BoxTemplates.Register();
         ShopTemplates.Register();
         ResultObjectTemplate.Register();

@@ -88,6 +88,21 @@ public sealed class NavMeshAgentTests
     }
 
     [Fact]
+    public void Two_agents_chasing_each_other_stop_at_contact()
+    {
+        var a = Agent(new Vector3(0, 0, -3));
+        var b = Agent(new Vector3(0, 0, 3));
+        for (int i = 0; i < 180; i++)
+        {
+            a.SetDestination(b.Transform.Position);
+            b.SetDestination(a.Transform.Position);
+            runtime.Step(1f / 60f);
+        }
+        float d = GroundDistance(a.Transform.Position, b.Transform.Position);
+        Assert.InRange(d, 0.5f, 0.7f);
+    }
+
+    [Fact]
     public void Agents_pushed_onto_one_spot_part_while_moving()
     {
         var a = Agent(Vector3.Zero);

@@ -98,6 +98,20 @@ public sealed class AttackTimingTests : IDisposable
         Assert.False(swing!.ActiveSelf);
     }
 
+    [Fact]
+    public void A_unit_cleared_mid_swing_without_dying_strikes_no_more()
+    {
+        var a = s.Soldier(1, TeamType.Team1, Vector3.Zero);
+        var t = s.Soldier(6, TeamType.Team2, new Vector3(0, 0, 1f));
+        t.m_Agent!.Enabled = false;
+        int hits = 0;
+        t.ReplaceHitCall = (_, _) => { hits++; return true; };
+        Assert.True(s.StepUntil(() => a.soldierState == SoldierState.ATTACK, 200));
+        EngineObject.Destroy(a.GameObject);
+        s.Step(60);
+        Assert.Equal(0, hits);
+    }
+
     GameObject? FindActive(string parent, string name)
     {
         var root = s.Scene.fxParent!.Transform;

@@ -104,6 +104,31 @@ public sealed class GameHost : IDisposable
         Step();
     }
 
+    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over a few frames and releases there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int moves = 6)
+    {
+        Press(from);
+        for (int i = 1; i <= moves; i++)
+        {
+            Platform.MoveMouse(Vector2.Lerp(from, to, i / (float)moves));
+            Step();
+        }
+        Release(to);
+    }
+
+    /// <summary>Where a world point shows through the main camera, in mouse pixels (top-left origin).</summary>
+    public Vector2 ScreenPoint(Vector3 world)
+    {
+        var camera = Camera.Main ?? throw new InvalidOperationException("no main camera");
+        var t = camera.Transform;
+        var rel = world - t.Position;
+        float z = MathF.Max(Vector3.Dot(rel, t.Forward), 1e-4f);
+        float tan = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        float w = Platform.ScreenWidth, h = Platform.ScreenHeight;
+        float nx = Vector3.Dot(rel, t.Right) / (z * tan * (w / h)), ny = Vector3.Dot(rel, t.Up) / (z * tan);
+        return new Vector2((nx + 1f) * 0.5f * w, (1f - ny) * 0.5f * h);
+    }
+
     public void Dispose()
     {
         App.Shutdown();

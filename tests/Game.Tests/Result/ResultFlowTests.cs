@@ -1,6 +1,7 @@
 using Engine.Framework;
 using Engine.Runtime;
 using Game.Config;
+using Game.Core;
 using Game.Config.Tables;
 using Game.Data.Boxes;
 using Game.Data.Cards;
@@ -36,6 +37,8 @@ public sealed class ResultFlowTests : IDisposable
         var soldier = SoldierDataManager.Instance.GetUnLockSoldier(10);
         (double gold, double diamonds, int stars) = (user.GetGold(), user.GetDiamond(), user.GetStars());
 
+        // the fight this window ends is on until its way out leaves it
+        GameEntry.Instance!.InFight = true;
         var result = GameResultWindow.Show(true, 500, null)!;
         Assert.Equal(gold + 500, user.GetGold());
         Assert.InRange(user.GetDiamond() - diamonds, 1, 4);

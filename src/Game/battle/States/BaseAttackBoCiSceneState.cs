@@ -26,6 +26,8 @@ public abstract class BaseAttackBoCiSceneState : BaseSceneState
         var scene = GameScene.Instance;
         if (scene == null) return;
         if (GameEntry.Instance is { } entry) entry.CurWave = wave + 1;
+        if (Controller?.Contenter is { } map && wave >= map.boCiTypes.Length)
+            Logger.Warning($"{GetType().Name}: the map has no wave {wave + 1}; it is won at once");
         scene.BeginAttack();
         GameSceneUI.Instance?.SetAllBtnUseState(allow);
         var targets = scene.WaveList(wave);

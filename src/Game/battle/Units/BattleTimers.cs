@@ -31,8 +31,6 @@ public sealed class BattleTimers : IFrameSystem, ITimedAction
 
     public FramePhase Phase => FramePhase.Routines;
 
-    public int Pending => entries.Count;
-
     public static BattleTimers Install()
     {
         var runtime = EngineRuntime.Current;

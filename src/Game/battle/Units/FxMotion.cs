@@ -4,12 +4,12 @@ using Engine.Runtime;
 namespace Game.Battle.Units;
 
 /// <summary>
-/// The motion of a generated effect, restarted each time it is switched on: a burst that grows, a swing that
-/// sweeps its arc, or a spin. The pool switches it off when its time is up.
+/// The motion of a generated effect, restarted each time it is switched on: a burst that grows or a swing that
+/// sweeps its arc. The pool switches it off when its time is up.
 /// </summary>
 public sealed class FxMotion : Behaviour
 {
-    public enum Kind { Burst, Sweep, Spin }
+    public enum Kind { Burst, Sweep }
 
     public Kind Motion = Kind.Burst;
     public float Length = 0.3f;
@@ -43,11 +43,8 @@ public sealed class FxMotion : Behaviour
             case Kind.Burst:
                 body.LocalScale = baseScale * MathUtil.Lerp(0.4f, Grow, k) * (k >= 1f ? 0.0001f : 1f);
                 break;
-            case Kind.Sweep:
-                body.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathUtil.Lerp(-SweepDegrees / 2, SweepDegrees / 2, k) * MathUtil.Deg2Rad);
-                break;
             default:
-                body.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, time * 12f);
+                body.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathUtil.Lerp(-SweepDegrees / 2, SweepDegrees / 2, k) * MathUtil.Deg2Rad);
                 break;
         }
     }

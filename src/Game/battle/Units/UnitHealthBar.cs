@@ -15,9 +15,6 @@ public sealed class UnitHealthBar : Behaviour
     float shownShare = -1f;
     TeamType shownTeam = (TeamType)(-1);
 
-    public float Share => shownShare;
-    public bool Showing => backRenderer is { Visible: true };
-
     public static UnitHealthBar Attach(Transform unitRoot, SoldierObj unit)
     {
         var root = new GameObject("HpBar");

@@ -18,6 +18,4 @@ public static class UnitTableFaults
         if (reported.Add((unit.IsHero || unit is HeroObj, (int)unit.soldierType)))
             Logger.Warning($"unit type {(int)unit.soldierType} ({unit.GetType().Name}) has no usable table row: {e.Message}");
     }
-
-    public static int ReportedCount => reported.Count;
 }

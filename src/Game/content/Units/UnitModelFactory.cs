@@ -55,8 +55,7 @@ public static class UnitModelFactory
         switch (spec.Job)
         {
             case SoldierJobType.TanKe:
-                Part(body, "Shield", MeshShape.Cube, new(-0.38f, 0.62f, 0.16f), new(0.08f, 0.62f, 0.5f), Steel);
-                Part(body, team + "_shield", MeshShape.Cube, new(-0.43f, 0.62f, 0.16f), new(0.03f, 0.36f, 0.28f), Neutral);
+                Part(body, team + "_shield", MeshShape.Cube, new(-0.38f, 0.62f, 0.16f), new(0.08f, 0.62f, 0.5f), Neutral);
                 Part(body, "Helmet", MeshShape.Cylinder, new(0, 1.2f, 0), new(0.36f, 0.1f, 0.36f), Steel);
                 Part(weapon, "Blade", MeshShape.Cube, new(0, 0.1f, 0.15f), new(0.06f, 0.06f, 0.4f), Steel);
                 break;
@@ -65,20 +64,17 @@ public static class UnitModelFactory
                 Part(weapon, "Hilt", MeshShape.Cube, new(0, -0.08f, 0.1f), new(0.24f, 0.05f, 0.08f), GoldTone);
                 break;
             case SoldierJobType.SheShou:
-                Part(weapon, "BowTop", MeshShape.Cube, new(0, 0.28f, 0.16f), new(0.05f, 0.42f, 0.05f), Wood, new(-25, 0, 0));
-                Part(weapon, "BowBottom", MeshShape.Cube, new(0, -0.28f, 0.16f), new(0.05f, 0.42f, 0.05f), Wood, new(25, 0, 0));
-                Part(weapon, "String", MeshShape.Cube, new(0, 0, 0.02f), new(0.015f, 0.95f, 0.015f), Steel);
+                // a drawn bow seen from the side: a tall thin arc of wood
+                Part(weapon, "Bow", MeshShape.Capsule, new(0, 0, 0.14f), new(0.06f, 0.95f, 0.22f), Wood);
                 Part(body, team + "_quiver", MeshShape.Cylinder, new(-0.12f, 0.8f, -0.26f), new(0.14f, 0.45f, 0.14f), Neutral);
                 break;
             case SoldierJobType.FaShi:
-                Part(body, team + "_hat", MeshShape.Cone, new(0, 1.38f, 0), new(0.46f, 0.5f, 0.46f), Neutral);
-                Part(body, "Brim", MeshShape.Cylinder, new(0, 1.17f, 0), new(0.56f, 0.04f, 0.56f), Dark);
+                Part(body, team + "_hat", MeshShape.Cone, new(0, 1.36f, 0), new(0.56f, 0.55f, 0.56f), Neutral);
                 Part(weapon, "Staff", MeshShape.Cylinder, new(0, 0.2f, 0), new(0.06f, 1.3f, 0.06f), Wood);
                 Part(weapon, "Orb", MeshShape.Sphere, new(0, 0.9f, 0), new(0.2f, 0.2f, 0.2f), Glow);
                 break;
             default:
                 Part(body, "Halo", MeshShape.Cylinder, new(0, 1.42f, 0), new(0.5f, 0.03f, 0.5f), GoldTone);
-                Part(body, "HaloCore", MeshShape.Cylinder, new(0, 1.425f, 0), new(0.34f, 0.035f, 0.34f), skin);
                 Part(weapon, "Book", MeshShape.Cube, new(0, 0.05f, 0.12f), new(0.22f, 0.28f, 0.08f), GoldTone);
                 break;
         }
@@ -93,7 +89,6 @@ public static class UnitModelFactory
         Part(body, "AxleFront", MeshShape.Cylinder, new(0, 0.16f, 0.25f), new(0.3f, 0.78f, 0.3f), Dark, new(0, 0, 90));
         Part(body, team, MeshShape.Cube, new(0, 0.48f, 0), new(0.66f, 0.42f, 0.78f), Neutral);
         Part(body, "Cab", MeshShape.Cube, new(0, 0.82f, -0.05f), new(0.44f, 0.28f, 0.44f), Steel);
-        Part(body, "Eye", MeshShape.Cube, new(0, 0.84f, 0.18f), new(0.3f, 0.08f, 0.04f), Glow);
         Part(body, "Mark", MeshShape.Cube, new(0, 0.99f, -0.05f), new(0.2f, 0.06f, 0.2f), Variant(spec));
         weapon.LocalPosition = new Vector3(0, 0.9f, 0.1f);
         switch (spec.Job)

@@ -39,7 +39,6 @@ public static class UnitTemplates
         var box = go.AddComponent<BoxCollider>();
         box.Center = new Vector3(0, 0.6f, 0);
         box.Size = new Vector3(0.6f, 1.2f, 0.6f);
-        box.IsTrigger = true;
         var shoot = new GameObject("ShootPoint");
         shoot.Transform.SetParent(go.Transform, false);
         shoot.Transform.LocalPosition = new Vector3(0.2f, 0.8f, 0.45f);

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine.Runtime;
 
@@ -130,15 +129,7 @@ public class GameObjectPool : Behaviour
     }
 
     /// <summary>Collects after <paramref name="delay"/> seconds of game time, then calls back; both die with the pool.</summary>
-    public void CollectObject(GameObject? instance, float delay, Action? callback) =>
-        StartRoutine(CollectDelay(instance, delay, callback));
-
-    public IEnumerator CollectDelay(GameObject? instance, float delay, Action? callback)
-    {
-        yield return new WaitForSeconds(delay);
-        CollectObject(instance);
-        callback?.Invoke();
-    }
+    public void CollectObject(GameObject? instance, float delay, Action? callback) => PoolDelays.Add(this, instance, delay, callback);
 
     public void CollectAll(string key)
     {

@@ -1,0 +1,7 @@
+using Engine.Runtime;
+using Game.Data.Cards;
+
+namespace Game.Battle.Teams;
+
+/// <summary>Makes the hero unit of a hero squad at its container.</summary>
+public delegate SoldierObj? ContentAddHeroCall(HeroType heroType, Transform parent);

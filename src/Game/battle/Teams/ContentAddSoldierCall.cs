@@ -1,0 +1,7 @@
+using Engine.Runtime;
+using Game.Data.Cards;
+
+namespace Game.Battle.Teams;
+
+/// <summary>Makes one soldier unit of a squad at its container.</summary>
+public delegate SoldierObj? ContentAddSoldierCall(SoldierType soldierType, Transform parent);

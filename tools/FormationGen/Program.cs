@@ -1,0 +1,69 @@
+using Game.Battle.Teams;
+
+namespace FormationGen;
+
+/// <summary>
+/// Writes the enemy formation files assets/GameLevel/Formation/F01-F24.txt: 24 distinct shapes, five squads per job,
+/// soldier types of the job drawn with a fixed seed, every fourth file with a hero record too. With --check it only
+/// compares and fails when a file is stale.
+/// </summary>
+public static class Program
+{
+    const uint Seed = 20260301;
+    const int HeroTypes = 10;
+
+    public static int Main(string[] args)
+    {
+        bool check = args.Contains("--check");
+        string root = FindRoot(args);
+        var soldiers = SoldierRow.Read(Path.Combine(root, "assets", "Data", "GameData", "ConfigSoldiers.csv"));
+        var rng = new Rng(Seed);
+        var shapes = new HashSet<string>();
+        int stale = 0;
+        for (int n = 0; n < Shapes.Count; n++)
+        {
+            var records = Records(n, soldiers, rng);
+            var key = string.Join(",", records.Where(r => !r.IsHero).Select(r => r.Index).Order());
+            if (!shapes.Add(key)) throw new InvalidOperationException($"shape {Shapes.Name(n)} repeats an earlier one");
+            var path = Path.Combine(root, "assets", "GameLevel", "Formation", $"F{n + 1:00}.txt");
+            var text = EnemyFormation.Write(records);
+            if (File.Exists(path) && File.ReadAllText(path) == text) continue;
+            stale++;
+            if (check) Console.Error.WriteLine("stale: " + Path.GetRelativePath(root, path));
+            else
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.WriteAllText(path, text);
+            }
+        }
+        Console.WriteLine(check ? $"{stale} of {Shapes.Count} files stale" : $"{stale} of {Shapes.Count} files written");
+        return check && stale > 0 ? 1 : 0;
+    }
+
+    static List<EnemyEditorTeamData> Records(int n, List<SoldierRow> soldiers, Rng rng)
+    {
+        var records = new List<EnemyEditorTeamData>();
+        foreach (var (job, index) in Shapes.Build(n))
+        {
+            var ofJob = soldiers.Where(s => s.Job == job).ToList();
+            var pick = ofJob[rng.Next(ofJob.Count)];
+            records.Add(new EnemyEditorTeamData { SoldierID = pick.Id, Num = pick.TeamMax, Index = index });
+        }
+        if (n % 4 == 3)
+        {
+            var free = Enumerable.Range(0, EnemyFormation.SlotCount).First(i => records.All(r => r.Index != i));
+            records.Add(new EnemyEditorTeamData { SoldierID = 1 + rng.Next(HeroTypes), Num = 1, Index = free, IsHero = true });
+        }
+        return records;
+    }
+
+    static string FindRoot(string[] args)
+    {
+        int at = Array.IndexOf(args, "--root");
+        if (at >= 0 && at + 1 < args.Length) return Path.GetFullPath(args[at + 1]);
+        foreach (var start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })
+            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, "Legions.slnx"))) return dir.FullName;
+        throw new DirectoryNotFoundException("run inside the repository or pass --root DIR");
+    }
+}
