@@ -4,6 +4,7 @@ using Game.Content.Hub;
 using Game.Content.Result;
 using Game.Content.Scenes;
 using Game.Content.Services;
+using Game.Content.Skills;
 using Game.Content.Shop;
 using Game.Content.Teams;
 using Game.Content.UI;
@@ -20,6 +21,7 @@ public static class GameContent
         ShellTemplates.Register();
         ServiceTemplates.Register();
         UnitTemplates.Register();
+        SkillEffectTemplates.Register();
         HubTemplates.Register();
         TeamTemplates.Register();
         MapTemplates.Register();

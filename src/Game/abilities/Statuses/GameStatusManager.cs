@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine.Runtime;
+using Game.Battle;
 using Game.Core.Events;
 
 namespace Game.Abilities.Statuses;
@@ -39,8 +41,30 @@ public sealed class GameStatusManager : Behaviour
             return;
         }
         StatusList.Add(status);
+        PlaceAtField();
         status.EffectStatus(Transform);
         StatusNum = StatusList.Count;
+    }
+
+    /// <summary>The field's centre is where the fighting is: the middle of every living unit of both sides.</summary>
+    void PlaceAtField()
+    {
+        if (GameScene.Instance is not { } scene) return;
+        var sum = Vector3.Zero;
+        int n = Sum(scene.soldierObjs1, ref sum) + Sum(scene.soldierObjs2, ref sum);
+        if (n > 0) Transform.Position = new Vector3(sum.X / n, 0, sum.Z / n);
+    }
+
+    static int Sum(List<SoldierObj> list, ref Vector3 sum)
+    {
+        int n = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (!EngineObject.IsValid(list[i]) || list[i].isDeath) continue;
+            sum += list[i].Transform.Position;
+            n++;
+        }
+        return n;
     }
 
     public bool IsAdd(SkillStatusType type) => GetStatusInStatusType(type) != null;
