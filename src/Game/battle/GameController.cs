@@ -101,6 +101,9 @@ public class GameController : Behaviour
         var cards = SoldierDataManager.Instance.GetAllSelectedDatas();
         if (BattleTeams.GetExternTeamData(cards) is { } extra) hub.AddContent(extra);
         scene.InitTeam1(HeroDataManager.Instance.GetCurSelectedHeroData(), cards, hub.SoldierObjs);
+        // the fight's effects, coins and numbers are made now, not while it runs
+        scene.PrewarmFx(scene.soldierObjs1);
+        scene.PrewarmFx(scene.soldierObjs2);
         scene.Begin();
         scene.InitBuffAndSummon();
         scene.SetGameMsg();
