@@ -9,10 +9,7 @@ public static class BeamFx
 {
     public static GameObject? Place(string path, SoldierObj owner)
     {
-        var pool = FightGameObjectPool.Instance;
-        if (pool == null) return null;
-        var fxParent = GameScene.Instance?.fxParent;
-        var beam = pool.CreateObject(path, EngineObject.IsValid(fxParent) ? fxParent!.Transform : null);
+        var beam = SkillFx.Take(path, SkillFx.EffectParent());
         if (beam == null) return null;
         var from = EngineObject.IsValid(owner.shootPosition) ? owner.shootPosition!.Transform : owner.Transform;
         beam.Transform.Position = from.Position;

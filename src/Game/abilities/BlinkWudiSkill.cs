@@ -1,29 +1,31 @@
 using System.Numerics;
 using Engine.Navigation;
 using Engine.Runtime;
-using Engine.Tweening;
 using Game.Abilities.Buffs;
 using Game.Battle;
+using Game.Battle.Units;
 
 namespace Game.Abilities;
 
 /// <summary>Once per life the assassin blinks behind the farthest visible enemy within 12, hides 2 s and heals half its life.</summary>
-public partial class BlinkWudiSkill : BaseSkill
+public partial class BlinkWudiSkill : BaseSkill, ITimedAction
 {
+    const int VanishCode = 1, AppearCode = 2;
+    const float Step = 0.1f;
+
     public bool CanBlink = true;
     public bool Blinking;
 
     DeadEvent? deadHandler;
+    HideSoldierBuff? hide;
     Vector3 landing;
-    Action? vanished, appeared;
+    BlinkScale scale;
 
     public override void InitSkill(SoldierObj soldierObj)
     {
         Owner = soldierObj;
         soldierObj.SpMoveCall = BlinkMove;
         deadHandler = OnDead;
-        vanished = Vanished;
-        appeared = Appeared;
         soldierObj.DeadCall += deadHandler;
     }
 
@@ -31,7 +33,11 @@ public partial class BlinkWudiSkill : BaseSkill
 
     bool BlinkMove(SoldierObj self, NavMeshAgent? agent)
     {
-        if (Blinking) return true;
+        if (Blinking)
+        {
+            scale.Apply(self);
+            return true;
+        }
         if (!CanBlink) return false;
         var list = self.attackSoldierObjs;
         if (list == null) return false;
@@ -51,29 +57,29 @@ public partial class BlinkWudiSkill : BaseSkill
         if (self.m_Agent != null) self.m_Agent.Enabled = false;
         landing = farthest.Transform.Position - farthest.Transform.Forward;
         if (landing.Y < 0) landing.Y = 0;
-        self.Transform.ScaleTo(Vector3.Zero, 0.1f).OnComplete(vanished);
+        scale = BlinkScale.Out(self);
+        BattleTimers.Schedule(self, this, VanishCode, Step);
         return true;
     }
 
-    void Vanished()
+    void ITimedAction.OnTimer(int code, SoldierObj? unit, GameObject? obj)
     {
-        if (!EngineObject.IsValid(Owner)) return;
-        Owner!.AddBuff(new HideSoldierBuff(2f));
-        Owner.Transform.Position = landing;
-        Owner.Transform.ScaleTo(Vector3.One, 0.1f).OnComplete(appeared);
-    }
-
-    void Appeared()
-    {
-        if (!EngineObject.IsValid(Owner)) return;
-        Owner!.BeCured(0.5f, false);
+        var self = Owner;
+        if (!EngineObject.IsValid(self)) return;
+        if (code == VanishCode)
+        {
+            self!.Transform.LocalScale = Vector3.Zero;
+            HideSoldierBuff.Give(self, ref hide, 2f);
+            self.Transform.Position = landing;
+            scale = BlinkScale.In(self);
+            BattleTimers.Schedule(self, this, AppearCode, Step);
+            return;
+        }
+        self!.Transform.LocalScale = Vector3.One;
+        self.BeCured(0.5f, false);
         Blinking = false;
-        if (Owner.m_Agent != null) Owner.m_Agent.Enabled = true;
+        if (self.m_Agent != null) self.m_Agent.Enabled = true;
     }
 
-    void OnDead(SoldierObj self)
-    {
-        Tweens.Kill(self.Transform);
-        self.DeadCall -= deadHandler;
-    }
+    void OnDead(SoldierObj self) => self.DeadCall -= deadHandler;
 }

@@ -22,6 +22,7 @@ public partial class DieSpeedUpSkill : BaseSkill
         Owner = soldierObj;
         deadHandler = OnDead;
         soldierObj.DeadCall += deadHandler;
+        RaceCount.TryRace((int)soldierObj.soldierType, out _); // the race table's cache is made at set-up, not at the death
     }
 
     public override string GetSkillDesc() => SkillText.Desc("Config332", "Config342");
@@ -30,16 +31,15 @@ public partial class DieSpeedUpSkill : BaseSkill
     {
         self.DeadCall -= deadHandler;
         var scene = GameScene.Instance;
-        scene?.ShowHitFx(DeathFxPath, self.Transform.Position);
+        SkillFx.Hit(DeathFxPath, self.Transform.Position);
         var list = self.selfTeamsObjs;
         if (list == null) return;
-        var pro = SoldierProManager.Instance;
         var parent = scene != null && EngineObject.IsValid(scene.fxParent) ? scene.fxParent!.Transform : null;
         for (int i = 0; i < list.Count; i++)
         {
             var u = list[i];
-            if (!EngineObject.IsValid(u) || u.isDeath || pro.GetRace(u.soldierType) != SoldierRaceType.JiXie) continue;
-            var essence = FightGameObjectPool.Instance?.CreateObject(EssencePath, parent);
+            if (!EngineObject.IsValid(u) || u.isDeath || !RaceCount.TryRace((int)u.soldierType, out var race) || race != SoldierRaceType.JiXie) continue;
+            var essence = SkillFx.Take(EssencePath, parent);
             if (essence == null) continue;
             essence.Transform.Position = self.Transform.Position + Vector3.UnitY;
             if (essence.GetComponent<ShootMove>() is { } move) move.InitShoot(0, self, u, null, arrived, false, false);

@@ -35,7 +35,7 @@ public partial class FuChenGuangXianSkill : BaseHeroSkill
         owner.SetState(SoldierState.IDLE, true);
         HeroStrike.Bans(owner, true);
         owner.SetState(SoldierState.SKILL1, true);
-        if (FightGameObjectPool.Instance?.CreateObject(CastFx, null) is { } cast)
+        if (SkillFx.Take(CastFx, null) is { } cast)
         {
             cast.Transform.Rotation = owner.Transform.Rotation;
             cast.Transform.Position = owner.Transform.Position;

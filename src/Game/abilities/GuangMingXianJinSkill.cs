@@ -63,7 +63,7 @@ public partial class GuangMingXianJinSkill : BaseHeroSkill
         for (int i = 0; i < 15 && pool != null; i++)
         {
             int ox = GameRandom.Range(-2, 2), oz = GameRandom.Range(-2, 2);
-            var sword = pool.CreateObject(SwordPath, parent);
+            var sword = SkillFx.Take(SwordPath, parent);
             if (sword == null) break;
             sword.Transform.Position = from.Position;
             sword.Transform.Rotation = from.Rotation;
@@ -82,7 +82,7 @@ public partial class GuangMingXianJinSkill : BaseHeroSkill
         var pool = FightGameObjectPool.Instance;
         if (scene != null && pool != null)
         {
-            SkillEffect = pool.CreateObject(BlastPath, EngineObject.IsValid(scene.fxParent) ? scene.fxParent!.Transform : null);
+            SkillEffect = SkillFx.Take(BlastPath, SkillFx.EffectParent());
             if (SkillEffect != null)
             {
                 SkillEffect.Transform.Position = TarPosistion;

@@ -11,7 +11,7 @@ public static class HeroStrike
     {
         unit.Hit(damage, true, false);
         var at = EngineObject.IsValid(unit.hitPosition) ? unit.hitPosition!.Transform.Position : unit.Transform.Position;
-        GameScene.Instance?.ShowHitFx(fxPath, at);
+        SkillFx.Hit(fxPath, at);
     }
 
     /// <summary>Every living unit of the attacker's list in the rectangle ahead of it takes the damage.</summary>

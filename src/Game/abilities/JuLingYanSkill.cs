@@ -24,7 +24,7 @@ public partial class JuLingYanSkill : BaseSkill
         {
             yield return new WaitForSeconds(5f);
             if (!EngineObject.IsValid(Owner) || Owner.isDeath) yield break;
-            GameScene.Instance?.ShowHitFx(EffectPath, Owner.Transform.Position + Vector3.UnitY);
+            SkillFx.Hit(EffectPath, Owner.Transform.Position + Vector3.UnitY);
             var list = Owner.selfTeamsObjs;
             if (list == null) continue;
             for (int i = 0; i < list.Count; i++)

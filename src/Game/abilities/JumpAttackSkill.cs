@@ -1,21 +1,27 @@
+using System.Numerics;
 using Engine.Navigation;
 using Engine.Runtime;
-using Engine.Tweening;
 using Game.Abilities.Buffs;
 using Game.Battle;
+using Game.Battle.Units;
 
 namespace Game.Abilities;
 
 /// <summary>Within 5 of its target the imp leaps behind the nearest enemy, hidden in the air; again once that one is dead.</summary>
-public partial class JumpAttackSkill : BaseSkill
+public partial class JumpAttackSkill : BaseSkill, ITimedAction
 {
+    const int LandCode = 1;
+    const float JumpTime = 1f, JumpHeight = 3f;
+
     public bool IsJumping;
     public bool CanJump = true;
     public Transform? CurJumTarget;
     public SoldierObj? CurJumpSdObj;
 
     DeadEvent? deadHandler;
-    Action? landed;
+    HideSoldierBuff? hide;
+    Vector3 from, to;
+    float start;
 
     public override void InitSkill(SoldierObj soldierObj)
     {
@@ -23,7 +29,6 @@ public partial class JumpAttackSkill : BaseSkill
         soldierObj.SpMoveCall = JumpMove;
         soldierObj.UpdateCall = Recharge;
         deadHandler = OnDead;
-        landed = Landed;
         soldierObj.DeadCall += deadHandler;
     }
 
@@ -31,36 +36,51 @@ public partial class JumpAttackSkill : BaseSkill
 
     bool JumpMove(SoldierObj self, NavMeshAgent? agent)
     {
-        if (!CanJump && !IsJumping) return false;
-        var target = self.currentTarget;
-        if (CanJump && !IsJumping && target != null &&
-            System.Numerics.Vector3.Distance(self.Transform.Position, target.Transform.Position) <= 5f)
+        if (IsJumping)
         {
-            CurJumpSdObj = null;
-            if (self.m_Agent != null) self.m_Agent.Enabled = false;
-            var list = self.attackSoldierObjs;
-            if (list == null || list.Count == 0) return false;
-            var pos = self.Transform.Position;
-            var nearest = list[0];
-            float best = System.Numerics.Vector3.Distance(pos, nearest.Transform.Position);
-            for (int i = 1; i < list.Count; i++)
-            {
-                float d = System.Numerics.Vector3.Distance(pos, list[i].Transform.Position);
-                if (d < best) { best = d; nearest = list[i]; }
-            }
-            CurJumpSdObj = nearest;
-            IsJumping = true;
-            CanJump = false;
-            self.AddBuff(new HideSoldierBuff(3f));
-            var behind = nearest.Transform.Position - nearest.Transform.Forward;
-            self.Transform.JumpTo(behind, 3f, 1, 1f).OnComplete(landed);
+            Fly(self);
+            return true;
         }
-        return IsJumping;
+        if (!CanJump) return false;
+        var target = self.currentTarget;
+        if (target == null || Vector3.Distance(self.Transform.Position, target.Transform.Position) > 5f) return false;
+        CurJumpSdObj = null;
+        if (self.m_Agent != null) self.m_Agent.Enabled = false;
+        var list = self.attackSoldierObjs;
+        if (list == null || list.Count == 0) return false;
+        var pos = self.Transform.Position;
+        var nearest = list[0];
+        float best = Vector3.Distance(pos, nearest.Transform.Position);
+        for (int i = 1; i < list.Count; i++)
+        {
+            float d = Vector3.Distance(pos, list[i].Transform.Position);
+            if (d < best) { best = d; nearest = list[i]; }
+        }
+        CurJumpSdObj = nearest;
+        IsJumping = true;
+        CanJump = false;
+        HideSoldierBuff.Give(self, ref hide, 3f);
+        from = pos;
+        to = nearest.Transform.Position - nearest.Transform.Forward;
+        start = Time.TimeSinceStart;
+        BattleTimers.Schedule(self, this, LandCode, JumpTime);
+        return true;
     }
 
-    void Landed()
+    // one hop of the given height over the straight path, placed on the frames the move hook runs
+    void Fly(SoldierObj self)
     {
-        if (EngineObject.IsValid(Owner) && Owner!.m_Agent != null) Owner.m_Agent.Enabled = true;
+        float k = Math.Clamp((Time.TimeSinceStart - start) / JumpTime, 0f, 1f);
+        var p = Vector3.Lerp(from, to, k);
+        p.Y += JumpHeight * 4f * k * (1f - k);
+        self.Transform.Position = p;
+    }
+
+    void ITimedAction.OnTimer(int code, SoldierObj? unit, GameObject? obj)
+    {
+        if (!EngineObject.IsValid(Owner)) return;
+        Owner!.Transform.Position = to;
+        if (Owner.m_Agent != null) Owner.m_Agent.Enabled = true;
         IsJumping = false;
     }
 
@@ -72,9 +92,6 @@ public partial class JumpAttackSkill : BaseSkill
         CanJump = true;
     }
 
-    void OnDead(SoldierObj self)
-    {
-        Tweens.Kill(self.Transform);
-        self.DeadCall -= deadHandler;
-    }
+    // its landing is the unit's own timer, which its death drops
+    void OnDead(SoldierObj self) => self.DeadCall -= deadHandler;
 }

@@ -15,19 +15,33 @@ public static class RaceCount
         return CollectionHelper.FindAll(cards, c => Is(c, race)).Length;
     }
 
+    // races by type number, read from the table once per run: death handlers ask in the middle of a fight
+    const int Unknown = -2, NoRow = -1;
+    static int[] races = Array.Empty<int>();
+
+    static RaceCount() => EngineRuntime.RegisterStaticReset(() => races = Array.Empty<int>());
+
     /// <summary>The race of a unit's type number; false for a number without a soldier row.</summary>
     public static bool TryRace(int id, out SoldierRaceType race)
     {
-        try
+        race = default;
+        if (id < 0 || id > 4096) return false;
+        if (id >= races.Length)
         {
-            race = SoldierProManager.Instance.GetRace((SoldierType)id);
-            return true;
+            int old = races.Length;
+            Array.Resize(ref races, Math.Max(id + 1, 64));
+            Array.Fill(races, Unknown, old, races.Length - old);
         }
-        catch (Exception e) when (e is KeyNotFoundException or FormatException or InvalidCastException or ArgumentException)
-        {
-            race = default;
-            return false;
-        }
+        if (races[id] == Unknown) races[id] = Read(id);
+        if (races[id] == NoRow) return false;
+        race = (SoldierRaceType)races[id];
+        return true;
+    }
+
+    static int Read(int id)
+    {
+        try { return (int)SoldierProManager.Instance.GetRace((SoldierType)id); }
+        catch (Exception e) when (e is KeyNotFoundException or FormatException or InvalidCastException or ArgumentException) { return NoRow; }
     }
 
     static bool Is(SoldierData? card, SoldierRaceType race)

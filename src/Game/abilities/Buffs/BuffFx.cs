@@ -9,8 +9,8 @@ public static class BuffFx
 {
     public static GameObject? Attach(string path, SoldierObj unit)
     {
-        if (FightGameObjectPool.Instance is not { } pool || !EngineObject.IsValid(unit)) return null;
-        return pool.CreateObject(path, unit.Transform);
+        if (!EngineObject.IsValid(unit)) return null;
+        return SkillFx.Take(path, unit.Transform);
     }
 
     /// <summary>Hands the effect back to the pool (which switches it off) and clears the holder's field.</summary>

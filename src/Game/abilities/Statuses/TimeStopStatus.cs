@@ -20,7 +20,7 @@ public sealed class TimeStopStatus : BaseStatus
     public override void EffectStatus(Transform host)
     {
         base.EffectStatus(host);
-        _BuffEffect = FightGameObjectPool.Instance?.CreateObject(EffectPath, host);
+        _BuffEffect = SkillFx.Take(EffectPath, host);
     }
 
     public override void DisEffectStatus(Transform host)
