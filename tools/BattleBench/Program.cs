@@ -9,17 +9,18 @@ using Game.Content.Units;
 // Headless battles of N against N (every job, arcs, splash, a hero each side) to their end, timed per frame, then
 // again with 20% damage reduction on every unit (a number over every hit); a window mode shows a skirmish.
 // --skills runs the armies with every skill, race and team buff, a dome a side and heroes casting when ready.
-// usage: dotnet run --project tools/BattleBench -c Release -- [--window] [--skills] [--frames N] [--screenshot FILE] [--seed N]
+// usage: dotnet run --project tools/BattleBench -c Release -- [--window] [--skills [--tips]] [--frames N] [--screenshot FILE] [--seed N]
 int seed = 7, frames = 0;
 string? screenshot = null;
 (int Level, string Prefix)? flowShots = null;
-bool window = false, skills = false;
+bool window = false, skills = false, tips = false;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
     {
         case "--window": window = true; break;
         case "--skills": skills = true; break;
+        case "--tips": tips = true; break;
         case "--frames" when i + 1 < args.Length: frames = int.Parse(args[++i]); break;
         case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
         case "--seed" when i + 1 < args.Length: seed = int.Parse(args[++i]); break;
@@ -32,7 +33,7 @@ Application.PersistentDataPath = dataDir;
 try
 {
     if (flowShots is { } shots) BattleBench.FlowBench.Shots(dataDir, seed, shots.Level, shots.Prefix);
-    else if (skills) BattleBench.SkillsRun.Run(window, frames, screenshot, seed);
+    else if (skills) BattleBench.SkillsRun.Run(window, frames, screenshot, seed, tips);
     else if (window) Window(frames > 0 ? frames : 600, screenshot);
     else Tables();
 }

@@ -76,11 +76,11 @@ public static class SkillsRun
     }
 
     /// <summary>Headless: a warm-up battle, then the measured 100 against 100. In the window: 56 against 56, the tips shown near the end.</summary>
-    public static void Run(bool window, int frames, string? screenshot, int seed)
+    public static void Run(bool window, int frames, string? screenshot, int seed, bool tips)
     {
         if (window)
         {
-            Window(frames > 0 ? frames : 600, screenshot, seed);
+            Window(frames > 0 ? frames : 600, screenshot, seed, tips);
             return;
         }
         Headless(100, seed);
@@ -148,7 +148,7 @@ public static class SkillsRun
         return false;
     }
 
-    static void Window(int count, string? shot, int seed)
+    static void Window(int count, string? shot, int seed, bool tips)
     {
         var platform = new RaylibPlatform();
         var runtime = Boot(platform, seed);
@@ -166,8 +166,8 @@ public static class SkillsRun
             double now = clock.Elapsed.TotalSeconds;
             float dt = shot != null ? 1f / 60f : (float)Math.Min(now - last, 0.1);
             Cast(setup, dt);
-            // the player's race-buff column is clicked shortly before the shot, so the tips window shows over the fight
-            if (shot != null && shown == count - 30) GameSceneTeamBuff1.Instance?.ShowRaceBuffTips();
+            // with --tips the player's race-buff column is clicked half a second before the end, so the window shows over the fight
+            if (tips && shown == count - 30) GameSceneTeamBuff1.Instance?.ShowRaceBuffTips();
             runtime.Step(dt);
             last = now;
             shown++;

@@ -78,18 +78,18 @@ public static class RaceBuffHudTemplate
         var shade = UiKit.Shade(root);
         shade.GameObject.AddComponent<Button>().OnClick.AddListener(window.OnCloseClick);
 
-        var panel = UiKit.Panel(root, "G_uiRoot", new Vector2(680, 1000), new Vector2(0, -20));
+        var panel = UiKit.Panel(root, "G_uiRoot", new Vector2(640, 900), new Vector2(0, -40));
         window.G_uiRoot = panel.GameObject;
-        UiKit.Label(panel.Transform, "Title", "种族加成", 40, new Vector2(500, 60), new Vector2(0, 455), UiKit.Gold);
-        UiKit.Button(panel.Transform, "CloseBtn", "X", new Vector2(64, 64), new Vector2(292, 455), UiKit.ButtonGrey, window.OnCloseClick);
+        UiKit.Label(panel.Transform, "Title", "种族加成", 40, new Vector2(460, 60), new Vector2(0, 405), UiKit.Gold);
+        UiKit.Button(panel.Transform, "CloseBtn", "X", new Vector2(60, 60), new Vector2(274, 405), UiKit.ButtonGrey, window.OnCloseClick);
 
         var list = UiFactory.Create("List", panel.Transform);
-        list.SizeDelta = new Vector2(640, 880);
+        list.SizeDelta = new Vector2(600, 780);
         list.AnchoredPosition = new Vector2(0, -50);
         var layout = list.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 8;
         layout.ChildAlignment = TextAnchor.UpperCenter;
-        UiKit.Label(list, "ActiveTital", "已激活", 28, new Vector2(620, 40), Vector2.Zero, UiKit.Gold);
+        UiKit.Label(list, "ActiveTital", "已激活", 28, new Vector2(580, 40), Vector2.Zero, UiKit.Gold);
         var art = ArtManager.Instance;
         var rows = new RaceBuffItem[RaceBuffInfo.Races];
         for (int i = 0; i < rows.Length; i++)
@@ -97,7 +97,7 @@ public static class RaceBuffHudTemplate
             rows[i] = Row(list, "RaceBuffItem" + i, (SoldierRaceType)i);
             rows[i].GameObject.AddComponent<Button>().OnClick.AddListener(rows[i].Click);
         }
-        window.NoActiveTital = UiKit.Label(list, "NoActiveTital", "未激活", 28, new Vector2(620, 40), Vector2.Zero, new Color(0.7f, 0.72f, 0.76f)).Transform;
+        window.NoActiveTital = UiKit.Label(list, "NoActiveTital", "未激活", 28, new Vector2(580, 40), Vector2.Zero, new Color(0.7f, 0.72f, 0.76f)).Transform;
         window.BuffTipsItems = rows;
         window.BuffBgSprites = art.BuffLvBg;
         window._BuffDetail = BuildDetail(root);
@@ -138,17 +138,17 @@ public static class RaceBuffHudTemplate
     /// <summary>One row: background, race head on the left, name and description, the level badge on the right.</summary>
     static RaceBuffItem Row(Transform parent, string name, SoldierRaceType race)
     {
-        var bg = UiKit.Box(parent, name, new Vector2(620, 128), Vector2.Zero, Color.White);
+        var bg = UiKit.Box(parent, name, new Vector2(584, 120), Vector2.Zero, Color.White);
         var item = bg.GameObject.AddComponent<RaceBuffItem>();
         item.Bg = bg;
         item.Bgsprites = RowSprites();
         var res = SoldierResManager.Instance;
         item.Headsprites = new[] { res.GetColorRaceIcon(race), res.GetRaceIcon(race, true) };
-        item.Head = UiKit.Box(bg.Transform, "Head", new Vector2(84, 84), new Vector2(-252, 0), Color.White, raycast: false);
-        item.BuffName = UiKit.Label(bg.Transform, "BuffName", "", 28, new Vector2(380, 40), new Vector2(-10, 34), null, TextAnchor.MiddleLeft);
-        item.BuffDesc = UiKit.Label(bg.Transform, "BuffDesc", "", 21, new Vector2(400, 74), new Vector2(0, -20), null, TextAnchor.UpperLeft);
-        item.LvBg = UiKit.Box(bg.Transform, "LvBg", new Vector2(96, 44), new Vector2(246, 30), Color.White, raycast: false);
-        item.LvText = UiKit.Label(item.LvBg.Transform, "LvText", "", 22, new Vector2(96, 44), Vector2.Zero, Color.White);
+        item.Head = UiKit.Box(bg.Transform, "Head", new Vector2(80, 80), new Vector2(-236, 0), Color.White, raycast: false);
+        item.BuffName = UiKit.Label(bg.Transform, "BuffName", "", 27, new Vector2(330, 40), new Vector2(-22, 32), null, TextAnchor.MiddleLeft);
+        item.BuffDesc = UiKit.Label(bg.Transform, "BuffDesc", "", 20, new Vector2(376, 70), new Vector2(0, -20), null, TextAnchor.UpperLeft);
+        item.LvBg = UiKit.Box(bg.Transform, "LvBg", new Vector2(52, 52), new Vector2(246, 24), Color.White, raycast: false);
+        item.LvText = UiKit.Label(bg.Transform, "LvText", "", 20, new Vector2(100, 30), new Vector2(246, -32), RaceBuffItem.NameColor);
         return item;
     }
 
@@ -160,8 +160,8 @@ public static class RaceBuffHudTemplate
         if (rowSprites.Length == 2) return rowSprites;
         rowSprites = new[]
         {
-            new Sprite("RaceBuff/RowActive", 620, 128) { PlaceholderColor = RowActive, Shape = PlaceholderShape.RoundedRect },
-            new Sprite("RaceBuff/RowInactive", 620, 128) { PlaceholderColor = RowInactive, Shape = PlaceholderShape.RoundedRect },
+            new Sprite("RaceBuff/RowActive", 584, 120) { PlaceholderColor = RowActive, Shape = PlaceholderShape.RoundedRect },
+            new Sprite("RaceBuff/RowInactive", 584, 120) { PlaceholderColor = RowInactive, Shape = PlaceholderShape.RoundedRect },
         };
         return rowSprites;
     }
