@@ -18,10 +18,12 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>Within this distance of the destination the separation has faded to nothing.</summary>
     public const float SeparationFade = 0.5f;
 
-    // Within a reach the agent lands on the point itself: the last step never overshoots.
+    // Beyond this much more than its own radius from the destination no contact can stop the agent this step.
+    const float ContactSearch = 1.5f;
+
+    // The agent halts at this share of its stopping distance, strictly inside it; the last step never overshoots.
     const float ArriveSlack = 0.9f;
 
-    float speed = 3.5f;
     Vector3 destination;
     bool hasDestination;
 
@@ -29,7 +31,7 @@ public sealed class NavMeshAgent : Behaviour
     public float StoppingDistance { get; set; }
 
     /// <summary>Units per second; a negative speed moves nothing.</summary>
-    public float Speed { get => speed; set => speed = value; }
+    public float Speed { get; set; } = 3.5f;
 
     /// <summary>Degrees per second the facing turns towards the motion.</summary>
     public float AngularSpeed { get; set; } = 720f;
@@ -47,18 +49,22 @@ public sealed class NavMeshAgent : Behaviour
 
     internal void Step(float dt)
     {
-        if (!hasDestination || dt <= 0f || speed <= 0f) return;
+        if (!hasDestination || dt <= 0f || Speed <= 0f) return;
         var pos = Transform.Position;
         var toTarget = Ground(destination - pos);
         float dist = toTarget.Length();
         // strictly inside: a stop at exactly the stopping distance would leave "below it" waiting forever
         float stopAt = MathF.Max(0f, StoppingDistance) * ArriveSlack;
-        // a destination another agent stands on (a chased unit) is reached at contact, not inside that agent
-        float contact = AgentRegistry.ContactAt(this, destination);
-        if (contact > stopAt) stopAt = contact;
+        // a destination another agent stands on (a chased unit) is reached at contact, not inside that agent;
+        // looked for only near the destination, where contact can matter
+        if (dist < stopAt + Radius + ContactSearch)
+        {
+            float contact = AgentRegistry.ContactAt(this, destination);
+            if (contact > stopAt) stopAt = contact;
+        }
         if (dist <= stopAt || dist < 1e-5f) return;
 
-        float reach = speed * dt;
+        float reach = Speed * dt;
         var seekDir = toTarget / dist;
         var move = seekDir * MathF.Min(reach, dist - stopAt);
 

@@ -177,6 +177,7 @@ public partial class GameScene
         AudioPlayManager.StopMusic2D(1, 0.5f);
         ShowWinEffect(false);
         gameState = GameState.Ready;
+        ShowUnitBars = false;
         if (EngineObject.IsValid(resultInstance)) EngineObject.Destroy(resultInstance!);
         resultInstance = null;
     }

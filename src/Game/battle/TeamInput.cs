@@ -72,7 +72,12 @@ public class TeamInput : Behaviour
         if (!CanMove && CurContenter == null) return;
         if (EventSystem.Current is not { TouchCount: > 0 } events) return;
         if (events.TouchCount > 1 && CurContenter == null) return;
-        var touch = events.GetTouch(0);
+        OnTouch(events.GetTouch(0));
+    }
+
+    /// <summary>One frame of the first touch.</summary>
+    public void OnTouch(Touch touch)
+    {
         if (!EngineObject.IsValid(mainCamera)) mainCamera = Camera.Main;
         if (mainCamera == null) return;
         switch (touch.Phase)

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Engine.Runtime;
+
+namespace TeamBench;
+
+/// <summary>A platform whose mouse the tool moves: the inner platform draws and polls, then the script's mouse wins.</summary>
+public sealed class ScriptedMouse(IPlatform inner) : IPlatform
+{
+    public Vector2 Position;
+    public bool Left;
+
+    public int ScreenWidth => inner.ScreenWidth;
+    public int ScreenHeight => inner.ScreenHeight;
+    public bool CloseRequested => inner.CloseRequested;
+    public bool HasFocus => true;
+    public bool IsHidden => false;
+    public IAudioDevice Audio => inner.Audio;
+    public IClipboard Clipboard => inner.Clipboard;
+
+    public void PollInput()
+    {
+        inner.PollInput();
+        Input.SetFrame(Position, 0, Left, false, false);
+    }
+
+    public void Present(DrawList frame) => inner.Present(frame);
+    public bool SaveScreenshot(string path) => inner.SaveScreenshot(path);
+    public void Shutdown() => inner.Shutdown();
+
+    /// <summary>Where a world point shows through the main camera, in mouse pixels (top-left origin).</summary>
+    public Vector2 ScreenPoint(Vector3 world)
+    {
+        var camera = Camera.Main ?? throw new InvalidOperationException("no main camera");
+        var t = camera.Transform;
+        var rel = world - t.Position;
+        float z = MathF.Max(Vector3.Dot(rel, t.Forward), 1e-4f);
+        float tan = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        float w = ScreenWidth, h = ScreenHeight;
+        float nx = Vector3.Dot(rel, t.Right) / (z * tan * (w / h)), ny = Vector3.Dot(rel, t.Up) / (z * tan);
+        return new Vector2((nx + 1f) * 0.5f * w, (1f - ny) * 0.5f * h);
+    }
+}
