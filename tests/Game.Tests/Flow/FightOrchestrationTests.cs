@@ -139,4 +139,21 @@ public sealed class FightOrchestrationTests : IDisposable
         Assert.Equal(1, s.User.GetFailTimes());
         Assert.True(s.Scene.EndTime >= s.Scene.BeginTime && s.Scene.BeginTime > 0);
     }
+
+    [Fact]
+    public void In_a_fight_a_drag_on_the_field_pans_and_the_wheel_zooms_once_the_fight_view_is_reached()
+    {
+        s.SetLevel(5);
+        Assert.NotEmpty(s.Scene.Soldier2Collect[0]);
+        GameController.Fight();
+        s.Step(70);
+        Assert.True(s.Cameras.CanChange);
+        var at = s.Cameras.OpCamera.Transform.Position;
+        float fov = s.Cameras.OpCamera.FieldOfView;
+        s.Hub.Host.Drag(new System.Numerics.Vector2(360, 700), new System.Numerics.Vector2(200, 800));
+        Assert.NotEqual(at, s.Cameras.OpCamera.Transform.Position);
+        s.Hub.Host.Platform.Scroll(1);
+        s.Step(1);
+        Assert.True(s.Cameras.OpCamera.FieldOfView < fov);
+    }
 }
