@@ -42,7 +42,7 @@ public partial class FuChenGuangXianSkill : BaseHeroSkill
             BattleTimers.CollectLater(cast, 2f);
         }
         owner.StopAttack(1f);
-        SkillDelays.Start(1.5f, liftBans!);
+        GameScene.Instance?.DoDelay(1.5f, liftBans!);
         owner.StartRoutine(Shoot(owner));
     }
 

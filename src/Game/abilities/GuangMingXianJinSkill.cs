@@ -70,7 +70,7 @@ public partial class GuangMingXianJinSkill : BaseHeroSkill
             if (sword.GetComponent<DropItem>() is { } drop)
                 drop.SetDropMove(TarPosistion + new Vector3(ox, 0, oz), 1f, () => pool.CollectObject(sword));
         }
-        SkillDelays.Start(1f, blast!);
+        GameScene.Instance?.DoDelay(1f, blast!);
         yield return new WaitForSeconds(0.8f);
         HeroStrike.Bans(owner, false);
         owner.StopAttack(0f);
