@@ -10,16 +10,20 @@ using Game.Content.Units;
 // again with 20% damage reduction on every unit (a number over every hit); a window mode shows a skirmish.
 // usage: dotnet run --project tools/BattleBench -c Release -- [--window] [--frames N] [--screenshot FILE] [--seed N]
 // whole fights of the game: [--flow [--window]] for the level-471 figures, [--flow-shots LEVEL PREFIX] for screenshots
+// --skills runs the armies with every skill, race and team buff, a dome a side and heroes casting when ready
+// (with --window, --tips opens the player's race-buff tips near the end)
 int seed = 7, frames = 0;
 string? screenshot = null;
 (int Level, string Prefix)? flowShots = null;
 bool flow = false;
-bool window = false;
+bool window = false, skills = false, tips = false;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
     {
         case "--window": window = true; break;
+        case "--skills": skills = true; break;
+        case "--tips": tips = true; break;
         case "--frames" when i + 1 < args.Length: frames = int.Parse(args[++i]); break;
         case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
         case "--seed" when i + 1 < args.Length: seed = int.Parse(args[++i]); break;
@@ -34,6 +38,7 @@ try
 {
     if (flowShots is { } shots) BattleBench.FlowBench.Shots(dataDir, seed, shots.Level, shots.Prefix);
     else if (flow) BattleBench.FlowBench.Bench(dataDir, seed, window);
+    else if (skills) BattleBench.SkillsRun.Run(window, frames, screenshot, seed, tips);
     else if (window) Window(frames > 0 ? frames : 600, screenshot);
     else Tables();
 }

@@ -1,12 +1,97 @@
+using System.Numerics;
+using Engine.Navigation;
+using Engine.Runtime;
+using Game.Abilities.Buffs;
 using Game.Battle;
+using Game.Battle.Units;
 
 namespace Game.Abilities;
 
-public partial class JumpAttackSkill : BaseSkill
+/// <summary>Within 5 of its target the imp leaps behind the nearest enemy, hidden in the air; again once that one is dead.</summary>
+public partial class JumpAttackSkill : BaseSkill, ITimedAction
 {
+    const int LandCode = 1;
+    const float JumpTime = 1f, JumpHeight = 3f;
+
+    public bool IsJumping;
     public bool CanJump = true;
+    public Transform? CurJumTarget;
+    public SoldierObj? CurJumpSdObj;
 
-    public override void InitSkill(SoldierObj soldierObj) => Owner = soldierObj;
+    DeadEvent? deadHandler;
+    HideSoldierBuff? hide;
+    Vector3 from, to;
+    float start;
 
-    public override string GetSkillDesc() => "";
+    public override void InitSkill(SoldierObj soldierObj)
+    {
+        Owner = soldierObj;
+        soldierObj.SpMoveCall = JumpMove;
+        soldierObj.UpdateCall = Recharge;
+        deadHandler = OnDead;
+        soldierObj.DeadCall += deadHandler;
+    }
+
+    public override string GetSkillDesc() => SkillText.Desc("Config333", "Config343");
+
+    bool JumpMove(SoldierObj self, NavMeshAgent? agent)
+    {
+        if (IsJumping)
+        {
+            Fly(self);
+            return true;
+        }
+        if (!CanJump) return false;
+        var target = self.currentTarget;
+        if (target == null || Vector3.Distance(self.Transform.Position, target.Transform.Position) > 5f) return false;
+        CurJumpSdObj = null;
+        if (self.m_Agent != null) self.m_Agent.Enabled = false;
+        var list = self.attackSoldierObjs;
+        if (list == null || list.Count == 0) return false;
+        var pos = self.Transform.Position;
+        var nearest = list[0];
+        float best = Vector3.Distance(pos, nearest.Transform.Position);
+        for (int i = 1; i < list.Count; i++)
+        {
+            float d = Vector3.Distance(pos, list[i].Transform.Position);
+            if (d < best) { best = d; nearest = list[i]; }
+        }
+        CurJumpSdObj = nearest;
+        IsJumping = true;
+        CanJump = false;
+        HideSoldierBuff.Give(self, ref hide, 3f);
+        from = pos;
+        to = nearest.Transform.Position - nearest.Transform.Forward;
+        start = Time.TimeSinceStart;
+        BattleTimers.Schedule(self, this, LandCode, JumpTime);
+        return true;
+    }
+
+    // one hop of the given height over the straight path, placed on the frames the move hook runs
+    void Fly(SoldierObj self)
+    {
+        float k = Math.Clamp((Time.TimeSinceStart - start) / JumpTime, 0f, 1f);
+        var p = Vector3.Lerp(from, to, k);
+        p.Y += JumpHeight * 4f * k * (1f - k);
+        self.Transform.Position = p;
+    }
+
+    void ITimedAction.OnTimer(int code, SoldierObj? unit, GameObject? obj)
+    {
+        if (!EngineObject.IsValid(Owner)) return;
+        Owner!.Transform.Position = to;
+        if (Owner.m_Agent != null) Owner.m_Agent.Enabled = true;
+        IsJumping = false;
+    }
+
+    void Recharge(float deltaTime)
+    {
+        if (CanJump) return;
+        if (EngineObject.IsValid(CurJumpSdObj) && !CurJumpSdObj!.isDeath) return;
+        CurJumpSdObj = null;
+        CanJump = true;
+    }
+
+    // its landing is the unit's own timer, which its death drops
+    void OnDead(SoldierObj self) => self.DeadCall -= deadHandler;
 }
