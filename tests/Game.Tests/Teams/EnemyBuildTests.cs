@@ -109,6 +109,8 @@ public sealed class EnemyBuildTests
     public void A_level_with_a_formation_becomes_squads_on_the_slots_of_its_waves(int level)
     {
         using var sandbox = new TeamSandbox();
+        // the race extra stands off the formation's records; its slot choice is tested on its own
+        ZiRanXiRaceBuff.Rule = _ => null;
         sandbox.User.SetGameLevel(level);
         var team = sandbox.Team2;
         team.InitTeam2(sandbox.Map);

@@ -103,6 +103,7 @@ public sealed class PlayerTeamTests
     {
         using var f = new Field();
         var cards = new List<SoldierData> { Card(12, 3, 0), Card(13, 3, 0), Card(1, 3, 0) };
+        ZiRanXiRaceBuff.Rule = _ => null;
         Assert.Null(f.Team.GetExternTeamData(cards));
         ZiRanXiRaceBuff.Rule = _ => new ZiRanXiRaceBuff { BuffLv = 1, Num = 1 };
         string saved = string.Join(";", SoldierDataManager.Instance.GetTeamDatasCopy().Select(t => t.TeamIndex));
