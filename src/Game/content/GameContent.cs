@@ -13,6 +13,7 @@ using Game.Content.Tasks;
 using Game.Content.Teams;
 using Game.Content.UI;
 using Game.Content.Units;
+using Game.Core.Art;
 
 namespace Game.Content;
 
@@ -21,6 +22,8 @@ public static class GameContent
 {
     public static void Register()
     {
+        // templates load art as they build, so the art rules come first or those images keep the bare fall-back
+        ArtLibrary.Install();
         SceneTemplates.Register();
         ShellTemplates.Register();
         ServiceTemplates.Register();

@@ -86,6 +86,15 @@ public sealed class ArtEmblemTests : IDisposable
         Assert.NotNull(ArtLibrary.TryMake(path)?.EmblemFile);
     }
 
+    [Fact]
+    public void A_named_entry_loads_by_its_name_and_a_name_its_set_lacks_is_the_loud_stand_in()
+    {
+        Assert.Same(Resources.LoadSprite("Art/HubIcons/Mission"), ArtLibrary.LoadNamed("HubIcons", "Mission"));
+        Assert.NotNull(ArtLibrary.LoadNamed("HubIcons", "Mission").EmblemFile);
+        Assert.Equal(new Color(1f, 0f, 1f), ArtLibrary.LoadNamed("HubIcons", "Nothing").PlaceholderColor);
+        Assert.Equal(new Color(1f, 0f, 1f), ArtLibrary.LoadNamed("GoldIcon", "Gold").PlaceholderColor);
+    }
+
     [Theory]
     [InlineData("Art/HubIcons/Nothing")]
     [InlineData("HeroUnIcon/0")]

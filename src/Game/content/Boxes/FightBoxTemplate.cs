@@ -26,7 +26,8 @@ public static class FightBoxTemplate
         hit.GameObject.AddComponent<ButtonAnimation>().m_OnClick.AddListener(slot.Click);
 
         var empty = UiKit.Node(t, "NullRoot", new Vector2(130, 130), Vector2.Zero);
-        UiKit.Box(empty, "Frame", new Vector2(120, 120), Vector2.Zero, new Color(1f, 1f, 1f, 0.12f), raycast: false);
+        // a dark plate, as under the hub's other labels, so the slot shows on the snow map as on the green one
+        UiKit.Box(empty, "Frame", new Vector2(120, 120), Vector2.Zero, new Color(0.05f, 0.06f, 0.1f, 0.45f), raycast: false);
         UiKit.Label(empty, "Text", "空", 30, new Vector2(120, 40), Vector2.Zero, CardKit.Soft);
         slot.NullRoot = empty.GameObject;
 

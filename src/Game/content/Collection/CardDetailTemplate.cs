@@ -83,7 +83,7 @@ public static class CardDetailTemplate
         w.BtnImage.Color = Color.White;
         levelLabel.Transform.LocalPosition = new Vector3(0, 18, 0);
         w.BtnText = new[] { levelLabel };
-        UiKit.Box(levelUp.Transform, "GoldIcon", new Vector2(26, 26), new Vector2(-55, -22), UiKit.Gold, raycast: false);
+        CardKit.Currency(levelUp.Transform, "GoldIcon", false, new Vector2(26, 26), new Vector2(-55, -22));
         w.UseGoldText = UiKit.Label(levelUp.Transform, "UseGoldText", "", 24, new Vector2(160, 34), new Vector2(20, -22));
 
         var ad = UiKit.Node(btnRoot, "AdRoot", new Vector2(300, 100), new Vector2(-160, 55));
@@ -96,7 +96,7 @@ public static class CardDetailTemplate
 
         var advance = UiKit.Button(btnRoot, "AdvancedBtn", "进阶", new Vector2(290, 96), new Vector2(160, 55), UiKit.ButtonOrange, w.UpAdvancedBtnClick);
         advance.Transform.Find("Text")!.LocalPosition = new Vector3(0, 18, 0);
-        UiKit.Box(advance.Transform, "DiamondIcon", new Vector2(24, 24), new Vector2(-40, -22), CardKit.Diamond, raycast: false);
+        CardKit.Currency(advance.Transform, "DiamondIcon", true, new Vector2(24, 24), new Vector2(-40, -22));
         w.UseDiamondText = UiKit.Label(advance.Transform, "UseDiamondText", "", 24, new Vector2(100, 34), new Vector2(15, -22));
         w.CostDiamondText = UiKit.Label(advance.Transform, "CostDiamondText", "", 1, new Vector2(1, 1), new Vector2(0, 0));
         w.CostDiamondText.GameObject.SetActive(false);

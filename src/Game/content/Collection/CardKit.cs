@@ -99,7 +99,7 @@ public static class CardKit
 
         var reward = UiKit.Box(root, "RewardRoot", new Vector2(62, 26), new Vector2(0, h * 0.12f - icon / 2 + 10), new Color(0.12f, 0.3f, 0.5f, 0.95f), raycast: false);
         card.RewardRoot = reward.GameObject;
-        UiKit.Box(reward.Transform, "Diamond", new Vector2(16, 16), new Vector2(-18, 0), Diamond, raycast: false);
+        CardKit.Currency(reward.Transform, "Diamond", true, new Vector2(16, 16), new Vector2(-18, 0));
         card.RewardDiamond = UiKit.Label(reward.Transform, "RewardDiamond", "", 18, new Vector2(40, 24), new Vector2(8, 0));
         card.RedPoint = Dot(root, "RedPoint", new Vector2(w / 2 - 8, h / 2 - 8), Red);
         card.CanUp = Badge(root, "CanUp", "上阵", new Vector2(w / 2 - 22, h * 0.3f), UiKit.ButtonGreen);
@@ -142,6 +142,14 @@ public static class CardKit
         var text = UiKit.Label(frame.Transform, "NumText", "0/1", (int)Math.Min(24, size.Y - 4), size, Vector2.Zero);
         max.GameObject.SetActive(false);
         return (fill, text, max.GameObject);
+    }
+
+    /// <summary>The gold or diamond icon beside a cost or a reward.</summary>
+    public static Image Currency(Transform parent, string name, bool diamond, Vector2 size, Vector2 at)
+    {
+        var image = Img(parent, name, size, at);
+        image.Sprite = diamond ? ArtManager.Instance.DiamondIcon : ArtManager.Instance.GoldIcon;
+        return image;
     }
 
     public static Image Img(Transform parent, string name, Vector2 size, Vector2 at)

@@ -157,7 +157,7 @@ public static class CardsPageTemplate
         item.LevelUpBtn = UiKit.Button(normal, "LevelUpBtn", "", new Vector2(220, 64), Vector2.Zero, UiKit.ButtonGreen, item.levelUpClick);
         item.LevelUpBtn.Transform.Find("Text")!.GameObject.SetActive(false);
         UiKit.Label(item.LevelUpBtn.Transform, "Label", "升级", 24, new Vector2(80, 60), new Vector2(-60, 0));
-        UiKit.Box(item.LevelUpBtn.Transform, "GoldIcon", new Vector2(22, 22), new Vector2(-6, 0), UiKit.Gold, raycast: false);
+        CardKit.Currency(item.LevelUpBtn.Transform, "GoldIcon", false, new Vector2(22, 22), new Vector2(-6, 0));
         item.LevelUpCostText = UiKit.Label(item.LevelUpBtn.Transform, "LevelUpCostText", "", 22, new Vector2(100, 60), new Vector2(55, 0));
         var ad = UiKit.Node(t, "AdRoot", new Vector2(230, 70), new Vector2(215, 0));
         item.AdRoot = ad.GameObject;

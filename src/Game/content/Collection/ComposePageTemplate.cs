@@ -3,6 +3,7 @@ using Engine.Runtime;
 using Engine.UI;
 using Engine.UI.Layout;
 using Game.Content.UI;
+using Game.Core.Art;
 using Game.Core.UI;
 using Game.Data.Cards;
 using Game.Data.Stats;
@@ -29,7 +30,11 @@ public static class ComposePageTemplate
         var page = root.GameObject.AddComponent<RongLuPageController>();
 
         var compose = Panel(root);
-        var entry = UiKit.Button(root, "RongLuBtn", "熔炉", new Vector2(300, 200), new Vector2(-170, 230), new Color(0.55f, 0.25f, 0.15f), compose.Show);
+        // the entry sits in the gap between the arena's hero cards and its ladder, so it hides none of them
+        var entry = UiKit.Button(root, "RongLuBtn", "熔炉", new Vector2(150, 46), new Vector2(255, -36), new Color(0.55f, 0.25f, 0.15f), compose.Show);
+        var label = (RectTransform)entry.Transform.Find("Text")!;
+        label.AnchoredPosition = new Vector2(18, 0);
+        CardKit.Img(entry.Transform, "Icon", new Vector2(40, 40), new Vector2(-46, 0)).Sprite = ArtLibrary.LoadNamed("HubIcons", "Compose");
         entry.Transform.SetSiblingIndex(0);
 
         var cover = UiKit.Box(root, "RongLuLockRoot", Vector2.Zero, Vector2.Zero, new Color(0.05f, 0.05f, 0.08f, 0.92f));
@@ -78,7 +83,7 @@ public static class ComposePageTemplate
         UiKit.Label(show, "Arrow", ">", 60, new Vector2(60, 80), new Vector2(105, 60), UiKit.Gold);
         c.TargetRarityBg = new[] { CardKit.Img(show, "Target", new Vector2(130, 166), new Vector2(230, 60)) };
         UiKit.Label(show, "TargetMark", "?", 64, new Vector2(100, 100), new Vector2(230, 66));
-        UiKit.Box(show, "DiamondIcon", new Vector2(24, 24), new Vector2(200, -55), CardKit.Diamond, raycast: false);
+        CardKit.Currency(show, "DiamondIcon", true, new Vector2(24, 24), new Vector2(200, -55));
         c.DiamondCostText = UiKit.Label(show, "DiamondCostText", "", 24, new Vector2(80, 32), new Vector2(245, -55));
         c.leftTimesText = UiKit.Label(show, "leftTimesText", "", 26, new Vector2(300, 36), new Vector2(-130, -50));
         c.CountDownText = UiKit.Label(show, "CountDownText", "", 26, new Vector2(300, 36), new Vector2(-130, -50), UiKit.Gold);

@@ -73,7 +73,7 @@ public static class HeroDetailTemplate
         w.NormalRoot = normal.GameObject;
         w.LevelUpBtn = UiKit.Button(normal, "LvUpBtn", "升级", new Vector2(290, 96), Vector2.Zero, UiKit.ButtonGreen, w.LevelUpBtnClick);
         w.LevelUpBtn.Transform.Find("Text")!.LocalPosition = new Vector3(0, 18, 0);
-        UiKit.Box(w.LevelUpBtn.Transform, "GoldIcon", new Vector2(26, 26), new Vector2(-55, -22), UiKit.Gold, raycast: false);
+        CardKit.Currency(w.LevelUpBtn.Transform, "GoldIcon", false, new Vector2(26, 26), new Vector2(-55, -22));
         w.UseGoldText = UiKit.Label(w.LevelUpBtn.Transform, "UseGoldText", "", 24, new Vector2(160, 34), new Vector2(20, -22));
 
         var ad = UiKit.Node(btnRoot, "AdRoot", new Vector2(300, 100), new Vector2(-160, 55));
@@ -86,7 +86,7 @@ public static class HeroDetailTemplate
 
         w.AdvanceUpBtn = UiKit.Button(btnRoot, "AdvancedBtn", "进阶", new Vector2(290, 96), new Vector2(160, 55), UiKit.ButtonOrange, w.UpAdvancedBtnClick);
         w.AdvanceUpBtn.Transform.Find("Text")!.LocalPosition = new Vector3(0, 18, 0);
-        UiKit.Box(w.AdvanceUpBtn.Transform, "DiamondIcon", new Vector2(24, 24), new Vector2(-40, -22), CardKit.Diamond, raycast: false);
+        CardKit.Currency(w.AdvanceUpBtn.Transform, "DiamondIcon", true, new Vector2(24, 24), new Vector2(-40, -22));
         w.UseDiamondText = UiKit.Label(w.AdvanceUpBtn.Transform, "UseDiamondText", "", 24, new Vector2(100, 34), new Vector2(15, -22));
         w.RedPoint = CardKit.Dot(w.AdvanceUpBtn.Transform, "RedPoint", new Vector2(136, 40), CardKit.Red);
         w.CostDiamondText = UiKit.Label(panel, "CostDiamondText", "", 1, new Vector2(1, 1), Vector2.Zero);

@@ -91,7 +91,7 @@ public static class HeroPageTemplate
         c.LvBtnRoot = lv.GameObject;
         c.LevelUpBtn = UiKit.Button(lv, "LevelUpBtn", "升级", new Vector2(180, 84), Vector2.Zero, UiKit.ButtonGreen, c.HeroLevelUpClick);
         c.LevelUpBtn.Transform.Find("Text")!.LocalPosition = new Vector3(0, 16, 0);
-        UiKit.Box(c.LevelUpBtn.Transform, "GoldIcon", new Vector2(22, 22), new Vector2(-40, -20), UiKit.Gold, raycast: false);
+        CardKit.Currency(c.LevelUpBtn.Transform, "GoldIcon", false, new Vector2(22, 22), new Vector2(-40, -20));
         c.LevelUpGoldText = UiKit.Label(c.LevelUpBtn.Transform, "LevelUpGoldText", "", 22, new Vector2(110, 30), new Vector2(15, -20));
         var ad = UiKit.Node(shown, "AdBtnRoot", new Vector2(190, 86), new Vector2(60, -140));
         c.AdBtnRoot = ad.GameObject;
@@ -102,7 +102,7 @@ public static class HeroPageTemplate
 
         c.AdvanceUpBtn = UiKit.Button(shown, "AdvanceUpBtn", "进阶", new Vector2(180, 84), new Vector2(250, -140), UiKit.ButtonOrange, c.AdvancedClick);
         c.AdvanceUpBtn.Transform.Find("Text")!.LocalPosition = new Vector3(0, 16, 0);
-        UiKit.Box(c.AdvanceUpBtn.Transform, "DiamondIcon", new Vector2(22, 22), new Vector2(-30, -20), CardKit.Diamond, raycast: false);
+        CardKit.Currency(c.AdvanceUpBtn.Transform, "DiamondIcon", true, new Vector2(22, 22), new Vector2(-30, -20));
         c.DiamondCostText = UiKit.Label(c.AdvanceUpBtn.Transform, "DiamondCostText", "", 22, new Vector2(80, 30), new Vector2(15, -20));
         c.RedPoint = CardKit.Dot(c.AdvanceUpBtn.Transform, "RedPoint", new Vector2(82, 34), CardKit.Red);
         c.AdvancedRoot = UiKit.Node(shown, "AdvancedRoot", new Vector2(10, 10), Vector2.Zero).GameObject;

@@ -3,6 +3,7 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
 using Game.Content.UI;
+using Game.Core.Art;
 using Game.Core.UI;
 using Game.Data.RedPoints;
 using Game.Screens.Hub;
@@ -63,14 +64,14 @@ public static class MainPageTemplate
         var right = HubLayout.Fill(rewardRoot, "RightRoot");
         p.LeftRoot = left;
         p.RightRoot = right;
-        p.SignOnPageBtn = Feature(left, "SignOnPageBtn", "签到", "签", new Color(0.95f, 0.55f, 0.25f), LeftX, 0, p.SinOnBtnClick);
-        p.OnlineRewardBtn = Feature(left, "OnlineRewardBtn", "挂机", "金", new Color(0.95f, 0.78f, 0.25f), LeftX, 1, p.OnLineRewardClick);
-        p.RepayBtn = Feature(left, "RepayBtn", "返利", "利", new Color(0.90f, 0.35f, 0.45f), LeftX, 2, p.RepayBtnClick);
-        p.ZuanShuBtn = Feature(left, "ZuanShuBtn", "礼包码", "礼", new Color(0.55f, 0.45f, 0.95f), LeftX, 3, p.ZuanShuFuLiClick);
-        p.ZhengTuBtn = Feature(right, "ZhengTuBtn", "征途", "征", new Color(0.35f, 0.70f, 0.45f), RightX, 0, p.SectionClick);
-        p.TaskBtn = Feature(right, "TaskBtn", "任务", "任", new Color(0.35f, 0.60f, 0.95f), RightX, 1, p.MissionOnClick);
-        p.FightBuffBtn = Feature(right, "FightBuffBtn", "战斗增益", "增", new Color(0.90f, 0.40f, 0.25f), RightX, 2, p.OnFightBuffClick);
-        p.LotteryPoolBtn = Feature(right, "LotteryPoolBtn", "福利池", "福", new Color(0.80f, 0.45f, 0.85f), RightX, 3, p.FuliBtnClick);
+        p.SignOnPageBtn = Feature(left, "SignOnPageBtn", "签到", "SignIn", LeftX, 0, p.SinOnBtnClick);
+        p.OnlineRewardBtn = Feature(left, "OnlineRewardBtn", "挂机", "IdleIncome", LeftX, 1, p.OnLineRewardClick);
+        p.RepayBtn = Feature(left, "RepayBtn", "返利", "Rebate", LeftX, 2, p.RepayBtnClick);
+        p.ZuanShuBtn = Feature(left, "ZuanShuBtn", "礼包码", "GiftCode", LeftX, 3, p.ZuanShuFuLiClick);
+        p.ZhengTuBtn = Feature(right, "ZhengTuBtn", "征途", "ChapterRoad", RightX, 0, p.SectionClick);
+        p.TaskBtn = Feature(right, "TaskBtn", "任务", "Mission", RightX, 1, p.MissionOnClick);
+        p.FightBuffBtn = Feature(right, "FightBuffBtn", "战斗增益", "FightBuff", RightX, 2, p.OnFightBuffClick);
+        p.LotteryPoolBtn = Feature(right, "LotteryPoolBtn", "福利池", "LotteryPool", RightX, 3, p.FuliBtnClick);
 
         var bottomRoot = HubLayout.Pin(page, "BottomRoot", bottom, new Vector2(720, 300), new Vector2(0, 132));
         p.BottomRoot = bottomRoot;
@@ -118,13 +119,13 @@ public static class MainPageTemplate
         rt.AnchoredPosition = position;
     }
 
-    /// <summary>A feature button of a column: an emblem with its name under it.</summary>
-    static Transform Feature(Transform column, string name, string label, string glyph, Color color, float x, int row, Action onClick)
+    /// <summary>A feature button of a column: its emblem of the hub's set with its name under it.</summary>
+    static Transform Feature(Transform column, string name, string label, string emblem, float x, int row, Action onClick)
     {
         var hit = UiKit.Box(column, name, new Vector2(116, 120), new Vector2(x, ColumnTop - row * ColumnStep), Color.Clear);
         var button = hit.GameObject.AddComponent<ButtonAnimation>();
         button.m_OnClick.AddListener(onClick);
-        HubLayout.Icon(hit.Transform, "Icon", HubLayout.Emblem("Hub/Feature/" + name, color, glyph), new Vector2(88, 88), new Vector2(0, 14));
+        HubLayout.Icon(hit.Transform, "Icon", ArtLibrary.LoadNamed("HubIcons", emblem), new Vector2(88, 88), new Vector2(0, 14));
         var plate = UiKit.Box(hit.Transform, "LabelBg", new Vector2(116, 30), new Vector2(0, -46), new Color(0.05f, 0.06f, 0.10f, 0.75f), raycast: false);
         UiKit.Label(plate.Transform, "Text", label, 22, new Vector2(116, 30), Vector2.Zero);
         return hit.Transform;

@@ -2,20 +2,15 @@ using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Content.UI;
+using Game.Core.Art;
 using Game.Screens.Hub;
 
 namespace Game.Content.Hub;
 
-/// <summary>The page bar: five tabs named by their page index over a scrollbar, and the highlight under the selected tab.</summary>
+/// <summary>The page bar: five tabs named by their page index (the page's emblem over its label) over a scrollbar, and the highlight under the selected tab.</summary>
 public static class PageBarTemplate
 {
     public static readonly string[] Labels = { "商店", "士兵", "战斗", "英雄", "熔炉" };
-    static readonly string[] glyphs = { "商", "兵", "战", "英", "炉" };
-    static readonly Color[] tabColors =
-    {
-        new(0.95f, 0.66f, 0.20f), new(0.35f, 0.62f, 0.95f), new(0.90f, 0.32f, 0.26f),
-        new(0.70f, 0.42f, 0.92f), new(0.92f, 0.48f, 0.20f),
-    };
 
     public static PageController Build(Transform parent)
     {
@@ -48,6 +43,7 @@ public static class PageBarTemplate
         line.SizeDelta = new Vector2(0, 6);
         bar._SliderBar = highlightRt;
 
+        var emblems = ArtLibrary.Load("PageIcons");
         var tabs = HubLayout.Fill(root, "Tabs");
         bar.TabRoot = tabs;
         var icons = new RectTransform[Labels.Length];
@@ -61,7 +57,7 @@ public static class PageBarTemplate
             tabRt.AnchorMin = new Vector2(i / 5f, 0);
             tabRt.AnchorMax = new Vector2((i + 1) / 5f, 1);
             tab.GameObject.AddComponent<Button>();
-            var icon = HubLayout.Icon(tabRt, "Icon", HubLayout.Emblem("Hub/Tab/" + i, tabColors[i], glyphs[i]), new Vector2(78, 78), Vector2.Zero);
+            var icon = HubLayout.Icon(tabRt, "Icon", emblems[i], new Vector2(78, 78), Vector2.Zero);
             icons[i] = (RectTransform)icon.Transform;
             texts[i] = UiKit.Label(tabRt, "Text", Labels[i], 26, new Vector2(120, 32), new Vector2(0, -44), UiKit.Gold);
             dots[i] = HubLayout.Dot(icon.Transform, "RedPoint", new Vector2(32, 32), out var count, withCount: true);

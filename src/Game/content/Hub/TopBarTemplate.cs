@@ -39,7 +39,8 @@ public static class TopBarTemplate
         bar._GoldTrans = Currency(root, "Gold", art.GoldIcon, -92, out bar.GoldText, bar.AddGoldClick);
         bar._DiamonTrans = Currency(root, "Diamond", art.DiamondIcon, 108, out bar.DiamondText, bar.AddDiamondClick);
 
-        UiKit.Button(root, "SettingBtn", "设置", new Vector2(64, 64), new Vector2(318, 0), UiKit.ButtonGrey, bar.OnClickSetting);
+        var setting = UiKit.Button(root, "SettingBtn", "", new Vector2(64, 64), new Vector2(318, 0), Color.White, bar.OnClickSetting);
+        setting.Transform.Find("Face")!.GameObject.GetComponent<Image>()!.Sprite = ArtLibrary.LoadNamed("HubIcons", "Settings");
         return bar;
     }
 

@@ -119,7 +119,7 @@ public static class ShopPageTemplate
         shop.ZeroCount = UiKit.Label(card, "ZeroCount", "每2小时可领取一次", 22, new Vector2(300, 36), new Vector2(-40, -25), CardKit.Soft, TextAnchor.MiddleLeft).GameObject;
         shop.FreeCountDownTimes = UiKit.Label(card, "FreeCountDownTimes", "", 28, new Vector2(300, 36), new Vector2(-40, -25), CardKit.Soft, TextAnchor.MiddleLeft);
         shop.FreeDiamonBtn = UiKit.Button(card, "FreeDiamonBtn", "领取", new Vector2(180, 70), new Vector2(220, 0), UiKit.ButtonOrange, shop.OnFreeBtnClick);
-        shop.DayRedPoint = UiKit.Box(shop.FreeDiamonBtn.Transform, "DayRedPoint", new Vector2(26, 26), new Vector2(80, 28), new Color(0.92f, 0.2f, 0.2f), raycast: false).GameObject;
+        shop.DayRedPoint = Tasks.PanelKit.Dot(shop.FreeDiamonBtn.Transform, "DayRedPoint", new Vector2(80, 28));
     }
 
     static void DayBox(ShopUIManager shop, RectTransform card, bool normal)

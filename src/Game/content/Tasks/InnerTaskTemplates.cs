@@ -42,7 +42,8 @@ public static class InnerTaskTemplates
         item.BoxRoot = box.GameObject;
         item.BoxImage = UiKit.Box(box, "BoxImage", new Vector2(36, 36), Vector2.Zero, Color.White, raycast: false);
         item.InnerRewardText = UiKit.Label(irt, "InnerRewardText", "", 22, new Vector2(200, 32), new Vector2(170, -36), UiKit.Gold, TextAnchor.MiddleLeft);
-        // until a task is shown the widget is only its panel
+        // an empty panel says nothing, so it waits hidden for its first task
+        info.GameObject.SetActive(false);
         item.GoldRoot.SetActive(false);
         item.DiamondRoot.SetActive(false);
         item.BoxRoot.SetActive(false);

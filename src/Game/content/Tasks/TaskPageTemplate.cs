@@ -130,7 +130,7 @@ public static class TaskPageTemplate
         layout.ChildAlignment = TextAnchor.MiddleLeft;
         (item.GoldRoot, _, item.GoldText) = PanelKit.Chip(rewards, "GoldRoot", "GoldIcon", "GoldText", "Art/GoldIcon", Vector2.Zero, 100);
         (item.DiamondRoot, _, item.DiamondText) = PanelKit.Chip(rewards, "DiamondRoot", "DiamondIcon", "DiamondText", "Art/DiamondIcon", Vector2.Zero, 90);
-        (item.ExpRoot, _, item.ExpText) = PanelKit.Chip(rewards, "ExpRoot", "ExpIcon", "ExpText", "UI/Task/exp", Vector2.Zero, 90);
+        (item.ExpRoot, _, item.ExpText) = PanelKit.Chip(rewards, "ExpRoot", "ExpIcon", "ExpText", "Art/ExpIcon", Vector2.Zero, 90);
         (item.BoxRoot, item.BoxImage, item.BoxText) = PanelKit.Chip(rewards, "BoxRoot", "BoxImage", "BoxText", "Art/BoxIcons/0", Vector2.Zero, 80);
         (item.CardRoot, item.CardIcon, item.CardText) = PanelKit.Chip(rewards, "CardRoot", "CardIcon", "CardText", "Art/RandomSoldierIcon", Vector2.Zero, 150);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Core.Art;
 using Game.Core.UI;
 
 namespace Game.Content.UI;
@@ -23,7 +24,7 @@ public static class TipsConfirmWindowTemplate
         UiKit.Button(panel, "VideoBtn", "看视频", new Vector2(170, 80), new Vector2(0, -190), UiKit.ButtonGreen, w.ConfirmClick);
         var diamond = UiKit.Button(panel, "DiamondBtn", "", new Vector2(170, 80), new Vector2(200, -190), UiKit.ButtonBlue, w.CostClick);
         var face = diamond.Transform.Find("Face")!;
-        UiKit.Box(face, "DiamondIcon", new Vector2(40, 40), new Vector2(-45, 0), new Color(0.45f, 0.85f, 1f), raycast: false);
+        UiKit.Box(face, "DiamondIcon", new Vector2(40, 40), new Vector2(-45, 0), Color.White, raycast: false).Sprite = ArtManager.Instance.DiamondIcon;
         w.CostText = UiKit.Label(face, "CostText", "0", 30, new Vector2(90, 60), new Vector2(25, 0));
         return UiKit.Finish(w);
     }

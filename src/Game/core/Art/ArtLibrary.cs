@@ -103,7 +103,13 @@ public static class ArtLibrary
     static readonly string[] hubButtons =
     {
         "Settings", "Arena", "SignIn", "VideoOffer", "IdleIncome", "FightBuff", "ChapterRoad", "Compose", "GiftCode",
-        "LotteryPool", "Lottery", "Wheel", "Exploration", "Rebate", "Play",
+        "LotteryPool", "Lottery", "Wheel", "Exploration", "Rebate", "Play", "Mission",
+    };
+    // the page bar's tabs keep one warm or cool colour each, so neighbours tell apart
+    static readonly Color[] pageColors =
+    {
+        new(0.95f, 0.66f, 0.20f), new(0.35f, 0.62f, 0.95f), new(0.90f, 0.32f, 0.26f),
+        new(0.70f, 0.42f, 0.92f), new(0.92f, 0.48f, 0.20f),
     };
 
     static readonly Dictionary<string, SetRule> sets = new()
@@ -142,6 +148,7 @@ public static class ArtLibrary
         ["CoinBg"] = new(1, _ => new Look(gold, "", PlaceholderShape.Circle, 128, 128) { Emblem = "Currency/Coin", Backdrop = true }) { Single = true },
         ["GoldIcon"] = new(1, _ => new Look(gold, "金", PlaceholderShape.Circle, 64, 64) { Emblem = "Currency/Gold" }) { Single = true },
         ["DiamondIcon"] = new(1, _ => new Look(new Color(0.35f, 0.85f, 1f), "钻", PlaceholderShape.Diamond, 64, 64) { Emblem = "Currency/Diamond" }) { Single = true },
+        ["ExpIcon"] = new(1, _ => new Look(new Color(0.36f, 0.78f, 0.36f), "经验", PlaceholderShape.Circle, 64, 64) { Emblem = "Currency/Exp" }) { Single = true },
         ["RandomSoldierIcon"] = new(1, _ => new Look(Color.Grey, "?", PlaceholderShape.RoundedRect, 128, 128) { Emblem = "Random/Soldier" }) { Single = true },
         ["RandomHeroIcon"] = new(1, _ => new Look(Color.Grey, "?", PlaceholderShape.Circle, 128, 128) { Emblem = "Random/Hero" }) { Single = true },
 
@@ -164,7 +171,7 @@ public static class ArtLibrary
             { Emblem = "SoldierSkill/" + soldierSkills[i] }) { Keys = soldierSkills },
 
         // the page bar's tabs by page, and the hub's feature buttons by name
-        ["PageIcons"] = new(5, i => new Look(PlaceholderArt.FromHsv(0.55f + i * 0.09f, 0.5f, 0.75f), ((Game.Data.Profile.PageEnum)i).ToString(), PlaceholderShape.RoundedRect, 96, 96)
+        ["PageIcons"] = new(pageColors.Length, i => new Look(pageColors[i], ((Game.Data.Profile.PageEnum)i).ToString(), PlaceholderShape.Circle, 96, 96)
             { Emblem = Emblem("Page", i) }),
         ["HubIcons"] = new(hubButtons.Length, i => new Look(Color.Lerp(hubColor, PlaceholderArt.FromHsv(i / (float)hubButtons.Length, 0.6f, 0.85f), 0.5f), hubButtons[i][..Math.Min(4, hubButtons[i].Length)], PlaceholderShape.RoundedRect, 112, 112)
             { Emblem = "Hub/" + hubButtons[i] }) { Keys = hubButtons },
@@ -212,6 +219,14 @@ public static class ArtLibrary
         var sprites = new Sprite[count];
         for (int i = 0; i < count; i++) sprites[i] = Resources.LoadSprite(PathOf(set, i));
         return sprites;
+    }
+
+    /// <summary>The entry of a named set such as "HubIcons" by its name; a name the set lacks gets the loud stand-in.</summary>
+    public static Sprite LoadNamed(string set, string key)
+    {
+        Install();
+        int index = sets.TryGetValue(set, out var rule) && rule.Keys != null ? Array.IndexOf(rule.Keys, key) : -1;
+        return index < 0 ? Missing(set, index) : Resources.LoadSprite(PathOf(set, index));
     }
 
     /// <summary>A single image such as "CoinBg".</summary>

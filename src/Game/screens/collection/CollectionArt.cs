@@ -5,8 +5,8 @@ using Game.Core.Art;
 namespace Game.Screens.Collection;
 
 /// <summary>
-/// The card screens' own sprite sets, drawn as placeholders that are stable per path: job badges, rarity
-/// backgrounds of the job badge, the two level-up button faces, race-buff levels, card sources and star-tier
+/// The card screens' own sprite sets, drawn as placeholders that are stable per path: rarity backgrounds of the
+/// job badge, the two level-up button faces, race-buff levels, card sources and star-tier
 /// backgrounds. An image file at the same path under the content root takes over, as for all art.
 /// </summary>
 public static class CollectionArt
@@ -41,8 +41,8 @@ public static class CollectionArt
     public static Color JobColor(int job) => jobColors[Math.Clamp(job, 0, jobColors.Length - 1)];
     public static Color RarityColor(int rarity) => rarityColors[Math.Clamp(rarity, 0, rarityColors.Length - 1)];
 
-    /// <summary>The job badge, by <c>SoldierJobType</c>.</summary>
-    public static Sprite Job(int job) => Get("Jobs/" + N(job), () => new(JobColor(job), JobLabel(job), PlaceholderShape.Circle, 72, 72));
+    /// <summary>The job badge, by <c>SoldierJobType</c>: the shared job icon, whose emblem reads at badge size where a label does not.</summary>
+    public static Sprite Job(int job) => (uint)job < (uint)JobCount ? ArtLibrary.Load("JobIcons")[job] : ArtLibrary.Missing("JobIcons", job);
 
     public static Sprite[] Jobs() => Set(JobCount, Job);
 

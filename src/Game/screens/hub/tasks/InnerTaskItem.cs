@@ -32,6 +32,7 @@ public sealed class InnerTaskItem : Behaviour
     public void SetInfo(TaskContent data)
     {
         _taskContent = data;
+        InfoRoot.GameObject.SetActive(true);
         var model = data.MyTaskModel;
         GoldRoot.SetActive(model.RewardCoin > 0);
         DiamondRoot.SetActive(model.RewardDiamond > 0);
