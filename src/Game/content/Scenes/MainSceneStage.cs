@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Runtime;
 using Game.Battle;
+using Game.Content.Guide;
 using Game.Content.Hub;
 using Game.Content.Units;
 using Game.Core.Pools;
@@ -28,6 +29,8 @@ public static class MainSceneStage
         HubCanvasTemplate.Build(hub);
 
         new GameObject("SceneController").AddComponent<SceneController>();
+        // last, so its first resume runs after the page bar, the main page and the first map have started
+        GuideOverlayTemplate.Build();
         new GameObject("MainSceneReady").AddComponent<MainSceneReady>();
     }
 
