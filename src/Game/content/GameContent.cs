@@ -27,5 +27,6 @@ public static class GameContent
         MissionTemplates.Register();
         ArenaTemplates.Register();
         CollectionTemplates.Register();
+        Guide.FightGuideWindowTemplate.Register();
     }
 }

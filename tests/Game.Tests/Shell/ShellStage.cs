@@ -17,7 +17,7 @@ public sealed class ShellStage : IDisposable
     public ShellStage()
     {
         ShellTemplates.Register();
-        Host = GameHost.Boot();
+        Host = GameHost.Boot(pastTutorial: true);
         // objects made before the main scene is in would go with the launch scene
         if (!Host.StepUntil(() => SceneManager.ActiveScene.Name == GameScenes.Main, 60))
             throw new InvalidOperationException("the main scene did not load");

@@ -15,7 +15,7 @@ namespace Game.Content.Guide;
 public static class GuideOverlayTemplate
 {
     public const int SortingOrder = 300;
-    public const string ContinueKey = "GuideContinue";
+    public const string ContinueKey = "Config568";
     static readonly Color FingerColor = new(1f, 0.88f, 0.62f);
     static readonly Color TipColor = new(0.10f, 0.12f, 0.20f, 0.95f);
 
