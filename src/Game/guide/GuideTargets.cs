@@ -10,7 +10,13 @@ namespace Game.Guide;
 public static class GuideTargets
 {
     const string Main = "MainCanvas/MainUIRoot/Pages/Page2/Root/";
-    const string Bar = "MainCanvas/MainUIRoot/PageController/Tabs/";
+    const string Bar = "MainCanvas/MainUIRoot/PageBar/Tabs/";
+    const string Cards = "MainCanvas/MainUIRoot/Pages/Page1/Root/CardsPage/";
+    const string List = Cards + "AllCardRoot/CardsScroll/ScrollContent/CardsAnchor/";
+    const string Detail = Cards + "DetialRoot/Bg/BtnRoot/";
+    const string Heroes = "MainCanvas/MainUIRoot/Pages/Page3/Root/HeroPage/";
+    const string Shop = "MainCanvas/MainUIRoot/Pages/Page0/Root/ShopPage/";
+    const string Tasks = Main + "TaskPage/Root/DayTaskRoot/";
 
     public static readonly IReadOnlyDictionary<string, (string Owner, string Path)> Table = new Dictionary<string, (string, string)>
     {
@@ -32,32 +38,32 @@ public static class GuideTargets
         ["ShopBtn"] = ("page bar", Bar + "0"),
         ["RongLuPageIcon"] = ("page bar", Bar + "4"),
         ["ArenaIcon"] = ("page bar", Bar + "4"),
-        ["ZhaDanBingIcon"] = ("card page", "?"),
-        ["GuangMingIcon"] = ("card page", "?"),
-        ["CardBtn"] = ("card page", "?"),
-        ["CardSelecteBtn"] = ("card detail", "?"),
-        ["LvUpCardBtn"] = ("card page", "?"),
-        ["LvUpBtn"] = ("card detail", "?"),
-        ["LvUpBtn2"] = ("card detail", "?"),
-        ["BuffsIcon"] = ("card page", "?"),
-        ["BackBtnRect"] = ("card page", "?"),
-        ["HeroItemBtn"] = ("card page", "?"),
-        ["NewAdvancedCard"] = ("card page", "?"),
-        ["AdvancedBtn"] = ("card detail", "?"),
-        ["DetialRoot"] = ("card detail", "?"),
-        ["CardRoot"] = ("card page", "?"),
-        ["CardsScroll"] = ("card page", "?"),
-        ["HeroCard"] = ("hero page", "?"),
-        ["HeroShangZhenBtn"] = ("hero detail", "?"),
-        ["HeroBuyBtn"] = ("shop", "?"),
-        ["ShopScrollRect"] = ("shop", "?"),
-        ["ShopScrollContent"] = ("shop", "?"),
-        ["GetRewardBtn"] = ("mission page", "?"),
-        ["RefreshBtn"] = ("mission page", "?"),
-        ["MissionTimeText"] = ("mission page", "?"),
-        ["MissionScrollRect"] = ("mission page", "?"),
-        ["ZhengTuExitIcon"] = ("road", "?"),
-        ["FightItemBtn"] = ("battle HUD", "?"),
+        ["ZhaDanBingIcon"] = ("card page", List + "Card0/ClickBg"),
+        ["GuangMingIcon"] = ("card page", List + "Card1/ClickBg"),
+        ["CardBtn"] = ("card page", Cards + "Slot0_0/CardBtn"),
+        ["CardSelecteBtn"] = ("card detail", Detail + "CardSelecteBtn"),
+        ["LvUpCardBtn"] = ("card page", Cards + "Slot1_0/DeckCard1_0/LvUpCardBtn"),
+        ["LvUpBtn"] = ("card detail", Detail + "NormalRoot/LvUpBtn"),
+        ["LvUpBtn2"] = ("card page", Cards + "Slot0_0/CardBtn/LvUpBtn2"),
+        ["BuffsIcon"] = ("card page", Cards + "BuffsIcon"),
+        ["BackBtnRect"] = ("card page", Cards + "BackBtnRect"),
+        ["HeroItemBtn"] = ("card page", Cards + "HeroItem/HeroItemBtn"),
+        ["NewAdvancedCard"] = ("card page", List + "Card0/ClickBg"),
+        ["AdvancedBtn"] = ("card detail", Detail + "AdvancedBtn"),
+        ["DetialRoot"] = ("card detail", Cards + "DetialRoot"),
+        ["CardRoot"] = ("card page", Cards + "AllCardRoot/CardsScroll/ScrollContent"),
+        ["CardsScroll"] = ("card page", Cards + "AllCardRoot/CardsScroll"),
+        ["HeroCard"] = ("hero page", Heroes + "HeroCard0"),
+        ["HeroShangZhenBtn"] = ("hero detail", Heroes + "HeroDetailWin/Bg/BtnRoot/HeroShangZhenBtn"),
+        ["HeroBuyBtn"] = ("shop", Shop + "ShopScroll/Content/HeroBox/BuyBtn"),
+        ["ShopScrollRect"] = ("shop", Shop + "ShopScroll"),
+        ["ShopScrollContent"] = ("shop", Shop + "ShopScroll/Content"),
+        ["GetRewardBtn"] = ("mission page", Tasks + "ItemScroll/ItemRoot/*/GetRewardBtn"),
+        ["RefreshBtn"] = ("mission page", Tasks + "ItemScroll/ItemRoot/*/RefreshBtn"),
+        ["MissionTimeText"] = ("mission page", Tasks + "CountDownText"),
+        ["MissionScrollRect"] = ("mission page", Tasks + "ItemScroll"),
+        ["ZhengTuExitIcon"] = ("road", Main + "ZhangJiePage/TopBar/CloseBtn"),
+        ["FightItemBtn"] = ("battle HUD", "BattleCanvas/FightItemRoot/FightItemBtn"),
     };
 
     /// <summary>The target's rect under its path, or none while its screen has not built it.</summary>
@@ -67,7 +73,7 @@ public static class GuideTargets
         return Find(entry.Path) as RectTransform;
     }
 
-    /// <summary>An object by a path from a scene root, inactive ones included.</summary>
+    /// <summary>An object by a path from a scene root, inactive ones included; a "*" step is the first shown child that holds the rest.</summary>
     public static Transform? Find(string path)
     {
         int slash = path.IndexOf('/');
@@ -76,7 +82,24 @@ public static class GuideTargets
         {
             if (root.Name != rootName || !root.Exists) continue;
             if (slash < 0) return root.Transform;
-            if (root.Transform.Find(path[(slash + 1)..]) is { } found) return found;
+            if (Below(root.Transform, path[(slash + 1)..]) is { } found) return found;
+        }
+        return null;
+    }
+
+    static Transform? Below(Transform from, string rest)
+    {
+        int star = rest.IndexOf('*');
+        if (star < 0) return from.Find(rest);
+        var parent = star == 0 ? from : from.Find(rest[..(star - 1)]);
+        if (parent == null) return null;
+        string tail = rest[(star + 1)..].TrimStart('/');
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (!child.GameObject.ActiveSelf) continue;
+            if (tail.Length == 0) return child;
+            if (Below(child, tail) is { } found) return found;
         }
         return null;
     }
