@@ -116,7 +116,7 @@ public partial class GameGuide
     public void ObjMoveToEndUI(Transform Target, Vector3 begin, Vector3 end)
     {
         Target.LocalPosition = begin;
-        Slide(Target, begin, end, () => ObjMoveToEndUI(Target, begin, end));
+        Slide(Target, begin, end);
     }
 
     public void MoveObjToEnd(Transform shadow, Vector3 begin, Vector3 end)
@@ -129,17 +129,17 @@ public partial class GameGuide
     public void ObjMoveToEnd(Transform shadow, Vector3 begin, Vector3 end)
     {
         shadow.Position = begin;
-        Slide(shadow, begin, end, () => ObjMoveToEnd(shadow, begin, end));
+        Slide(shadow, begin, end);
     }
 
-    /// <summary>Rest 0.5 s, move 1 s, rest 0.5 s, in game time, then again.</summary>
-    static void Slide(Transform t, Vector3 begin, Vector3 end, Action again) =>
+    /// <summary>Rest 0.5 s, move 1 s, rest 0.5 s, in game time, then again from the start, without end; one sequence for all rounds.</summary>
+    static void Slide(Transform t, Vector3 begin, Vector3 end) =>
         Tweens.Sequence()
             .Append(t.LocalMoveTo(begin, 0.5f))
             .Append(t.LocalMoveTo(end, 1f))
             .Append(t.LocalMoveTo(end, 0.5f))
-            .SetTarget(t)
-            .OnComplete(again);
+            .SetLoops(-1, LoopType.Restart)
+            .SetTarget(t);
 
     public void StopMove(Transform shadow)
     {

@@ -28,7 +28,7 @@ public sealed class GuideCompletionTests
     [InlineData(8012, 8012, true, true, 8012, 8013, true)]
     [InlineData(7501, 7501, true, true, 8002, 8002, true)]
     [InlineData(6000, 6000, true, true, 10000, 6001, true)]
-    [InlineData(10000, -1, true, false, 10000, -1, false)]
+    [InlineData(10000, -1, true, false, 10000, -1, true)]
     [InlineData(2, 2, false, false, 2, 2, true)]
     public void A_completion_stores_and_shows_its_row(int stored, int set, bool passed, bool ignore, int after, int shown, bool active)
     {

@@ -86,4 +86,7 @@ public sealed class RecordingGuide : GameGuide
     public override void SetCurGuide(GuideSet set, bool ignored) => Calls.Add($"show {set}");
 
     public override void CheckLvUpEnd() => Calls.Add("lvupend");
+
+    /// <summary>A stand-in does not resume on its own.</summary>
+    public override void CheckNeedGuide() { }
 }

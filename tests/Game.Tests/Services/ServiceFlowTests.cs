@@ -43,7 +43,8 @@ public sealed class ServiceFlowTests : IDisposable
     public void A_fresh_save_reports_the_tutorial_opening_once_and_every_start_reports_the_opening_of_the_game()
     {
         host.Dispose();
-        host = GameHost.Boot(pastTutorial: false);
+        capture.Events.Clear();
+        host = GameHost.Boot();
         host.Step();
         Assert.Equal(["step 1", "opengame"], Reported());
         Assert.Equal(0, UserData.Instance.GetCurGuideStep());

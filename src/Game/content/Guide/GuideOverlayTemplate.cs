@@ -36,13 +36,13 @@ public static class GuideOverlayTemplate
         whole.GameObject.SetActive(false);
         guide.EndBtn = whole.GameObject;
 
-        var tips = UiKit.Panel(root, "TipsBg", new Vector2(640, 190));
+        var tips = UiKit.Panel(root, "TipsBg", new Vector2(620, 150));
         tips.GameObject.AddComponent<Button>().OnClick.AddListener(guide.OnTipsClick);
         guide.TipsBg = (RectTransform)tips.Transform;
-        var text = UiKit.Label(tips.Transform, "TipsText", "", 30, new Vector2(590, 130), new Vector2(0, 14), alignment: TextAnchor.MiddleLeft);
+        var text = UiKit.Label(tips.Transform, "TipsText", "", 30, new Vector2(590, 96), new Vector2(0, 12), alignment: TextAnchor.MiddleLeft);
         text.SupportRichText = true;
         guide.TipsText = text;
-        var hint = UiKit.Label(tips.Transform, "ContinueText", "", 22, new Vector2(590, 30), new Vector2(0, -72), UiKit.Gold, TextAnchor.MiddleRight);
+        var hint = UiKit.Label(tips.Transform, "ContinueText", "", 22, new Vector2(590, 28), new Vector2(0, -56), UiKit.Gold, TextAnchor.MiddleRight);
         hint.GameObject.AddComponent<LanguageText>().LanguageKey = ContinueKey;
         hint.GameObject.SetActive(false);
         guide.ContinueText = hint.GameObject;
