@@ -99,7 +99,7 @@ public partial class GameGuide : Behaviour
     public virtual void CeckError()
     {
         var user = User;
-        if (!Enum.IsDefined(typeof(GuideSet), Saved) && Saved != -1)
+        if (!Enum.IsDefined(typeof(GuideSet), Saved))
         {
             Logger.Warning($"GameGuide: stored step {Saved} is no step; the tutorial counts as done");
             user.SaveGuideStep((int)GuideSet.End);

@@ -149,4 +149,38 @@ public sealed class GuideCompletionTests
         Assert.True(UserData.Instance.PassFightItemGuide());
         Assert.False(g.Shown || g.Guide.Finger!.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_tip_of_20_units_types_in_2_s_and_its_end_action_runs_once()
+    {
+        using var g = At(10000, passed: true);
+        g.Guide.GameObject.SetActive(true);
+        int ends = 0;
+        const string tip = "一二三四五六七八九十一二三四五六七八九十";
+        g.Guide.ShowText(tip, () => ends++);
+        g.Host.Step(114);
+        Assert.Equal(0, ends);
+        g.Host.Step(12);
+        Assert.Equal((1, tip), (ends, g.Guide.TipsText!.Content));
+        g.Guide.ShowTextNow();
+        g.Guide.ShowText(tip, () => ends++);
+        g.Host.Step(30);
+        g.Guide.ShowTextNow();
+        g.Guide.ShowTextNow();
+        g.Host.Step(150);
+        Assert.Equal((2, tip), (ends, g.Guide.TipsText.Content));
+    }
+
+    [Fact]
+    public void Step_37_types_its_coloured_span_whole_and_counts_the_markup()
+    {
+        using var g = At(10000, passed: true);
+        g.Guide.GameObject.SetActive(true);
+        g.Guide.SetCurGuide(GuideSet.ClickLvUpBtn, true);
+        Assert.Contains("#FF3B3B", GuideSteps.Step37Tip);
+        g.Host.Step(GuideSteps.Step37Tip.Length * 6 - 12);
+        Assert.True(Engine.Tweening.Tweens.IsTweening(g.Guide.TipsText!));
+        g.Host.Step(24);
+        Assert.Equal(GuideSteps.Step37Tip, g.Guide.TipsText!.Content);
+    }
 }
