@@ -10,7 +10,7 @@ namespace Game.Guide;
 /// The battle's story pages: each fades in (text 1 s, then the hint 1 s) before a click may turn it; the click
 /// after the last page closes the window and runs the callback once.
 /// </summary>
-public sealed class FightGuideWindow : UIWindowBase
+public sealed class FightGuideWindow : UIWindowBase, IFightGuideWindow
 {
     public string[] TextArray = Array.Empty<string>();
     public Action? EndCall;
