@@ -47,4 +47,16 @@ public sealed class Camera : Behaviour
         var dir = Vector3.Normalize(Transform.Forward + Transform.Right * nx + Transform.Up * ny);
         return (Transform.Position, dir);
     }
+
+    /// <summary>The screen point (pixels, top-left origin) where a world point shows; the inverse of <see cref="ScreenPointToRay"/>.</summary>
+    public Vector2 WorldToScreenPoint(Vector3 world, int screenWidth, int screenHeight)
+    {
+        var rel = world - Transform.Position;
+        float z = MathF.Max(Vector3.Dot(rel, Transform.Forward), 1e-4f);
+        float aspect = screenWidth / (float)Math.Max(1, screenHeight);
+        float tan = MathF.Tan(FieldOfView * MathUtil.Deg2Rad / 2f);
+        float nx = Vector3.Dot(rel, Transform.Right) / (z * tan * aspect);
+        float ny = Vector3.Dot(rel, Transform.Up) / (z * tan);
+        return new Vector2((nx + 1f) * 0.5f * screenWidth, (1f - ny) * 0.5f * screenHeight);
+    }
 }

@@ -46,6 +46,9 @@ public sealed class EventSystem : IFrameSystem
     /// <summary>Whether a raycast target of the UI is under the pointer.</summary>
     public bool IsPointerOverUi => pointer.Hovered != null;
 
+    /// <summary>The topmost object that would take the pointer at a screen point (pixels, top-left origin).</summary>
+    public GameObject? RaycastAt(Vector2 screen) => raycaster.Cast(screen)?.GameObject;
+
     public int TouchCount => touches.Count;
     public Touch GetTouch(int index) => touches[index];
 

@@ -40,5 +40,6 @@ public static class GameContent
         BoxTemplates.Register();
         ShopTemplates.Register();
         ResultObjectTemplate.Register();
+        Guide.FightGuideWindowTemplate.Register();
     }
 }

@@ -1,17 +1,26 @@
+using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Core.Events;
+using Game.Data.Cards;
+using Game.Data.Profile;
+using Game.Data.Soldiers;
+using Game.Services.Analytics;
 
 namespace Game.Guide;
 
 /// <summary>
-/// The tutorial guide as the hub and later screens call it. No scene creates it yet, so <see cref="Instance"/>
-/// stays null and every caller checks for it; the calls keep their final names and do nothing until the guide
-/// is built. The run-time flags are the ones screens set and clear.
+/// The tutorial guide on the main scene's overlay: completes steps, resumes and repairs the stored step, and
+/// shows each step through the data tables (<see cref="GuideCompletions"/>, <see cref="GuideSteps"/>,
+/// <see cref="GuideSetters"/>, <see cref="GuidePlacement"/>) read by one interpreter.
 /// </summary>
-public class GameGuide : Behaviour
+public partial class GameGuide : Behaviour
 {
     public static GameGuide? Instance { get; private set; }
 
+    public GuideSet SignGuideSet = GuideSet.None;
+    public GuideSet CurExGuideSet = GuideSet.None;
+    public bool CanClick;
     public bool InShangZhen;
     public bool InNewAdvancedGuide;
     public bool InUnLockShop;
@@ -25,43 +34,298 @@ public class GameGuide : Behaviour
 
     static GameGuide() => EngineRuntime.RegisterStaticReset(() => Instance = null);
 
-    protected override void Awake() => Instance = this;
+    static UserData User => UserData.Instance;
+    static int Saved => User.GetCurGuideStep();
+
+    protected override void Awake()
+    {
+        Instance = this;
+        _OutMask ??= GetComponent<HollowOutMask>() ?? GetComponentInChildren<HollowOutMask>();
+        SignGuideSet = GuideSet.None;
+        GameNotifyCenter.Instance.GameStateNotification += Refresh;
+    }
+
+    protected override void Start() => CheckNeedGuide();
 
     protected override void OnDestroy()
     {
+        if (GameNotifyCenter.HasInstance) GameNotifyCenter.Instance.GameStateNotification -= Refresh;
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>The player did what <paramref name="set"/> asked (None: the step shown now).</summary>
-    public virtual void CheckGuide(GuideSet set, bool ignore) { }
+    /// <summary>Resumes after every fight; other game states leave the guide alone.</summary>
+    public void Refresh(GameStateNotifyType notifyType)
+    {
+        if (notifyType == GameStateNotifyType.LastEndFight) CheckNeedGuide();
+    }
 
-    /// <summary>Shows the given step.</summary>
-    public virtual void SetCurGuide(GuideSet set, bool ignored) { }
+    /// <summary>The player did what <paramref name="set"/> asked (None: the stored step).</summary>
+    public virtual void CheckGuide(GuideSet set, bool ignore)
+    {
+        if (Saved == (int)GuideSet.End && !ignore) return;
+        if (set == GuideSet.None) set = (GuideSet)Saved;
+        if (GuideCompletions.Rows.TryGetValue(set, out var row)) Run(row, 0);
+    }
 
-    public virtual void HideGameGuide() { }
+    /// <summary>Resume: at start and after every fight.</summary>
+    public virtual void CheckNeedGuide()
+    {
+        var user = User;
+        if (user.GetGameLevel() == 0)
+        {
+            HideGameGuide();
+            return;
+        }
+        if (!user.PassGuide()) NoHoleMask();
+        CeckError();
+        int step = Saved;
+        if (user.GuideCheckPoint) SetEnd();
+        else if (!user.PassNewAdvancedGuide() && step is >= 8010 and <= 8013) ShowActive((GuideSet)step, true);
+        else if (!user.PassBuffGuide() && step == 6000) ShowActive(GuideSet.ClickBuff, true);
+        else if (!user.PassFirstShangZhenGuide() && step == 7000) ShowActive(GuideSet.GuideFirstShangZhen, true);
+        else if (!user.PassHeroGuide() && step is >= 8000 and <= 8009) ShowActive(GuideSet.None, false);
+        else if (user.PassGuide())
+            GameObject.SetActive(InUnLockMission || InUnLockShop || InUnLockRongLu || InShangZhen || InArenaGuide);
+        else ShowActive(GuideSet.None, false);
+    }
 
-    public virtual void CheckNeedGuide() { }
+    void ShowActive(GuideSet set, bool forced)
+    {
+        GameObject.SetActive(true);
+        SetCurGuide(set, forced);
+    }
 
-    /// <summary>Ends the level-up step of the tutorial.</summary>
-    public virtual void CheckLvUpEnd() { }
+    /// <summary>Repairs stored states no flow can continue; each rule reads afresh and writes at once.</summary>
+    public virtual void CeckError()
+    {
+        var user = User;
+        if (!Enum.IsDefined(typeof(GuideSet), Saved))
+        {
+            Logger.Warning($"GameGuide: stored step {Saved} is no step; the tutorial counts as done");
+            user.SaveGuideStep((int)GuideSet.End);
+            if (!user.PassGuide()) user.SavePassGuide();
+        }
+        if (!user.PassGuide() && Saved >= 19)
+        {
+            user.SaveGuideStep((int)GuideSet.End);
+            user.SavePassGuide();
+        }
+        if (user.PassGuide() && Saved is >= 0 and <= 18) user.SaveGuideStep((int)GuideSet.End);
+        if (user.PassNewAdvancedGuide() && Saved == 8010) user.SaveGuideStep((int)GuideSet.End);
+        if (user.PassBuffGuide() && Saved == 6000) user.SaveGuideStep((int)GuideSet.End);
+        if (user.PassFirstShangZhenGuide() && Saved == 7000) user.SaveGuideStep((int)GuideSet.End);
+        if (user.PassHeroGuide() && Saved is >= 7500 and <= 8004) user.SaveGuideStep((int)GuideSet.End);
+    }
 
-    public virtual void EnterFightItemGuide(RectTransform firstFightItem, RectTransform OkChooseFightItem) { }
+    /// <summary>Tap on the whole-screen button.</summary>
+    public void ClickEnd()
+    {
+        if (!CanClick)
+        {
+            ShowTextNow();
+            return;
+        }
+        var user = User;
+        switch (Saved)
+        {
+            case 16:
+                ScrollsOn();
+                user.SaveGuideStep(18);
+                SetCurGuide(GuideSet.None, false);
+                return;
+            case 18:
+                ScrollsOn();
+                Log(28);
+                user.SavePassGuide();
+                user.SaveGuideStep((int)GuideSet.End);
+                HideGameGuide();
+                return;
+            case 0:
+                Log(2);
+                user.SaveGuideStep(1);
+                SetCurGuide(GuideSet.None, false);
+                return;
+            case 22:
+                user.SaveGuideStep(9);
+                SetCurGuide(GuideSet.None, false);
+                return;
+            case 33:
+                user.SaveGuideStep(34);
+                SetCurGuide(GuideSet.None, false);
+                return;
+        }
+        if (SignGuideSet == GuideSet.heroEndTipsTwo)
+        {
+            SignGuideSet = GuideSet.None;
+            HideGameGuide();
+        }
+        else if (SignGuideSet == GuideSet.HeroEndTipsOne) SetCurGuide(GuideSet.heroEndTipsTwo, true);
+        else if (InFightItemGuide)
+        {
+            InFightItemGuide = false;
+            SetCurGuide(GuideSet.ConfirmChooseFightItem, true);
+        }
+        else HideGameGuide();
+    }
 
-    public virtual void EndFightItemGuide() { }
+    void ScrollsOn()
+    {
+        SetScroll("MissionScrollRect", true);
+        SetScroll("CardsScroll", true);
+    }
 
-    public virtual void SetGuideHeroZhanWei() { }
+    /// <summary>Soldier level-up watcher of steps 11 (card 1) and 12 (card 2): level 2 logs, level 5 completes.</summary>
+    public virtual void CheckLvUpEnd()
+    {
+        int step = Saved;
+        if (step is not (11 or 12)) return;
+        int id = step == 11 ? 1 : 2;
+        var card = SoldierDataManager.Instance.GetSoldierDataInId((SoldierType)id);
+        if (card == null) return;
+        if (card.Level == 2) Log(id == 1 ? 18 : 21);
+        else if (card.Level >= 5)
+        {
+            Log(id == 1 ? 19 : 22);
+            CheckGuide((GuideSet)step, false);
+            if (Find("DetialRoot") is { } detail) detail.GameObject.SetActive(false);
+        }
+    }
 
-    public virtual void BeginShangZhenCardGuide(RectTransform CardBg) { }
+    public virtual void HideGameGuide() => GameObject.SetActive(false);
 
-    public virtual void BeginCarAdvancedGuide(RectTransform CardBg) { }
+    // --- entry operations of side guides ---
 
-    public virtual void SetExAdvancedGuide(RectTransform targetBtn) { }
+    public virtual void BeginShangZhenCardGuide(RectTransform CardBg)
+    {
+        CurExGuideSet = GuideSet.ClickCardPageIcon;
+        GameObject.SetActive(true);
+        Register("ShangZhenCard", CardBg);
+        SetScroll("CardsScroll", false);
+        InShangZhen = true;
+        SetCurGuide(GuideSet.ClickCardPageIcon, true);
+    }
 
-    public virtual void SetExAdvancedGuideInBtn() { }
+    public virtual void BeginCarAdvancedGuide(RectTransform CardBg)
+    {
+        // it stores its step: during the first-time flow it would overwrite that flow's step
+        if (!User.PassGuide()) return;
+        GameObject.SetActive(true);
+        ShowTipParts(false);
+        Register("AdvancedCard", CardBg);
+        User.SaveGuideStep((int)GuideSet.CardAdvanced);
+        SetScroll("CardsScroll", false);
+        SelectPage(1);
+        StartRoutine(DelayedAdvanced());
+    }
 
-    public virtual void SetNewAdvancedGuide() { }
+    System.Collections.IEnumerator DelayedAdvanced()
+    {
+        yield return new WaitForSeconds(0.5f);
+        SetScroll("CardsScroll", false);
+        ShowTipParts(true);
+        CardsPounds = RelativeToCards("AdvancedCard");
+        SetCurGuide(GuideSet.CardAdvanced, true);
+    }
 
-    public virtual void SetGongJianReward(RectTransform rect) { }
+    void ShowTipParts(bool show)
+    {
+        TipsText?.GameObject.SetActive(show);
+        TipsBg?.GameObject.SetActive(show);
+        Finger?.GameObject.SetActive(show);
+    }
 
-    public virtual void SetLvUpBtn(RectTransform Btn) { }
+    public virtual void SetExAdvancedGuide(RectTransform targetBtn)
+    {
+        InNewAdvancedGuide = true;
+        SetScroll("CardsScroll", false);
+        Register("ExAdvancedCard", targetBtn);
+        GameObject.SetActive(true);
+        SetCurGuide(GuideSet.ClickExAdvancedCard, true);
+    }
+
+    public virtual void SetExAdvancedGuideInBtn()
+    {
+        InNewAdvancedGuide = true;
+        GameObject.SetActive(true);
+        SetCurGuide(GuideSet.ClickExAdvacnedBtn, true);
+    }
+
+    public virtual void SetNewAdvancedGuide()
+    {
+        InNewAdvancedGuide = true;
+        GameObject.SetActive(true);
+        SetCurGuide(GuideSet.ClickAdvancedBtn, true);
+    }
+
+    public virtual void EnterFightItemGuide(RectTransform firstFightItem, RectTransform OkChooseFightItem)
+    {
+        GameObject.SetActive(true);
+        Register("FirstFightItem", firstFightItem);
+        Register("OkChooseFightItem", OkChooseFightItem);
+        InFightItemGuide = true;
+        SetCurGuide(GuideSet.ChooseFightItem, true);
+    }
+
+    public virtual void EndFightItemGuide()
+    {
+        HideGameGuide();
+        User.SetPassFightItemGuide();
+        if (Finger != null) StopMove(Finger);
+    }
+
+    public virtual void SetGongJianReward(RectTransform rect) => Register("GongJianRewardIcon", rect);
+
+    public virtual void SetLvUpBtn(RectTransform Btn) => Register("LvUpBtn", Btn);
+
+    static void Log(int step) => AliYunController.Instance?.Guidelog(step);
+
+    bool GetFlag(GuideRunFlag flag) => flag switch
+    {
+        GuideRunFlag.InShangZhen => InShangZhen,
+        GuideRunFlag.InNewAdvancedGuide => InNewAdvancedGuide,
+        GuideRunFlag.InUnLockShop => InUnLockShop,
+        GuideRunFlag.InUnLockMission => InUnLockMission,
+        GuideRunFlag.InSignOn => InSignOn,
+        GuideRunFlag.InUnLockRongLu => InUnLockRongLu,
+        GuideRunFlag.InArenaGuide => InArenaGuide,
+        GuideRunFlag.InFightBuff => InFightBuff,
+        GuideRunFlag.InLotteryPool => InLotteryPool,
+        _ => InFightItemGuide,
+    };
+
+    void SetFlag(GuideRunFlag flag, bool on)
+    {
+        switch (flag)
+        {
+            case GuideRunFlag.InShangZhen: InShangZhen = on; break;
+            case GuideRunFlag.InNewAdvancedGuide: InNewAdvancedGuide = on; break;
+            case GuideRunFlag.InUnLockShop: InUnLockShop = on; break;
+            case GuideRunFlag.InUnLockMission: InUnLockMission = on; break;
+            case GuideRunFlag.InSignOn: InSignOn = on; break;
+            case GuideRunFlag.InUnLockRongLu: InUnLockRongLu = on; break;
+            case GuideRunFlag.InArenaGuide: InArenaGuide = on; break;
+            case GuideRunFlag.InFightBuff: InFightBuff = on; break;
+            case GuideRunFlag.InLotteryPool: InLotteryPool = on; break;
+            case GuideRunFlag.InFightItemGuide: InFightItemGuide = on; break;
+        }
+    }
+
+    /// <summary>Whether a run-time flag is set (for tests and tools reading the tables).</summary>
+    public bool IsFlagSet(GuideRunFlag flag) => GetFlag(flag);
+
+    static void StorePass(GuidePass pass)
+    {
+        var user = User;
+        switch (pass)
+        {
+            case GuidePass.PassGuide: user.SavePassGuide(); break;
+            case GuidePass.PassNewAdvanced: user.SetPassNewAdvancedGuide(); break;
+            case GuidePass.PassExAdvanced: user.SetPassExAdvancedGuide(); break;
+            case GuidePass.PassFirstShangZhen: user.SavePassFirstShangZhen(); break;
+            case GuidePass.PassHeroGuide: user.SavePassHeroGuide(); break;
+            case GuidePass.PassAdvanced: user.SavePassAdvancedGuide(); break;
+            case GuidePass.PassBuff: user.SavePassBuffGuide(); break;
+            case GuidePass.FightItemGuide: user.SetPassFightItemGuide(); break;
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using Engine.Runtime;
+using Game.Tests.Host;
 using Game.Core.Events;
 using Game.Core.UI;
 using Game.Data.Cards;
@@ -15,7 +16,7 @@ namespace Game.Tests.Collection;
 [Collection("Engine")]
 public sealed class CollectionFlowTests : IDisposable
 {
-    CollectionStage stage = new();
+    CollectionStage stage = new(GameHost.Boot(pastTutorial: true));
 
     public void Dispose() => stage.Dispose();
 

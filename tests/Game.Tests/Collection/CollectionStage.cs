@@ -25,7 +25,7 @@ public sealed class CollectionStage : IDisposable
 
     public CollectionStage(GameHost? host = null)
     {
-        Host = host ?? GameHost.Boot();
+        Host = host ?? GameHost.Boot(pastTutorial: true);
         if (!Host.StepUntil(() => SceneManager.ActiveScene.Name == GameScenes.Main, 120))
             throw new InvalidOperationException("the main scene did not load");
         UIManager.Init();

@@ -20,9 +20,10 @@ public sealed class GuideHookTests : IDisposable
         public override void BeginCarAdvancedGuide(RectTransform CardBg) => Calls.Add("advanced");
         public override void SetExAdvancedGuide(RectTransform targetBtn) => Calls.Add("ex advanced");
         public override void SetExAdvancedGuideInBtn() => Calls.Add("ex advanced button");
+        public override void CheckNeedGuide() { }
     }
 
-    readonly CollectionStage stage = new();
+    readonly CollectionStage stage = new(Host.GameHost.Boot());
     readonly RecordingGuide guide;
 
     public GuideHookTests() => guide = new GameObject("GameGuide").AddComponent<RecordingGuide>();

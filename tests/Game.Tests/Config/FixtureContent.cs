@@ -26,10 +26,10 @@ public sealed class FixtureContent : IDisposable
         Resources.ClearCaches();
     }
 
-    /// <summary>A language table of 559 rows keyed k0, k1 ... with the given rows replaced.</summary>
+    /// <summary>A language table of 560 rows keyed k0, k1 ... with the given rows replaced.</summary>
     public void WriteLanguage(params (int Row, string Key, string China, string English)[] rows)
     {
-        var lines = Enumerable.Range(0, 559).Select(i => $"{i + 1},k{i},中{i},en{i}").ToArray();
+        var lines = Enumerable.Range(0, 560).Select(i => $"{i + 1},k{i},中{i},en{i}").ToArray();
         foreach (var (row, key, china, english) in rows) lines[row] = $"{row + 1},{key},{china},{english}";
         Write("ConfigLanguage", "ID,Key,china,english\nfree,key,text,text\n" + string.Join("\n", lines) + "\n");
     }

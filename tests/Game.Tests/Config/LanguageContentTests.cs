@@ -53,9 +53,9 @@ public sealed partial class LanguageContentTests
     };
 
     [Fact]
-    public void The_table_has_559_rows_with_unique_non_empty_keys_and_both_texts()
+    public void The_table_has_560_rows_with_unique_non_empty_keys_and_both_texts()
     {
-        Assert.Equal(559, Texts.Rows.Count);
+        Assert.Equal(560, Texts.Rows.Count);
         Assert.Equal(Texts.Rows.Count, Texts.Column("Key").Distinct(StringComparer.Ordinal).Count());
         Assert.All(Texts.Rows, r => Assert.True(r[1].Length > 0 && r[2].Length > 0 && r[3].Length > 0, string.Join(",", r)));
     }

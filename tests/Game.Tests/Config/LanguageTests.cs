@@ -3,7 +3,7 @@ using Game.Config.Tables;
 
 namespace Game.Tests.Config;
 
-/// <summary>The text service over a fixture language table of 559 rows.</summary>
+/// <summary>The text service over a fixture language table of 560 rows.</summary>
 [Collection("Engine")]
 public sealed class LanguageTests : IDisposable
 {

@@ -22,7 +22,7 @@ public sealed class RowNamesTests
     [InlineData("A454")]
     [InlineData("A456")]
     [InlineData("A459")]
-    [InlineData("A568")]
+    [InlineData("A569")]
     [InlineData("A0")]
     [InlineData("a1")]
     [InlineData("450")]

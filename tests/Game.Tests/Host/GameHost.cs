@@ -14,7 +14,7 @@ public sealed class GameHost : IDisposable
     public const float FrameDelta = 1f / 60f;
     readonly bool ownsDataDir;
 
-    GameHost(string dataDir, bool ownsDataDir, ManualClock clock, int seed)
+    GameHost(string dataDir, bool ownsDataDir, ManualClock clock, int seed, bool pastTutorial = false)
     {
         DataDir = dataDir;
         this.ownsDataDir = ownsDataDir;
@@ -23,6 +23,16 @@ public sealed class GameHost : IDisposable
         Platform = new HeadlessPlatform();
         var (options, error) = GameOptions.Parse(new[] { "--data-dir", dataDir, "--seed", seed.ToString() });
         App = GameApp.Boot(Platform, options ?? throw new InvalidOperationException(error), clock);
+        if (pastTutorial) PassTutorial();
+    }
+
+    /// <summary>Most flows describe a player past the first-time tutorial, whose overlay would take every tap.</summary>
+    static void PassTutorial()
+    {
+        var user = Game.Data.Profile.UserData.Instance;
+        if (user.PassGuide() || user.GetCurGuideStep() > 0) return;
+        user.SavePassGuide();
+        user.SaveGuideStep((int)Game.Guide.GuideSet.End);
     }
 
     public string DataDir { get; }
@@ -31,12 +41,15 @@ public sealed class GameHost : IDisposable
     public HeadlessPlatform Platform { get; }
     public GameApp App { get; }
 
-    /// <summary>A fresh game in a new temporary data folder; the clock starts at <paramref name="utcNow"/>.</summary>
-    public static GameHost Boot(DateTime? utcNow = null, TimeZoneInfo? zone = null, int seed = 1)
+    /// <summary>
+    /// A fresh game in a new temporary data folder; the clock starts at <paramref name="utcNow"/>. The player is
+    /// past the first-time tutorial when <paramref name="pastTutorial"/> is set.
+    /// </summary>
+    public static GameHost Boot(DateTime? utcNow = null, TimeZoneInfo? zone = null, int seed = 1, bool pastTutorial = false)
     {
         var dir = Directory.CreateTempSubdirectory("legions-host").FullName;
         var clock = new ManualClock(utcNow ?? new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), zone ?? TimeZoneInfo.Utc);
-        return new GameHost(dir, ownsDataDir: true, clock, seed);
+        return new GameHost(dir, ownsDataDir: true, clock, seed, pastTutorial);
     }
 
     /// <summary>A fresh game on a data folder the caller made (and removes).</summary>

@@ -20,7 +20,7 @@ public sealed class HubFlowTests
     [Fact]
     public void A_first_start_grants_once_and_the_tabs_video_and_ready_mode_work()
     {
-        using var hub = new HubSandbox();
+        using var hub = new HubSandbox(pastTutorial: true);
         Assert.Equal(1000, hub.User.GetGold());
         Assert.Equal(150, hub.User.GetDiamond());
         var profile = HubSandbox.RecordText(UserData.RecordName);

@@ -29,7 +29,7 @@ public sealed class HubRefreshTests
     [InlineData(21, "", "")]
     public void The_unlock_chains_start_the_level_s_animation_and_side_guide(int level, string guideCall, string flag)
     {
-        using var hub = new HubSandbox();
+        using var hub = new HubSandbox(pastTutorial: true);
         var guide = hub.InstallGuide();
         hub.User.SetGameLevel(level);
         LaterEndFight();

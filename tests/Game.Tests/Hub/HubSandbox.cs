@@ -18,10 +18,10 @@ public sealed class HubSandbox : IDisposable
     public GameHost Host { get; private set; }
     public readonly List<string> Log = new();
 
-    public HubSandbox(DateTime? utcNow = null)
+    public HubSandbox(DateTime? utcNow = null, bool pastTutorial = false)
     {
         Logger.Sink = (_, m) => Log.Add(m);
-        Host = GameHost.Boot(utcNow);
+        Host = GameHost.Boot(utcNow, pastTutorial: pastTutorial);
         WaitForHub();
     }
 
@@ -86,4 +86,7 @@ public sealed class RecordingGuide : GameGuide
     public override void SetCurGuide(GuideSet set, bool ignored) => Calls.Add($"show {set}");
 
     public override void CheckLvUpEnd() => Calls.Add("lvupend");
+
+    /// <summary>A stand-in does not resume on its own.</summary>
+    public override void CheckNeedGuide() { }
 }

@@ -118,7 +118,7 @@ public sealed class MainPageTests
     [Fact]
     public void An_appear_animation_bans_the_bar_until_it_ends_and_releases_it_when_killed()
     {
-        using var hub = new HubSandbox();
+        using var hub = new HubSandbox(pastTutorial: true);
         var guide = hub.InstallGuide();
         var button = hub.Page.FightBuffBtn;
         var home = button.LocalPosition;

@@ -131,7 +131,7 @@ public sealed class PageBarTests
     [Fact]
     public void A_hidden_page_takes_no_clicks()
     {
-        using var hub = new HubSandbox();
+        using var hub = new HubSandbox(pastTutorial: true);
         hub.Bar.SelectPage(0, false, null);
         hub.User.SetGameLevel(12);
         hub.Page.check();

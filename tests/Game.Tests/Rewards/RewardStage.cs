@@ -20,7 +20,7 @@ public sealed class RewardStage : IDisposable
 
     public RewardStage(TimeZoneInfo? zone = null, DateTime? utcNow = null, int gameLevel = 60)
     {
-        Host = GameHost.Boot(utcNow ?? Morning, zone ?? Zone);
+        Host = GameHost.Boot(utcNow ?? Morning, zone ?? Zone, pastTutorial: true);
         Enter();
         User.SetGameLevel(gameLevel);
     }

@@ -23,6 +23,9 @@ public sealed class RewardWindowShotTests
         var clock = new ManualClock(RewardStage.Morning, RewardStage.Zone);
         var (options, _) = GameOptions.Parse(new[] { "--data-dir", data, "--seed", "5" });
         var app = GameApp.Boot(platform, options!, clock);
+        // a player past the first-time tutorial, whose overlay would take the clicks
+        Game.Data.Profile.UserData.Instance.SavePassGuide();
+        Game.Data.Profile.UserData.Instance.SaveGuideStep((int)Game.Guide.GuideSet.End);
         try
         {
             void Step(int n = 1) { for (int i = 0; i < n; i++) app.Step(1f / 60f); }

@@ -19,7 +19,7 @@ namespace Game.Tests.Services;
 public sealed class ServiceFlowTests : IDisposable
 {
     readonly EventCapture capture = new();
-    GameHost host = GameHost.Boot();
+    GameHost host = GameHost.Boot(pastTutorial: true);
 
     public void Dispose()
     {
@@ -42,6 +42,9 @@ public sealed class ServiceFlowTests : IDisposable
     [Fact]
     public void A_fresh_save_reports_the_tutorial_opening_once_and_every_start_reports_the_opening_of_the_game()
     {
+        host.Dispose();
+        capture.Events.Clear();
+        host = GameHost.Boot();
         host.Step();
         Assert.Equal(["step 1", "opengame"], Reported());
         Assert.Equal(0, UserData.Instance.GetCurGuideStep());

@@ -11,7 +11,7 @@ namespace Game.Tests.Shell;
 [Collection("Engine")]
 public sealed class DialogTests : IDisposable
 {
-    readonly ShellStage stage = new();
+    readonly ShellStage stage = new(pastTutorial: true);
 
     public void Dispose() => stage.Dispose();
 

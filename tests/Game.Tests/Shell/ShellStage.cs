@@ -14,10 +14,10 @@ public sealed class ShellStage : IDisposable
     public readonly List<string> Errors = new();
     readonly Action<LogLevel, string> previousSink = Logger.Sink;
 
-    public ShellStage()
+    public ShellStage(bool pastTutorial = false)
     {
         ShellTemplates.Register();
-        Host = GameHost.Boot();
+        Host = GameHost.Boot(pastTutorial: pastTutorial);
         // objects made before the main scene is in would go with the launch scene
         if (!Host.StepUntil(() => SceneManager.ActiveScene.Name == GameScenes.Main, 60))
             throw new InvalidOperationException("the main scene did not load");

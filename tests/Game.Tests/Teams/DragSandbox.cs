@@ -16,7 +16,7 @@ public sealed class DragSandbox : IDisposable
 
     public DragSandbox()
     {
-        Hub = new HubSandbox();
+        Hub = new HubSandbox(pastTutorial: true);
         SoldierDataManager.Instance.AddNum(Second, 1);
         SoldierDataManager.Instance.AddSelected(Second, 0);
         HeroDataManager.Instance.AddNum(Hero, 1);

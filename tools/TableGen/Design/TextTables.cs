@@ -3,11 +3,11 @@ namespace TableGen.Design;
 /// <summary>The language table, the player names and the other text tables.</summary>
 public static class TextTables
 {
-    /// <summary>Row names of the language table: A1-A450, A455, A460-A567 (the rest were retired).</summary>
+    /// <summary>Row names of the language table: A1-A450, A455, A460-A568 (the rest were retired).</summary>
     public static IReadOnlyList<string> LanguageRowNames()
     {
         var names = new List<string>();
-        for (int n = 1; n <= 567; n++)
+        for (int n = 1; n <= 568; n++)
             if (n <= 450 || n == 455 || n >= 460) names.Add("A" + n);
         return names;
     }

@@ -563,4 +563,5 @@ public enum ConfigLanguageKey
     A565 = 556,
     A566 = 557,
     A567 = 558,
+    A568 = 559,
 }

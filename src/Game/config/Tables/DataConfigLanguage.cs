@@ -6,7 +6,7 @@ public sealed class DataConfigLanguage : DataConfig<DataConfigLanguage, ConfigLa
 {
     public override string TableName => "ConfigLanguage";
 
-    protected override int RowCount => 559;
+    protected override int RowCount => 560;
 
     // the row names skip numbers, so a name is only valid when it is a member
     protected override bool TryGetKey(string name, out ConfigLanguageKey key) => RowNames.TryMember(name, out key);

@@ -4,6 +4,7 @@ using Game.Battle;
 using Game.Battle.States;
 using Game.Battle.Teams;
 using Game.Content.BattleFlow;
+using Game.Content.Guide;
 using Game.Content.Hub;
 using Game.Content.Skills;
 using Game.Content.Units;
@@ -46,6 +47,8 @@ public static class MainSceneStage
         HubCanvasTemplate.Build(hub);
 
         new GameObject("SceneController").AddComponent<SceneController>();
+        // last, so its first resume runs after the page bar, the main page and the first map have started
+        GuideOverlayTemplate.Build();
         new GameObject("MainSceneReady").AddComponent<MainSceneReady>();
     }
 
