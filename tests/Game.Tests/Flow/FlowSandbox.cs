@@ -15,7 +15,7 @@ public sealed class FlowSandbox : IDisposable
 
     public FlowSandbox(int? level = null)
     {
-        Hub = new HubSandbox();
+        Hub = new HubSandbox(pastTutorial: true);
         Hub.PassGuide();
         if (level is { } l) SetLevel(l);
     }

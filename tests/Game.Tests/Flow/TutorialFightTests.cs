@@ -24,10 +24,20 @@ public sealed class TutorialFightTests : IDisposable
         Assert.NotEmpty(s.Scene.Soldier2Collect[0]);
         Assert.Same(s.Hub.Scene.SoldierObjs, s.Scene.soldierObjs1);
         s.OneHitEnemies();
-        Assert.True(s.StepUntil(() => !GameEntry.Instance.InFight, 60 * 240), s.State.ToString());
+        int pagesRead = 0;
+        Assert.True(s.StepUntil(() =>
+        {
+            // read the story as a player would, a page at a time
+            if (Engine.Framework.UIManager.GetWindows(Engine.Framework.UIType.PopUp).OfType<Game.Guide.FightGuideWindow>().FirstOrDefault() is { CanClick: true } story)
+            {
+                story.OnContinueClick();
+                pagesRead++;
+            }
+            return !GameEntry.Instance.InFight;
+        }, 60 * 240), s.State.ToString());
         Assert.Equal(1, s.User.GetGameLevel());
         Assert.Null(s.Result);
-        Assert.Contains(s.Hub.Log, l => l.Contains("the story is skipped"));
+        Assert.True(pagesRead > 0, "the story was told");
         Assert.IsType<NoneSceneState>(s.Machine._CurSceneSate);
     }
 }
