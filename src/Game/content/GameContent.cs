@@ -7,6 +7,7 @@ using Game.Content.Result;
 using Game.Content.Rewards;
 using Game.Content.Scenes;
 using Game.Content.Services;
+using Game.Content.Skills;
 using Game.Content.Shop;
 using Game.Content.Tasks;
 using Game.Content.Teams;
@@ -24,6 +25,7 @@ public static class GameContent
         ShellTemplates.Register();
         ServiceTemplates.Register();
         UnitTemplates.Register();
+        SkillEffectTemplates.Register();
         HubTemplates.Register();
         TeamTemplates.Register();
         MapTemplates.Register();
