@@ -169,7 +169,7 @@ public partial class GameScene
     {
         StopFlowRoutines();
         var hud = GameSceneUI.Instance;
-        hud?.HideDeployFinger();
+        hud?.HideGuideDeploy();
         hud?.StopBanner();
         GameSceneTeamBuff1.Instance?.CleanTeamBuff();
         GameSceneTeamBuff2.Instance?.CleanTeamBuff();
