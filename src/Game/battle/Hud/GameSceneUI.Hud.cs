@@ -68,7 +68,13 @@ public partial class GameSceneUI
     public void GameStateNotifyCall(GameStateNotifyType type)
     {
         if (type is GameStateNotifyType.StartFight or GameStateNotifyType.FastStartFight) GameRootUI?.SetActive(true);
-        else if (type == GameStateNotifyType.EndFight) GameRootUI?.SetActive(false);
+        else if (type == GameStateNotifyType.EndFight)
+        {
+            GameRootUI?.SetActive(false);
+            // a choice left open goes with the fight, and so does an item being aimed
+            FightChooseWindow?.Hide();
+            CancelFightItemUse();
+        }
     }
 
     public void FightNotifyCall(GameFightNotifyType type)
