@@ -108,14 +108,14 @@ public sealed class ChooseFightItemWindow : Behaviour
 
     public void OkBtnClick()
     {
-        if (_CurSelectedData == null) return;
+        if (_CurSelectedData == null || !GameObject.ActiveSelf) return;
         if (!NeedAd) Take();
         else AdController.Instance?.ShowAd(Take, AdLocaltionType.prop);
     }
 
     public void OkBtnClickNoAd()
     {
-        if (_CurSelectedData == null) return;
+        if (_CurSelectedData == null || !GameObject.ActiveSelf) return;
         Take();
     }
 
@@ -130,6 +130,7 @@ public sealed class ChooseFightItemWindow : Behaviour
 
     public void ChooseAll()
     {
+        if (!GameObject.ActiveSelf) return;
         if (!NeedAd) TakeAll();
         else AdController.Instance?.ShowAd(TakeAll, AdLocaltionType.prop);
     }
@@ -144,7 +145,10 @@ public sealed class ChooseFightItemWindow : Behaviour
         call?.Invoke(all);
     }
 
-    public void RefreshItemClick() => AdController.Instance?.ShowAd(() => { if (GameObject.ActiveSelf) RefreshFightItem(); }, AdLocaltionType.None);
+    public void RefreshItemClick()
+    {
+        if (GameObject.ActiveSelf) AdController.Instance?.ShowAd(() => { if (GameObject.ActiveSelf) RefreshFightItem(); }, AdLocaltionType.None);
+    }
 
     public void OnCancelClick()
     {
