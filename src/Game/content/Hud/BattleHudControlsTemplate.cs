@@ -151,10 +151,10 @@ public static class BattleHudControlsTemplate
         window._SelectItems = new FightItemSelect[3];
         for (int i = 0; i < 3; i++)
         {
-            var entry = UiKit.Button(panel.Transform, "FightItemSelect" + i, "", new Vector2(580, 170), new Vector2(0, 220 - i * 190), Entry);
+            var entry = UiKit.Button(panel.Transform, "FightItemSelect" + i, "", new Vector2(580, 166), new Vector2(0, 244 - i * 180), Entry);
             var select = entry.GameObject.AddComponent<FightItemSelect>();
             entry.m_OnClick.AddListener(select.OnClick);
-            var mark = UiKit.Box(entry.Transform, "SelectedNode", new Vector2(592, 182), Vector2.Zero, Lit, raycast: false);
+            var mark = UiKit.Box(entry.Transform, "SelectedNode", new Vector2(592, 178), Vector2.Zero, Lit, raycast: false);
             mark.Transform.SetSiblingIndex(0);
             mark.GameObject.SetActive(false);
             select.SelectedNode = mark.GameObject;
@@ -167,10 +167,10 @@ public static class BattleHudControlsTemplate
         }
         window.FirstItemRect = (RectTransform)window._SelectItems[0].Transform;
 
-        var ad = UiKit.Node(panel.Transform, "AdRoot", new Vector2(600, 100), new Vector2(0, -270));
+        var ad = UiKit.Node(panel.Transform, "AdRoot", new Vector2(600, 100), new Vector2(0, -262));
         UiKit.Button(ad, "OkBtn", "看视频领取", new Vector2(270, 90), new Vector2(-145, 0), UiKit.ButtonGreen, window.OkBtnClick);
         UiKit.Button(ad, "RefreshBtn", "看视频刷新", new Vector2(270, 90), new Vector2(145, 0), UiKit.ButtonBlue, window.RefreshItemClick);
-        var normal = UiKit.Node(panel.Transform, "NormalRoot", new Vector2(600, 100), new Vector2(0, -270));
+        var normal = UiKit.Node(panel.Transform, "NormalRoot", new Vector2(600, 100), new Vector2(0, -262));
         var free = UiKit.Button(normal, "OkBtn", "免费领取", new Vector2(300, 90), Vector2.Zero, UiKit.ButtonGreen, window.OkBtnClick);
         window.AdRoot = ad.GameObject;
         window.NormalRoot = normal.GameObject;
