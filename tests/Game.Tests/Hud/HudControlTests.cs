@@ -135,4 +135,36 @@ public sealed class HudControlTests : IDisposable
         s.Step(4 * 60 + 2);
         Assert.False(cool.ActiveSelf);
     }
+
+    [Fact]
+    public void A_waves_end_stops_a_drag_in_progress_and_puts_the_icon_back()
+    {
+        var (btn, cool, _) = Widget<FightItemBtn>(s.Hud.Transform);
+        btn.CoolRoot = cool;
+        btn.ItemIcon = UiFactory.Create<Image>("ItemIcon", btn.Transform);
+        btn.SetInfo(new FightItemData { ItemType = FightItemType.ZhiYuShengCi, RangeType = FightItemRangeType.Circle });
+        btn.UseBanCall = () => true;
+        s.Hud.FightItemBtns = new[] { btn };
+        btn.PressBegin();
+        btn.ItemIcon.Transform.LocalPosition = new Vector3(0, 200, 0);
+        Assert.True(btn.InPress);
+        s.Hud.CancelFightItemUse();
+        Assert.False(btn.InPress || btn.ShowDescPress);
+        Assert.Equal((Vector3.Zero, Vector3.One), (btn.ItemIcon.Transform.LocalPosition, btn.ItemIcon.Transform.LocalScale));
+    }
+
+    [Fact]
+    public void A_circle_zone_counts_units_by_their_ground_point_within_its_radius()
+    {
+        var log = new List<string>();
+        var go = new GameObject("Zone");
+        var zone = go.AddComponent<Engine.Physics.TriggerZone>();
+        zone.Radius = 3f;
+        zone.Tag = "Soldier";
+        zone.EnterCall = c => log.Add(c.GameObject.Name);
+        foreach (var (name, at) in new[] { ("in", new Vector3(2, 0, 2)), ("high", new Vector3(0, 9, 2.9f)), ("out", new Vector3(2.2f, 0, 2.2f)) })
+            s.Soldier(1, TeamType.Team2, at).GameObject.Name = name;
+        s.Step(1);
+        Assert.Equal(new[] { "high", "in" }, log.OrderBy(x => x));
+    }
 }

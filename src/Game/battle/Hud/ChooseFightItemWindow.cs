@@ -31,7 +31,6 @@ public sealed class ChooseFightItemWindow : Behaviour
 
     readonly List<FightItemData> offers = new(3);
     readonly List<int> candidates = new();
-    readonly List<string> offerNames = new(3);
 
     public void SetInfo(List<FightItemType> BanLists, Action<FightItemData> completeAction, Action<List<FightItemData>>? ChooseAllAction, Action? CancelAction, bool seedAd)
     {
@@ -95,9 +94,7 @@ public sealed class ChooseFightItemWindow : Behaviour
             candidates.RemoveAt(pick);
             offers.Add(all.Find(d => d.ID == id)!);
         }
-        offerNames.Clear();
-        foreach (var item in offers) offerNames.Add(item.EnName);
-        AliYunController.Instance?.BuffLog(BuffLog_Type.buffexposure, offerNames, null);
+        AliYunController.Instance?.BuffLog(BuffLog_Type.buffexposure, offers, null);
     }
 
     /// <summary>Nothing left to offer: the choice ends as if the player had left.</summary>

@@ -96,7 +96,7 @@ public partial class GameSceneUI
                 InitFightItem(item);
                 btn.SetInfo(item);
                 btn.GameObject.SetActive(true);
-                AliYunController.Instance?.BuffLog(BuffLog_Type.buffexposure, null, item.EnName);
+                AliYunController.Instance?.BuffLog(BuffLog_Type.buffexposure, null, item);
             }
         }
         done?.Invoke();
