@@ -28,6 +28,7 @@ public static class GameContent
         UnitTemplates.Register();
         SkillEffectTemplates.Register();
         FightItemTemplates.Register();
+        UpGradeFightItemWindowTemplate.Register();
         HubTemplates.Register();
         TeamTemplates.Register();
         MapTemplates.Register();

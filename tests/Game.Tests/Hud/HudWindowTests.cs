@@ -89,6 +89,11 @@ public sealed class HudWindowTests
             Hud_Bubble(hud);
             Step(2);
             Shot("hud_wave_marker");
+
+            var upgrade = (Game.Screens.Hub.Rewards.UpGradeFightItemWindow)Engine.Framework.UIManager.OpenUIWindow("UpGradeFightItemWindow")!;
+            upgrade.SetInfo(FightItemData.GetAll().First(d => d.ItemType == Game.Abilities.FightItemType.KuangRe), _ => { });
+            Step(40);
+            Shot("hud_upgrade_item");
         }
         finally
         {

@@ -219,7 +219,9 @@ public partial class GameSceneUI
         CleanRangeObj();
     }
 
-    public void CheckGuideDeploy() => GuideSkillFinger?.SetActive(!UserData.Instance.PassGuideDeployHeroSkill());
+    /// <summary>The finger points at the first skill button until a skill has been fired once; no button, no finger.</summary>
+    public void CheckGuideDeploy() =>
+        GuideSkillFinger?.SetActive(!UserData.Instance.PassGuideDeployHeroSkill() && SkillItems.Length > 0 && SkillItems[0].GameObject.ActiveSelf);
 
     public void HideGuideDeploy() => GuideSkillFinger?.SetActive(false);
 
