@@ -8,16 +8,18 @@ using Game.Content.Units;
 
 // Headless battles of N against N (every job, arcs, splash, a hero each side) to their end, timed per frame, then
 // again with 20% damage reduction on every unit (a number over every hit); a window mode shows a skirmish.
-// usage: dotnet run --project tools/BattleBench -c Release -- [--window] [--frames N] [--screenshot FILE] [--seed N]
+// --items runs a battle with fight items in play.
+// usage: dotnet run --project tools/BattleBench -c Release -- [--window | --items] [--frames N] [--screenshot FILE] [--seed N]
 int seed = 7, frames = 0;
 string? screenshot = null;
 (int Level, string Prefix)? flowShots = null;
-bool window = false;
+bool window = false, items = false;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
     {
         case "--window": window = true; break;
+        case "--items": items = true; break;
         case "--frames" when i + 1 < args.Length: frames = int.Parse(args[++i]); break;
         case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
         case "--seed" when i + 1 < args.Length: seed = int.Parse(args[++i]); break;
@@ -30,6 +32,7 @@ Application.PersistentDataPath = dataDir;
 try
 {
     if (flowShots is { } shots) BattleBench.FlowBench.Shots(dataDir, seed, shots.Level, shots.Prefix);
+    else if (items) BattleBench.ItemBench.Run(seed);
     else if (window) Window(frames > 0 ? frames : 600, screenshot);
     else Tables();
 }
