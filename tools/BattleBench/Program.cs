@@ -8,6 +8,7 @@ using Game.Content.Units;
 
 // Headless battles of N against N (every job, arcs, splash, a hero each side) to their end, timed per frame, then
 // again with 20% damage reduction on every unit (a number over every hit); a window mode shows a skirmish.
+// --items runs a battle with fight items in play.
 // usage: dotnet run --project tools/BattleBench -c Release -- [--window] [--frames N] [--screenshot FILE] [--seed N]
 // whole fights of the game: [--flow [--window]] for the level-471 figures, [--flow-shots LEVEL PREFIX] for screenshots
 // --skills runs the armies with every skill, race and team buff, a dome a side and heroes casting when ready
@@ -16,7 +17,7 @@ int seed = 7, frames = 0;
 string? screenshot = null;
 (int Level, string Prefix)? flowShots = null;
 bool flow = false;
-bool window = false, skills = false, tips = false;
+bool window = false, skills = false, tips = false, items = false;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -24,6 +25,7 @@ for (int i = 0; i < args.Length; i++)
         case "--window": window = true; break;
         case "--skills": skills = true; break;
         case "--tips": tips = true; break;
+        case "--items": items = true; break;
         case "--frames" when i + 1 < args.Length: frames = int.Parse(args[++i]); break;
         case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
         case "--seed" when i + 1 < args.Length: seed = int.Parse(args[++i]); break;
@@ -39,6 +41,7 @@ try
     if (flowShots is { } shots) BattleBench.FlowBench.Shots(dataDir, seed, shots.Level, shots.Prefix);
     else if (flow) BattleBench.FlowBench.Bench(dataDir, seed, window);
     else if (skills) BattleBench.SkillsRun.Run(window, frames, screenshot, seed, tips);
+    else if (items) BattleBench.ItemBench.Run(seed);
     else if (window) Window(frames > 0 ? frames : 600, screenshot);
     else Tables();
 }

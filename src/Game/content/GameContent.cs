@@ -3,6 +3,7 @@ using Game.Content.BattleFlow;
 using Game.Content.Boxes;
 using Game.Content.Collection;
 using Game.Content.Hub;
+using Game.Content.Hud;
 using Game.Content.Result;
 using Game.Content.Rewards;
 using Game.Content.Scenes;
@@ -29,6 +30,8 @@ public static class GameContent
         ServiceTemplates.Register();
         UnitTemplates.Register();
         SkillEffectTemplates.Register();
+        FightItemTemplates.Register();
+        UpGradeFightItemWindowTemplate.Register();
         HubTemplates.Register();
         TeamTemplates.Register();
         MapTemplates.Register();

@@ -6,6 +6,7 @@ using Game.Battle.Teams;
 using Game.Content.BattleFlow;
 using Game.Content.Guide;
 using Game.Content.Hub;
+using Game.Content.Hud;
 using Game.Content.Skills;
 using Game.Content.Units;
 using Game.Core.Pools;
@@ -37,7 +38,9 @@ public static class MainSceneStage
         var controller = new GameObject("GameController").AddComponent<GameController>();
         controller.GameUIRoot = BattleHudTemplate.Build(cameras);
         BuildGameScene(cameras.OpCamera);
-        SkillStage.Attach(controller.GameUIRoot);
+        var raceTips = SkillStage.Attach(controller.GameUIRoot);
+        if (controller.GameUIRoot.GetComponentInChildren<GameSceneUI>(true) is { } hud)
+            BattleHudControlsTemplate.Attach(hud, raceTips?.GameObject);
         // the battle scene, then the state machine, then the hub take the first map, in that order
         new GameObject("SceneStateController").AddComponent<SceneStateController>();
 
