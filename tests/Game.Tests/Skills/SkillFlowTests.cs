@@ -47,7 +47,7 @@ public sealed class SkillFlowTests : IDisposable
         var dome = GameSceneSummon1.Instance!.DunLists[0]!;
         Assert.Equal(0.5 * SoldierProManager.Instance.GetLife(SoldierType.CiLiXiYi, rhino.Level, 0, rhino.AdvancedLevel), dome.Hp, 3);
 
-        var skills = GameSceneUI.Instance!.SkillItems;
+        var skills = GameSceneUI.Instance!.HeroSkills;
         Assert.Equal(new[] { typeof(JiuTianGuangXianSkill), typeof(YiMuTianXiaSkill) }, skills.Select(k => k.GetType()));
         var heal = skills[1];
         Assert.False(heal.DeploySkill());
