@@ -22,6 +22,12 @@ public sealed class FightFlowTests : IDisposable
         bool done = s.StepUntil(() =>
         {
             var st = s.State;
+            // a fight-item choice is passed up, as a player in a hurry would; the choices are tested with the HUD
+            if (Choices.Contains(st))
+            {
+                if (Game.Battle.GameSceneUI.Instance?.FightChooseWindow is { } choice && choice.GameObject.ActiveSelf) choice.OnCancelClick();
+                return false;
+            }
             if (st != SceneStateType.None && (seen.Count == 0 || seen[^1] != st)) seen.Add(st);
             return s.Result != null;
         }, 60 * maxSeconds);

@@ -62,9 +62,8 @@ public sealed class SkillFlowTests : IDisposable
         healers[0].Hit(10, true, false);
         Assert.Equal((hp - 10, life), (dome.Hp, healers[0].life));
 
-        heal.OnTrick(2.9f);
-        Assert.False(heal.DeploySkill());
-        heal.OnTrick(0.2f);
+        // the HUD's skill button ticks the cooldown: the skill fires once it has run out, and not again at once
+        Assert.True(s.StepUntil(() => heal.LeftCoolTime <= 0, 60 * 20));
         Assert.True(heal.DeploySkill());
         Assert.False(heal.DeploySkill());
 

@@ -38,9 +38,11 @@ public partial class GameSceneUI
     // whether double gold ran, or has been applied, since the window was opened from here
     bool goldDoubled;
     long speedShownAt = -1, goldShownAt = -1;
-    double goldTweened;
+    // the count runs from the old gold to the new on the HUD's own clock: a tween per kill would allocate
+    const float GoldCountSeconds = 0.5f;
+    double goldFrom, goldTo;
+    float goldCounted = -1f;
     long goldWritten = long.MinValue;
-    Tween? goldTween;
     int screenW, screenH;
     PostGameStateNotifyEvent? stateCall;
     PostGameFightNotifyEvent? fightCall;
@@ -79,7 +81,8 @@ public partial class GameSceneUI
 
     public void FightNotifyCall(GameFightNotifyType type)
     {
-        if (type != GameFightNotifyType.HeroDie) return;
+        // the picture belongs to the fight's HUD; a field battle without a fight has no hero line to end
+        if (type != GameFightNotifyType.HeroDie || GameEntry.Instance is not { InFight: true }) return;
         ShowHeroDie();
         CanceUseSkill();
     }
@@ -127,6 +130,7 @@ public partial class GameSceneUI
     protected override void Update()
     {
         FollowScreen();
+        CountGold();
         if (GameEntry.Instance is not { InFight: true }) return;
         if (FightSpeedRoot is { ActiveSelf: true })
         {
@@ -210,16 +214,25 @@ public partial class GameSceneUI
     public void SetGold(double before, double after, bool showAnim)
     {
         GoldShown = after;
-        goldTween?.Kill();
-        goldTween = null;
         if (!showAnim)
         {
+            goldCounted = -1f;
             WriteGold(after);
             return;
         }
-        goldTweened = before;
+        goldFrom = before;
+        goldTo = after;
+        goldCounted = 0f;
         WriteGold(before);
-        goldTween = Tweens.To(() => goldTweened, v => { goldTweened = v; WriteGold(v); }, after, 0.5f);
+    }
+
+    void CountGold()
+    {
+        if (goldCounted < 0f) return;
+        goldCounted += Time.DeltaTime;
+        float t = MathF.Min(1f, goldCounted / GoldCountSeconds);
+        WriteGold(goldFrom + (goldTo - goldFrom) * t);
+        if (t >= 1f) goldCounted = -1f;
     }
 
     void WriteGold(double value)
