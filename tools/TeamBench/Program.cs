@@ -104,12 +104,15 @@ void DragFrames()
 
 void HeldSquad()
 {
-    // the ready view, a squad lifted under the pointer over a lit slot
+    // the ready view of the largest line-up, a squad lifted under the pointer over a lit slot
+    BuildLargestLineUp();
+    hub.ReflashSoldiers();
     hub.EnterReadyMode(true);
     Step(90);
-    var squad = hub.Contents[0];
+    var squad = hub.Contents.First(c => c.TeamIndex == 0);
     var from = mouse.ScreenPoint(squad.Transform.Position);
-    var to = mouse.ScreenPoint(hub.GetBottom(12)!.Transform.Position);
+    int free = Enumerable.Range(0, hub.bottom.Count).First(i => hub.Contents.All(c => c.TeamIndex != i));
+    var to = mouse.ScreenPoint(hub.GetBottom(free)!.Transform.Position);
     mouse.Position = from;
     mouse.Left = true;
     Step();

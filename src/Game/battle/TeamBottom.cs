@@ -9,6 +9,7 @@ public partial class TeamBottom : Behaviour
     public ContentTeamType BottomType;
     public GameObject? SelectedRoot;
     public GameObject? ImageRoot;
+    public Sprite[] Sprites = Array.Empty<Sprite>();
 
     public int Index => _IndexID;
     public int IndexID => _IndexID;

@@ -115,6 +115,8 @@ public sealed class EnemyBuildTests
 
         var lineUp = sandbox.User.GetEnemyDatas();
         Assert.Equal(lineUp.Select(s => s.ID).Distinct(), team.SolderDatas.Select(s => s.ID));
+        var path = team.GetFormationPathInConfig(level)!;
+        var records = EnemyFormation.Read(team.GetConfigJsonStr(path), path);
         int units = 0;
         for (int wave = 0; wave < 3; wave++)
         {
@@ -128,6 +130,13 @@ public sealed class EnemyBuildTests
                 Assert.Equal(content.TeamIndex, content.Transform.Parent!.GetComponent<TeamBottom>()!.Index);
                 Assert.Equal(content.TeamNum, content.soldierObjs.Count);
             }
+            // every squad stands on a record of its own job, none shares a slot
+            foreach (var content in team.ContentsCollect[wave])
+            {
+                var job = SoldierProManager.Instance.GetJob(content.ContentType);
+                Assert.Contains(records, r => !r.IsHero && r.Index == content.TeamIndex && SoldierProManager.Instance.GetJob((SoldierType)r.SoldierID) == job);
+            }
+            Assert.Equal(team.ContentsCollect[wave].Count, team.ContentsCollect[wave].Select(c => c.TeamIndex).Distinct().Count());
             // the squads of a wave hold its units, each type in squads of at most its maximum
             Assert.Equal(list.Count, team.ContentsCollect[wave].Sum(c => c.TeamNum));
             Assert.All(team.ContentsCollect[wave], c => Assert.InRange(c.TeamNum, 1, SoldierProManager.Instance.GetTeamMax(c.ContentType)));

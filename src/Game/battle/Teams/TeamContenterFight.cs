@@ -1,4 +1,3 @@
-using Game.Data.Cards;
 using Game.Data.Soldiers;
 
 namespace Game.Battle.Teams;

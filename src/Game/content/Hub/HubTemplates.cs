@@ -1,11 +1,8 @@
 using System.Numerics;
 using Engine.Framework;
-using Engine.Physics;
 using Engine.Runtime;
 using Engine.UI;
-using Game.Battle;
 using Game.Content.UI;
-using Game.Core;
 using Game.Core.Art;
 using Game.Screens.Hub;
 
