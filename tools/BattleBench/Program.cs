@@ -11,6 +11,7 @@ using Game.Content.Units;
 // usage: dotnet run --project tools/BattleBench -c Release -- [--window] [--frames N] [--screenshot FILE] [--seed N]
 int seed = 7, frames = 0;
 string? screenshot = null;
+(int Level, string Prefix)? flowShots = null;
 bool window = false;
 for (int i = 0; i < args.Length; i++)
 {
@@ -20,6 +21,7 @@ for (int i = 0; i < args.Length; i++)
         case "--frames" when i + 1 < args.Length: frames = int.Parse(args[++i]); break;
         case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
         case "--seed" when i + 1 < args.Length: seed = int.Parse(args[++i]); break;
+        case "--flow-shots" when i + 2 < args.Length: flowShots = (int.Parse(args[++i]), args[++i]); break;
     }
 }
 Logger.MinimumLevel = LogLevel.Warning;
@@ -27,7 +29,8 @@ var dataDir = Directory.CreateTempSubdirectory("legions-battlebench").FullName;
 Application.PersistentDataPath = dataDir;
 try
 {
-    if (window) Window(frames > 0 ? frames : 600, screenshot);
+    if (flowShots is { } shots) BattleBench.FlowBench.Shots(dataDir, seed, shots.Level, shots.Prefix);
+    else if (window) Window(frames > 0 ? frames : 600, screenshot);
     else Tables();
 }
 finally { Directory.Delete(dataDir, recursive: true); }

@@ -157,6 +157,13 @@ public sealed class AudioPlayManager : Behaviour
         StartFade(ch, 0f, fadeTime);
     }
 
+    /// <summary>Stops the music of every channel at once.</summary>
+    public static void StopAllMusic()
+    {
+        foreach (var channel in channels.Keys) Device?.StopChannel(channel);
+        channels.Clear();
+    }
+
     /// <summary>The music on a channel, or null when it is silent.</summary>
     public static string? GetMusicName(int channel) => channels.TryGetValue(channel, out var ch) && !ch.Stopping ? ch.Name : null;
 

@@ -18,6 +18,7 @@ public class SceneController : Behaviour
     static readonly string[] nameKeys = { "yuanshishenlin", "lvyexianzhong", "bingxueshijie", "maigushenyuan", "rongyanshandong" };
     static readonly string[] scenePaths =
         { "Scenes/HuangJiaBieYuanN", "Scenes/LvYeXianZong", "Scenes/BingXueShiJie", "Scenes/MaiGuShenYuan", "Scenes/RongYanShanDong" };
+    static readonly int[] mapLengths = { 20, 30, 50, 80 };
     const string OtherScenePath = "Scenes/HuangJiaBieYuan";
     const string JiXieMiChengName = "机械迷城";
 
@@ -77,21 +78,63 @@ public class SceneController : Behaviour
     public static string ScenePath(SceneType type) =>
         type is >= SceneType.HuangJiaBieYuan and <= SceneType.RongYanShanDong ? scenePaths[(int)type] : OtherScenePath;
 
-    /// <summary>Loads the map of the current level when it is not the loaded one; true when it loaded one.</summary>
+    /// <summary>Map number and the level within the map: level 27 is "2-7".</summary>
+    public static string GetMapString(int level)
+    {
+        var map = GetSceneType(level);
+        return $"{(int)map + 1}-{level - GetBeginLevel(map)}";
+    }
+
+    /// <summary>The map's display name followed by the level within it.</summary>
+    public static string GetMapNameString(int level)
+    {
+        var map = GetSceneType(level);
+        return GetMapName(map) + (level - GetBeginLevel(map));
+    }
+
+    /// <summary>Levels done within the map and the map's length ("7/30"); above 180 the count alone.</summary>
+    public static string GetGameLevelPro(int level)
+    {
+        var map = GetSceneType(level);
+        int done = level - GetBeginLevel(map);
+        return map == SceneType.RongYanShanDong ? done.ToString() : $"{done}/{mapLengths[(int)map]}";
+    }
+
+    public static float GetGameLevelProValue(int level)
+    {
+        var map = GetSceneType(level);
+        if (map == SceneType.RongYanShanDong) return 1f;
+        return (level - GetBeginLevel(map)) / (float)mapLengths[(int)map];
+    }
+
+    /// <summary>
+    /// Loads the map of the current level when it is not the loaded one; true when it loaded one. The new map is
+    /// made before the old one goes, so a template that fails to load leaves the current map in place.
+    /// </summary>
     public bool CheckUpdateScene()
     {
         var map = GetSceneType(UserData.Instance.GetGameLevel());
-        if (_SceneContenter != null && _SceneContenter.Exists && map == CurSceneType) return false;
-        if (_SceneContenter != null && _SceneContenter.Exists) EngineObject.Destroy(_SceneContenter.GameObject);
-        CurSceneType = map;
-        _SceneContenter = Resources.Instantiate(ScenePath(map), Transform)?.GetComponent<SceneContenter>();
-        if (_SceneContenter == null)
+        bool loaded = _SceneContenter != null && _SceneContenter.Exists;
+        if (loaded && map == CurSceneType) return false;
+        var made = Resources.Instantiate(ScenePath(map), Transform);
+        var container = made?.GetComponent<SceneContenter>();
+        if (container == null)
         {
-            Logger.Error($"SceneController: no map at {ScenePath(map)}");
+            Logger.Error($"SceneController: no map at {ScenePath(map)}; the current map stays");
+            if (made != null) EngineObject.Destroy(made);
             return false;
         }
-        sceneUpdate?.Invoke(_SceneContenter);
+        if (loaded) EngineObject.Destroy(_SceneContenter!.GameObject);
+        CurSceneType = map;
+        _SceneContenter = container;
+        sceneUpdate?.Invoke(container);
         return true;
+    }
+
+    /// <summary>Gate closed, obstacles whole again, on the loaded map.</summary>
+    public void ResetSceneContenter()
+    {
+        if (_SceneContenter != null && _SceneContenter.Exists) _SceneContenter.ResetSceneContenter();
     }
 
     /// <summary>The map shows on the pages over the field only.</summary>

@@ -1,9 +1,13 @@
 using Game.Content.Arena;
+using Game.Content.BattleFlow;
+using Game.Content.Boxes;
 using Game.Content.Collection;
 using Game.Content.Hub;
+using Game.Content.Result;
 using Game.Content.Rewards;
 using Game.Content.Scenes;
 using Game.Content.Services;
+using Game.Content.Shop;
 using Game.Content.Tasks;
 using Game.Content.Teams;
 using Game.Content.UI;
@@ -27,5 +31,9 @@ public static class GameContent
         MissionTemplates.Register();
         ArenaTemplates.Register();
         CollectionTemplates.Register();
+        BattleTemplates.Register();
+        BoxTemplates.Register();
+        ShopTemplates.Register();
+        ResultObjectTemplate.Register();
     }
 }

@@ -14,6 +14,7 @@ public sealed class CameraPoseTests
         var go = new GameObject(name);
         go.Transform.SetParent(rig, false);
         go.Transform.Position = new Vector3(0, 10, z);
+        go.Transform.LookAt(Vector3.Zero);
         var camera = go.AddComponent<Camera>();
         camera.IsMain = false;
         camera.FieldOfView = 40 - z;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Runtime;
 using Game.Battle;
+using Game.Core;
 using Game.Config;
 using Game.Data.Boxes;
 using Game.Guide;
@@ -96,7 +97,7 @@ public sealed class MainPageTests
         hub.User.SaveGuideStep(step);
         hub.Page.OnClickPlayGame();
         Assert.Equal(new[] { "check None False" }, guide.Calls);
-        Assert.Equal(fights, hub.Log.Contains("GameController.Fight: no battle yet"));
+        Assert.Equal(fights, GameEntry.Instance!.InFight);
     }
 
     [Fact]
@@ -106,10 +107,12 @@ public sealed class MainPageTests
         var guide = hub.InstallGuide();
         hub.PassGuide();
         hub.Page.OnClickPlayGame();
+        Assert.True(GameEntry.Instance!.InFight);
+        GameController.Instance!.ExitGameFight(false);
         hub.User.SetGameLevel(0);
         hub.Page.OnClickPlayGame();
         Assert.Empty(guide.Calls);
-        Assert.Equal(2, hub.Log.Count(l => l == "GameController.Fight: no battle yet"));
+        Assert.True(GameEntry.Instance.InFight);
     }
 
     [Fact]

@@ -41,6 +41,7 @@ public static class HubCanvasTemplate
             var pageRoot = HubLayout.Fill(page, "Root");
             items[i].Root = pageRoot;
             if (i == 2) main = MainPageTemplate.Build(pageRoot, redPoints, out hub.MapNameText);
+            else if (i == 0) Shop.ShopPageTemplate.Build(pageRoot);
             else EmptyPage(pageRoot, i);
         }
         // the furnace entry with its level cover, and the arena under it, are filled by their screens

@@ -135,6 +135,7 @@ public static class MainPageTemplate
     {
         var slot = UiKit.Node(parent, name, new Vector2(130, 130), new Vector2(x, -70)).GameObject.AddComponent<FightBox>();
         slot.TargetBoxType = type;
+        Boxes.FightBoxTemplate.Dress(slot);
         return slot;
     }
 

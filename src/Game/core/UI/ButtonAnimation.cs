@@ -76,11 +76,11 @@ public class ButtonAnimation : Behaviour, IPointerDownHandler, IPointerUpHandler
         if (type == BtnType.BREATHE)
         {
             UpBtnTime = 0.03f;
-            Transform.ScaleTo(Vector3.One, 0.01f);
+            Transform.ScaleTo(Vector3.One, 0.01f).SetIgnoreTimeScale();
             if (glowImg != null)
             {
                 glowImg.GameObject.SetActive(true);
-                glowImg.FadeTo(0f, 0.01f);
+                glowImg.FadeTo(0f, 0.01f).SetIgnoreTimeScale();
             }
         }
         else
@@ -119,7 +119,7 @@ public class ButtonAnimation : Behaviour, IPointerDownHandler, IPointerUpHandler
         isPointDown = true;
         isPointDownCheck = true;
         Tweens.Kill(Transform);
-        pressTween = Transform.ScaleTo(PressedScale, 0.1f);
+        pressTween = Transform.ScaleTo(PressedScale, 0.1f).SetIgnoreTimeScale();
         return true;
     }
 
@@ -137,9 +137,9 @@ public class ButtonAnimation : Behaviour, IPointerDownHandler, IPointerUpHandler
         isPointDown = false;
         // a quick tap lets go before the shrink has ended; the shrink must not finish after the spring back
         pressTween?.Kill();
-        var back = Transform.ScaleTo(Vector3.One, UpBtnTime);
+        var back = Transform.ScaleTo(Vector3.One, UpBtnTime).SetIgnoreTimeScale();
         if (btntype == BtnType.BREATHE) back.OnComplete(ButtonPingpong);
-        Transform.LocalRotateTo(Vector3.Zero, UpBtnTime).OnComplete(() =>
+        Transform.LocalRotateTo(Vector3.Zero, UpBtnTime).SetIgnoreTimeScale().OnComplete(() =>
         {
             isPointDown = false;
             isPointDownCheck = false;
@@ -160,7 +160,7 @@ public class ButtonAnimation : Behaviour, IPointerDownHandler, IPointerUpHandler
             AudioPlayManager.PlaySFX2D("button", true, 1f);
             if (isCallBack)
             {
-                Transform.ScaleTo(Vector3.One, UpBtnTime).OnComplete(() =>
+                Transform.ScaleTo(Vector3.One, UpBtnTime).SetIgnoreTimeScale().OnComplete(() =>
                 {
                     GameEntry.Instance?.LightVibrate();
                     m_OnClick.Invoke();
@@ -176,12 +176,12 @@ public class ButtonAnimation : Behaviour, IPointerDownHandler, IPointerUpHandler
     {
         if (glowImg != null)
         {
-            glowImg.FadeTo(1f, scaleTime1).SetEase(Ease.InSine);
-            glowImg.FadeTo(0f, scaleTime2).SetEase(Ease.OutQuad).SetDelay(scaleTime1);
+            glowImg.FadeTo(1f, scaleTime1).SetIgnoreTimeScale().SetEase(Ease.InSine);
+            glowImg.FadeTo(0f, scaleTime2).SetIgnoreTimeScale().SetEase(Ease.OutQuad).SetDelay(scaleTime1);
         }
         if (isPointDown || isPointDownCheck) return;
-        Transform.ScaleTo(new Vector3(1.04f, 1.04f, 1f), scaleTime1).SetEase(Ease.InSine);
-        Transform.ScaleTo(new Vector3(0.97f, 0.97f, 1f), scaleTime2).SetEase(Ease.OutQuad).SetDelay(scaleTime1);
+        Transform.ScaleTo(new Vector3(1.04f, 1.04f, 1f), scaleTime1).SetIgnoreTimeScale().SetEase(Ease.InSine);
+        Transform.ScaleTo(new Vector3(0.97f, 0.97f, 1f), scaleTime2).SetIgnoreTimeScale().SetEase(Ease.OutQuad).SetDelay(scaleTime1);
     }
 
     public void ReceviceButtonScale(params object[] objs)
@@ -198,6 +198,6 @@ public class ButtonAnimation : Behaviour, IPointerDownHandler, IPointerUpHandler
         isPointDownCheck = false;
         isCallBack = false;
         PressLock.Release();
-        Transform.ScaleTo(Vector3.One, UpBtnTime);
+        Transform.ScaleTo(Vector3.One, UpBtnTime).SetIgnoreTimeScale();
     }
 }

@@ -49,7 +49,7 @@ public sealed class ButtonAnimationPro : ButtonAnimation
     protected override void Update()
     {
         if (!isPointDown || !UserData.Instance.PassGuide()) return;
-        NowPressTime += Time.DeltaTime;
+        NowPressTime += Time.UnscaledDeltaTime;
         if (!InPress)
         {
             if (NowPressTime <= PressDelayTime) return;

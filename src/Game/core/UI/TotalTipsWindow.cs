@@ -23,8 +23,8 @@ public sealed class TotalTipsWindow : UIWindowBase
         txt.Color = txt.Color with { A = 1f };
         txt.Transform.LocalScale = Vector3.Zero;
         txt.Transform.LocalPosition = Vector3.Zero;
-        txt.Transform.ScaleTo(1f, 0.2f);
-        txt.Transform.LocalMoveYTo(30f, 0.5f).OnComplete(() =>
-            txt.FadeTo(0f, 0.3f).OnComplete(() => GameObject.SetActive(false)));
+        txt.Transform.ScaleTo(1f, 0.2f).SetIgnoreTimeScale();
+        txt.Transform.LocalMoveYTo(30f, 0.5f).SetIgnoreTimeScale().OnComplete(() =>
+            txt.FadeTo(0f, 0.3f).SetIgnoreTimeScale().OnComplete(() => GameObject.SetActive(false)));
     }
 }

@@ -124,6 +124,7 @@ public sealed partial class BoxManager
                     Card(SoldierRarityType.Legend);
                     if (IsShop) user.ResetOpenEpicTimes();
                 }
+                Game.Screens.Hub.Shop.ShopUIManager.Instance?.SetEpicOpenTimes();
                 break;
             }
 

@@ -37,6 +37,7 @@ public class ShowTips : Behaviour
             .Append(img.FadeTo(0, 0.5f))
             .Join(txt.FadeTo(0, 0.5f))
             .AppendCallback(() => GameObject.SetActive(false))
-            .SetTarget(img);
+            .SetTarget(img)
+            .SetIgnoreTimeScale();
     }
 }

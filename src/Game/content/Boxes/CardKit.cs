@@ -1,0 +1,57 @@
+using System.Numerics;
+using Engine.Runtime;
+using Engine.UI;
+using Game.Content.UI;
+using Game.Screens.Hub.Boxes;
+
+namespace Game.Content.Boxes;
+
+/// <summary>Building blocks the box, shop and result templates share: pictures, bars, model panels.</summary>
+public static class CardKit
+{
+    public static readonly Color Backdrop = new(0.09f, 0.11f, 0.17f, 0.92f);
+    public static readonly Color Glow = new(1f, 0.86f, 0.45f, 0.45f);
+    public static readonly Color Bar = new(0.2f, 0.22f, 0.28f);
+    public static readonly Color Fill = new(0.36f, 0.78f, 0.36f);
+    public static readonly Color Soft = new(0.78f, 0.8f, 0.86f);
+
+    /// <summary>A picture that takes no clicks.</summary>
+    public static Image Picture(Transform parent, string name, Vector2 size, Vector2 position, Sprite? sprite = null)
+    {
+        var image = UiKit.Box(parent, name, size, position, Color.White, raycast: false);
+        image.Sprite = sprite;
+        image.PreserveAspect = true;
+        return image;
+    }
+
+    /// <summary>A glow behind something, hidden until the screen switches it on.</summary>
+    public static GameObject Flash(Transform parent, string name, Vector2 size, Vector2 position)
+    {
+        var image = UiKit.Box(parent, name, size, position, Glow, raycast: false);
+        image.GameObject.SetActive(false);
+        return image.GameObject;
+    }
+
+    /// <summary>A horizontal bar; the fill is the returned image.</summary>
+    public static Image FillBar(Transform parent, string name, Vector2 size, Vector2 position)
+    {
+        var back = UiKit.Box(parent, name, size, position, Bar, raycast: false);
+        var fill = UiKit.Box(back.Transform, "Fill", size, Vector2.Zero, Fill, raycast: false);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        return fill;
+    }
+
+    /// <summary>A panel showing a card model through its own off-screen camera; the model root goes into the stage.</summary>
+    public static (ModelStage Stage, Transform ModelRoot) ModelPanel(Transform parent, string name, Vector2 size, Vector2 position)
+    {
+        var view = UiFactory.Create<RenderTextureView>(name, parent);
+        UiKit.Place(view, size, position);
+        view.RaycastTarget = false;
+        var stage = view.GameObject.AddComponent<ModelStage>();
+        stage.View = view;
+        var root = new GameObject("ModelRoot").Transform;
+        root.SetParent(stage.Content, worldPositionStays: false);
+        return (stage, root);
+    }
+}

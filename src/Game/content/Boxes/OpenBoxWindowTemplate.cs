@@ -1,0 +1,107 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Framework;
+using Engine.Runtime;
+using Engine.UI;
+using Game.Content.UI;
+using Game.Core.Art;
+using Game.Screens.Hub.Boxes;
+
+namespace Game.Content.Boxes;
+
+/// <summary>
+/// The box opening: five animated boxes (an intro clip, "open", two effect children), 15 reveal cards resting
+/// under the box, and 15 summary tiles in three rows of five (gold plus a Soldier box of up to 14 cards).
+/// </summary>
+public static class OpenBoxWindowTemplate
+{
+    public const int Cards = 15;
+    static readonly Vector2 BoxPlace = new(0, 150);
+
+    public static GameObject Build()
+    {
+        var w = UiKit.Window<OpenBoxWindow>(UIType.PopUp);
+        var t = w.Transform;
+        UiKit.Shade(t).Color = CardKit.Backdrop;
+        var stage = UiKit.Node(t, "Stage", new Vector2(720, 1280), Vector2.Zero);
+
+        var icons = ArtManager.Instance.BoxIcons;
+        w.Boxs = new SkeletonAnimation[5];
+        for (int i = 0; i < 5; i++)
+        {
+            var box = UiKit.Node(stage, "Box" + i, new Vector2(280, 280), BoxPlace);
+            CardKit.Flash(box, "Fx0", new Vector2(340, 340), Vector2.Zero);
+            CardKit.Flash(box, "Fx1", new Vector2(220, 220), new Vector2(0, 30));
+            CardKit.Picture(box, "Look", new Vector2(260, 260), Vector2.Zero, i < icons.Length ? icons[i] : null);
+            var anim = box.GameObject.AddComponent<SkeletonAnimation>().AddClip("appear", 0.9f).AddClip("open", 0.6f);
+            anim.StartingAnimation = "appear";
+            anim.StartingLoop = false;
+            w.Boxs[i] = anim;
+        }
+
+        w.TipsText = UiKit.Label(stage, "TipsText", "恭喜获得", 40, new Vector2(600, 60), new Vector2(0, 90), UiKit.Gold);
+        w.TipsText.Color = UiKit.Gold.WithAlpha(0f);
+
+        w.BoxCards = new BoxCard[Cards];
+        for (int i = 0; i < Cards; i++) w.BoxCards[i] = RevealCard(stage, i);
+
+        w._BoxCardSmalls = new BoxCardSmall[Cards];
+        for (int i = 0; i < Cards; i++)
+            w._BoxCardSmalls[i] = Tile(stage, i, new Vector2(-264 + 132 * (i % 5), -10 - 160 * (i / 5)));
+
+        var left = UiKit.Node(stage, "LeftNum", new Vector2(220, 70), new Vector2(0, 420));
+        UiKit.Box(left, "Bg", new Vector2(220, 70), Vector2.Zero, UiKit.PanelColor, raycast: false);
+        UiKit.Label(left, "Label", "剩余", 30, new Vector2(100, 60), new Vector2(-45, 0), CardKit.Soft);
+        w.LeftNumText = UiKit.Label(left, "LeftNumText", "0", 36, new Vector2(80, 60), new Vector2(55, 0), UiKit.Gold);
+        w.LeftNum = left;
+
+        w.ContinueBtn = UiKit.Button(stage, "ContinueBtn", "继续", new Vector2(260, 90), new Vector2(0, -520), UiKit.ButtonGreen, w.OnClickOpenBox).GameObject;
+        w.OkBtn = UiKit.Button(stage, "OkBtn", "确定", new Vector2(260, 90), new Vector2(0, -520), UiKit.ButtonOrange, w.OnClickClose).GameObject;
+        return UiKit.Finish(w);
+    }
+
+    static BoxCard RevealCard(Transform parent, int i)
+    {
+        var root = UiKit.Node(parent, "BoxCard" + i, new Vector2(260, 340), new Vector2(0, -190));
+        var card = root.GameObject.AddComponent<BoxCard>();
+        card.FanPaiFx = CardKit.Flash(root, "FanPaiFx", new Vector2(320, 400), Vector2.Zero);
+        card.RarityBg = CardKit.Picture(root, "RarityBg", new Vector2(260, 340), Vector2.Zero);
+        card.RarityBg.PreserveAspect = false;
+
+        var gold = UiKit.Node(root, "GoldRoot", new Vector2(260, 340), Vector2.Zero);
+        CardKit.Picture(gold, "Coin", new Vector2(150, 150), new Vector2(0, 40), ArtManager.Instance.GoldIcon);
+        card.GoldText = UiKit.Label(gold, "GoldText", "", 40, new Vector2(240, 60), new Vector2(0, -100), UiKit.Gold);
+        card.GoldRoot = gold.GameObject;
+
+        var face = UiKit.Node(root, "CardRoot", new Vector2(260, 340), Vector2.Zero);
+        card.Icon = CardKit.Picture(face, "Icon", new Vector2(200, 200), new Vector2(0, 40));
+        card.LevelText = UiKit.Label(face, "LevelText", "", 24, new Vector2(100, 36), new Vector2(-70, 150));
+        card.RarityText = UiKit.Label(face, "RarityText", "", 26, new Vector2(120, 36), new Vector2(65, 150));
+        card.NameText = UiKit.Label(face, "NameText", "", 32, new Vector2(250, 44), new Vector2(0, -100));
+        var num = UiKit.Node(face, "NumRoot", new Vector2(220, 36), new Vector2(0, -145));
+        card.NumPro = CardKit.FillBar(num, "NumBar", new Vector2(220, 30), Vector2.Zero);
+        card.NumText = UiKit.Label(num, "NumText", "", 24, new Vector2(220, 30), Vector2.Zero);
+        card.NumRoot = num.GameObject;
+        card.MaxNumRoot = UiKit.Label(face, "MaxNumRoot", "可进阶", 24, new Vector2(110, 34), new Vector2(80, -175), UiKit.Gold).GameObject;
+        card.CardRoot = face.GameObject;
+
+        card.GetNumText = UiKit.Label(root, "GetNumText", "", 48, new Vector2(200, 60), new Vector2(0, 210), UiKit.Gold);
+        root.GameObject.SetActive(false);
+        return card;
+    }
+
+    static BoxCardSmall Tile(Transform parent, int i, Vector2 position)
+    {
+        var root = UiKit.Node(parent, "BoxCardSmall" + i, new Vector2(120, 150), position);
+        var tile = root.GameObject.AddComponent<BoxCardSmall>();
+        tile.RarityBg = CardKit.Picture(root, "RarityBg", new Vector2(120, 150), Vector2.Zero);
+        tile.RarityBg.PreserveAspect = false;
+        tile.GoldRoot = CardKit.Picture(root, "GoldRoot", new Vector2(80, 80), new Vector2(0, 15), ArtManager.Instance.GoldIcon).GameObject;
+        var face = UiKit.Node(root, "CardRoot", new Vector2(120, 150), Vector2.Zero);
+        tile.Icon = CardKit.Picture(face, "Icon", new Vector2(96, 96), new Vector2(0, 15));
+        tile.CardRoot = face.GameObject;
+        tile.NumText = UiKit.Label(root, "NumText", "", 24, new Vector2(120, 34), new Vector2(0, -55), UiKit.Gold);
+        root.GameObject.SetActive(false);
+        return tile;
+    }
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Engine.Runtime;
+using Engine.UI;
+using Game.Content.Boxes;
+using Game.Content.UI;
+using Game.Core.Art;
+using Game.Core.UI;
+using Game.Screens.Hub.Boxes;
+using Game.Screens.Hub.Result;
+
+namespace Game.Content.Result;
+
+/// <summary>
+/// The battle's result screen on its own canvas, over the battle and under the windows: the win screen (gold,
+/// diamonds, new soldier, box line, multiplier), the loss screen with its advice, the strip of three coming
+/// rewards, and the level-passed panel with the next-level button.
+/// </summary>
+public static class ResultObjectTemplate
+{
+    public const int SortingOrder = 50;
+    static readonly Color Lose = new(0.75f, 0.3f, 0.28f);
+
+    public static void Register() => Resources.RegisterTemplate(GameResultWindow.TemplatePath, Build);
+
+    public static GameObject Build()
+    {
+        var canvas = UiFactory.CreateCanvas("ResultObject", SortingOrder, matchWidthOrHeight: 0.5f);
+        var go = canvas.GameObject;
+        go.SetActive(false);
+        var w = go.AddComponent<GameResultWindow>();
+        var t = canvas.Transform;
+        UiKit.Shade(t).Color = CardKit.Backdrop;
+
+        BuildWin(w, UiKit.Node(t, "WinRoot", new Vector2(720, 1280), Vector2.Zero));
+        BuildLose(w, UiKit.Node(t, "LoseRoot", new Vector2(720, 1280), Vector2.Zero));
+        BuildStrip(w, UiKit.Node(t, "RewardStrip", new Vector2(660, 230), new Vector2(0, -370)));
+        BuildBox(w);
+        BuildPass(w, t);
+        go.SetActive(true);
+        return go;
+    }
+
+    static void BuildWin(GameResultWindow w, RectTransform root)
+    {
+        w.WinRoot = root;
+        UiKit.Label(root, "Title", "胜利", 84, new Vector2(600, 110), new Vector2(0, 500), UiKit.Gold);
+        w.WinProText = UiKit.Label(root, "WinProText", "", 30, new Vector2(640, 44), new Vector2(0, 425), CardKit.Soft);
+        var panel = UiKit.Panel(root, "Rewards", new Vector2(640, 380), new Vector2(0, 170)).Transform;
+        var gold = UiKit.Node(panel, "CoinRow", new Vector2(600, 70), new Vector2(0, 135));
+        CardKit.Picture(gold, "GoldIcon", new Vector2(64, 64), new Vector2(-200, 0), ArtManager.Instance.GoldIcon);
+        w.CoinText = UiKit.Label(gold, "CoinText", "", 44, new Vector2(360, 64), new Vector2(30, 0), UiKit.Gold, TextAnchor.MiddleLeft);
+        var diamond = UiKit.Node(panel, "DiamondRoot", new Vector2(600, 70), new Vector2(0, 55));
+        CardKit.Picture(diamond, "DiamondIcon", new Vector2(60, 60), new Vector2(-200, 0), ArtManager.Instance.DiamondIcon);
+        w.DiamondText = UiKit.Label(diamond, "DiamondText", "", 40, new Vector2(360, 60), new Vector2(30, 0), Color.White, TextAnchor.MiddleLeft);
+        w.DiamondRoot = diamond.GameObject;
+        var soldier = UiKit.Node(panel, "SoldierObj", new Vector2(600, 100), new Vector2(0, -40));
+        w.SoldierIcon = CardKit.Picture(soldier, "SoldierIcon", new Vector2(90, 90), new Vector2(-200, 0));
+        UiKit.Label(soldier, "Label", "解锁新士兵", 26, new Vector2(300, 36), new Vector2(30, 22), CardKit.Soft, TextAnchor.MiddleLeft);
+        w.SoldierText = UiKit.Label(soldier, "SoldierText", "", 34, new Vector2(300, 44), new Vector2(30, -18), Color.White, TextAnchor.MiddleLeft);
+        w.SoldierObj = soldier.GameObject;
+        w.WinMsgRoot = UiKit.Node(panel, "WinMsgRoot", new Vector2(600, 80), new Vector2(0, -140)).GameObject;
+
+        var ad = UiKit.Button(root, "WinBtn", "", new Vector2(340, 110), new Vector2(0, -110), UiKit.ButtonOrange, w.AdButtonClick, BtnType.BREATHE);
+        var label = ad.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
+        label.Content = "看视频领取";
+        label.FontSize = 28;
+        ((RectTransform)label.Transform).AnchoredPosition = new Vector2(0, -22);
+        w.RatioText = UiKit.Label(ad.Transform, "RatioText", "", 44, new Vector2(300, 56), new Vector2(0, 20), Color.White);
+        w.WinBtn = (RectTransform)ad.Transform;
+        w.EffectRoot = CardKit.Flash(root, "EffectRoot", new Vector2(380, 150), new Vector2(0, -110));
+        w.Btn = UiKit.Button(root, "Btn", "直接领取", new Vector2(240, 74), new Vector2(0, -215), UiKit.ButtonGrey, w.NextButtonClick).GameObject;
+        w.SmallTips = UiKit.Label(root, "SmallTips", "", 24, new Vector2(640, 70), new Vector2(0, -520), CardKit.Soft);
+    }
+
+    static void BuildLose(GameResultWindow w, RectTransform root)
+    {
+        w.LoseRoot = root;
+        var banner = UiKit.Node(root, "LoseAnim", new Vector2(600, 110), new Vector2(0, 500));
+        UiKit.Label(banner, "Title", "失败", 84, new Vector2(600, 110), Vector2.Zero, Lose);
+        w._LoseAnimeEvent = banner.GameObject.AddComponent<AnimEvent>();
+        var clip = banner.GameObject.AddComponent<TimedClip>();
+        clip.Length = 0.8f;
+        clip.FromScale = 1.8f;
+        clip.Event = w._LoseAnimeEvent;
+
+        var panel = UiKit.Panel(root, "Rewards", new Vector2(640, 220), new Vector2(0, 260)).Transform;
+        var gold = UiKit.Node(panel, "CoinRow", new Vector2(600, 70), new Vector2(0, 55));
+        CardKit.Picture(gold, "GoldIcon", new Vector2(64, 64), new Vector2(-200, 0), ArtManager.Instance.GoldIcon);
+        w.LoseCointext = UiKit.Label(gold, "LoseCointext", "", 44, new Vector2(360, 64), new Vector2(30, 0), UiKit.Gold, TextAnchor.MiddleLeft);
+        w.LostMsgRoot = UiKit.Node(panel, "LostMsgRoot", new Vector2(600, 80), new Vector2(0, -45)).GameObject;
+
+        var tips = UiKit.Node(root, "TuiJianTips", new Vector2(640, 260), new Vector2(0, 10));
+        var advice = tips.GameObject.AddComponent<RsultGuideTips>();
+        UiKit.Label(tips, "Title", "变强建议", 30, new Vector2(600, 40), new Vector2(0, 110), UiKit.Gold);
+        (advice.SoldierGuideTips, advice.SdTuiJianTips) = Advice(tips, "Soldier", -160, "升级士兵", "进阶士兵");
+        (advice.HeroGuideTips, advice.HeroTuiJianTips) = Advice(tips, "Hero", 160, "升级英雄", "进阶英雄");
+        w.TuiJianTips = advice;
+
+        UiKit.Button(root, "SoldierReturnBtn", "士兵", new Vector2(190, 80), new Vector2(-215, -155), UiKit.ButtonBlue, w.SoldierReturnClick);
+        UiKit.Button(root, "ReturnBtn", "返回", new Vector2(190, 80), new Vector2(0, -155), UiKit.ButtonGreen, w.ReturnButtonClick);
+        UiKit.Button(root, "HeroReturnBtn", "英雄", new Vector2(190, 80), new Vector2(215, -155), UiKit.ButtonBlue, w.HeroReturnClick);
+        w.SmallTips2 = UiKit.Label(root, "SmallTips2", "", 24, new Vector2(640, 70), new Vector2(0, -520), CardKit.Soft);
+    }
+
+    static (ClipPlayer[], GameObject[]) Advice(Transform parent, string who, float x, string levelUp, string advance)
+    {
+        var players = new ClipPlayer[2];
+        var marks = new GameObject[2];
+        string[] labels = { levelUp, advance };
+        for (int i = 0; i < 2; i++)
+        {
+            var node = UiKit.Node(parent, who + "GuideTips" + i, new Vector2(280, 70), new Vector2(x, 40 - 90 * i));
+            UiKit.Box(node, "Bg", new Vector2(280, 70), Vector2.Zero, UiKit.PanelColor, raycast: false);
+            UiKit.Label(node, "Text", labels[i], 28, new Vector2(260, 60), Vector2.Zero);
+            players[i] = node.GameObject.AddComponent<ClipPlayer>();
+            var mark = UiKit.Box(node, who + "TuiJian" + i, new Vector2(70, 30), new Vector2(110, 30), new Color(0.92f, 0.2f, 0.2f), raycast: false);
+            UiKit.Label(mark.Transform, "Text", "推荐", 20, new Vector2(70, 28), Vector2.Zero);
+            mark.GameObject.SetActive(false);
+            marks[i] = mark.GameObject;
+        }
+        return (players, marks);
+    }
+
+    static void BuildStrip(GameResultWindow w, RectTransform strip)
+    {
+        UiKit.Label(strip, "Title", "即将解锁", 28, new Vector2(600, 40), new Vector2(0, 95), UiKit.Gold);
+        w.RewardObjs = new GameObject[3];
+        w.RewardItems = new LevelRewardItem[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var slot = UiKit.Node(strip, "RewardObj" + i, new Vector2(200, 190), new Vector2(-215 + 215 * i, -15));
+            UiKit.Box(slot, "Bg", new Vector2(200, 190), Vector2.Zero, UiKit.PanelColor, raycast: false);
+            var item = slot.GameObject.AddComponent<LevelRewardItem>();
+            item.LevelText = UiKit.Label(slot, "LevelText", "", 24, new Vector2(190, 32), new Vector2(0, 74), UiKit.Gold);
+            item.SoldierBg = CardKit.Picture(slot, "SoldierBg", new Vector2(100, 110), new Vector2(0, 5));
+            item.SoldierBg.PreserveAspect = false;
+            item.SoldierIcon = CardKit.Picture(item.SoldierBg.Transform, "SoldierIcon", new Vector2(86, 86), Vector2.Zero);
+            item.MapIcon = CardKit.Picture(slot, "MapIcon", new Vector2(100, 100), new Vector2(0, 5));
+            item.DiamondIcon = CardKit.Picture(slot, "DiamondIcon", new Vector2(80, 80), new Vector2(0, 5), ArtManager.Instance.DiamondIcon);
+            item.GoldIcon = CardKit.Picture(slot, "GoldIcon", new Vector2(80, 80), new Vector2(0, 5), ArtManager.Instance.GoldIcon);
+            item.RewardText = UiKit.Label(slot, "RewardText", "", 24, new Vector2(190, 32), new Vector2(0, -72));
+            w.RewardObjs[i] = slot.GameObject;
+            w.RewardItems[i] = item;
+        }
+    }
+
+    static void BuildBox(GameResultWindow w)
+    {
+        var box = UiKit.Node(w.WinMsgRoot.Transform, "BoxRoot", new Vector2(600, 80), Vector2.Zero);
+        var icons = ArtManager.Instance.BoxIcons;
+        w.Boxs = new[]
+        {
+            CardKit.Picture(box, "HeroBox", new Vector2(76, 76), new Vector2(-200, 0), icons[3]).GameObject,
+            CardKit.Picture(box, "SoldierBox", new Vector2(76, 76), new Vector2(-200, 0), icons[4]).GameObject,
+        };
+        UiKit.Label(box, "Text", "获得宝箱", 34, new Vector2(360, 50), new Vector2(30, 0), Color.White, TextAnchor.MiddleLeft);
+        w.BoxRoot = box.GameObject;
+    }
+
+    static void BuildPass(GameResultWindow w, Transform t)
+    {
+        var pass = UiKit.Panel(t, "PassLevelTips", new Vector2(600, 460), new Vector2(0, 120));
+        var p = pass.Transform;
+        UiKit.Label(p, "Title", "恭喜通关", 48, new Vector2(540, 70), new Vector2(0, 150), UiKit.Gold);
+        w.PassLevelText = UiKit.Label(p, "PassLevelText", "", 40, new Vector2(540, 60), new Vector2(0, 50));
+        UiKit.Button(p, "OkBtn", "确定", new Vector2(220, 84), new Vector2(-120, -140), UiKit.ButtonGreen, w.PassTipsOkBtn);
+        w.NexLevelBtn = UiKit.Button(p, "NexLevelBtn", "下一关", new Vector2(220, 84), new Vector2(120, -140), UiKit.ButtonOrange, w.NextLevelBtnClick).GameObject;
+        pass.GameObject.SetActive(false);
+        w.PassLevelTips = pass.GameObject;
+    }
+}

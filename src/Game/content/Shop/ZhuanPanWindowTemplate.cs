@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine.Framework;
+using Engine.Runtime;
+using Engine.UI;
+using Game.Content.Boxes;
+using Game.Content.UI;
+using Game.Core.Art;
+using Game.Screens.Hub.Shop;
+
+namespace Game.Content.Shop;
+
+/// <summary>
+/// The reward wheel: a disc of four prize slots at 0, 90, 180 and 270 degrees that turns under a fixed pointer,
+/// the spin button and the close button.
+/// </summary>
+public static class ZhuanPanWindowTemplate
+{
+    static readonly Color[] Quarters =
+    {
+        new(0.72f, 0.28f, 0.24f), new(0.24f, 0.46f, 0.72f), new(0.72f, 0.58f, 0.2f), new(0.3f, 0.6f, 0.34f),
+    };
+
+    public static GameObject Build()
+    {
+        var w = UiKit.Window<ZhuanPanWindow>(UIType.PopUp);
+        var t = w.Transform;
+        UiKit.Shade(t);
+        UiKit.Label(t, "Title", "幸运转盘", 50, new Vector2(600, 70), new Vector2(0, 480), UiKit.Gold);
+        UiKit.Button(t, "CloseBtn", "×", new Vector2(76, 76), new Vector2(290, 480), UiKit.ButtonGrey, w.OnClickClose);
+
+        var rim = UiKit.Box(t, "Rim", new Vector2(620, 620), new Vector2(0, 80), UiKit.PanelEdge, raycast: false);
+        rim.Sprite = new Sprite("ZhuanPan/rim", 256, 256) { PlaceholderColor = UiKit.PanelEdge, Shape = PlaceholderShape.Circle };
+        var wheel = UiKit.Node(t, "ZhuanPanRoot", new Vector2(580, 580), new Vector2(0, 80));
+        w.ZhuanPanRoot = wheel;
+        w._ZhuanPanItems = new ZhuanPanItem[4];
+        for (int i = 0; i < 4; i++)
+        {
+            // the slot of angle a sits under the pointer once the disc has turned by a
+            float a = 90f * i * MathF.PI / 180f;
+            var at = new Vector2(MathF.Sin(a), MathF.Cos(a)) * 190f;
+            w._ZhuanPanItems[i] = Item(wheel, i, at, -90f * i);
+        }
+        UiKit.Box(t, "Pointer", new Vector2(40, 90), new Vector2(0, 400), UiKit.Gold, raycast: false);
+        UiKit.Button(t, "SpinBtn", "看视频抽奖", new Vector2(300, 96), new Vector2(0, -380), UiKit.ButtonOrange, w.OnRewardClick, Core.UI.BtnType.BREATHE);
+        return UiKit.Finish(w);
+    }
+
+    static ZhuanPanItem Item(Transform wheel, int i, Vector2 at, float degrees)
+    {
+        var root = UiKit.Node(wheel, "ZhuanPanItem" + i, new Vector2(170, 170), at);
+        root.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
+        var item = root.GameObject.AddComponent<ZhuanPanItem>();
+        UiKit.Box(root, "Plate", new Vector2(166, 166), Vector2.Zero, Quarters[i], raycast: false);
+        item.BingoRoot = UiKit.Box(root, "BingoRoot", new Vector2(186, 186), Vector2.Zero, CardKit.Glow, raycast: false).GameObject;
+        item.BingoImage = CardKit.Picture(item.BingoRoot.Transform, "BingoImage", new Vector2(90, 90), Vector2.Zero);
+        item.BingoRoot.SetActive(false);
+        item.GoldReward = CardKit.Picture(root, "GoldReward", new Vector2(84, 84), new Vector2(0, 18), ArtManager.Instance.GoldIcon);
+        item.DiamondReward = CardKit.Picture(root, "DiamondReward", new Vector2(84, 84), new Vector2(0, 18), ArtManager.Instance.DiamondIcon);
+        item.CardBg = CardKit.Picture(root, "CardBg", new Vector2(84, 100), new Vector2(0, 18));
+        item.CardBg.PreserveAspect = false;
+        item.CardIcon = CardKit.Picture(item.CardBg.Transform, "CardIcon", new Vector2(72, 72), Vector2.Zero);
+        item.RewardText = UiKit.Label(root, "RewardText", "", 24, new Vector2(164, 32), new Vector2(0, -58));
+        var won = UiKit.Box(root, "HasGetRoot", new Vector2(166, 166), Vector2.Zero, new Color(0f, 0f, 0f, 0.55f), raycast: false);
+        UiKit.Label(won.Transform, "Text", "已领取", 30, new Vector2(160, 44), Vector2.Zero, UiKit.Gold);
+        won.GameObject.SetActive(false);
+        item.HasGetRoot = won.GameObject;
+        return item;
+    }
+}

@@ -1,0 +1,148 @@
+using Engine.Framework;
+using Engine.Runtime;
+using Game.Config;
+using Game.Data.Boxes;
+using Game.Data.Cards;
+using Game.Data.Soldiers;
+using Game.Screens.Hub.Boxes;
+using Game.Tests.Hub;
+
+namespace Game.Tests.Boxes;
+
+/// <summary>The box window: the intro, the automatic gold, a card per tap, the summary, and closing at any point.</summary>
+[Collection("Engine")]
+public sealed class OpenBoxWindowTests : IDisposable
+{
+    readonly HubSandbox hub = new();
+
+    public void Dispose() => hub.Dispose();
+
+    static BoxOpenData Gold(int n) => new(n, BoxOpenData.GoldCard);
+    static BoxOpenData Card(SoldierType t) => new(0, (int)t);
+
+    (OpenBoxWindow Window, Func<int> Ends) Open(BoxShopType type, params BoxOpenData[] entries)
+    {
+        var window = (OpenBoxWindow)UIManager.OpenUIWindow(nameof(OpenBoxWindow))!;
+        int ends = 0;
+        window.ShowInfos(type, entries.ToList(), false, () => ends++);
+        return (window, () => ends);
+    }
+
+    void Tap(OpenBoxWindow window)
+    {
+        window.OnClickOpenBox();
+        hub.Host.Step(60);
+    }
+
+    [Fact]
+    public void Gold_and_four_cards_reveal_the_gold_by_itself_then_a_card_per_tap_then_five_tiles()
+    {
+        var (window, ends) = Open(BoxShopType.Soldier, Gold(321), Card(SoldierType.BuBing), Card(SoldierType.GongJianShou),
+            Card((SoldierType)3), Card((SoldierType)4));
+        Assert.False(window.ContinueBtn.ActiveSelf);
+        hub.Host.Step(150);
+        Assert.True(window.ContinueBtn.ActiveSelf);
+        Assert.Equal("4", window.LeftNumText.Content);
+        var gold = window.BoxCards[0];
+        Assert.True(gold.GoldRoot.ActiveSelf);
+        Assert.Equal("321", gold.GoldText.Content);
+
+        for (int i = 1; i <= 4; i++)
+        {
+            Tap(window);
+            Assert.Equal((4 - i).ToString(), window.LeftNumText.Content);
+            Assert.True(window.BoxCards[i].GameObject.ActiveSelf);
+            Assert.False(window.BoxCards[i - 1].GameObject.ActiveSelf);
+        }
+        Assert.All(window._BoxCardSmalls, t => Assert.False(t.GameObject.ActiveSelf));
+        Tap(window);
+        hub.Host.Step(90);
+        Assert.Equal(5, window._BoxCardSmalls.Count(t => t.GameObject.ActiveSelf));
+        Assert.Equal("+321", window._BoxCardSmalls[0].NumText.Content);
+        Assert.True(window.OkBtn.ActiveSelf);
+        Assert.False(window.ContinueBtn.ActiveSelf);
+
+        // past the summary the continue button changes nothing
+        window.OnClickOpenBox();
+        window.OnClickClose();
+        hub.Host.Step(2);
+        Assert.Equal(1, ends());
+        Assert.False(window.Exists);
+    }
+
+    [Fact]
+    public void A_card_that_came_twice_is_revealed_once_with_its_two_copies()
+    {
+        SoldierDataManager.Instance.AddNum(SoldierType.GongJianShou, 2);
+        var (window, _) = Open(BoxShopType.Normal, Gold(50), Card(SoldierType.GongJianShou), Card(SoldierType.GongJianShou));
+        hub.Host.Step(90);
+        Assert.Equal("1", window.LeftNumText.Content);
+        Tap(window);
+        var card = window.BoxCards[1];
+        Assert.Equal("X2", card.GetNumText.Content);
+        Tap(window);
+        hub.Host.Step(60);
+        Assert.Equal("x2", window._BoxCardSmalls[1].NumText.Content);
+        Assert.Equal(2, window._BoxCardSmalls.Count(t => t.GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(0, 1, "1/1", true)]
+    [InlineData(3, 2, "2/4", false)]
+    public void The_progress_shows_the_copies_after_this_box_against_the_next_advancement(int advanced, int spare, string text, bool max)
+    {
+        var record = SoldierDataManager.Instance.GetSoldierDataInId(SoldierType.BuBing);
+        record.AdvancedLev = advanced;
+        record.Num = spare;
+        var (window, _) = Open(BoxShopType.Normal, Gold(10), Card(SoldierType.BuBing));
+        hub.Host.Step(90);
+        Tap(window);
+        hub.Host.Step(60);
+        var card = window.BoxCards[1];
+        Assert.Equal(text, card.NumText.Content);
+        Assert.Equal(max, card.MaxNumRoot.ActiveSelf);
+        // the copies of this box are counted in: the fill ends on them
+        Assert.Equal((float)spare / (advanced + 1), card.NumPro.FillAmount, 3);
+    }
+
+    [Fact]
+    public void A_card_this_box_unlocked_shows_no_copies_rather_than_a_negative_fill()
+    {
+        var locked = SoldierDataManager.Instance.SoldierDatas.First(c => !c.IsUnLock);
+        SoldierDataManager.Instance.AddNum((SoldierType)locked.ID, 1);
+        var (window, _) = Open(BoxShopType.Soldier, Gold(10), Card((SoldierType)locked.ID));
+        hub.Host.Step(90);
+        Tap(window);
+        Assert.Equal("0/1", window.BoxCards[1].NumText.Content);
+        Assert.Equal(0f, window.BoxCards[1].NumPro.FillAmount);
+    }
+
+    [Fact]
+    public void Closing_in_the_middle_of_a_reveal_stops_it_and_still_runs_the_end_callback()
+    {
+        var (window, ends) = Open(BoxShopType.Hero - 7, Gold(10), Card(SoldierType.BuBing), Card(SoldierType.GongJianShou));
+        // an unknown box type shows the normal box
+        Assert.True(window.Boxs[0].GameObject.ActiveSelf);
+        hub.Host.Step(90);
+        window.OnClickOpenBox();
+        window.OnClickClose();
+        hub.Host.Step(60);
+        Assert.Equal(1, ends());
+        Assert.False(window.Exists);
+        Assert.NotNull(UIManager.OpenUIWindow(nameof(OpenBoxWindow)));
+    }
+
+    [Fact]
+    public void A_box_with_more_entries_than_the_template_has_cards_skips_the_rest()
+    {
+        var entries = new List<BoxOpenData> { Gold(5) };
+        for (int id = 1; id <= 17; id++) entries.Add(Card((SoldierType)id));
+        var (window, _) = Open(BoxShopType.Soldier, entries.ToArray());
+        hub.Host.Step(90);
+        for (int i = 0; i < 18; i++) Tap(window);
+        hub.Host.Step(240);
+        Assert.Equal(15, window._BoxCardSmalls.Count(t => t.GameObject.ActiveSelf));
+        Assert.True(window.OkBtn.ActiveSelf);
+        Assert.Contains(hub.Log, l => l.Contains("no reveal card 15"));
+    }
+}

@@ -1,0 +1,57 @@
+using Engine.Runtime;
+using Game.Battle;
+using Game.Battle.States;
+using Game.Core;
+using Game.Data.Profile;
+using Game.Screens.Hub.Result;
+using Game.Tests.Hub;
+
+namespace Game.Tests.Flow;
+
+/// <summary>The hub booted with the first-time tutorial passed, and the handles a fight needs.</summary>
+public sealed class FlowSandbox : IDisposable
+{
+    public readonly HubSandbox Hub;
+
+    public FlowSandbox(int? level = null)
+    {
+        Hub = new HubSandbox();
+        Hub.PassGuide();
+        if (level is { } l) SetLevel(l);
+    }
+
+    public UserData User => UserData.Instance;
+    public GameScene Scene => GameScene.Instance!;
+    public SceneStateController Machine => SceneStateController.Instance!;
+    public GameController Controller => GameController.Instance!;
+    public CameraController Cameras => CameraController.Instance!;
+    public bool InFight => GameEntry.Instance!.InFight;
+    public SceneStateType State => Machine._CurSceneSate?.SceneSate ?? SceneStateType.None;
+
+    /// <summary>Moves the profile to a level and lets the map controller follow, as after a fight.</summary>
+    public void SetLevel(int level)
+    {
+        User.SetGameLevel(level);
+        if (!SceneController.Instance!.CheckUpdateScene())
+        {
+            Scene.InitTeam2(null);
+            Hub.Scene.ReflashSoldiers();
+        }
+        Hub.Host.Step(2);
+    }
+
+    public void Step(int frames = 1) => Hub.Host.Step(frames);
+
+    public bool StepUntil(Func<bool> condition, int maxFrames) => Hub.Host.StepUntil(condition, maxFrames);
+
+    public GameResultWindow? Result => Scene.Root?.GetComponentInChildren<GameResultWindow>(true);
+
+    /// <summary>Every enemy of every wave falls at one blow, as with the developer switch.</summary>
+    public void OneHitEnemies() => User.YiJiBiSha = true;
+
+    public void Dispose()
+    {
+        User.YiJiBiSha = false;
+        Hub.Dispose();
+    }
+}
