@@ -12,6 +12,8 @@ using Game.Content.Tasks;
 using Game.Content.Teams;
 using Game.Content.UI;
 using Game.Content.Units;
+using Game.DevTools;
+using Game.DevTools.Content;
 
 namespace Game.Content;
 
@@ -35,5 +37,6 @@ public static class GameContent
         BoxTemplates.Register();
         ShopTemplates.Register();
         ResultObjectTemplate.Register();
+        DevTemplates.Register(DevAccess.Enabled);
     }
 }
