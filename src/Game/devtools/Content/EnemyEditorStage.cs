@@ -23,8 +23,8 @@ public static class EnemyEditorStage
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.Background = new Color(0.45f, 0.62f, 0.78f);
         camera.FieldOfView = 55;
-        camera.Transform.Position = new Vector3(0, 32, -36);
-        camera.Transform.LookAt(new Vector3(0, 0, -1));
+        camera.Transform.Position = new Vector3(0, 25, -28);
+        camera.Transform.LookAt(new Vector3(0, 0, -3));
 
         var ground = new GameObject("Ground") { Layer = GroundLayer };
         var mesh = ground.AddComponent<MeshRenderer>();
