@@ -145,4 +145,49 @@ public sealed class WaveEditorFlowTests
         if (placed == 0) Assert.All(e.AllDropDowns, d => Assert.Equal(0, d.Value));
         if (placed == 3) Assert.Equal(3, e.HeroDrop.Value); // the last hero record shows
     }
+
+    static string Record(int id, int num, int index, bool hero = false) =>
+        $"\"{{\\\"SoldierID\\\":{id},\\\"Num\\\":{num},\\\"Index\\\":{index},\\\"IsHero\\\":{(hero ? "true" : "false")}}}\"";
+
+    [Fact]
+    public void A_full_grid_puts_a_new_squad_on_slot_0_and_a_type_without_a_free_dropdown_is_placed_unshown()
+    {
+        using var host = GameHost.BootWith("--wave-editor");
+        var e = Open(host);
+        var tanks = e.TanKeTypes.Skip(1).Take(3).ToList();
+        Assert.Equal(3, tanks.Count);
+        var records = Enumerable.Range(0, 49).Select(i => Record((int)tanks[i % 3], 1, i));
+        var path = WaveFile.PathOf(host.DataDir, 1, 1);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, "[" + string.Join(",", records) + "]");
+        e.LoadBtnClick();
+        host.Step(1);
+        Assert.Equal(49, e.Contents.Count);
+        Assert.Equal((1, 2), (e.TankeDrops[0].Value, e.TankeDrops[1].Value));
+        Assert.Equal(new[] { tanks[0], tanks[1], SoldierType.None }, e.CurSelectedTpyes.Take(3));
+
+        e.HeroDrop.Value = 1;
+        Assert.Equal(0, e.Contents[^1].TeamIndex);
+        Assert.Equal(2, e.GetBottom(0)!.GameObject.GetComponentsInChildren<TeamContenter>().Count);
+    }
+
+    [Fact]
+    public void A_squad_dropped_outside_or_on_its_own_slot_stays_and_onto_a_free_slot_moves()
+    {
+        using var host = GameHost.BootWith("--wave-editor");
+        var e = Open(host);
+        e.HeroDrop.Value = 1;
+        host.Step(1);
+        var hero = e.Contents.Single();
+        var home = e.GetBottom(0)!;
+        host.Drag(host.ScreenPoint(hero.Transform.Position), host.ScreenPoint(new System.Numerics.Vector3(10, 0, -6)));
+        Assert.Equal((0, home.Transform), (hero.TeamIndex, hero.Transform.Parent));
+        Assert.Equal(System.Numerics.Vector3.Zero, hero.Transform.LocalPosition);
+        host.Drag(host.ScreenPoint(hero.Transform.Position), host.ScreenPoint(home.Transform.Position));
+        Assert.Equal((0, home.Transform), (hero.TeamIndex, hero.Transform.Parent));
+        host.Drag(host.ScreenPoint(hero.Transform.Position), host.ScreenPoint(e.GetBottom(16)!.Transform.Position));
+        Assert.Equal((16, e.GetBottom(16)!.Transform), (hero.TeamIndex, hero.Transform.Parent));
+        Assert.Null(EditorTeamInput.Instance!.CurContenter);
+        Assert.All(e.TeamBottoms, b => Assert.False(b.SelectedRoot!.ActiveSelf));
+    }
 }
