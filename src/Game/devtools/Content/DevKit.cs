@@ -26,7 +26,8 @@ public static class DevKit
         var drop = bg.GameObject.AddComponent<Dropdown>();
         drop.TargetGraphic = bg;
         drop.CaptionText = UiKit.Label(bg.Transform, "Label", "", 24, size - new Vector2(36, 0), new Vector2(-14, 0), Color.White, TextAnchor.MiddleLeft);
-        UiKit.Label(bg.Transform, "Arrow", "▼", 18, new Vector2(28, size.Y), new Vector2(size.X / 2 - 18, 0), UiKit.Gold);
+        var arrow = UiKit.Box(bg.Transform, "Arrow", new Vector2(18, 18), new Vector2(size.X / 2 - 20, 0), Color.White, raycast: false);
+        arrow.Sprite = new Sprite("UI/Dev/DropArrow", 32, 32) { PlaceholderColor = UiKit.Gold, Shape = PlaceholderShape.Diamond };
         drop.ItemHeight = itemHeight;
         drop.ItemFontSize = itemFont;
         return drop;
