@@ -65,6 +65,64 @@ public static class FlowBench
         for (int i = 0; i < 3; i++) app.Step(Step);
     }
 
+    /// <summary>
+    /// Level 471 (its All wave is the largest) against ten cards and a hero at their largest unit counts: frame
+    /// times, frames per second and bytes per frame after a 2 s warm-up, and the start, exit and map-change times.
+    /// </summary>
+    public static void Bench(string dataDir, int seed, bool window)
+    {
+        IPlatform platform = window ? new RaylibPlatform(540, 960) : new HeadlessPlatform(540, 960);
+        var app = Boot(platform, dataDir, seed);
+        Prepare(app, 471, true);
+        // one short fight first, so the first calls' compilation stays out of the figures
+        GameController.Fight();
+        for (int i = 0; i < 400; i++) app.Step(Step);
+        GameController.Instance!.ExitGameFight(false);
+        for (int i = 0; i < 3; i++) app.Step(Step);
+        var scene = GameScene.Instance!;
+        int enemies = scene.soldierObjs2.Count, wave = scene.Soldier2Collect.Max(w => w.Count);
+        long t0 = Stopwatch.GetTimestamp();
+        GameController.Fight();
+        double startMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        int players = scene.soldierObjs1.Count;
+        var times = new List<double>(20000);
+        long bytes = 0, largest = 0;
+        int measured = 0, allocating = 0;
+        var wall = Stopwatch.StartNew();
+        for (int frame = 0; frame < 60 * 150 && !scene.gameEnd; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long s = Stopwatch.GetTimestamp();
+            app.Step(Step);
+            double ms = Stopwatch.GetElapsedTime(s).TotalMilliseconds;
+            if (frame < 120) continue;
+            if (frame == 120) wall.Restart();
+            times.Add(ms);
+            long got = GC.GetAllocatedBytesForCurrentThread() - before;
+            bytes += got;
+            measured++;
+            if (got > 0) allocating++;
+            largest = Math.Max(largest, got);
+            if (Environment.GetEnvironmentVariable("FLOW_TRACE") != null && got > 0)
+                Console.WriteLine($"frame {frame} {got} bytes, state {SceneStateController.Instance?._CurSceneSate?.SceneSate} game {scene.gameState} units {scene.soldierObjs1.Count}/{scene.soldierObjs2.Count}");
+        }
+        double seconds = wall.Elapsed.TotalSeconds;
+        times.Sort();
+        double mean = times.Count > 0 ? times.Average() : 0, p99 = times.Count > 0 ? times[(int)(times.Count * 0.99)] : 0;
+        t0 = Stopwatch.GetTimestamp();
+        GameController.Instance!.ExitGameFight(false);
+        double exitMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        app.Step(Step);
+        UserData.Instance.SetGameLevel(20);
+        t0 = Stopwatch.GetTimestamp();
+        SceneController.Instance!.CheckUpdateScene();
+        double mapMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        Console.WriteLine($"{(window ? "window 540x960" : "headless")}: level 471, {players} player units against {enemies} enemies ({wave} in the largest wave)");
+        Console.WriteLine($"  {measured} frames after the 2 s warm-up: mean {mean:F3} ms, p99 {p99:F3} ms, {measured / Math.Max(seconds, 1e-9):F1} fps, {bytes / (double)Math.Max(1, measured):F1} bytes per frame ({allocating} frames allocated, the largest {largest} bytes)");
+        Console.WriteLine($"  start {startMs:F2} ms, exit (forced collection included) {exitMs:F2} ms, map change {mapMs:F2} ms");
+        app.Shutdown();
+    }
+
     /// <summary>Screenshots of one fight at a level in a window: wave one under way, a march, the result.</summary>
     public static void Shots(string dataDir, int seed, int level, string prefix)
     {
@@ -74,7 +132,9 @@ public static class FlowBench
         GameController.Fight();
         var machine = SceneStateController.Instance!;
         var scene = GameScene.Instance!;
-        bool wave = false, march = false;
+        bool wave = false;
+        BaseSceneState? marched = null;
+        int walkFrames = 0;
         int waveFrame = -1;
         for (int frame = 0; frame < 60 * 240; frame++)
         {
@@ -91,10 +151,17 @@ public static class FlowBench
                     foreach (var u in scene.soldierObjs2.ToArray()) u.Hit(u.life + 1, false, false);
                 }
             }
-            if (!march && state is BaseMoveSceneState { Sign: true } && frame % 60 == 0)
+            if (state is BaseMoveSceneState { Sign: true } && state != marched && ++walkFrames == 70)
             {
-                platform.SaveScreenshot(prefix + "-march.png");
-                march = true;
+                platform.SaveScreenshot($"{prefix}-march-{state.SceneSate}.png");
+                marched = state;
+                walkFrames = 0;
+            }
+            if (state is OpenDoorSceneState && state != marched && ++walkFrames == 50)
+            {
+                platform.SaveScreenshot(prefix + "-gate.png");
+                marched = state;
+                walkFrames = 0;
             }
             if (scene.Root != null && scene.Root.ChildCount > 0)
             {

@@ -9,9 +9,11 @@ using Game.Content.Units;
 // Headless battles of N against N (every job, arcs, splash, a hero each side) to their end, timed per frame, then
 // again with 20% damage reduction on every unit (a number over every hit); a window mode shows a skirmish.
 // usage: dotnet run --project tools/BattleBench -c Release -- [--window] [--frames N] [--screenshot FILE] [--seed N]
+// whole fights of the game: [--flow [--window]] for the level-471 figures, [--flow-shots LEVEL PREFIX] for screenshots
 int seed = 7, frames = 0;
 string? screenshot = null;
 (int Level, string Prefix)? flowShots = null;
+bool flow = false;
 bool window = false;
 for (int i = 0; i < args.Length; i++)
 {
@@ -22,6 +24,7 @@ for (int i = 0; i < args.Length; i++)
         case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
         case "--seed" when i + 1 < args.Length: seed = int.Parse(args[++i]); break;
         case "--flow-shots" when i + 2 < args.Length: flowShots = (int.Parse(args[++i]), args[++i]); break;
+        case "--flow": flow = true; break;
     }
 }
 Logger.MinimumLevel = LogLevel.Warning;
@@ -30,6 +33,7 @@ Application.PersistentDataPath = dataDir;
 try
 {
     if (flowShots is { } shots) BattleBench.FlowBench.Shots(dataDir, seed, shots.Level, shots.Prefix);
+    else if (flow) BattleBench.FlowBench.Bench(dataDir, seed, window);
     else if (window) Window(frames > 0 ? frames : 600, screenshot);
     else Tables();
 }

@@ -62,11 +62,7 @@ public class CameraController : Behaviour
             ChangeRatio = angle > 1e-4f ? distance / angle : 0;
             if (angle <= 1e-4f) Logger.Warning("CameraController: both tilt poses face the same way; the tilt does not move");
         }
-        if (CameraBtn != null)
-        {
-            CameraBtn.OnPressDelegate = CameraMove;
-            CameraBtn.OnFingerDistanceChange = CameraScale;
-        }
+        if (CameraBtn != null) SetCameraBtn(CameraBtn);
         SetBorder();
         if (BorderPointRoot != null) BorderRootDefaultPos = BorderPointRoot.Position;
         if (MainDown != null) MoveToCamera(MainDown, false, false, null);
@@ -119,6 +115,14 @@ public class CameraController : Behaviour
             if (canMove) CanChange = true;
             onComplete?.Invoke();
         });
+    }
+
+    /// <summary>The touch area whose drags pan and whose pinches zoom.</summary>
+    public void SetCameraBtn(CameraPressButton button)
+    {
+        CameraBtn = button;
+        button.OnPressDelegate = CameraMove;
+        button.OnFingerDistanceChange = CameraScale;
     }
 
     /// <summary>Follows to a point over the next frames; the pan area moves along and widens to cover it.</summary>

@@ -25,6 +25,8 @@ public class GameController : Behaviour
 
     public GameObject? GameUIRoot;
 
+    bool prewarmed;
+
     static readonly Action<bool> exitFromResult = next => Instance?.ExitGameFight(next);
 
     static GameController() => EngineRuntime.RegisterStaticReset(() => Instance = null);
@@ -40,6 +42,20 @@ public class GameController : Behaviour
         if (Instance != this) return;
         Instance = null;
         if (GameResultWindow.ExitGameFight == exitFromResult) GameResultWindow.ExitGameFight = null;
+    }
+
+    /// <summary>The next fight's effects, coins and numbers are made while the hub waits, not when it starts or runs.</summary>
+    protected override void Update()
+    {
+        if (prewarmed || GameEntry.Instance is { InFight: true } || SceneController.Instance?._SceneContenter == null) return;
+        if (GameScene.Instance is { } scene) Prewarm(scene);
+    }
+
+    void Prewarm(GameScene scene)
+    {
+        if (MainScene.Instance is { } hub) scene.PrewarmFx(hub.SoldierObjs);
+        scene.PrewarmFx(scene.soldierObjs2);
+        prewarmed = true;
     }
 
     /// <summary>The hub's fight button (and the result window's next level).</summary>
@@ -101,6 +117,7 @@ public class GameController : Behaviour
         var cards = SoldierDataManager.Instance.GetAllSelectedDatas();
         if (BattleTeams.GetExternTeamData(cards) is { } extra) hub.AddContent(extra);
         scene.InitTeam1(HeroDataManager.Instance.GetCurSelectedHeroData(), cards, hub.SoldierObjs);
+        if (!prewarmed) Prewarm(scene);
         scene.Begin();
         scene.InitBuffAndSummon();
         scene.SetGameMsg();
@@ -138,6 +155,7 @@ public class GameController : Behaviour
         hub?.EnterReadyMode(false);
         hub?.ShowBottoms(true);
         FightGameObjectPool.Instance?.ClearAll();
+        prewarmed = false;
         GC.Collect();
         if (NextLevel)
         {
@@ -148,5 +166,6 @@ public class GameController : Behaviour
         center.PostGameStateNotification(GameStateNotifyType.EndFight);
         center.PostGameStateNotification(GameStateNotifyType.LaterEndFight);
         center.PostGameStateNotification(GameStateNotifyType.LastEndFight);
+        if (scene != null) Prewarm(scene);
     }
 }

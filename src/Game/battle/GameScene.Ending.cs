@@ -167,7 +167,9 @@ public partial class GameScene
     /// <summary>Leaving the fight: hints, team buffs, tips, music, the win effect and the result window go.</summary>
     public void End()
     {
+        // the opening, the end routine and every delayed action of the fight (skills, items, hits) stop here
         StopFlowRoutines();
+        StopAllRoutines();
         var hud = GameSceneUI.Instance;
         hud?.HideDeployFinger();
         hud?.StopBanner();
@@ -177,6 +179,7 @@ public partial class GameScene
         AudioPlayManager.StopMusic2D(1, 0.5f);
         ShowWinEffect(false);
         gameState = GameState.Ready;
+        ShowUnitBars = false;
         if (EngineObject.IsValid(resultInstance)) EngineObject.Destroy(resultInstance!);
         resultInstance = null;
     }

@@ -138,6 +138,7 @@ public partial class GameScene
         gameEnd = false;
         IsEnd = false;
         if (user.IsInDoubleGold()) PerGold = BasePerGold * 2;
+        ShowUnitBars = true;
         GameSceneUI.Instance?.ResetFightItemBtn();
         BeginTime = CountDownTimerManager.Instance.GetTrueTimeStamp(true);
         StopFlowRoutines();

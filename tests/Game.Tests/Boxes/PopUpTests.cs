@@ -101,4 +101,16 @@ public sealed class PopUpTests : IDisposable
         twin.OkClick();
         Assert.True(hub.User.GetGold() > gold);
     }
+
+    [Fact]
+    public void A_task_paying_a_hero_and_a_soldier_credits_both_and_shows_the_first_card_only()
+    {
+        int heroes = Data.Heroes.HeroDataManager.Instance.GetUnLocksNums();
+        int soldiers = SoldierDataManager.Instance.SoldierDatas.Sum(c => c.IsUnLock ? c.Num + 1 : 0);
+        Data.Tasks.TaskSystem.Instance.TaskReward(0, 0, (int)SoldierRarityType.Normal, (int)SoldierRarityType.Soso, BoxShopType.None, 0);
+        Assert.Equal(heroes + 1, Data.Heroes.HeroDataManager.Instance.GetUnLocksNums());
+        Assert.Equal(soldiers + 1, SoldierDataManager.Instance.SoldierDatas.Sum(c => c.IsUnLock ? c.Num + 1 : 0));
+        Assert.Single(UIManager.GetWindows(UIType.PopUp).OfType<GetCardWindow>());
+        Assert.Contains(hub.Log, l => l.Contains("the card window is already showing another"));
+    }
 }

@@ -44,14 +44,19 @@ public sealed class FlowSandbox : IDisposable
 
     public bool StepUntil(Func<bool> condition, int maxFrames) => Hub.Host.StepUntil(condition, maxFrames);
 
-    public GameResultWindow? Result => Scene.Root?.GetComponentInChildren<GameResultWindow>(true);
+    public GameResultWindow? Result => Scene.Root?.GameObject.GetComponentInChildren<GameResultWindow>(true);
 
-    /// <summary>Every enemy of every wave falls at one blow, as with the developer switch.</summary>
-    public void OneHitEnemies() => User.YiJiBiSha = true;
+    /// <summary>The developer switches: every enemy falls at one blow, the player's soldiers do not fall.</summary>
+    public void OneHitEnemies()
+    {
+        User.YiJiBiSha = true;
+        User.Wudi = true;
+    }
 
     public void Dispose()
     {
         User.YiJiBiSha = false;
+        User.Wudi = false;
         Hub.Dispose();
     }
 }

@@ -80,6 +80,8 @@ public sealed class MapValidatorTests : IDisposable
         if (map.DoorPoint != null) stops.Add((map.DoorPoint.Position, -1));
         if (map.FightMovePoint.Length > 1) stops.Add((map.FightMovePoint[1].Position, 2));
         Assert.Equal(1f, map.TeamContentRoot_One.Forward.Z, 3);
+        // enemy units take their root's turn, so they face the army (a leap from the other way flies off)
+        Assert.Equal(-1f, map.SoldierRoot_Two!.Forward.Z, 3);
         foreach (var (at, wave) in stops)
         {
             var (min, max) = ArmyBox(at);

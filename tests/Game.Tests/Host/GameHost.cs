@@ -146,6 +146,8 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         App.Shutdown();
+        // the boot registered the game's templates; test classes that run later build their own
+        Resources.ClearAll();
         if (ownsDataDir && Directory.Exists(DataDir)) Directory.Delete(DataDir, true);
     }
 }

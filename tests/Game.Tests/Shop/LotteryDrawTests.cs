@@ -130,6 +130,19 @@ public sealed class LotteryDrawTests : IDisposable
     }
 
     [Theory]
+    [InlineData(5, "剩余次数：1/1")]
+    [InlineData(-2, "剩余次数：0/1")]
+    public void A_stored_purchase_count_reads_as_0_or_1(int stored, string shown)
+    {
+        hub.User.SetDiamond(1000);
+        CountDownTimerManager.Instance.AddCountDownTimer(CountDownName, 7200);
+        hub.User.SetLotteryDraw(new LotteryDrawData { RewardTarget = new SoldierData(22), LeftNum = stored });
+        var window = Open();
+        Assert.Equal(shown, window.LeftTimes.Content);
+        Assert.Equal(stored > 0 ? BtnState.Nomal : BtnState.Disabled, window.BuyBtn.btnstate);
+    }
+
+    [Theory]
     [InlineData(30f)]
     [InlineData(-30f)]
     public void Dragging_turns_the_model_a_degree_per_pixel_about_its_upright_axis(float dx)

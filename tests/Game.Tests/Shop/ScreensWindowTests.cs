@@ -21,6 +21,9 @@ namespace Game.Tests.Shop;
 [Collection("Engine")]
 public sealed class ScreensWindowTests
 {
+    static IEnumerable<T> AllOf<T>() where T : class =>
+        SceneManager.AllRoots().SelectMany(r => r.GetComponentsInChildren<T>(true)).ToList();
+
     [WindowFact]
     public void The_hub_feature_screens_draw_in_a_window()
     {
@@ -108,13 +111,30 @@ public sealed class ScreensWindowTests
             Step(5);
 
             user.SetGameLevel(9);
-            GameResultWindow.Show(true, 1234, null);
+            var win = GameResultWindow.Show(true, 1234, null)!;
             Step(60);
             Shot("result_win");
+            win.NextButtonClick();
+            Step(30);
+            Shot("result_passed");
+            win.CloseWindow();
+            Step(2);
+            GameResultWindow.Show(false, 321, null);
+            Step(80);
+            Shot("result_lose");
+            foreach (var r in AllOf<GameResultWindow>()) r.CloseWindow();
+            BoxManager.Instance.AddBox(BoxShopType.Soldier);
+            BoxManager.Instance.AddBox(BoxShopType.Hero);
+            CountDownTimerManager.Instance.GetCountDownTimer("NN_FightBox_3")!.PlayEnd();
+            BoxManager.Instance.AddBox(BoxShopType.Soldier);
+            MainPageController.Instance!.ReflashFitghtBoxs();
+            Step(20);
+            Shot("fight_boxes");
         }
         finally
         {
             app.Shutdown();
+            Resources.ClearAll();
             Directory.Delete(data, true);
             if (keep == null) Directory.Delete(dir, true);
         }

@@ -58,12 +58,13 @@ public class SceneStateController : Behaviour
         AttackZhangAiPoint = container.AttackZhangAiCameraPoint;
     }
 
-    /// <summary>Saves the fight view the camera has reached and enters the first entry.</summary>
+    /// <summary>Saves the fight view and enters the first entry.</summary>
     public void EnterBeginState()
     {
         if (CameraController.Instance is { } cameras && cameras.OpCamera != null)
         {
-            var op = cameras.OpCamera;
+            // the camera's glide to the fight view ends in this very frame, after the routines: its end pose counts
+            var op = cameras.FightUp ?? cameras.OpCamera;
             SaveCameraPoint = BeginCameraPoint = op.Transform.Position;
             SaveCameraQt = op.Transform.Rotation;
             saveCameraFiewOfView = op.FieldOfView;

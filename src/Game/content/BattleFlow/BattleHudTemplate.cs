@@ -23,7 +23,7 @@ public static class BattleHudTemplate
         ((RectTransform)area.Transform).Stretch();
         area.Color = Color.Clear;
         var press = area.GameObject.AddComponent<CameraPressButton>();
-        if (cameras != null) cameras.CameraBtn = press;
+        cameras?.SetCameraBtn(press);
 
         var hud = FeedbackTemplates.BuildHud(canvas);
         var top = UiKit.Box(hud.Transform, "TopBar", new Vector2(720, 150), Vector2.Zero, new Color(0.05f, 0.07f, 0.11f, 0.55f), raycast: false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Content.UI;
+using Game.Core.Art;
 using Game.Core.UI;
 using Game.Screens.Hub.Boxes;
 
@@ -37,7 +38,8 @@ public static class FightBoxTemplate
             UiKit.Box(anim, "BoxLook", new Vector2(140, 140), Vector2.Zero, SoldierGlow, raycast: false).GameObject,
         };
         slot.BoxAnimRoot = anim.GameObject;
-        slot.BoxIcon = CardKit.Picture(box, "BoxIcon", new Vector2(110, 110), Vector2.Zero);
+        // the slot shows its pictures at their native size, so their holders scale them to the slot
+        slot.BoxIcon = CardKit.Picture(Holder(box, "BoxIconRoot"), "BoxIcon", new Vector2(110, 110), Vector2.Zero);
 
         var effect = UiKit.Node(box, "BoxEffectRoot", new Vector2(130, 130), Vector2.Zero);
         UiKit.Box(effect, "Flash", new Vector2(180, 180), Vector2.Zero, CardKit.Glow, raycast: false);
@@ -46,7 +48,7 @@ public static class FightBoxTemplate
         clip.Length = 1f;
         clip.FromScale = 2.2f;
         clip.Event = slot._AnimEvent;
-        slot.BoxEffectIcon = CardKit.Picture(effect, "BoxEffectIcon", new Vector2(110, 110), Vector2.Zero);
+        slot.BoxEffectIcon = CardKit.Picture(Holder(effect, "BoxEffectIconRoot"), "BoxEffectIcon", new Vector2(110, 110), Vector2.Zero);
         effect.GameObject.SetActive(false);
         slot.BoxEffectRoot = effect.GameObject;
 
@@ -67,5 +69,14 @@ public static class FightBoxTemplate
         slot.SaveRoot = save.GameObject;
         slot.BoxRoot = box.GameObject;
         box.GameObject.SetActive(false);
+    }
+
+    static Transform Holder(Transform parent, string name)
+    {
+        var holder = UiKit.Node(parent, name, new Vector2(110, 110), Vector2.Zero);
+        var icons = ArtManager.Instance.BoxIcons;
+        float native = icons.Length > 0 ? Math.Max(1f, icons[0].NativeSize.X) : 110f;
+        holder.LocalScale = new Vector3(110f / native, 110f / native, 1f);
+        return holder;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
+using Engine.UI.Layout;
 using Game.Content.Boxes;
 using Game.Content.UI;
 using Game.Core.Art;
@@ -163,8 +164,13 @@ public static class ResultObjectTemplate
         var p = pass.Transform;
         UiKit.Label(p, "Title", "恭喜通关", 48, new Vector2(540, 70), new Vector2(0, 150), UiKit.Gold);
         w.PassLevelText = UiKit.Label(p, "PassLevelText", "", 40, new Vector2(540, 60), new Vector2(0, 50));
-        UiKit.Button(p, "OkBtn", "确定", new Vector2(220, 84), new Vector2(-120, -140), UiKit.ButtonGreen, w.PassTipsOkBtn);
-        w.NexLevelBtn = UiKit.Button(p, "NexLevelBtn", "下一关", new Vector2(220, 84), new Vector2(120, -140), UiKit.ButtonOrange, w.NextLevelBtnClick).GameObject;
+        // the row centres OK alone, and OK with the next-level button once that shows
+        var row = UiKit.Node(p, "Buttons", new Vector2(540, 90), new Vector2(0, -140));
+        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 30;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        UiKit.Button(row, "OkBtn", "确定", new Vector2(220, 84), Vector2.Zero, UiKit.ButtonGreen, w.PassTipsOkBtn);
+        w.NexLevelBtn = UiKit.Button(row, "NexLevelBtn", "下一关", new Vector2(220, 84), Vector2.Zero, UiKit.ButtonOrange, w.NextLevelBtnClick).GameObject;
         pass.GameObject.SetActive(false);
         w.PassLevelTips = pass.GameObject;
     }

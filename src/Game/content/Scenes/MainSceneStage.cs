@@ -63,7 +63,6 @@ public static class MainSceneStage
         scene.soldierObj = Resources.LoadTemplate(UnitTemplates.SoldierPath);
         scene.heroObj = Resources.LoadTemplate(UnitTemplates.HeroPath);
         scene.soldierParent = go.Transform;
-        scene.ShowUnitBars = true;
     }
 
     /// <summary>The celebration over a won field: a ring of gold sparks high above the army.</summary>

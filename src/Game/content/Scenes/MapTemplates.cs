@@ -73,7 +73,8 @@ public static class MapTemplates
 
         map.TeamContentRoot_One = Point("TeamContentRoot_One", t, new Vector3(0, 0, StartRoot), false);
         map.SoldierRoot_One = Point("SoldierRoot_One", t, Vector3.Zero, false);
-        map.SoldierRoot_Two = Point("SoldierRoot_Two", t, Vector3.Zero, false);
+        // enemy units take this root's turn: they face the player
+        map.SoldierRoot_Two = Point("SoldierRoot_Two", t, Vector3.Zero, true);
         float[] waveRoots = { WaveOne, WaveTwo, WaveThree };
         map.TeamContentRoot_Two = new Transform[plan.Waves.Length];
         for (int i = 0; i < plan.Waves.Length; i++) map.TeamContentRoot_Two[i] = Point("TeamContentRoot_Two_" + i, t, new Vector3(0, 0, waveRoots[i]), true);

@@ -81,8 +81,7 @@ public static class ShopPageTemplate
     static RectTransform Card(Transform parent, string name, float x, float y, float w, float h, Color color)
     {
         var card = UiKit.Box(parent, name, new Vector2(w, h), new Vector2(x, y), UiKit.PanelEdge, raycast: false);
-        var inner = UiKit.Box(card.Transform, "Inner", new Vector2(w - 6, h - 6), Vector2.Zero, color, raycast: false);
-        _ = inner;
+        UiKit.Box(card.Transform, "Inner", new Vector2(w - 6, h - 6), Vector2.Zero, color, raycast: false);
         return (RectTransform)card.Transform;
     }
 

@@ -17,8 +17,12 @@ public sealed partial class TaskSystem
     const string CardWindowName = "GetCardWindow";
 
     /// <summary>Shows a gained card; the card is credited already, so a window that does not open costs nothing.</summary>
-    static void ShowCard(int cardId, bool isHero) =>
-        (UIManager.OpenUIWindow(CardWindowName) as IGetCardWindow)?.SetInfos(cardId, isHero, 1);
+    static void ShowCard(int cardId, bool isHero)
+    {
+        // a second card in the same step finds the first one's window on top: it is credited, and not shown
+        if (UIManager.OpenUIWindow(CardWindowName) is IGetCardWindow window) window.SetInfos(cardId, isHero, 1);
+        else Engine.Runtime.Logger.Info($"TaskSystem: card {cardId} (hero {isHero}) credited; the card window is already showing another");
+    }
 
     /// <summary>
     /// Pays gold, diamonds, one random hero card and one random soldier card of the given rarities (negative for

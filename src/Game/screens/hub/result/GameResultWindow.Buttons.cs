@@ -59,12 +59,9 @@ public partial class GameResultWindow
         BoxRoot.Transform.SetParent((win ? WinMsgRoot : LostMsgRoot).Transform, worldPositionStays: false);
     }
 
-    static void LevelLog(bool win)
-    {
-        var scene = GameScene.Instance;
-        IReadOnlyList<FightItemType>? banned = null;
-        AliYunController.Instance?.LevelLog(win ? LevelLogType.win : LevelLogType.fail, 0, scene?.UseFightItemTime ?? 0, banned, BoxShopType.None);
-    }
+    // The fight's length and the HUD's banned items come with the battle flow; until then they are 0 and none.
+    static void LevelLog(bool win) =>
+        AliYunController.Instance?.LevelLog(win ? LevelLogType.win : LevelLogType.fail, 0, GameScene.Instance?.UseFightItemTime ?? 0, null, BoxShopType.None);
 
     /// <summary>Rolls the multiplier offered for a video and pops its button in.</summary>
     public void ShowRatioNewEffect()
