@@ -17,6 +17,12 @@ public sealed class TriggerZone : Behaviour
     public Vector3 Center { get; set; }
     public Vector3 Size { get; set; } = Vector3.One;
 
+    /// <summary>Above 0 the zone is a circle of this radius on the ground plane instead of a box.</summary>
+    public float Radius { get; set; }
+
+    /// <summary>Bodies count by their point on the ground: the height of the body and zone do not matter.</summary>
+    public bool Flat { get; set; }
+
     /// <summary>Only bodies whose object carries this tag; null for any.</summary>
     public string? Tag { get; set; }
 
@@ -55,7 +61,9 @@ public sealed class TriggerZone : Behaviour
     {
         if (!Matrix4x4.Invert(Transform.WorldMatrix, out var inverse)) return false;
         var centre = Vector3.Transform(Vector3.Transform(body.Center, body.Transform.WorldMatrix), inverse) - Center;
+        if (Radius > 0f) return centre.X * centre.X + centre.Z * centre.Z <= Radius * Radius;
         var half = Size * 0.5f;
+        if (Flat) return MathF.Abs(centre.X) <= half.X && MathF.Abs(centre.Z) <= half.Z;
         return MathF.Abs(centre.X) <= half.X && MathF.Abs(centre.Y) <= half.Y && MathF.Abs(centre.Z) <= half.Z;
     }
 }

@@ -8,6 +8,8 @@ public abstract partial class BaseSkill
     /// <summary>The unit that hosts the skill, once bound.</summary>
     public SoldierObj? Owner;
 
+    public SoldierObj? OwnerSoldier => Owner;
+
     /// <summary>Binds the skill to its unit and hooks the unit's events.</summary>
     public abstract void InitSkill(SoldierObj soldierObj);
 

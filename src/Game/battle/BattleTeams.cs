@@ -47,15 +47,25 @@ public static class BattleTeams
 
     public static void CheckRefreshLife() => GameSceneTeam2.Instance?.CheckRefreshLife();
 
-    /// <summary>Summons of both sides (race and team buffs come with the skills).</summary>
+    /// <summary>Race buffs, then summons, of both sides.</summary>
     public static void InitBuffAndSummon(List<SoldierObj> players, List<SoldierObj> enemies)
     {
+        GameSceneTeamBuff1.Instance?.Init(GameSceneTeam1.Instance?.SolderDatas ?? Array.Empty<SoldierData>(), players, enemies);
+        GameSceneTeamBuff2.Instance?.Init(GameSceneTeam2.Instance?.SolderDatas ?? Array.Empty<SoldierData>(), enemies, players);
         GameSceneSummon1.Instance?.CreateSummon(players);
         GameSceneSummon2.Instance?.CreateSummon(enemies);
     }
 
     /// <summary>A side's team buffs take their targets for a wave (side 1 the player, 2 the wave).</summary>
-    public static void InitTeamBuff(int side, List<SoldierObj> targets) { }
+    public static void InitTeamBuff(int side, List<SoldierObj> targets)
+    {
+        if (side == 1) GameSceneTeamBuff1.Instance?.InitTeamBuff(targets);
+        else GameSceneTeamBuff2.Instance?.InitTeamBuff(targets);
+    }
 
-    public static void EnableTeamBuffs(bool enable) { }
+    public static void EnableTeamBuffs(bool enable)
+    {
+        GameSceneTeamBuff1.Instance?.SetTeamBuffEnable(enable);
+        GameSceneTeamBuff2.Instance?.SetTeamBuffEnable(enable);
+    }
 }

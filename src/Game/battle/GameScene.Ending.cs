@@ -171,7 +171,7 @@ public partial class GameScene
         StopFlowRoutines();
         StopAllRoutines();
         var hud = GameSceneUI.Instance;
-        hud?.HideDeployFinger();
+        hud?.HideGuideDeploy();
         hud?.StopBanner();
         GameSceneTeamBuff1.Instance?.CleanTeamBuff();
         GameSceneTeamBuff2.Instance?.CleanTeamBuff();

@@ -7,7 +7,6 @@ namespace Game.Battle;
 
 /// <summary>
 /// The HUD the fight flow drives: the level line, both squad counts, the stop button and the kick-off banner.
-/// The other calls of the flow keep their places here and do nothing until the full HUD is built.
 /// </summary>
 public partial class GameSceneUI
 {
@@ -26,6 +25,7 @@ public partial class GameSceneUI
     public void Begin()
     {
         shownCount1 = shownCount2 = -1;
+        BeginGold();
         StopBanner();
     }
 
@@ -85,24 +85,4 @@ public partial class GameSceneUI
         KaiZhanEffect?.SetActive(false);
         endCall?.Invoke();
     }
-
-    public void ResetFightItemBtn() { }
-
-    public void SetGamePro() { }
-
-    public void CheckFightSpeed() { }
-
-    public void CheckGold() { }
-
-    public void HideWindow() => StopBtn?.SetActive(false);
-
-    public void SetAllBtnUseState(Func<bool> useCheck) { }
-
-    public void CanceUseSkill() { }
-
-    public void CancelFightItemUse() { }
-
-    public void CheckGuideDeploy() { }
-
-    public void HideDeployFinger() { }
 }

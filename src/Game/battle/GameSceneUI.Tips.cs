@@ -29,6 +29,13 @@ public partial class GameSceneUI
 
     protected override void Start()
     {
+        TakeScale();
+        SubscribeFight();
+    }
+
+    /// <summary>Canvas units per screen pixel, both ways.</summary>
+    void TakeScale()
+    {
         var size = ScreenProjection.ScreenSize();
         if (canvas != null)
         {
@@ -121,9 +128,6 @@ public partial class GameSceneUI
         var icon = TrueGoldIcon;
         icon.ScaleTo(1.2f, 0.1f).OnComplete(() => icon.ScaleTo(1f, 0.1f));
     }
-
-    /// <summary>The gold counter; the full HUD animates the count.</summary>
-    public virtual void SetGold(double before, double after, bool showAnim) => GoldShown = after;
 
     public double GoldShown { get; private set; }
 

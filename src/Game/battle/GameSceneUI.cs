@@ -12,10 +12,15 @@ public partial class GameSceneUI : Behaviour
 
     static GameSceneUI() => EngineRuntime.RegisterStaticReset(() => Instance = null);
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        SubscribeHud();
+    }
 
     protected override void OnDestroy()
     {
+        UnsubscribeHud();
         if (Instance == this) Instance = null;
     }
 

@@ -69,7 +69,7 @@ public sealed class PlayerTeamTests
         f.Unit(3, Vector3.Zero);
         f.Team.InitSoldier(null, new List<SoldierData> { Card(3, 5, 0) }, f.Units);
         Assert.Null(f.Team.GetHeroObj());
-        Assert.Empty(f.Sandbox.Battle.Hud.SkillItems);
+        Assert.Empty(f.Sandbox.Battle.Hud.HeroSkills);
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class PlayerTeamTests
         f.Team.InitSoldier(card, new List<SoldierData> { Card(3, 5, 0) }, f.Units);
         Assert.Same(hero, f.Team.GetHeroObj());
         Assert.Equal((12, 1), (hero.Level, hero.AdvancedLevel));
-        var skills = f.Sandbox.Battle.Hud.SkillItems;
+        var skills = f.Sandbox.Battle.Hud.HeroSkills;
         Assert.Equal(HeroProManager.Instance.GetHeroSkill((HeroType)4, 12, 1).Select(s => s.GetType()), skills.Select(s => s.GetType()));
         Assert.All(skills, s => Assert.Same(hero, s.Owner));
     }

@@ -58,11 +58,14 @@ public static class ItemTables
         {
             var it = Items[i];
             t.Add(("ItemID", i + 1), ("Name", "高级" + it.Cn), ("EnName", it.En), ("CD", it.Cd * 0.8),
-                ("EffectRange", Math.Round(it.Radius * 1.2, 1)), ("ItemLevel", 1), ("RangeType", it.Range),
+                ("EffectRange", FixedRadius(i) ?? Math.Round(it.Radius * 1.2, 1)), ("ItemLevel", 1), ("RangeType", it.Range),
                 ("Desc", effects[i] + "。"), ("EffectDesc", effects[i] + "。"), ("UpDesc", "已是高级道具"));
         }
         return t;
     }
+
+    /// <summary>The healing and burning areas and the strike reach as far as their code does, in either grade.</summary>
+    static double? FixedRadius(int index) => index switch { 0 or 1 => 5, 5 => 3.5, _ => null };
 
     public static Table FightBuff()
     {

@@ -5,6 +5,8 @@ using Game.Battle.States;
 using Game.Battle.Teams;
 using Game.Content.BattleFlow;
 using Game.Content.Hub;
+using Game.Content.Hud;
+using Game.Content.Skills;
 using Game.Content.Units;
 using Game.Core.Pools;
 using Game.Core.Startup;
@@ -35,6 +37,9 @@ public static class MainSceneStage
         var controller = new GameObject("GameController").AddComponent<GameController>();
         controller.GameUIRoot = BattleHudTemplate.Build(cameras);
         BuildGameScene(cameras.OpCamera);
+        var raceTips = SkillStage.Attach(controller.GameUIRoot);
+        if (controller.GameUIRoot.GetComponentInChildren<GameSceneUI>(true) is { } hud)
+            BattleHudControlsTemplate.Attach(hud, raceTips?.GameObject);
         // the battle scene, then the state machine, then the hub take the first map, in that order
         new GameObject("SceneStateController").AddComponent<SceneStateController>();
 

@@ -13,6 +13,7 @@ using Game.Data.Stats;
 using Game.Services.Ads;
 using Game.Services.Bridges;
 using Game.Abilities;
+using Game.Abilities.FightItems;
 
 namespace Game.Services.Analytics;
 
@@ -206,6 +207,18 @@ public sealed class AliYunController : Behaviour
         if (Chose != null) map.Add("thisbuff", Chose);
         map.Add("level", Num(UserData.Instance.GetGameLevel()));
         Send(BuffEventName, map);
+    }
+
+    /// <summary>The fight-item form: offers and the chosen item are logged by their English names.</summary>
+    public void BuffLog(BuffLog_Type buffType, IReadOnlyList<FightItemData>? ChoseDatas, FightItemData? Chose)
+    {
+        List<string>? names = null;
+        if (ChoseDatas != null)
+        {
+            names = new List<string>(ChoseDatas.Count);
+            foreach (var item in ChoseDatas) names.Add(item.EnName);
+        }
+        BuffLog(buffType, names, Chose?.EnName);
     }
 
     /// <summary>Appends the fields that describe the player to every event.</summary>

@@ -1,0 +1,12 @@
+using Game.Battle;
+
+namespace Game.Abilities.FightItems;
+
+public sealed class ShengMingTiShengFightItemBuff : BaseFightItemBuff
+{
+    public override void Effect(List<SoldierObj> objs)
+    {
+        float r = FightItemData.GetRatio(FightItemType.HpMaxUp);
+        foreach (var obj in objs) obj.LifeBuff(r, false);
+    }
+}

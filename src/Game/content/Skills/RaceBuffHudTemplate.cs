@@ -1,0 +1,168 @@
+using System.Numerics;
+using Engine.Framework;
+using Engine.Runtime;
+using Engine.UI;
+using Engine.UI.Layout;
+using Game.Abilities;
+using Game.Abilities.Panels;
+using Game.Battle;
+using Game.Content.UI;
+using Game.Core.Art;
+using Game.Data.Cards;
+using Game.Data.Soldiers;
+
+namespace Game.Content.Skills;
+
+/// <summary>
+/// The battle HUD's race-buff parts: an icon column per side (the player's on the left, the enemy's on the right)
+/// that opens the tips window, and the tips window with its level detail over the field.
+/// </summary>
+public static class RaceBuffHudTemplate
+{
+    public static readonly Color RowActive = new(0.97f, 0.91f, 0.78f);
+    public static readonly Color RowInactive = new(0.84f, 0.81f, 0.77f);
+    static readonly Color ColumnColor = new(0.05f, 0.07f, 0.11f, 0.6f);
+
+    /// <summary>Builds the columns and the window under the HUD root and hands them to both hosts.</summary>
+    public static RaceBuffTipsWindow Build(Transform hudRoot, GameSceneTeamBuff1? player, GameSceneTeamBuff2? enemy)
+    {
+        var window = BuildWindow(hudRoot);
+        if (player != null)
+        {
+            Column(hudRoot, "RaceBuffColumn1", player, new Vector2(0f, 0.86f), new Vector2(0f, 1f), new Vector2(8, 0), player.ShowRaceBuffTips);
+            player.RaceBuffTips = window;
+        }
+        if (enemy != null)
+        {
+            Column(hudRoot, "RaceBuffColumn2", enemy, new Vector2(1f, 0.86f), new Vector2(1f, 1f), new Vector2(-8, 0), enemy.ShowRaceBuffTips);
+            enemy.RaceBuffTips = window;
+        }
+        // the window draws over the columns and the feedback
+        window.Transform.SetAsLastSibling();
+        return window;
+    }
+
+    static void Column(Transform parent, string name, GameSceneTeamBuff host, Vector2 anchor, Vector2 pivot, Vector2 at, Action click)
+    {
+        var bg = UiKit.Box(parent, name, Vector2.Zero, at, ColumnColor);
+        var rt = (RectTransform)bg.Transform;
+        rt.AnchorMin = rt.AnchorMax = anchor;
+        rt.Pivot = pivot;
+        var layout = bg.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.Padding = new Padding(1, 1, 5, 0);
+        layout.Spacing = 5;
+        layout.ChildAlignment = TextAnchor.UpperCenter;
+        bg.GameObject.AddComponent<Button>().OnClick.AddListener(click);
+        var art = ArtManager.Instance;
+        var icons = new Image[RaceBuffInfo.Races];
+        for (int i = 0; i < icons.Length; i++)
+        {
+            var frame = UiKit.Box(bg.Transform, "RaceIcon" + i, new Vector2(48, 48), Vector2.Zero, Color.White, raycast: false);
+            var badge = UiKit.Box(frame.Transform, "Race", new Vector2(34, 34), Vector2.Zero, Color.White, raycast: false);
+            badge.Sprite = SoldierResManager.Instance.GetColorRaceIcon((SoldierRaceType)i);
+            frame.Sprite = art.BuffLvBg.Length > 0 ? art.BuffLvBg[0] : null;
+            frame.GameObject.SetActive(false);
+            icons[i] = frame;
+        }
+        host.RaceBuffIcons = icons;
+        host.BuffBgImage = bg;
+    }
+
+    static RaceBuffTipsWindow BuildWindow(Transform parent)
+    {
+        var root = UiFactory.Create("RaceBuffTipsWindow", parent);
+        root.GameObject.SetActive(false);
+        root.Stretch();
+        var window = root.GameObject.AddComponent<RaceBuffTipsWindow>();
+        window.m_UIType = UIType.PopUp;
+        var shade = UiKit.Shade(root);
+        shade.GameObject.AddComponent<Button>().OnClick.AddListener(window.OnCloseClick);
+
+        var panel = UiKit.Panel(root, "G_uiRoot", new Vector2(680, 1000), new Vector2(0, -20));
+        window.G_uiRoot = panel.GameObject;
+        UiKit.Label(panel.Transform, "Title", "种族加成", 40, new Vector2(500, 60), new Vector2(0, 455), UiKit.Gold);
+        UiKit.Button(panel.Transform, "CloseBtn", "X", new Vector2(64, 64), new Vector2(292, 455), UiKit.ButtonGrey, window.OnCloseClick);
+
+        var list = UiFactory.Create("List", panel.Transform);
+        list.SizeDelta = new Vector2(640, 880);
+        list.AnchoredPosition = new Vector2(0, -50);
+        var layout = list.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 8;
+        layout.ChildAlignment = TextAnchor.UpperCenter;
+        UiKit.Label(list, "ActiveTital", "已激活", 28, new Vector2(620, 40), Vector2.Zero, UiKit.Gold);
+        var art = ArtManager.Instance;
+        var rows = new RaceBuffItem[RaceBuffInfo.Races];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            rows[i] = Row(list, "RaceBuffItem" + i, (SoldierRaceType)i);
+            rows[i].GameObject.AddComponent<Button>().OnClick.AddListener(rows[i].Click);
+        }
+        window.NoActiveTital = UiKit.Label(list, "NoActiveTital", "未激活", 28, new Vector2(620, 40), Vector2.Zero, new Color(0.7f, 0.72f, 0.76f)).Transform;
+        window.BuffTipsItems = rows;
+        window.BuffBgSprites = art.BuffLvBg;
+        window._BuffDetail = BuildDetail(root);
+        return window;
+    }
+
+    static BuffDetail BuildDetail(Transform parent)
+    {
+        var shade = UiKit.Shade(parent);
+        shade.GameObject.Name = "BuffDetail";
+        var detail = shade.GameObject.AddComponent<BuffDetail>();
+        shade.GameObject.AddComponent<Button>().OnClick.AddListener(detail.Close);
+        var panel = UiKit.Panel(shade.Transform, "Panel", new Vector2(660, 540), Vector2.Zero);
+        detail.TitalText = UiKit.Label(panel.Transform, "TitalText", "", 36, new Vector2(500, 56), new Vector2(0, 226), UiKit.Gold);
+        UiKit.Button(panel.Transform, "CloseBtn", "X", new Vector2(60, 60), new Vector2(282, 226), UiKit.ButtonGrey, detail.Close);
+        var list = UiFactory.Create("List", panel.Transform);
+        list.SizeDelta = new Vector2(640, 430);
+        list.AnchoredPosition = new Vector2(0, -40);
+        var layout = list.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 8;
+        layout.ChildAlignment = TextAnchor.UpperCenter;
+        var rows = new RaceBuffItem[3];
+        var icons = new Image[3];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            rows[i] = Row(list, "LvItem" + i, SoldierRaceType.RenZu);
+            icons[i] = rows[i].Head!;
+            // the detail's heads are its race icons, the same in both looks
+            rows[i].Headsprites = Array.Empty<Sprite>();
+        }
+        detail.BuffTipsItems = rows;
+        detail.RaceIcons = icons;
+        detail.BuffBgSprites = ArtManager.Instance.BuffLvBg;
+        shade.GameObject.SetActive(false);
+        return detail;
+    }
+
+    /// <summary>One row: background, race head on the left, name and description, the level badge on the right.</summary>
+    static RaceBuffItem Row(Transform parent, string name, SoldierRaceType race)
+    {
+        var bg = UiKit.Box(parent, name, new Vector2(620, 128), Vector2.Zero, Color.White);
+        var item = bg.GameObject.AddComponent<RaceBuffItem>();
+        item.Bg = bg;
+        item.Bgsprites = RowSprites();
+        var res = SoldierResManager.Instance;
+        item.Headsprites = new[] { res.GetColorRaceIcon(race), res.GetRaceIcon(race, true) };
+        item.Head = UiKit.Box(bg.Transform, "Head", new Vector2(84, 84), new Vector2(-252, 0), Color.White, raycast: false);
+        item.BuffName = UiKit.Label(bg.Transform, "BuffName", "", 28, new Vector2(380, 40), new Vector2(-10, 34), null, TextAnchor.MiddleLeft);
+        item.BuffDesc = UiKit.Label(bg.Transform, "BuffDesc", "", 21, new Vector2(400, 74), new Vector2(0, -20), null, TextAnchor.UpperLeft);
+        item.LvBg = UiKit.Box(bg.Transform, "LvBg", new Vector2(96, 44), new Vector2(246, 30), Color.White, raycast: false);
+        item.LvText = UiKit.Label(item.LvBg.Transform, "LvText", "", 22, new Vector2(96, 44), Vector2.Zero, Color.White);
+        return item;
+    }
+
+    static Sprite[] rowSprites = Array.Empty<Sprite>();
+
+    // the row backgrounds: parchment when active, a dimmer grey parchment when not
+    static Sprite[] RowSprites()
+    {
+        if (rowSprites.Length == 2) return rowSprites;
+        rowSprites = new[]
+        {
+            new Sprite("RaceBuff/RowActive", 620, 128) { PlaceholderColor = RowActive, Shape = PlaceholderShape.RoundedRect },
+            new Sprite("RaceBuff/RowInactive", 620, 128) { PlaceholderColor = RowInactive, Shape = PlaceholderShape.RoundedRect },
+        };
+        return rowSprites;
+    }
+}
