@@ -51,4 +51,12 @@ public sealed class DevToolsWindowTests
         e.SheShouDrops[0].Value = 2;
         e.HeroDrop.Value = 3;
     }, "dev-wave-editor.png");
+
+    [WindowFact]
+    public void The_battle_hud_shows_its_gm_button_in_a_fight() => Run("--dev", app =>
+    {
+        Game.Battle.GameController.Fight();
+        for (int i = 0; i < 240; i++) app.Step(1f / 60f);
+        Assert.True(Game.Core.GameEntry.Instance!.InFight);
+    }, "dev-fight-hud.png");
 }

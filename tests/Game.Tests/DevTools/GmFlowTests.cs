@@ -160,4 +160,13 @@ public sealed class GmFlowTests
         Assert.False(w.IsOpen);
         Assert.False(Game.Battle.GameScene.Instance!.IsEnd);
     }
+
+    [Fact]
+    public void The_battle_huds_gm_button_opens_the_fight_window()
+    {
+        using var host = Hub("--dev");
+        var button = host.Find("GameUIRoot")!.GetComponentsInChildren<Game.Core.UI.ButtonAnimation>(true).Single(b => b.GameObject.Name == "GMButton");
+        button.m_OnClick.Invoke();
+        Assert.Single(UIManager.GetWindows(UIType.PopUp).OfType<FightGmWindow>());
+    }
 }
