@@ -5,6 +5,7 @@ using Game.Content.Scenes;
 using Game.Content;
 using Game.Core.Startup;
 using Game.Data.Records;
+using Game.DevTools;
 
 namespace Game;
 
@@ -29,6 +30,7 @@ public sealed class GameApp
         SaveProblemNotice.Install();
         UiSystem.Install(runtime);
         Tweens.Install(runtime);
+        DevAccess.Configure(options);
         GameContent.Register();
         SceneManager.LoadScene(GameScenes.Launch);
         StartupSteps.Run();

@@ -15,6 +15,10 @@ public sealed class GameOptions
     public int Width { get; private set; } = 540;
     public int Height { get; private set; } = 960;
     public bool Help { get; private set; }
+    /// <summary>Developer tools: the GM windows.</summary>
+    public bool Dev { get; private set; }
+    /// <summary>The wave editor opens instead of the hub; implies <see cref="Dev"/>.</summary>
+    public bool WaveEditor { get; private set; }
 
     /// <summary>What was changed in the options as given (a size reduced), one line each, for the log.</summary>
     public List<string> Notes { get; } = new();
@@ -32,6 +36,16 @@ public sealed class GameOptions
             if (flag is "--help" or "-h")
             {
                 o.Help = true;
+                continue;
+            }
+            if (flag == "--dev")
+            {
+                o.Dev = true;
+                continue;
+            }
+            if (flag == "--wave-editor")
+            {
+                o.Dev = o.WaveEditor = true;
                 continue;
             }
             string? expects = flag switch
@@ -91,7 +105,7 @@ public sealed class GameOptions
     }
 
     public const string Usage =
-        "usage: Legions [--data-dir DIR] [--frames N] [--screenshot FILE] [--seed N] [--size WxH] [--help]";
+        "usage: Legions [--data-dir DIR] [--frames N] [--screenshot FILE] [--seed N] [--size WxH] [--dev] [--wave-editor] [--help]";
 
     public const string HelpText = Usage + """
 
@@ -102,6 +116,8 @@ public sealed class GameOptions
           --screenshot FILE  write the last frame as PNG (a missing folder is created)
           --seed N           fixed random seed
           --size WxH         window size in pixels (reduced to fit the display)
+          --dev              developer tools: a GM button on the hub and in a fight
+          --wave-editor      open the enemy-wave editor instead of the hub (implies --dev)
           --help             print this and quit
         """;
 }

@@ -11,6 +11,8 @@ public sealed class Camera : Behaviour
 
     public float FieldOfView { get; set; } = 60f;
     public bool Orthographic { get; set; }
+    /// <summary>Half the view's height in world units while <see cref="Orthographic"/>.</summary>
+    public float OrthographicSize { get; set; } = 5f;
     public bool IsMain { get; set; } = true;
     public Color Background { get; set; } = new(0.35f, 0.55f, 0.75f);
 

@@ -15,6 +15,8 @@ using Game.Content.Teams;
 using Game.Content.UI;
 using Game.Content.Units;
 using Game.Core.Art;
+using Game.DevTools;
+using Game.DevTools.Content;
 
 namespace Game.Content;
 
@@ -44,5 +46,6 @@ public static class GameContent
         ShopTemplates.Register();
         ResultObjectTemplate.Register();
         Guide.FightGuideWindowTemplate.Register();
+        DevTemplates.Register(DevAccess.Enabled);
     }
 }

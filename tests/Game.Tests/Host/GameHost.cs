@@ -14,14 +14,17 @@ public sealed class GameHost : IDisposable
     public const float FrameDelta = 1f / 60f;
     readonly bool ownsDataDir;
 
-    GameHost(string dataDir, bool ownsDataDir, ManualClock clock, int seed, bool pastTutorial = false)
+    readonly string[] extraArgs;
+
+    GameHost(string dataDir, bool ownsDataDir, ManualClock clock, int seed, bool pastTutorial = false, params string[] extraArgs)
     {
+        this.extraArgs = extraArgs;
         DataDir = dataDir;
         this.ownsDataDir = ownsDataDir;
         Clock = clock;
         Seed = seed;
         Platform = new HeadlessPlatform();
-        var (options, error) = GameOptions.Parse(new[] { "--data-dir", dataDir, "--seed", seed.ToString() });
+        var (options, error) = GameOptions.Parse(new[] { "--data-dir", dataDir, "--seed", seed.ToString() }.Concat(extraArgs).ToArray());
         App = GameApp.Boot(Platform, options ?? throw new InvalidOperationException(error), clock);
         if (pastTutorial) PassTutorial();
     }
@@ -52,6 +55,13 @@ public sealed class GameHost : IDisposable
         return new GameHost(dir, ownsDataDir: true, clock, seed, pastTutorial);
     }
 
+    /// <summary>A fresh game past the tutorial in a new temporary data folder with more command-line options (such as --dev); a restart keeps them.</summary>
+    public static GameHost BootWith(params string[] args)
+    {
+        var dir = Directory.CreateTempSubdirectory("legions-host").FullName;
+        return new GameHost(dir, ownsDataDir: true, new ManualClock(new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc), 1, true, args);
+    }
+
     /// <summary>A fresh game on a data folder the caller made (and removes).</summary>
     public static GameHost BootIn(string dataDir, int seed = 1) =>
         new(dataDir, ownsDataDir: false, new ManualClock(new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc), seed);
@@ -60,7 +70,7 @@ public sealed class GameHost : IDisposable
     public GameHost Restart()
     {
         App.Shutdown();
-        return new GameHost(DataDir, ownsDataDir, Clock, Seed);
+        return new GameHost(DataDir, ownsDataDir, Clock, Seed, false, extraArgs);
     }
 
     public void Step(int frames = 1)

@@ -61,7 +61,7 @@ public static class TeamTemplates
     }
 
     /// <summary>A squad container: job marker, selection ring and upgrade glow under its units, a pick box on the squad layer.</summary>
-    static GameObject BuildContenter<T>(string name) where T : TeamContenter, new()
+    public static GameObject BuildContenter<T>(string name) where T : TeamContenter, new()
     {
         var go = new GameObject(name) { Layer = SquadLayer };
         go.SetActive(false);

@@ -2,6 +2,7 @@ using System.Collections;
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
+using Game.DevTools;
 
 namespace Game.Core.Startup;
 
@@ -26,7 +27,7 @@ public sealed class LoadingPage : Behaviour
 
     IEnumerator LoadMain()
     {
-        _async = SceneManager.LoadSceneAsync(ApplicationManager.MainScene);
+        _async = SceneManager.LoadSceneAsync(DevAccess.WaveEditor ? EnemyEditor.SceneName : ApplicationManager.MainScene);
         if (_async == null) yield break;
         _async.AllowSceneActivation = false;
         while (!_async.IsDone)

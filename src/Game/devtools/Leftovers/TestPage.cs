@@ -1,0 +1,17 @@
+using Engine.Runtime;
+using Game.Data.Records;
+
+namespace Game.DevTools.Leftovers;
+
+/// <summary>A store test placed in no scene: on start it writes two demo records as one value.</summary>
+public class TestPage : Behaviour
+{
+    public const string RecordName = "TestInfo";
+    public const string Key = "TesConten";
+
+    protected override void Start()
+    {
+        var demos = new List<MySelfDemo> { new("Demo One", 1), new("Demo Two", 2) };
+        RecordManager.SaveRecord(RecordName, Key, JsonTool.List2Json(demos));
+    }
+}
