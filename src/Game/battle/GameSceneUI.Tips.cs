@@ -140,7 +140,10 @@ public partial class GameSceneUI
         return new Vector2((centre.X - canvasCentre.X) / MathF.Max(1e-6f, scale.X), (centre.Y - canvasCentre.Y) / MathF.Max(1e-6f, scale.Y));
     }
 
-    /// <summary>Makes floating numbers, marks and chat bubbles ahead of a fight, switched off in their pools.</summary>
+    /// <summary>
+    /// Makes floating numbers, marks and chat bubbles ahead of a fight, switched off in their pools. The numbers'
+    /// pool outlives the fight, so it is only topped up to the count; the bubbles' pool is emptied after each fight.
+    /// </summary>
     public void PrewarmTips(int count)
     {
         if (HpTipsRoot == null || GameObjectPool.Instance is not { } pool) return;
@@ -174,7 +177,7 @@ public partial class GameSceneUI
     void Prewarm(GameObjectPool pool, string key, Template? template, int count)
     {
         if (template == null) return;
-        for (int i = 0; i < count; i++)
+        for (int i = pool.FreeCount(key); i < count; i++)
         {
             var tip = template.Instantiate(HpTipsRoot);
             pool.Add(key, tip);
