@@ -9,8 +9,9 @@ using Game.Content.Units;
 // Headless battles of N against N (every job, arcs, splash, a hero each side) to their end, timed per frame, then
 // again with 20% damage reduction on every unit (a number over every hit); a window mode shows a skirmish.
 // usage: dotnet run --project tools/BattleBench -c Release -- [--window] [--frames N] [--screenshot FILE] [--seed N]
-// whole fights of the game: [--flow [--window]] for the level-471 figures, [--flow-shots LEVEL PREFIX] for screenshots
-int seed = 7, frames = 0;
+// whole fights of the game: [--flow [--window]] for the level-471 figures, [--flow-shots LEVEL PREFIX] for screenshots,
+// [--soak BATTLES [--level N]] for battles in a row and what each leaves behind (exit code 1 when it does not hold)
+int seed = 7, frames = 0, soak = 0, level = 5;
 string? screenshot = null;
 (int Level, string Prefix)? flowShots = null;
 bool flow = false;
@@ -25,6 +26,8 @@ for (int i = 0; i < args.Length; i++)
         case "--seed" when i + 1 < args.Length: seed = int.Parse(args[++i]); break;
         case "--flow-shots" when i + 2 < args.Length: flowShots = (int.Parse(args[++i]), args[++i]); break;
         case "--flow": flow = true; break;
+        case "--soak" when i + 1 < args.Length: soak = int.Parse(args[++i]); break;
+        case "--level" when i + 1 < args.Length: level = int.Parse(args[++i]); break;
     }
 }
 Logger.MinimumLevel = LogLevel.Warning;
@@ -32,7 +35,8 @@ var dataDir = Directory.CreateTempSubdirectory("legions-battlebench").FullName;
 Application.PersistentDataPath = dataDir;
 try
 {
-    if (flowShots is { } shots) BattleBench.FlowBench.Shots(dataDir, seed, shots.Level, shots.Prefix);
+    if (soak > 0) Environment.ExitCode = BattleBench.FlowBench.Soak(dataDir, seed, soak, level) ? 0 : 1;
+    else if (flowShots is { } shots) BattleBench.FlowBench.Shots(dataDir, seed, shots.Level, shots.Prefix);
     else if (flow) BattleBench.FlowBench.Bench(dataDir, seed, window);
     else if (window) Window(frames > 0 ? frames : 600, screenshot);
     else Tables();
