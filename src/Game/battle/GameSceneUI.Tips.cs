@@ -48,7 +48,8 @@ public partial class GameSceneUI
 
     GameObject? PlaceTip(string key, Template? template, Transform target)
     {
-        if (template == null || HpTipsRoot == null || GameObjectPool.Instance is not { } pool) return null;
+        // the numbers are made for a fight with its effects, so they go in the pool emptied when a fight is left
+        if (template == null || HpTipsRoot == null || FightGameObjectPool.Instance is not { } pool) return null;
         var tip = pool.CreateUIObject(key, template, Vector3.Zero, Quaternion.Identity, HpTipsRoot);
         var screen = ScreenProjection.WorldToScreenPoint(GameScene.Instance?.MainCamera, target.Position);
         if (tip.Transform is RectTransform rt) rt.AnchoredPosition = new Vector2(screen.X * XScale, screen.Y * YScale + 60f);
@@ -140,13 +141,10 @@ public partial class GameSceneUI
         return new Vector2((centre.X - canvasCentre.X) / MathF.Max(1e-6f, scale.X), (centre.Y - canvasCentre.Y) / MathF.Max(1e-6f, scale.Y));
     }
 
-    /// <summary>
-    /// Makes floating numbers, marks and chat bubbles ahead of a fight, switched off in their pools. The numbers'
-    /// pool outlives the fight, so it is only topped up to the count; the bubbles' pool is emptied after each fight.
-    /// </summary>
+    /// <summary>Makes floating numbers, marks and chat bubbles ahead of a fight, switched off in their pools.</summary>
     public void PrewarmTips(int count)
     {
-        if (HpTipsRoot == null || GameObjectPool.Instance is not { } pool) return;
+        if (HpTipsRoot == null || FightGameObjectPool.Instance is not { } pool) return;
         Prewarm(pool, DownKey, DownHpTips, count);
         Prewarm(pool, UpKey, UpHpTips, count / 4);
         Prewarm(pool, CritKey, CritsTips, count);
@@ -177,7 +175,7 @@ public partial class GameSceneUI
     void Prewarm(GameObjectPool pool, string key, Template? template, int count)
     {
         if (template == null) return;
-        for (int i = pool.FreeCount(key); i < count; i++)
+        for (int i = 0; i < count; i++)
         {
             var tip = template.Instantiate(HpTipsRoot);
             pool.Add(key, tip);

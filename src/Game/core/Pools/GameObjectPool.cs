@@ -117,16 +117,6 @@ public class GameObjectPool : Behaviour
         return null;
     }
 
-    /// <summary>How many live instances of the key are switched off, ready to be handed out.</summary>
-    public int FreeCount(string key)
-    {
-        if (!cache.TryGetValue(key, out var list)) return 0;
-        int free = 0;
-        foreach (var obj in list)
-            if (obj.IsAlive && !obj.ActiveSelf) free++;
-        return free;
-    }
-
     public void Add(string key, GameObject instance)
     {
         if (!cache.TryGetValue(key, out var list)) cache[key] = list = new List<GameObject>();
