@@ -165,7 +165,7 @@ public static class FlowBench
             else if (count != first && ++changed <= 3) Console.WriteLine($"  grown since the first: {LiveCount.Growth(firstNames!, LiveCount.ByName())}");
             lastBytes = bytes;
             if (b == 1 || b == battles || count != first || b % 10 == 0)
-                Console.WriteLine($"battle {b,3} ({(won + lost == b ? "" : "?")}{won} won, {lost} lost): {bytes / 1024.0:F0} KiB; {count}");
+                Console.WriteLine($"battle {b,3} ({won} won, {lost} lost): {bytes / 1024.0:F0} KiB; {count}");
         }
         double growth = (lastBytes - firstBytes) * 100.0 / firstBytes;
         bool holds = Math.Abs(growth) <= 10 && changed == 0;
