@@ -123,6 +123,68 @@ public static class FlowBench
         app.Shutdown();
     }
 
+    /// <summary>
+    /// Battles in a row from the hub's fight to the result's return button, on one level so the map stays: the
+    /// memory after a forced full collection after the first and the last, and what the engine holds alive in the
+    /// hub after each (the next fight's enemies drawn with the same seed each time). Odd battles are won at one blow, even ones fought out as they fall.
+    /// </summary>
+    public static bool Soak(string dataDir, int seed, int battles, int level)
+    {
+        var app = Boot(new HeadlessPlatform(540, 960), dataDir, seed);
+        Prepare(app, level, true);
+        var user = UserData.Instance;
+        LiveCount? first = null;
+        Dictionary<string, int>? firstNames = null;
+        long firstBytes = 0, lastBytes = 0;
+        int won = 0, lost = 0, changed = 0;
+        var wall = Stopwatch.StartNew();
+        for (int b = 1; b <= battles; b++)
+        {
+            user.YiJiBiSha = b % 2 == 1;
+            GameController.Fight();
+            var scene = GameScene.Instance!;
+            Game.Screens.Hub.Result.GameResultWindow? result = null;
+            for (int frame = 0; frame < 60 * 300 && result == null; frame++)
+            {
+                app.Step(Step);
+                result = scene.Root?.GameObject.GetComponentInChildren<Game.Screens.Hub.Result.GameResultWindow>(true);
+            }
+            if (result == null) { Console.WriteLine($"battle {b}: no result after 300 s"); app.Shutdown(); return false; }
+            if (user.GetGameLevel() > level) won++; else lost++;
+            for (int i = 0; i < 120; i++) app.Step(Step);
+            // the enemies drawn for the next fight (and the effects made for them) are the same draw each time
+            GameRandom.Seed(seed);
+            result.ReturnButtonClick();
+            for (int i = 0; i < 3; i++) app.Step(Step);
+            // the same level again, so every battle returns to the same hub
+            Prepare(app, level, false);
+            for (int i = 0; i < 60; i++) app.Step(Step);
+            long bytes = FullCollect();
+            var count = LiveCount.Take(app.Runtime);
+            if (first == null) { first = count; firstBytes = bytes; firstNames = LiveCount.ByName(); }
+            else if (count != first && ++changed <= 3) Console.WriteLine($"  grown since the first: {LiveCount.Growth(firstNames!, LiveCount.ByName())}");
+            lastBytes = bytes;
+            if (b == 1 || b == battles || count != first || b % 10 == 0)
+                Console.WriteLine($"battle {b,3} ({won} won, {lost} lost): {bytes / 1024.0:F0} KiB; {count}");
+        }
+        double growth = (lastBytes - firstBytes) * 100.0 / firstBytes;
+        bool holds = Math.Abs(growth) <= 10 && changed == 0;
+        Console.WriteLine($"soak: {battles} battles at level {level} ({won} won, {lost} lost) in {wall.Elapsed.TotalSeconds:F0} s; " +
+                          $"memory after the first {firstBytes / 1024.0:F0} KiB, after the last {lastBytes / 1024.0:F0} KiB ({growth:+0.0;-0.0}%); " +
+                          $"live count differed from the first after {changed} battles: {(holds ? "holds" : "FAILS")}");
+        user.YiJiBiSha = false;
+        app.Shutdown();
+        return holds;
+    }
+
+    static long FullCollect()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
     /// <summary>Screenshots of one fight at a level in a window: wave one under way, a march, the result.</summary>
     public static void Shots(string dataDir, int seed, int level, string prefix)
     {

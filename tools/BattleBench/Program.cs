@@ -10,10 +10,13 @@ using Game.Content.Units;
 // again with 20% damage reduction on every unit (a number over every hit); a window mode shows a skirmish.
 // --items runs a battle with fight items in play.
 // usage: dotnet run --project tools/BattleBench -c Release -- [--window] [--frames N] [--screenshot FILE] [--seed N]
-// whole fights of the game: [--flow [--window]] for the level-471 figures, [--flow-shots LEVEL PREFIX] for screenshots
+// whole fights of the game: [--flow [--window]] for the level-471 figures, [--flow-shots LEVEL PREFIX] for screenshots,
+// [--soak BATTLES [--level N]] for battles in a row and what each leaves behind (exit code 1 when it does not hold),
+// [--kill N] for the game killed N times at random moments while it plays and saves ([--play DIR] is the played game)
 // --skills runs the armies with every skill, race and team buff, a dome a side and heroes casting when ready
 // (with --window, --tips opens the player's race-buff tips near the end)
-int seed = 7, frames = 0;
+int seed = 7, frames = 0, soak = 0, level = 5, kills = 0;
+string? play = null;
 string? screenshot = null;
 (int Level, string Prefix)? flowShots = null;
 bool flow = false;
@@ -31,6 +34,10 @@ for (int i = 0; i < args.Length; i++)
         case "--seed" when i + 1 < args.Length: seed = int.Parse(args[++i]); break;
         case "--flow-shots" when i + 2 < args.Length: flowShots = (int.Parse(args[++i]), args[++i]); break;
         case "--flow": flow = true; break;
+        case "--soak" when i + 1 < args.Length: soak = int.Parse(args[++i]); break;
+        case "--kill" when i + 1 < args.Length: kills = int.Parse(args[++i]); break;
+        case "--play" when i + 1 < args.Length: play = args[++i]; break;
+        case "--level" when i + 1 < args.Length: level = int.Parse(args[++i]); break;
     }
 }
 Logger.MinimumLevel = LogLevel.Warning;
@@ -38,7 +45,10 @@ var dataDir = Directory.CreateTempSubdirectory("legions-battlebench").FullName;
 Application.PersistentDataPath = dataDir;
 try
 {
-    if (flowShots is { } shots) BattleBench.FlowBench.Shots(dataDir, seed, shots.Level, shots.Prefix);
+    if (play != null) BattleBench.KillSoak.Play(play, seed);
+    else if (kills > 0) Environment.ExitCode = BattleBench.KillSoak.Run(kills, seed) ? 0 : 1;
+    else if (soak > 0) Environment.ExitCode = BattleBench.FlowBench.Soak(dataDir, seed, soak, level) ? 0 : 1;
+    else if (flowShots is { } shots) BattleBench.FlowBench.Shots(dataDir, seed, shots.Level, shots.Prefix);
     else if (flow) BattleBench.FlowBench.Bench(dataDir, seed, window);
     else if (skills) BattleBench.SkillsRun.Run(window, frames, screenshot, seed, tips);
     else if (items) BattleBench.ItemBench.Run(seed);

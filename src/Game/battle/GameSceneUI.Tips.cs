@@ -55,7 +55,8 @@ public partial class GameSceneUI
 
     GameObject? PlaceTip(string key, Template? template, Transform target)
     {
-        if (template == null || HpTipsRoot == null || GameObjectPool.Instance is not { } pool) return null;
+        // the numbers are made for a fight with its effects, so they go in the pool emptied when a fight is left
+        if (template == null || HpTipsRoot == null || FightGameObjectPool.Instance is not { } pool) return null;
         var tip = pool.CreateUIObject(key, template, Vector3.Zero, Quaternion.Identity, HpTipsRoot);
         var screen = ScreenProjection.WorldToScreenPoint(GameScene.Instance?.MainCamera, target.Position);
         if (tip.Transform is RectTransform rt) rt.AnchoredPosition = new Vector2(screen.X * XScale, screen.Y * YScale + 60f);
@@ -147,7 +148,7 @@ public partial class GameSceneUI
     /// <summary>Makes floating numbers, marks and chat bubbles ahead of a fight, switched off in their pools.</summary>
     public void PrewarmTips(int count)
     {
-        if (HpTipsRoot == null || GameObjectPool.Instance is not { } pool) return;
+        if (HpTipsRoot == null || FightGameObjectPool.Instance is not { } pool) return;
         Prewarm(pool, DownKey, DownHpTips, count);
         Prewarm(pool, UpKey, UpHpTips, count / 4);
         Prewarm(pool, CritKey, CritsTips, count);

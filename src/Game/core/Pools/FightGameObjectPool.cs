@@ -2,7 +2,7 @@ using Engine.Runtime;
 
 namespace Game.Core.Pools;
 
-/// <summary>The pool of one fight: skills, projectiles, units; emptied with ClearAll when the fight is left.</summary>
+/// <summary>The pool of one fight: skills, projectiles, units, floating numbers; emptied with ClearAll when the fight is left.</summary>
 public class FightGameObjectPool : GameObjectPool
 {
     public static new FightGameObjectPool? Instance { get; private set; }
