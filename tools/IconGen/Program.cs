@@ -35,8 +35,8 @@ public static class Program
             EmblemWriter.Validate(list, set);
             Tools.EnsureRasteriser();
             int written = EmblemWriter.Write(list, set, icons, temp);
-            File.WriteAllText(Path.Combine(icons, "LICENSE"), set.Credits.LicenseText(IconPackage.Spec));
-            Console.WriteLine($"{written} emblems written from {IconPackage.Spec}");
+            File.WriteAllText(Path.Combine(icons, "LICENSE"), set.Credits.LicenseText(IconPackage.NameAndVersion));
+            Console.WriteLine($"{written} emblems written from {IconPackage.NameAndVersion}");
             return 0;
         }
         catch (EmblemListException e)

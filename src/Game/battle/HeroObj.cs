@@ -40,17 +40,7 @@ public partial class HeroObj : SoldierObj
         IsHero = true;
     }
 
-    public override GameObject? InitModel()
-    {
-        Template template;
-        try { template = HeroResManager.Instance.GetHeroMode(heroType); }
-        catch (Exception e) when (UnitTableFaults.IsTableFault(e))
-        {
-            UnitTableFaults.Report(this, e);
-            template = Resources.LoadTemplate(HeroResManager.FallbackModel) ?? new Template("empty", () => new GameObject("Model"));
-        }
-        return template.Instantiate(Transform);
-    }
+    public override GameObject? InitModel() => InstantiateModel(() => HeroResManager.Instance.GetHeroMode(heroType), HeroResManager.FallbackModel);
 
     public override void InitProperty()
     {
@@ -61,15 +51,8 @@ public partial class HeroObj : SoldierObj
         float speed = pro.GetCommonProperty(heroType, ConfigHerosType.Speed);
         string audio = pro.GetAttackAudioPath(heroType);
         var attackType = pro.GetAttackEffectType(heroType);
-        attackRang = rang;
-        AttackDelay = delay;
-        DamgeRange = range;
-        DefaultMoveSpeed = speed;
-        AttackAudio = "Attack/" + audio;
-        AttackType = attackType;
         string number = ((int)heroType).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        ShootFxPath = "FX/HeroAttack/" + number + "/dandao";
-        HitFxPath = "FX/HeroAttack/" + number + "/hit";
+        SetAttack(rang, delay, range, speed, audio, attackType, "FX/HeroAttack/" + number + "/dandao", "FX/HeroAttack/" + number + "/hit");
         _Skill = null;
     }
 

@@ -45,14 +45,16 @@ public partial class SoldierObj
     };
 
     /// <summary>The type's model, instantiated under the unit; the fallback model when the type has no row.</summary>
-    public virtual GameObject? InitModel()
+    public virtual GameObject? InitModel() => InstantiateModel(() => SoldierResManager.Instance.GetSoldierMode(soldierType), SoldierResManager.FallbackModel);
+
+    protected GameObject? InstantiateModel(Func<Template> lookUp, string fallbackPath)
     {
         Template template;
-        try { template = SoldierResManager.Instance.GetSoldierMode(soldierType); }
+        try { template = lookUp(); }
         catch (Exception e) when (UnitTableFaults.IsTableFault(e))
         {
             UnitTableFaults.Report(this, e);
-            template = Resources.LoadTemplate(SoldierResManager.FallbackModel) ?? new Template("empty", () => new GameObject("Model"));
+            template = Resources.LoadTemplate(fallbackPath) ?? new Template("empty", () => new GameObject("Model"));
         }
         return template.Instantiate(Transform);
     }
@@ -69,15 +71,20 @@ public partial class SoldierObj
         var attackType = pro.GetAttackEffectType(soldierType);
         var res = SoldierResManager.Instance;
         var skill = pro.GetSkill(soldierType);
+        SetAttack(rang, delay, range, speed, audio, attackType, res.GetShootFxPath(soldierType), res.GetHitFxPath(soldierType));
+        _Skill = skill;
+    }
+
+    protected void SetAttack(float rang, float delay, float range, float speed, string audio, SoldierAttackType attackType, string shootFx, string hitFx)
+    {
         attackRang = rang;
         AttackDelay = delay;
         DamgeRange = range;
         DefaultMoveSpeed = speed;
         AttackAudio = "Attack/" + audio;
         AttackType = attackType;
-        ShootFxPath = res.GetShootFxPath(soldierType);
-        HitFxPath = res.GetHitFxPath(soldierType);
-        _Skill = skill;
+        ShootFxPath = shootFx;
+        HitFxPath = hitFx;
     }
 
     public virtual float GetCrit() => SoldierProManager.Instance.GetRarity(soldierType) switch

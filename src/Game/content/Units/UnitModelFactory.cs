@@ -29,30 +29,30 @@ public static class UnitModelFactory
         _ => new Color(0.55f, 0.57f, 0.60f),
     };
 
-    public static GameObject Build(UnitModelSpec spec)
+    public static GameObject Build(UnitModelShape shape)
     {
         var root = new GameObject("Model");
         root.AddComponent<UnitAnimator>();
         var body = Node(root.Transform, "Body", Vector3.Zero);
         var weapon = Node(body, "Weapon", new Vector3(0.32f, 0.75f, 0.12f));
-        if (spec.Race == SoldierRaceType.JiXie) Machine(spec, body, weapon);
-        else Figure(spec, body, weapon);
-        if (spec.IsHero) Crown(body, spec);
+        if (shape.Race == SoldierRaceType.JiXie) Machine(shape, body, weapon);
+        else Figure(shape, body, weapon);
+        if (shape.IsHero) Crown(body, shape);
         root.AddComponent<UnitPose>();
-        root.Transform.LocalScale = Vector3.One * (spec.IsHero ? 1.35f : 1f);
+        root.Transform.LocalScale = Vector3.One * (shape.IsHero ? 1.35f : 1f);
         return root;
     }
 
-    static void Figure(UnitModelSpec spec, Transform body, Transform weapon)
+    static void Figure(UnitModelShape shape, Transform body, Transform weapon)
     {
-        string team = spec.EnName + "_team";
-        var skin = RaceColor(spec.Race);
-        float bulk = spec.Job == SoldierJobType.TanKe ? 1.25f : 1f;
+        string team = shape.EnName + "_team";
+        var skin = RaceColor(shape.Race);
+        float bulk = shape.Job == SoldierJobType.TanKe ? 1.25f : 1f;
         // the legs carry a colour per type, so two cards of one job and race still differ (one part: cheap to draw)
-        Part(body, "Legs", MeshShape.Cube, new(0, 0.18f, 0), new(0.3f, 0.36f, 0.16f), Variant(spec));
+        Part(body, "Legs", MeshShape.Cube, new(0, 0.18f, 0), new(0.3f, 0.36f, 0.16f), Variant(shape));
         Part(body, team, MeshShape.Capsule, new(0, 0.62f, 0), new(0.55f * bulk, 0.62f, 0.45f * bulk), Neutral);
         Part(body, "Head", MeshShape.Sphere, new(0, 1.07f, 0), new(0.34f, 0.34f, 0.34f), skin);
-        switch (spec.Job)
+        switch (shape.Job)
         {
             case SoldierJobType.TanKe:
                 Part(body, team + "_shield", MeshShape.Cube, new(-0.38f, 0.62f, 0.16f), new(0.08f, 0.62f, 0.5f), Neutral);
@@ -81,17 +81,17 @@ public static class UnitModelFactory
     }
 
     /// <summary>Machines: a boxy chassis on wheels, the job's tool on top.</summary>
-    static void Machine(UnitModelSpec spec, Transform body, Transform weapon)
+    static void Machine(UnitModelShape shape, Transform body, Transform weapon)
     {
-        string team = spec.EnName + "_team";
+        string team = shape.EnName + "_team";
         // an axle per pair of wheels: two parts where four wheels would be
         Part(body, "AxleBack", MeshShape.Cylinder, new(0, 0.16f, -0.25f), new(0.3f, 0.78f, 0.3f), Dark, new(0, 0, 90));
         Part(body, "AxleFront", MeshShape.Cylinder, new(0, 0.16f, 0.25f), new(0.3f, 0.78f, 0.3f), Dark, new(0, 0, 90));
         Part(body, team, MeshShape.Cube, new(0, 0.48f, 0), new(0.66f, 0.42f, 0.78f), Neutral);
         Part(body, "Cab", MeshShape.Cube, new(0, 0.82f, -0.05f), new(0.44f, 0.28f, 0.44f), Steel);
-        Part(body, "Mark", MeshShape.Cube, new(0, 0.99f, -0.05f), new(0.2f, 0.06f, 0.2f), Variant(spec));
+        Part(body, "Mark", MeshShape.Cube, new(0, 0.99f, -0.05f), new(0.2f, 0.06f, 0.2f), Variant(shape));
         weapon.LocalPosition = new Vector3(0, 0.9f, 0.1f);
-        switch (spec.Job)
+        switch (shape.Job)
         {
             case SoldierJobType.TanKe:
                 Part(body, "Plate", MeshShape.Cube, new(0, 0.5f, 0.44f), new(0.8f, 0.5f, 0.08f), Steel);
@@ -114,9 +114,9 @@ public static class UnitModelFactory
         }
     }
 
-    static void Crown(Transform body, UnitModelSpec spec)
+    static void Crown(Transform body, UnitModelShape shape)
     {
-        float top = spec.Race == SoldierRaceType.JiXie ? 1.0f : spec.Job == SoldierJobType.FaShi ? 1.68f : 1.27f;
+        float top = shape.Race == SoldierRaceType.JiXie ? 1.0f : shape.Job == SoldierJobType.FaShi ? 1.68f : 1.27f;
         Part(body, "Crown", MeshShape.Cylinder, new(0, top, 0), new(0.3f, 0.08f, 0.3f), GoldTone);
         for (int i = 0; i < 3; i++)
         {
@@ -124,10 +124,10 @@ public static class UnitModelFactory
             Part(body, "CrownTip" + i, MeshShape.Cone, new(MathF.Cos(a) * 0.12f, top + 0.09f, MathF.Sin(a) * 0.12f),
                 new(0.07f, 0.12f, 0.07f), GoldTone);
         }
-        Part(body, spec.EnName + "_cape", MeshShape.Cube, new(0, 0.62f, -0.26f), new(0.5f, 0.8f, 0.04f), Neutral);
+        Part(body, shape.EnName + "_cape", MeshShape.Cube, new(0, 0.62f, -0.26f), new(0.5f, 0.8f, 0.04f), Neutral);
     }
 
-    static Color Variant(UnitModelSpec spec) => PlaceholderArt.FromHsv(spec.Variant % 12 / 12f, 0.55f, 0.8f);
+    static Color Variant(UnitModelShape shape) => PlaceholderArt.FromHsv(shape.Variant % 12 / 12f, 0.55f, 0.8f);
 
     static Transform Node(Transform parent, string name, Vector3 position)
     {

@@ -80,27 +80,27 @@ public static class UnitTemplates
         for (int t = 1; t <= 55; t++)
         {
             var type = (SoldierType)t;
-            UnitModelSpec spec;
-            try { spec = new UnitModelSpec(soldiers.GetEnName(type), soldiers.GetJob(type), soldiers.GetRace(type), false, t); }
+            UnitModelShape shape;
+            try { shape = new UnitModelShape(soldiers.GetEnName(type), soldiers.GetJob(type), soldiers.GetRace(type), false, t); }
             catch (Exception e) when (UnitTableFaults.IsTableFault(e))
             {
                 Logger.Warning($"no model for soldier type {t}: {e.Message}");
                 continue;
             }
-            UnitResources.Register(ModelPath("Soldiers", t, spec.EnName), () => UnitModelFactory.Build(spec));
+            UnitResources.Register(ModelPath("Soldiers", t, shape.EnName), () => UnitModelFactory.Build(shape));
         }
         var heroes = HeroProManager.Instance;
         for (int t = 1; t <= 10; t++)
         {
             var type = (HeroType)t;
-            UnitModelSpec spec;
-            try { spec = new UnitModelSpec(heroes.GetEnName(type), heroes.GetJob(type), HeroRace(type), true, t * 5); }
+            UnitModelShape shape;
+            try { shape = new UnitModelShape(heroes.GetEnName(type), heroes.GetJob(type), HeroRace(type), true, t * 5); }
             catch (Exception e) when (UnitTableFaults.IsTableFault(e))
             {
                 Logger.Warning($"no model for hero type {t}: {e.Message}");
                 continue;
             }
-            UnitResources.Register(ModelPath("Heros", t, spec.EnName), () => UnitModelFactory.Build(spec));
+            UnitResources.Register(ModelPath("Heros", t, shape.EnName), () => UnitModelFactory.Build(shape));
         }
     }
 
