@@ -1,48 +1,70 @@
 using Engine.Framework;
 using Engine.Runtime;
+using Game.Battle;
+using Game.Battle.States;
 using Game.Config;
-using Game.Core;
 using Game.Config.Tables;
 using Game.Data.Boxes;
 using Game.Data.Cards;
 using Game.Data.Soldiers;
+using Game.Guide;
 using Game.Screens.Hub.Boxes;
 using Game.Screens.Hub.Result;
 using Game.Screens.Hub.Shop;
+using Game.Tests.Flow;
 using Game.Tests.Hub;
 
 namespace Game.Tests.Result;
 
-/// <summary>
-/// From a won level 8 back to the hub and through the box it gave, on an empty data folder. The battle does not
-/// exist yet, so the fight's end is the call the battle will make: the result window shown and filled once.
-/// </summary>
+/// <summary>From the hub's fight button through a won level 8, its result, the wheel and the box it gave, on an empty data folder.</summary>
 [Collection("Engine")]
 public sealed class ResultFlowTests : IDisposable
 {
-    readonly HubSandbox hub = new();
+    readonly FlowSandbox s = new();
 
-    public void Dispose() => hub.Dispose();
+    public void Dispose() => s.Dispose();
+
+    static readonly SceneStateType[] Choices =
+        { SceneStateType.ChooseFightItem_One, SceneStateType.ChooseFightItem_Two, SceneStateType.ChooseFightItem_Three, SceneStateType.RanDomChooseFightItem };
+
+    /// <summary>Plays on until the result shows, passing up fight-item choices and reading any story to its end.</summary>
+    GameResultWindow PlayToResult()
+    {
+        Assert.True(s.StepUntil(() =>
+        {
+            if (Choices.Contains(s.State) && GameSceneUI.Instance?.FightChooseWindow is { } choice && choice.GameObject.ActiveSelf)
+                choice.OnCancelClick();
+            if (UIManager.GetWindows(UIType.PopUp).OfType<FightGuideWindow>().FirstOrDefault() is { CanClick: true } story)
+                story.OnContinueClick();
+            return s.Result != null;
+        }, 60 * 240), "no result; state " + s.State);
+        return s.Result!;
+    }
 
     [Fact]
     public void A_won_level_pays_before_any_click_then_the_wheel_the_box_and_a_restart_keep_it_all()
     {
-        var user = hub.User;
-        hub.PassGuide();
+        var user = s.User;
         user.SetPassNewAdvancedGuide();
         user.SetNoRewardFightBoxTimes(3);
         BoxManager.Instance.AddSaveBoxs(BoxShopType.Hero);
-        // the battle raised the level after the win of level 8
-        user.SetGameLevel(9);
+        // a line-up strong enough that level 8 is won by its own blows
+        foreach (var card in SoldierDataManager.Instance.GetAllSelectedDatas()) SoldierDataManager.Instance.UpdateLevel((SoldierType)card.ID, 20);
+        s.SetLevel(8);
         var soldier = SoldierDataManager.Instance.GetUnLockSoldier(10);
-        (double gold, double diamonds, int stars) = (user.GetGold(), user.GetDiamond(), user.GetStars());
+        (double gold, double diamonds, int stars, long exp) = (user.GetGold(), user.GetDiamond(), user.GetStars(), user.GetUserCurExp());
 
-        // the fight this window ends is on until its way out leaves it
-        GameEntry.Instance!.InFight = true;
-        var result = GameResultWindow.Show(true, 500, null)!;
-        Assert.Equal(gold + 500, user.GetGold());
+        s.Hub.Click(HubSandbox.MainPage + "/BottomRoot/FightBtn");
+        Assert.True(s.InFight);
+        var result = PlayToResult();
+        Assert.Equal(9, user.GetGameLevel());
+        Assert.True(result.WinRoot.GameObject.ActiveSelf);
+        double coin = result.baseCoin;
+        Assert.True(coin > 0);
+        Assert.Equal(gold + coin, user.GetGold());
         Assert.InRange(user.GetDiamond() - diamonds, 1, 4);
         Assert.Equal(stars + 3, user.GetStars());
+        Assert.Equal((1, exp + user.GetCollectExp(8, true)), (user.GetUserLevel(), user.GetUserCurExp()));
         Assert.True(SoldierDataManager.Instance.GetSoldierDataInId(soldier).IsUnLock);
         Assert.Equal(BoxShopType.Soldier, BoxManager.Instance.GetBoxs().Single().BoxType);
         Assert.Equal((1, 0), (user.GetRewardFightBoxTimes(), user.GetNoRewardFightBoxTimes()));
@@ -51,7 +73,7 @@ public sealed class ResultFlowTests : IDisposable
         result.Ratio = 3;
         result.AdButtonClick();
         result.AdButtonClick();
-        Assert.Equal(gold + 1500, user.GetGold());
+        Assert.Equal(gold + 3 * coin, user.GetGold());
         Assert.True(result.PassLevelTips.ActiveSelf);
 
         // a seed on which the wheel's chance comes up
@@ -62,7 +84,7 @@ public sealed class ResultFlowTests : IDisposable
         result.PassTipsOkBtn();
         var wheel = Assert.IsType<ZhuanPanWindow>(UIManager.GetLastWindow(UIType.PopUp));
         wheel.OnRewardClick();
-        Assert.True(hub.Host.StepUntil(() => UIManager.GetLastWindow(UIType.PopUp) is ZhuanPanRewardWindow, 400));
+        Assert.True(s.Hub.Host.StepUntil(() => UIManager.GetLastWindow(UIType.PopUp) is ZhuanPanRewardWindow, 400));
         var prize = (ZhuanPanRewardWindow)UIManager.GetLastWindow(UIType.PopUp)!;
         var won = prize._CurReward;
         (gold, diamonds) = (user.GetGold(), user.GetDiamond());
@@ -70,37 +92,37 @@ public sealed class ResultFlowTests : IDisposable
         if (won.GoldReward > 0) Assert.Equal(gold + won.GoldReward, user.GetGold());
         else if (won.Diamond > 0) Assert.Equal(diamonds + won.Diamond, user.GetDiamond());
         else Assert.True(SoldierDataManager.Instance.GetSoldierDataInId(won.SoldierCard).IsUnLock);
-        hub.Host.Step(2);
+        s.Hub.Host.Step(2);
         wheel.OnClickClose();
-        hub.Host.Step(5);
+        s.Hub.Host.Step(5);
         Assert.False(result.Exists);
 
         // back on the hub: the slot counts the box down from 1800 s, then opens it
-        var slot = hub.Page.FightBoxs[1];
+        var slot = s.Hub.Page.FightBoxs[1];
         Assert.True(slot.CountDownRoot.ActiveSelf);
         Assert.Equal("00:30:00", slot.CountDownText.Content);
-        hub.Host.AdvanceClock(TimeSpan.FromSeconds(1800));
-        hub.Host.Step(2);
+        s.Hub.Host.AdvanceClock(TimeSpan.FromSeconds(1800));
+        s.Hub.Host.Step(2);
         Assert.True(slot.NormalRoot.ActiveSelf);
         gold = user.GetGold();
         slot.Click();
         var box = Assert.IsType<OpenBoxWindow>(UIManager.GetLastWindow(UIType.PopUp));
         Assert.True(user.GetGold() > gold);
-        hub.Host.Step(120);
+        s.Hub.Host.Step(120);
         for (int i = 0; i < 20 && !box.OkBtn.ActiveSelf; i++)
         {
             box.OnClickOpenBox();
-            hub.Host.Step(60);
+            s.Hub.Host.Step(60);
         }
         Assert.True(box.OkBtn.ActiveSelf);
         box.OnClickClose();
-        hub.Host.Step(3);
+        s.Hub.Host.Step(3);
         Assert.True(slot.NullRoot.ActiveSelf);
 
         gold = user.GetGold();
         var cards = SoldierDataManager.Instance.SoldierDatas.Select(c => (c.ID, c.IsUnLock, c.Num)).ToList();
-        hub.Restart();
-        user = hub.User;
+        s.Hub.Restart();
+        user = s.User;
         Assert.Equal(gold, user.GetGold());
         Assert.Equal(cards, SoldierDataManager.Instance.SoldierDatas.Select(c => (c.ID, c.IsUnLock, c.Num)));
         Assert.Equal((1, 0), (user.GetRewardFightBoxTimes(), user.GetNoRewardFightBoxTimes()));
