@@ -142,4 +142,24 @@ public sealed class WheelTests : IDisposable
         Assert.True(record.IsUnLock);
         Assert.Equal(had ? copies + 1 : 0, record.Num);
     }
+
+    [Fact]
+    public void At_every_level_each_card_the_wheel_can_offer_swaps_for_a_different_card_of_its_rarity()
+    {
+        // the swap falls back to one fixed soldier when a rarity has no other usable card, which would hand a
+        // player the same card, or one of another rarity, for a video; the soldier table must never allow it
+        var pro = SoldierProManager.Instance;
+        var faults = new List<string>();
+        for (int level = 6; level <= Game.Data.Profile.UserData.EnemyConfigMaxLevel + 1; level++)
+        {
+            hub.User.SetGameLevel(level);
+            foreach (var card in ZhuanPanReward.CardCandidates())
+            {
+                int rarity = pro.GetRarity(card);
+                var swapped = SoldierDataManager.Instance.GetRanDomSoldierTypeInRarity((SoldierRarityType)rarity, card);
+                if (swapped == card || pro.GetRarity(swapped) != rarity) faults.Add($"level {level}: {card} -> {swapped}");
+            }
+        }
+        Assert.Empty(faults);
+    }
 }
