@@ -14,11 +14,14 @@ using Game.Screens.Hub.Shop;
 
 // The hub with every countdown of the shop, the fight boxes and the lottery running; the result's SetInfos; a
 // 15-entry box window; the lottery draw's 3D model. Headless by default; "window" draws (needs a display).
-// usage: dotnet run --project tools/ShopBench -c Release -- [headless|window] [frames]
+// A data folder given as the third argument (say, one in memory) shows what the result costs without the disk.
+// usage: dotnet run --project tools/ShopBench -c Release -- [headless|window] [frames] [data folder]
 bool window = args.Length > 0 && args[0] == "window";
 int frames = args.Length > 1 && int.TryParse(args[1], out var n) ? n : 600;
 
-var data = Directory.CreateTempSubdirectory("legions-shopbench").FullName;
+var data = args.Length > 2
+    ? Directory.CreateDirectory(Path.Combine(args[2], "legions-shopbench-" + Environment.ProcessId)).FullName
+    : Directory.CreateTempSubdirectory("legions-shopbench").FullName;
 var (options, _) = GameOptions.Parse(new[] { "--data-dir", data, "--seed", "1" });
 var clock = new ManualClock(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc);
 IPlatform platform = window ? new RaylibPlatform(540, 960) : new HeadlessPlatform(540, 960);
@@ -91,17 +94,20 @@ Frames("lottery draw window with its 3D model", frames, tickEachSecond: true);
 draw.OnClickClose();
 for (int i = 0; i < 5; i++) Step();
 
-var setInfos = new List<double>();
-for (int round = 0; round < 40; round++)
+// the first result of a run pays for first use; the rest alternate a win of level 60 and a loss of level 61
+double firstResult = 0;
+var (wins, losses) = (new List<double>(), new List<double>());
+for (int round = 0; round < 41; round++)
 {
     user.SetGameLevel(61);
     long t0 = Stopwatch.GetTimestamp();
     var result = GameResultWindow.Show(round % 2 == 0, 1234, null)!;
-    setInfos.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+    double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    if (round == 0) firstResult = ms;
+    else (round % 2 == 0 ? wins : losses).Add(ms);
     result.CloseWindow();
     Step();
 }
-setInfos.Sort();
 var builds = new List<double>();
 for (int round = 0; round < 20; round++)
 {
@@ -111,9 +117,24 @@ for (int round = 0; round < 20; round++)
     EngineObject.Destroy(go);
     Step();
 }
-builds.Sort();
-Console.WriteLine($"{"result window: instantiate only",-44} median {builds[10],6:F3} ms");
-Console.WriteLine($"{"result window: instantiate + SetInfos",-44} median {setInfos[20],6:F3} ms  max {setInfos[^1],6:F3} ms");
+// most of SetInfos is the profile's saves: each change rewrites and flushes its record's file
+var writes = new List<double>();
+for (int round = 0; round < 40; round++)
+{
+    long t0 = Stopwatch.GetTimestamp();
+    Game.Data.Records.RecordManager.SaveRecord("ShopBench", "Round", round);
+    writes.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+}
+void Spread(string what, List<double> times)
+{
+    times.Sort();
+    Console.WriteLine($"{what,-44} median {times[times.Count / 2],6:F3} ms  max {times[^1],6:F3} ms");
+}
+Spread("result window: instantiate only", builds);
+Console.WriteLine($"{"result window: the run's first SetInfos",-44} {firstResult,6:F3} ms");
+Spread("result window: instantiate + SetInfos, win", wins);
+Spread("result window: instantiate + SetInfos, loss", losses);
+Spread("one small record save (write, flush, rename)", writes);
 
 var entries = new List<BoxOpenData> { new(900, BoxOpenData.GoldCard) };
 for (int id = 1; id <= 14; id++) entries.Add(new BoxOpenData(0, id));
