@@ -29,27 +29,25 @@ public static class EffectTemplates
     public static void Register()
     {
         var soldiers = SoldierProManager.Instance;
-        for (int t = 1; t <= 55; t++)
-        {
-            SoldierAttackType type;
-            SoldierJobType job;
-            try { type = soldiers.GetAttackEffectType((SoldierType)t); job = soldiers.GetJob((SoldierType)t); }
-            catch (Exception e) when (UnitTableFaults.IsTableFault(e)) { type = SoldierAttackType.Normal; job = SoldierJobType.ZhanShi; }
-            RegisterPair("FX/Attack/", t, type, job);
-        }
+        RegisterFolder("FX/Attack/", 55, t => (soldiers.GetAttackEffectType((SoldierType)t), soldiers.GetJob((SoldierType)t)));
         var heroes = HeroProManager.Instance;
-        for (int t = 1; t <= 10; t++)
-        {
-            SoldierAttackType type;
-            SoldierJobType job;
-            try { type = heroes.GetAttackEffectType((HeroType)t); job = heroes.GetJob((HeroType)t); }
-            catch (Exception e) when (UnitTableFaults.IsTableFault(e)) { type = SoldierAttackType.Normal; job = SoldierJobType.ZhanShi; }
-            RegisterPair("FX/HeroAttack/", t, type, job);
-        }
+        RegisterFolder("FX/HeroAttack/", 10, t => (heroes.GetAttackEffectType((HeroType)t), heroes.GetJob((HeroType)t)));
         UnitResources.Register(CannonFlashPath, () => Burst("Shoothit", Fire, 0.5f, 0.2f));
         UnitResources.Register(CollapsePath, () => Burst("collapse", Dust, 0.9f, 0.5f, MeshShape.Cylinder, 0.15f));
         foreach (var name in BreakEffects)
             UnitResources.Register(Battle.ZhangAiObj.BrokenEffectFolder + name, () => Shards(name));
+    }
+
+    // a type whose row is broken attacks as a plain warrior
+    static void RegisterFolder(string folder, int types, Func<int, (SoldierAttackType Type, SoldierJobType Job)> read)
+    {
+        for (int t = 1; t <= types; t++)
+        {
+            var (type, job) = (SoldierAttackType.Normal, SoldierJobType.ZhanShi);
+            try { (type, job) = read(t); }
+            catch (Exception e) when (UnitTableFaults.IsTableFault(e)) { }
+            RegisterPair(folder, t, type, job);
+        }
     }
 
     static void RegisterPair(string folder, int t, SoldierAttackType type, SoldierJobType job)
