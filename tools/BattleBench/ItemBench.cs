@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using Engine.Runtime;
-using Engine.Tweening;
-using Engine.UI;
 using Game.Abilities;
 using Game.Abilities.FightItems;
 using Game.Battle;
@@ -23,11 +21,7 @@ public static class ItemBench
 
     public static void Run(int seed)
     {
-        var runtime = EngineRuntime.Start(new HeadlessPlatform(720, 1280));
-        UiSystem.Install(runtime);
-        Tweens.Install(runtime);
-        GameRandom.Seed(seed);
-        UnitTemplates.Register();
+        var runtime = BenchField.Boot(new HeadlessPlatform(720, 1280), seed);
         FightItemTemplates.Register();
         var stage = BattleFieldStage.Build();
         new GameObject("GameEntry").AddComponent<GameEntry>().InFight = true;
@@ -35,9 +29,7 @@ public static class ItemBench
         stage.SpawnArmy(TeamType.Team1, 100, 10, 1, 1);
         stage.SpawnArmy(TeamType.Team2, 100, 10, 28, 6);
         foreach (var u in stage.Scene.soldierObjs1.Concat(stage.Scene.soldierObjs2)) { u.MaxLife *= 40; u.life = u.MaxLife; }
-        stage.Scene.PrewarmFx(stage.Scene.soldierObjs1);
-        stage.Scene.PrewarmFx(stage.Scene.soldierObjs2);
-        stage.Scene.gameState = GameState.Run;
+        BenchField.Start(stage);
         var times = new List<double>(8000);
         var deploys = new List<double>();
         long allocated = 0;

@@ -1,10 +1,9 @@
 using System.Diagnostics;
 using Engine.RaylibBackend;
 using Engine.Runtime;
-using Engine.Tweening;
-using Engine.UI;
 using Game.Battle;
 using Game.Content.Units;
+using BattleBench;
 
 // Headless battles of N against N (every job, arcs, splash, a hero each side) to their end, timed per frame, then
 // again with 20% damage reduction on every unit (a number over every hit); a window mode shows a skirmish.
@@ -78,89 +77,31 @@ void Tables()
 
 Result Headless(int n, float hurtDown)
 {
-    var runtime = Boot(new HeadlessPlatform(720, 1280));
+    var runtime = BenchField.Boot(new HeadlessPlatform(720, 1280), seed);
     long t0 = Stopwatch.GetTimestamp();
     var stage = BattleFieldStage.Build();
     stage.SpawnArmy(TeamType.Team1, n, 10, 1, 1);
     stage.SpawnArmy(TeamType.Team2, n, 10, 28, 6);
     double spawn = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-    stage.Scene.PrewarmFx(stage.Scene.soldierObjs1);
-    stage.Scene.PrewarmFx(stage.Scene.soldierObjs2);
     if (hurtDown > 0)
     {
         foreach (var u in stage.Scene.soldierObjs1) u.SetHurtDown(hurtDown);
         foreach (var u in stage.Scene.soldierObjs2) u.SetHurtDown(hurtDown);
     }
-    stage.Scene.gameState = GameState.Run;
-    var times = new List<double>(20000);
-    long allocated = 0;
-    int gen0 = GC.CollectionCount(0);
-    const int Cap = 60 * 240;
-    int frame = 0;
-    while (frame < Cap && !Over(stage.Scene))
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        long s = Stopwatch.GetTimestamp();
-        runtime.Step(1f / 60f);
-        times.Add(Stopwatch.GetElapsedTime(s).TotalMilliseconds);
-        if (frame >= 120) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-        frame++;
-    }
-    gen0 = GC.CollectionCount(0) - gen0;
-    string outcome = stage.Scene.soldierObjs1.Count == 0 ? "side 2 won" : stage.Scene.soldierObjs2.Count == 0 ? "side 1 won" : "healers left";
-    runtime.Shutdown();
-    var arr = times.ToArray();
-    Array.Sort(arr);
-    return new Result(spawn, frame, outcome, arr.Average(), arr[arr.Length / 2], arr[Math.Min(arr.Length - 1, (int)(arr.Length * 0.99))],
-        arr[^1], frame > 120 ? allocated / (double)(frame - 120) : 0, gen0);
-}
-
-// a side is beaten once nothing of it can still fight (healers never attack)
-static bool Over(GameScene scene) => !HasFighter(scene.soldierObjs1) || !HasFighter(scene.soldierObjs2);
-
-static bool HasFighter(List<SoldierObj> list)
-{
-    for (int i = 0; i < list.Count; i++)
-        if (!list[i].isDeath && list[i].AttackType != Game.Data.Stats.SoldierAttackType.Cure) return true;
-    return false;
+    BenchField.Start(stage);
+    var r = BenchField.Measure(runtime, stage.Scene);
+    return new Result(spawn, r.Frames, r.Outcome, r.Mean, r.Median, r.P99, r.Worst, r.BytesPerFrame, r.Gen0);
 }
 
 void Window(int count, string? shot)
 {
     var platform = new RaylibPlatform();
-    var runtime = Boot(platform);
+    var runtime = BenchField.Boot(platform, seed);
     var stage = BattleFieldStage.Build();
     stage.SpawnArmy(TeamType.Team1, 56, 10, 1, 1);
     stage.SpawnArmy(TeamType.Team2, 56, 10, 1, 6);
-    stage.Scene.PrewarmFx(stage.Scene.soldierObjs1);
-    stage.Scene.PrewarmFx(stage.Scene.soldierObjs2);
-    stage.Scene.gameState = GameState.Run;
-    var clock = Stopwatch.StartNew();
-    double last = 0;
-    int shown = 0;
-    long start = Stopwatch.GetTimestamp();
-    while (shown < count && !platform.CloseRequested)
-    {
-        double now = clock.Elapsed.TotalSeconds;
-        // a screenshot is of a fixed frame: game time then runs at a fixed step whatever the machine does
-        runtime.Step(shot != null ? 1f / 60f : (float)Math.Min(now - last, 0.1));
-        last = now;
-        shown++;
-    }
-    double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
-    Console.WriteLine($"window: {shown} frames of 56 vs 56, {shown / seconds:F1} frames per second");
-    if (shot != null && !platform.SaveScreenshot(shot)) Console.WriteLine($"could not write {shot}");
-    runtime.Shutdown();
-}
-
-EngineRuntime Boot(IPlatform platform)
-{
-    var runtime = EngineRuntime.Start(platform);
-    UiSystem.Install(runtime);
-    Tweens.Install(runtime);
-    GameRandom.Seed(seed);
-    UnitTemplates.Register();
-    return runtime;
+    BenchField.Start(stage);
+    BenchField.Window(platform, runtime, count, shot, "window");
 }
 
 readonly record struct Result(double SpawnMs, int Frames, string Outcome, double Mean, double Median, double P99, double Worst, double BytesPerFrame, int Gen0);

@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using Engine.RaylibBackend;
 using Engine.Runtime;
-using Engine.Tweening;
-using Engine.UI;
 using Game.Abilities;
 using Game.Battle;
 using Game.Battle.Teams;
@@ -92,89 +90,28 @@ public static class SkillsRun
 
     readonly record struct Result(double SetupMs, int Frames, string Outcome, double Mean, double P99, double Worst, double BytesPerFrame, int ZeroFrames, int Gen0);
 
-    static EngineRuntime Boot(IPlatform platform, int seed)
-    {
-        var runtime = EngineRuntime.Start(platform);
-        UiSystem.Install(runtime);
-        Tweens.Install(runtime);
-        GameRandom.Seed(seed);
-        UnitTemplates.Register();
-        return runtime;
-    }
-
     static Result Headless(int n, int seed)
     {
-        var runtime = Boot(new HeadlessPlatform(720, 1280), seed);
+        var runtime = BenchField.Boot(new HeadlessPlatform(720, 1280), seed);
         var stage = BattleFieldStage.Build();
         var setup = Build(stage, n, 10);
-        stage.Scene.PrewarmFx(stage.Scene.soldierObjs1);
-        stage.Scene.PrewarmFx(stage.Scene.soldierObjs2);
-        stage.Scene.gameState = GameState.Run;
-        var times = new List<double>(20000);
-        long allocated = 0;
-        int zero = 0, frame = 0;
-        int gen0 = GC.CollectionCount(0);
-        const int Cap = 60 * 240;
-        while (frame < Cap && !Over(stage.Scene))
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long t = Stopwatch.GetTimestamp();
-            Cast(setup, 1f / 60f);
-            runtime.Step(1f / 60f);
-            times.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (frame >= 120)
-            {
-                allocated += bytes;
-                if (bytes == 0) zero++;
-            }
-            frame++;
-        }
-        gen0 = GC.CollectionCount(0) - gen0;
-        string outcome = stage.Scene.soldierObjs1.Count == 0 ? "side 2 won" : stage.Scene.soldierObjs2.Count == 0 ? "side 1 won" : "healers left";
-        runtime.Shutdown();
-        var arr = times.ToArray();
-        Array.Sort(arr);
-        return new Result(setup.BuffSetupMs, frame, outcome, arr.Average(), arr[Math.Min(arr.Length - 1, (int)(arr.Length * 0.99))], arr[^1],
-            frame > 120 ? allocated / (double)(frame - 120) : 0, zero, gen0);
-    }
-
-    static bool Over(GameScene scene) => !HasFighter(scene.soldierObjs1) || !HasFighter(scene.soldierObjs2);
-
-    static bool HasFighter(List<SoldierObj> list)
-    {
-        for (int i = 0; i < list.Count; i++)
-            if (!list[i].isDeath && list[i].AttackType != SoldierAttackType.Cure) return true;
-        return false;
+        BenchField.Start(stage);
+        var r = BenchField.Measure(runtime, stage.Scene, dt => Cast(setup, dt));
+        return new Result(setup.BuffSetupMs, r.Frames, r.Outcome, r.Mean, r.P99, r.Worst, r.BytesPerFrame, r.ZeroFrames, r.Gen0);
     }
 
     static void Window(int count, string? shot, int seed, bool tips)
     {
         var platform = new RaylibPlatform();
-        var runtime = Boot(platform, seed);
+        var runtime = BenchField.Boot(platform, seed);
         var stage = BattleFieldStage.Build();
         var setup = Build(stage, 56, 10);
-        stage.Scene.PrewarmFx(stage.Scene.soldierObjs1);
-        stage.Scene.PrewarmFx(stage.Scene.soldierObjs2);
-        stage.Scene.gameState = GameState.Run;
-        var clock = Stopwatch.StartNew();
-        double last = 0;
-        int shown = 0;
-        long start = Stopwatch.GetTimestamp();
-        while (shown < count && !platform.CloseRequested)
+        BenchField.Start(stage);
+        BenchField.Window(platform, runtime, count, shot, "window (skills)", (shown, dt) =>
         {
-            double now = clock.Elapsed.TotalSeconds;
-            float dt = shot != null ? 1f / 60f : (float)Math.Min(now - last, 0.1);
             Cast(setup, dt);
             // with --tips the player's race-buff column is clicked half a second before the end, so the window shows over the fight
             if (tips && shown == count - 30) GameSceneTeamBuff1.Instance?.ShowRaceBuffTips();
-            runtime.Step(dt);
-            last = now;
-            shown++;
-        }
-        double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        Console.WriteLine($"window (skills): {shown} frames of 56 vs 56, {shown / seconds:F1} frames per second");
-        if (shot != null && !platform.SaveScreenshot(shot)) Console.WriteLine($"could not write {shot}");
-        runtime.Shutdown();
+        });
     }
 }

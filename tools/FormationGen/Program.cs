@@ -1,4 +1,5 @@
 using Game.Battle.Teams;
+using Legions.Tools;
 
 namespace FormationGen;
 
@@ -15,29 +16,20 @@ public static class Program
     public static int Main(string[] args)
     {
         bool check = args.Contains("--check");
-        string root = FindRoot(args);
+        string root = RepoRoot.Find(args);
         var soldiers = SoldierRow.Read(Path.Combine(root, "assets", "Data", "GameData", "ConfigSoldiers.csv"));
         var rng = new Rng(Seed);
         var shapes = new HashSet<string>();
-        int stale = 0;
+        var files = new List<(string Path, string Text)>();
         for (int n = 0; n < Shapes.Count; n++)
         {
             var records = Records(n, soldiers, rng);
             var key = string.Join(",", records.Where(r => !r.IsHero).Select(r => r.Index).Order());
             if (!shapes.Add(key)) throw new InvalidOperationException($"shape {Shapes.Name(n)} repeats an earlier one");
             var path = Path.Combine(root, "assets", "GameLevel", "Formation", $"F{n + 1:00}.txt");
-            var text = EnemyFormation.Write(records);
-            if (File.Exists(path) && File.ReadAllText(path) == text) continue;
-            stale++;
-            if (check) Console.Error.WriteLine("stale: " + Path.GetRelativePath(root, path));
-            else
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                File.WriteAllText(path, text);
-            }
+            files.Add((path, EnemyFormation.Write(records)));
         }
-        Console.WriteLine(check ? $"{stale} of {Shapes.Count} files stale" : $"{stale} of {Shapes.Count} files written");
-        return check && stale > 0 ? 1 : 0;
+        return GeneratedFiles.WriteOrCheck(root, files, check);
     }
 
     static List<EnemyEditorTeamData> Records(int n, List<SoldierRow> soldiers, Rng rng)
@@ -55,15 +47,5 @@ public static class Program
             records.Add(new EnemyEditorTeamData { SoldierID = 1 + rng.Next(HeroTypes), Num = 1, Index = free, IsHero = true });
         }
         return records;
-    }
-
-    static string FindRoot(string[] args)
-    {
-        int at = Array.IndexOf(args, "--root");
-        if (at >= 0 && at + 1 < args.Length) return Path.GetFullPath(args[at + 1]);
-        foreach (var start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })
-            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
-                if (File.Exists(Path.Combine(dir.FullName, "Legions.slnx"))) return dir.FullName;
-        throw new DirectoryNotFoundException("run inside the repository or pass --root DIR");
     }
 }

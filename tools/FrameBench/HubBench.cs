@@ -3,12 +3,9 @@ using Engine.RaylibBackend;
 using Engine.Runtime;
 using Game;
 using Game.Battle;
-using Game.Data.Cards;
-using Game.Data.Heroes;
 using Game.Data.Profile;
-using Game.Data.Soldiers;
-using Game.Data.Stats;
 using Game.Screens.Hub;
+using Legions.Tools;
 
 /// <summary>
 /// The hub with the largest line-up: still frames (time and allocation), a 10-icon fly-in twice, a map change and a
@@ -16,8 +13,6 @@ using Game.Screens.Hub;
 /// </summary>
 static class HubBench
 {
-    const int TopLevel = 200;
-
     public static void Run(bool window, int frames, string? readyShot)
     {
         var data = Directory.CreateTempSubdirectory("legions-hubbench").FullName;
@@ -26,14 +21,8 @@ static class HubBench
         IPlatform platform = raylib != null ? raylib : new HeadlessPlatform(540, 960);
         var app = GameApp.Boot(platform, options!);
         Logger.MinimumLevel = LogLevel.Warning;
-        var clock = Stopwatch.StartNew();
-        double last = 0;
-        void Step()
-        {
-            double now = clock.Elapsed.TotalSeconds;
-            app.Step(window ? (float)Math.Min(now - last, 0.1) : 1f / 60f);
-            last = now;
-        }
+        var steps = new PacedSteps(app, window);
+        void Step() => steps.Step();
         double Timed()
         {
             long t0 = Stopwatch.GetTimestamp();
@@ -42,7 +31,8 @@ static class HubBench
         }
         for (int i = 0; i < 120 && MainScene.Instance?.bottom.Count is not > 0; i++) Step();
 
-        BuildLargestLineUp();
+        UserData.Instance.SetGameLevel(300);
+        LargestLineUp.Build();
         MainScene.Instance!.ReflashSoldiers();
         for (int i = 0; i < 120; i++) Step();
         var hub = MainScene.Instance!;
@@ -110,29 +100,4 @@ static class HubBench
 
     /// <summary>Fly-in icons in existence, pooled ones included.</summary>
     static int Pooled() => SceneManager.AllRoots().Sum(r => r.GetComponentsInChildren<CoinCollection>(true).Count);
-
-    /// <summary>Two cards per job with the most units at the top level, every soldier card owned, and a hero.</summary>
-    static void BuildLargestLineUp()
-    {
-        UserData.Instance.SetGameLevel(300);
-        var soldiers = SoldierDataManager.Instance;
-        var pro = SoldierProManager.Instance;
-        for (int t = 1; t <= soldiers.MaxSolider; t++) soldiers.AddNum((SoldierType)t, 1);
-        for (int job = 0; job < 5; job++)
-        {
-            var best = Enumerable.Range(1, soldiers.MaxSolider).Select(t => (SoldierType)t)
-                .Where(t => (int)pro.GetJob(t) == job)
-                .OrderByDescending(t => pro.GetSoldierNum(t, TopLevel)).Take(2);
-            foreach (var t in best)
-            {
-                // a full job list takes the new card in place of its first entry
-                if (!soldiers.CheckIsSelected(t)) soldiers.AddSelected(t, 0);
-                var card = soldiers.GetSoldierDataInId(t);
-                card.Level = TopLevel;
-                soldiers.ReflashConfigsInSoldierDatas(card);
-            }
-        }
-        HeroDataManager.Instance.AddNum(HeroType.JiangZiYa, 1);
-        HeroDataManager.Instance.SetCurSelectHero(HeroType.JiangZiYa);
-    }
 }

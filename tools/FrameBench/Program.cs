@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Engine.RaylibBackend;
 using Engine.Runtime;
 using Game;
+using Legions.Tools;
 
 // Frame rate and per-frame allocation of the main scene, in the window (needs a display) and headless.
 // usage: dotnet run --project tools/FrameBench -c Release -- [window|headless|hub|hub-window] [frames] [ready.png]
@@ -19,14 +20,8 @@ IPlatform platform = mode == "headless" ? new HeadlessPlatform(540, 960) : new R
 var app = GameApp.Boot(platform, options!);
 Logger.MinimumLevel = LogLevel.Warning;
 
-var clock = Stopwatch.StartNew();
-double last = 0;
-void StepReal()
-{
-    double now = clock.Elapsed.TotalSeconds;
-    app.Step(mode == "headless" ? 1f / 60f : (float)Math.Min(now - last, 0.1));
-    last = now;
-}
+var steps = new PacedSteps(app, mode != "headless");
+void StepReal() => steps.Step();
 for (int i = 0; i < 120; i++) StepReal(); // reach the main scene and let caches fill
 
 var times = new double[frames];

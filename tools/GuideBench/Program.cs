@@ -4,6 +4,7 @@ using Engine.Runtime;
 using Game;
 using Game.Data.Profile;
 using Game.Guide;
+using Legions.Tools;
 
 // Main-scene frame with the guide hidden and with a step showing (tip typed, the finger slide of 3002 and the drag
 // demonstration of 8007 running), its allocation once typed, and the cost of showing every step.
@@ -17,14 +18,8 @@ IPlatform platform = window ? new RaylibPlatform() : new HeadlessPlatform(540, 9
 var app = GameApp.Boot(platform, options!);
 Logger.MinimumLevel = LogLevel.Error;
 
-var clock = Stopwatch.StartNew();
-double last = 0;
-void Step()
-{
-    double now = clock.Elapsed.TotalSeconds;
-    app.Step(window ? (float)Math.Min(now - last, 0.1) : 1f / 60f);
-    last = now;
-}
+var steps = new PacedSteps(app, window);
+void Step() => steps.Step();
 for (int i = 0; i < 120; i++) Step();
 var user = UserData.Instance;
 user.SetGameLevel(15);

@@ -1,3 +1,5 @@
+using Legions.Tools;
+
 namespace IconGen;
 
 /// <summary>
@@ -11,7 +13,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        string icons = Path.Combine(FindRoot(args), "assets", "Icons");
+        string icons = Path.Combine(RepoRoot.Find(args), "assets", "Icons");
         EmblemList list;
         try { list = EmblemList.Read(Path.Combine(icons, ListFile)); }
         catch (EmblemListException e)
@@ -53,15 +55,5 @@ public static class Program
         {
             Directory.Delete(temp, recursive: true);
         }
-    }
-
-    static string FindRoot(string[] args)
-    {
-        int at = Array.IndexOf(args, "--root");
-        if (at >= 0 && at + 1 < args.Length) return Path.GetFullPath(args[at + 1]);
-        foreach (var start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })
-            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
-                if (File.Exists(Path.Combine(dir.FullName, "Legions.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("cannot find the repository root (Legions.slnx); pass --root DIR");
     }
 }

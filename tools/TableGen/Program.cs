@@ -1,3 +1,4 @@
+using Legions.Tools;
 using TableGen.Design;
 using TableGen.Output;
 
@@ -12,7 +13,7 @@ public static class Program
     public static int Main(string[] args)
     {
         bool check = args.Contains("--check");
-        string root = FindRoot(args);
+        string root = RepoRoot.Find(args);
         var tables = Build(Path.Combine(AppContext.BaseDirectory, "Data", "language.tsv"));
         var files = new List<(string Path, string Text)>();
         foreach (var table in tables)
@@ -23,21 +24,7 @@ public static class Program
         }
         files.Add((Path.Combine(root, "tools", "TableGen", "TableCharacters.txt"), Characters(tables)));
 
-        int stale = 0;
-        foreach (var (path, text) in files)
-        {
-            bool same = File.Exists(path) && File.ReadAllText(path) == text;
-            if (same) continue;
-            stale++;
-            if (check) Console.Error.WriteLine("stale: " + Path.GetRelativePath(root, path));
-            else
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                File.WriteAllText(path, text);
-            }
-        }
-        Console.WriteLine(check ? $"{stale} of {files.Count} files stale" : $"{stale} of {files.Count} files written");
-        return check && stale > 0 ? 1 : 0;
+        return GeneratedFiles.WriteOrCheck(root, files, check);
     }
 
     public static List<Table> Build(string languageFile)
@@ -70,15 +57,5 @@ public static class Program
                     for (int i = 0; i < cell.Length; i += char.IsSurrogatePair(cell, i) ? 2 : 1)
                         set.Add(char.ConvertToUtf32(cell, i));
         return string.Concat(set.Select(char.ConvertFromUtf32)) + "\n";
-    }
-
-    static string FindRoot(string[] args)
-    {
-        int at = Array.IndexOf(args, "--root");
-        if (at >= 0 && at + 1 < args.Length) return Path.GetFullPath(args[at + 1]);
-        foreach (var start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })
-            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
-                if (File.Exists(Path.Combine(dir.FullName, "Legions.slnx"))) return dir.FullName;
-        throw new DirectoryNotFoundException("run inside the repository or pass --root DIR");
     }
 }

@@ -6,12 +6,9 @@ using Engine.UI;
 using Game;
 using Game.Battle;
 using Game.Battle.Teams;
-using Game.Data.Cards;
-using Game.Data.Heroes;
 using Game.Data.Profile;
-using Game.Data.Soldiers;
-using Game.Data.Stats;
 using Game.Screens.Hub;
+using Legions.Tools;
 using TeamBench;
 
 // Teams: the three enemy waves of level 500, reading the 24 formation files, a field of 21 squads rebuilt, a drag frame.
@@ -72,7 +69,7 @@ void Benchmarks()
     }, () => "");
 
     UserData.Instance.SetGameLevel(300);
-    BuildLargestLineUp();
+    LargestLineUp.Build();
     hub.ReflashSoldiers();
     Step(5);
     Report("a field rebuilt", 20, () =>
@@ -110,7 +107,7 @@ void DragFrames()
 void HeldSquad()
 {
     // the ready view of the largest line-up, a squad lifted under the pointer over a lit slot
-    BuildLargestLineUp();
+    LargestLineUp.Build();
     hub.ReflashSoldiers();
     hub.EnterReadyMode(true);
     Step(90);
@@ -163,27 +160,4 @@ static SceneContenter EnemyMap()
     units.Transform.SetParent(map.Transform, false);
     map.SoldierRoot_Two = units.Transform;
     return map;
-}
-
-/// <summary>Two cards per job with the most units at level 200, and a hero: the field's largest line-up.</summary>
-static void BuildLargestLineUp()
-{
-    var soldiers = SoldierDataManager.Instance;
-    var pro = SoldierProManager.Instance;
-    for (int t = 1; t <= soldiers.MaxSolider; t++) soldiers.AddNum((SoldierType)t, 1);
-    for (int job = 0; job < 5; job++)
-    {
-        var best = Enumerable.Range(1, soldiers.MaxSolider).Select(t => (SoldierType)t)
-            .Where(t => (int)pro.GetJob(t) == job)
-            .OrderByDescending(t => pro.GetSoldierNum(t, 200)).Take(2);
-        foreach (var t in best)
-        {
-            if (!soldiers.CheckIsSelected(t)) soldiers.AddSelected(t, 0);
-            var card = soldiers.GetSoldierDataInId(t);
-            card.Level = 200;
-            soldiers.ReflashConfigsInSoldierDatas(card);
-        }
-    }
-    HeroDataManager.Instance.AddNum(HeroType.JiangZiYa, 1);
-    HeroDataManager.Instance.SetCurSelectHero(HeroType.JiangZiYa);
 }

@@ -30,8 +30,8 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler
         if (changed && notify) OnValueChanged.Invoke(v);
     }
 
-    bool Horizontal => Direction is SlideDirection.LeftToRight or SlideDirection.RightToLeft;
-    bool Reversed => Direction is SlideDirection.RightToLeft or SlideDirection.TopToBottom;
+    bool Horizontal => Direction.IsHorizontal();
+    bool Reversed => Direction.IsReversed();
     RectTransform? Track => HandleRect?.Parent as RectTransform;
 
     void UpdateVisuals()
@@ -39,8 +39,7 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler
         if (HandleRect == null) return;
         float start = value * (1f - size);
         if (Reversed) start = 1f - start - size;
-        HandleRect.AnchorMin = Horizontal ? new Vector2(start, 0) : new Vector2(0, start);
-        HandleRect.AnchorMax = Horizontal ? new Vector2(start + size, 1) : new Vector2(1, start + size);
+        SlideAxis.Span(HandleRect, Horizontal, start, start + size);
     }
 
     protected override void OnEnable() => UpdateVisuals();

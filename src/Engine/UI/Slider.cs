@@ -44,8 +44,8 @@ public class Slider : Selectable, IDragHandler
         if (changed && notify) OnValueChanged.Invoke(v);
     }
 
-    bool Horizontal => Direction is SlideDirection.LeftToRight or SlideDirection.RightToLeft;
-    bool Reversed => Direction is SlideDirection.RightToLeft or SlideDirection.TopToBottom;
+    bool Horizontal => Direction.IsHorizontal();
+    bool Reversed => Direction.IsReversed();
 
     void UpdateVisuals()
     {
@@ -55,14 +55,9 @@ public class Slider : Selectable, IDragHandler
         {
             // the fill runs from the track's start: the left or bottom edge, or the right or top when reversed
             float from = Reversed ? t : 0f, to = Reversed ? 1f : t;
-            FillRect.AnchorMin = Horizontal ? new Vector2(from, 0) : new Vector2(0, from);
-            FillRect.AnchorMax = Horizontal ? new Vector2(to, 1) : new Vector2(1, to);
+            SlideAxis.Span(FillRect, Horizontal, from, to);
         }
-        if (HandleRect != null)
-        {
-            HandleRect.AnchorMin = Horizontal ? new Vector2(t, 0) : new Vector2(0, t);
-            HandleRect.AnchorMax = Horizontal ? new Vector2(t, 1) : new Vector2(1, t);
-        }
+        if (HandleRect != null) SlideAxis.Span(HandleRect, Horizontal, t, t);
     }
 
     protected override void OnEnable() => UpdateVisuals();

@@ -1,59 +1,26 @@
-using System.Numerics;
-using Engine.Runtime;
 using Game.Battle;
 
 namespace Game.Abilities;
 
 /// <summary>The water-cleaving slash: everyone within 6 around the hero, behind it too.</summary>
-public partial class DuanShuiZhanSkill : BaseHeroSkill
+public partial class DuanShuiZhanSkill : HeroStrikeSkill
 {
     const string CastFx = "FX/Skill_hero/HaiWang/HaiWangSkill";
     public const string HitFx = "FX/Skill_hero/HaiWang/vfx_HaiWang_skill_boom";
 
-    public SoldierObj? CurTarget;
-    Action? hit, end;
+    public DuanShuiZhanSkill() : base(HeroSkillType.DuanShuiZhan, "duanshuizhan", 5, CastFx, HitFx, 0.6f, 0.8f) { }
 
-    public DuanShuiZhanSkill() => _SkillType = HeroSkillType.DuanShuiZhan;
+    protected override bool Aimed => false;
 
-    public override void InitSkill(SoldierObj soldierObj)
-    {
-        Owner = soldierObj;
-        CoolTime = 5;
-        hit = Hit;
-        end = End;
-    }
+    protected override float? CastStopAttack => null;
 
     public override string GetSkillDesc() => Describe(DamageText());
 
-    public override Sprite SkillIcon() => Icon("duanshuizhan");
+    protected override void Hit() => HitNear(6f, null);
 
-    public override bool OtherCheckSkill() => HeroStrike.TargetWithin(Owner!, 5.5f) != null;
-
-    public override void EffectSkill()
+    protected override void End()
     {
-        var owner = Owner!;
-        owner.SetState(SoldierState.SKILL1, true);
-        HeroStrike.Bans(owner, true);
-        owner.PlaySkillAttack(0f, 0.6f, CastFx, HitFx, hit, 0.8f, end, null);
-    }
-
-    void Hit()
-    {
-        var owner = Owner!;
-        var list = owner.attackSoldierObjs;
-        if (list == null) return;
-        var pos = owner.Transform.Position;
-        for (int i = list.Count - 1; i >= 0; i--)
-        {
-            if (i >= list.Count) continue;
-            var u = list[i];
-            if (HeroStrike.Alive(u) && Vector3.Distance(pos, u.Transform.Position) <= 6f) HeroStrike.Hit(u, GetDamage(), HitFx);
-        }
-    }
-
-    void End()
-    {
-        HeroStrike.Bans(Owner!, false);
+        base.End();
         Owner!.StopAttack(0f);
     }
 }

@@ -6,23 +6,12 @@ using Game.Battle;
 namespace Game.Abilities;
 
 /// <summary>The dark ray: a 2.5 × 40 beam fixed at the cast, hitting three times; it goes with its hero.</summary>
-public partial class HeiAnGuangXianSkill : BaseHeroSkill
+public partial class HeiAnGuangXianSkill : BeamHeroSkill
 {
     public const string BeamPath = "FX/Skill_hero/fx_skill01_HuoDeEr";
     public const string HitFx = "FX/Skill_hero/fx_skill01_HuoDeEr_hit";
 
-    public GameObject? SkillEffect;
-    DeadEvent? deadHandler;
-
     public HeiAnGuangXianSkill() => _SkillType = HeroSkillType.HeiAnSheXian;
-
-    public override void InitSkill(SoldierObj soldierObj)
-    {
-        Owner = soldierObj;
-        CoolTime = 5;
-        deadHandler = DeadCall;
-        soldierObj.DeadCall += deadHandler;
-    }
 
     public override string GetSkillDesc() => Describe(DamageText());
 
@@ -30,18 +19,11 @@ public partial class HeiAnGuangXianSkill : BaseHeroSkill
 
     public override void EffectSkill() => Owner!.StartRoutine(Cast(Owner!));
 
-    public void DeadCall(SoldierObj unit)
-    {
-        unit.DeadCall -= deadHandler;
-        if (SkillEffect == null) return;
-        if (EngineObject.IsValid(SkillEffect)) SkillEffect.SetActive(false);
-        SkillEffect = null;
-    }
+    public void DeadCall(SoldierObj unit) => OnOwnerDead(unit);
 
     IEnumerator Cast(SoldierObj owner)
     {
-        owner.SetState(SoldierState.SKILL1, true);
-        HeroStrike.Bans(owner, true);
+        BeginCast(owner);
         SkillEffect = BeamFx.Place(BeamPath, owner);
         var scene = GameScene.Instance;
         var corners = scene?.RectPointsInTrans(2.5f, 40f, owner.Transform) ?? Array.Empty<Vector3>();
@@ -56,9 +38,6 @@ public partial class HeiAnGuangXianSkill : BaseHeroSkill
             }
             yield return new WaitForSeconds(0.5f);
         }
-        if (EngineObject.IsValid(SkillEffect)) SkillEffect!.SetActive(false);
-        SkillEffect = null;
-        HeroStrike.Bans(owner, false);
-        owner.StopAttack(0f);
+        EndCast(owner);
     }
 }

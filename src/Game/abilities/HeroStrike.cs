@@ -24,6 +24,28 @@ public static class HeroStrike
             if (Alive(found[i])) Hit(found[i], damage, fxPath);
     }
 
+    /// <summary>
+    /// Every living unit of the attacker's list within the reach (the reach itself in or out) and, when a cone is
+    /// given, strictly inside it; the list is walked from its end, since a hit may take a unit out of it.
+    /// </summary>
+    public static void HitNear(SoldierObj attacker, float reach, bool reachIncluded, float? cone, double damage, string fxPath)
+    {
+        var list = attacker.attackSoldierObjs;
+        if (list == null) return;
+        var t = attacker.Transform;
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            if (i >= list.Count) continue;
+            var u = list[i];
+            if (!Alive(u)) continue;
+            var p = u.Transform.Position;
+            float d = Vector3.Distance(t.Position, p);
+            if (reachIncluded ? d > reach : d >= reach) continue;
+            if (cone is { } degrees && !InCone(t, p, degrees)) continue;
+            Hit(u, damage, fxPath);
+        }
+    }
+
     /// <summary>The attacker's target when it stands within the reach; none otherwise.</summary>
     public static SoldierObj? TargetWithin(SoldierObj owner, float reach)
     {

@@ -7,24 +7,14 @@ using Game.Battle;
 namespace Game.Abilities;
 
 /// <summary>The nine-heavens ray: a beam to just past the target sweeping ±30°, one pass in the cone it covers.</summary>
-public partial class JiuTianGuangXianSkill : BaseHeroSkill
+public partial class JiuTianGuangXianSkill : BeamHeroSkill
 {
     public const string BeamPath = "FX/Skill_hero/NvWaSkill";
     public const string HitFx = "FX/HeroAttack/10/hit";
 
     public SoldierObj? CurTarget;
-    public GameObject? SkillEffect;
-    DeadEvent? deadHandler;
 
     public JiuTianGuangXianSkill() => _SkillType = HeroSkillType.JiuTianGuangXian;
-
-    public override void InitSkill(SoldierObj soldierObj)
-    {
-        Owner = soldierObj;
-        CoolTime = 5;
-        deadHandler = OnDead;
-        soldierObj.DeadCall += deadHandler;
-    }
 
     public override string GetSkillDesc() => Describe(DamageText());
 
@@ -40,8 +30,7 @@ public partial class JiuTianGuangXianSkill : BaseHeroSkill
 
     IEnumerator Cast(SoldierObj owner, SoldierObj target)
     {
-        owner.SetState(SoldierState.SKILL1, true);
-        HeroStrike.Bans(owner, true);
+        BeginCast(owner);
         var targetPos = target.Transform.Position;
         HeroStrike.Face(owner, targetPos);
         SkillEffect = BeamFx.Place(BeamPath, owner);
@@ -59,39 +48,8 @@ public partial class JiuTianGuangXianSkill : BaseHeroSkill
             beam.RotateTo(MathUtil.ToEuler(end), 0.6f).SetEase(Ease.Linear);
         }
         yield return new WaitForSeconds(0.3f);
-        var list = owner.attackSoldierObjs;
-        if (list != null)
-        {
-            var t = owner.Transform;
-            for (int i = list.Count - 1; i >= 0; i--)
-            {
-                if (i >= list.Count) continue;
-                var u = list[i];
-                if (!HeroStrike.Alive(u)) continue;
-                var p = u.Transform.Position;
-                if (Vector3.Distance(t.Position, p) < distance + 0.5f && HeroStrike.InCone(t, p, 30f)) HeroStrike.Hit(u, GetDamage(), HitFx);
-            }
-        }
+        HeroStrike.HitNear(owner, distance + 0.5f, false, 30f, GetDamage(), HitFx);
         yield return new WaitForSeconds(0.3f);
-        HideBeam();
-        HeroStrike.Bans(owner, false);
-        owner.StopAttack(0f);
-    }
-
-    void HideBeam()
-    {
-        if (EngineObject.IsValid(SkillEffect))
-        {
-            Tweens.Kill(SkillEffect!.Transform);
-            SkillEffect.SetActive(false);
-        }
-        SkillEffect = null;
-    }
-
-    // the routine stops with the hero; the beam must not be left standing on the field
-    void OnDead(SoldierObj unit)
-    {
-        unit.DeadCall -= deadHandler;
-        HideBeam();
+        EndCast(owner);
     }
 }

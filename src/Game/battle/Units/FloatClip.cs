@@ -5,43 +5,19 @@ using Game.Core.UI;
 
 namespace Game.Battle.Units;
 
-/// <summary>
-/// The animation of a floating tip or bubble: it rises, holds and fades, then raises its clip-end event. It starts
-/// over whenever the object is switched on.
-/// </summary>
-public sealed class FloatClip : Behaviour
+/// <summary>The animation of a floating tip or bubble: it rises, holds and fades, then raises its clip-end event.</summary>
+public sealed class FloatClip : DrawnClip
 {
-    public float Length = 0.8f;
     public float Rise = 50f;
     public float PopScale = 1.3f;
-    public AnimEvent? Event;
     public CanvasGroup? Group;
 
-    float time;
-    bool ended;
+    public FloatClip() : base(0.8f) { }
 
     public Vector2 Offset { get; private set; }
 
-    protected override void OnEnable()
+    protected override void Apply(float k)
     {
-        time = 0f;
-        ended = false;
-        Apply();
-    }
-
-    protected override void Update()
-    {
-        if (ended) return;
-        time += Time.DeltaTime;
-        Apply();
-        if (time < Length) return;
-        ended = true;
-        Event?.ClipEnd();
-    }
-
-    void Apply()
-    {
-        float k = Length > 0 ? Math.Clamp(time / Length, 0f, 1f) : 1f;
         Offset = new Vector2(0, Rise * (1f - (1f - k) * (1f - k)));
         if (Transform.ChildCount > 0)
         {

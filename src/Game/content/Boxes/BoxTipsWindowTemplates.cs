@@ -11,17 +11,13 @@ namespace Game.Content.Boxes;
 /// <summary>The two copies of the no-free-slot prompt: box icon, the question, and a free or a video row.</summary>
 public static class BoxTipsWindowTemplates
 {
-    public static GameObject BuildFirst()
-    {
-        var w = UiKit.Window<GetBoxTipsWindow>(UIType.PopUp);
-        var (icon, tips, ad, normal) = Layout(w.Transform, w.OkClick, w.OnClickClose);
-        (w.BoxSprite, w.BoxIcon, w.TipsText, w.AdRoot, w.NormalRoot) = (ArtManager.Instance.BoxIcons, icon, tips, ad, normal);
-        return UiKit.Finish(w);
-    }
+    public static GameObject BuildFirst() => Build<GetBoxTipsWindow>();
 
-    public static GameObject BuildSecond()
+    public static GameObject BuildSecond() => Build<GetExBoxTipsWindow>();
+
+    static GameObject Build<T>() where T : BoxTipsWindow, new()
     {
-        var w = UiKit.Window<GetExBoxTipsWindow>(UIType.PopUp);
+        var w = UiKit.Window<T>(UIType.PopUp);
         var (icon, tips, ad, normal) = Layout(w.Transform, w.OkClick, w.OnClickClose);
         (w.BoxSprite, w.BoxIcon, w.TipsText, w.AdRoot, w.NormalRoot) = (ArtManager.Instance.BoxIcons, icon, tips, ad, normal);
         return UiKit.Finish(w);

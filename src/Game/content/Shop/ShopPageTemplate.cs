@@ -90,25 +90,28 @@ public static class ShopPageTemplate
     static void DayGold(ShopUIManager shop, RectTransform card)
     {
         shop.BuyGoldRoot = card;
-        CardKit.Picture(card, "Icon", new Vector2(110, 110), new Vector2(0, 70), ArtManager.Instance.GoldIcon);
-        shop.GoldText = UiKit.Label(card, "GoldText", "", 26, new Vector2(310, 70), new Vector2(0, -20), UiKit.Gold);
-        var left = UiKit.Node(card, "DayGoldLeftRoot", new Vector2(310, 36), new Vector2(0, -70));
-        shop.DayGoldLeftTimes = UiKit.Label(left, "DayGoldLeftTimes", "", 22, new Vector2(310, 34), Vector2.Zero, CardKit.Soft);
-        shop.DayGoldLeftRoot = left.GameObject;
-        shop.DayGoldNoLeftRoot = UiKit.Label(card, "DayGoldNoLeftRoot", "明日再来", 22, new Vector2(310, 34), new Vector2(0, -70), CardKit.Soft).GameObject;
-        shop.DayGoldBtn = UiKit.Button(card, "DayGoldBtn", "看视频领取", new Vector2(230, 64), new Vector2(0, -118), UiKit.ButtonGreen, shop.OnDayGoldClick);
+        (shop.GoldText, shop.DayGoldLeftTimes, shop.DayGoldLeftRoot, shop.DayGoldNoLeftRoot, shop.DayGoldBtn) =
+            DayOffer(card, "Gold", ArtManager.Instance.GoldIcon, shop.OnDayGoldClick);
     }
 
     static void DayDiamond(ShopUIManager shop, RectTransform card)
     {
         shop.BuyDiamondRoot = card;
-        CardKit.Picture(card, "Icon", new Vector2(110, 110), new Vector2(0, 70), ArtManager.Instance.DiamondIcon);
-        shop.DiamondText = UiKit.Label(card, "DiamondText", "", 26, new Vector2(310, 70), new Vector2(0, -20), UiKit.Gold);
-        var left = UiKit.Node(card, "DayDiamondLeftRoot", new Vector2(310, 36), new Vector2(0, -70));
-        shop.DayDiamondLeftTimes = UiKit.Label(left, "DayDiamondLeftTimes", "", 22, new Vector2(310, 34), Vector2.Zero, CardKit.Soft);
-        shop.DayDiamondLeftRoot = left.GameObject;
-        shop.DayDiamondNoLeftRoot = UiKit.Label(card, "DayDiamondNoLeftRoot", "明日再来", 22, new Vector2(310, 34), new Vector2(0, -70), CardKit.Soft).GameObject;
-        shop.DayDiamondBtn = UiKit.Button(card, "DayDiamondBtn", "看视频领取", new Vector2(230, 64), new Vector2(0, -118), UiKit.ButtonGreen, shop.OnDayDiamondClick);
+        (shop.DiamondText, shop.DayDiamondLeftTimes, shop.DayDiamondLeftRoot, shop.DayDiamondNoLeftRoot, shop.DayDiamondBtn) =
+            DayOffer(card, "Diamond", ArtManager.Instance.DiamondIcon, shop.OnDayDiamondClick);
+    }
+
+    /// <summary>A daily offer of one currency for a video: its picture and amount, the times left or the come-back notice, the button.</summary>
+    static (Text Amount, Text LeftTimes, GameObject LeftRoot, GameObject NoLeftRoot, ButtonAnimation Button) DayOffer(
+        RectTransform card, string currency, Sprite icon, Action click)
+    {
+        CardKit.Picture(card, "Icon", new Vector2(110, 110), new Vector2(0, 70), icon);
+        var amount = UiKit.Label(card, currency + "Text", "", 26, new Vector2(310, 70), new Vector2(0, -20), UiKit.Gold);
+        var left = UiKit.Node(card, "Day" + currency + "LeftRoot", new Vector2(310, 36), new Vector2(0, -70));
+        var leftTimes = UiKit.Label(left, "Day" + currency + "LeftTimes", "", 22, new Vector2(310, 34), Vector2.Zero, CardKit.Soft);
+        var noLeft = UiKit.Label(card, "Day" + currency + "NoLeftRoot", "明日再来", 22, new Vector2(310, 34), new Vector2(0, -70), CardKit.Soft).GameObject;
+        var button = UiKit.Button(card, "Day" + currency + "Btn", "看视频领取", new Vector2(230, 64), new Vector2(0, -118), UiKit.ButtonGreen, click);
+        return (amount, leftTimes, left.GameObject, noLeft, button);
     }
 
     static void Free(ShopUIManager shop, RectTransform card)

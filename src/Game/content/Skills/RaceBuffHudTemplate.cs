@@ -83,12 +83,7 @@ public static class RaceBuffHudTemplate
         UiKit.Label(panel.Transform, "Title", "种族加成", 40, new Vector2(460, 60), new Vector2(0, 405), UiKit.Gold);
         UiKit.Button(panel.Transform, "CloseBtn", "X", new Vector2(60, 60), new Vector2(274, 405), UiKit.ButtonGrey, window.OnCloseClick);
 
-        var list = UiFactory.Create("List", panel.Transform);
-        list.SizeDelta = new Vector2(600, 780);
-        list.AnchoredPosition = new Vector2(0, -50);
-        var layout = list.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 8;
-        layout.ChildAlignment = TextAnchor.UpperCenter;
+        var list = List(panel.Transform, new Vector2(600, 780), new Vector2(0, -50));
         UiKit.Label(list, "ActiveTital", "已激活", 28, new Vector2(580, 40), Vector2.Zero, UiKit.Gold);
         var art = ArtManager.Instance;
         var rows = new RaceBuffItem[RaceBuffInfo.Races];
@@ -104,6 +99,18 @@ public static class RaceBuffHudTemplate
         return window;
     }
 
+    /// <summary>A column of rows 8 apart, centred at the top.</summary>
+    static RectTransform List(Transform parent, Vector2 size, Vector2 position)
+    {
+        var list = UiFactory.Create("List", parent);
+        list.SizeDelta = size;
+        list.AnchoredPosition = position;
+        var layout = list.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 8;
+        layout.ChildAlignment = TextAnchor.UpperCenter;
+        return list;
+    }
+
     static BuffDetail BuildDetail(Transform parent)
     {
         var shade = UiKit.Shade(parent);
@@ -113,12 +120,7 @@ public static class RaceBuffHudTemplate
         var panel = UiKit.Panel(shade.Transform, "Panel", new Vector2(660, 540), Vector2.Zero);
         detail.TitalText = UiKit.Label(panel.Transform, "TitalText", "", 36, new Vector2(500, 56), new Vector2(0, 226), UiKit.Gold);
         UiKit.Button(panel.Transform, "CloseBtn", "X", new Vector2(60, 60), new Vector2(282, 226), UiKit.ButtonGrey, detail.Close);
-        var list = UiFactory.Create("List", panel.Transform);
-        list.SizeDelta = new Vector2(640, 430);
-        list.AnchoredPosition = new Vector2(0, -40);
-        var layout = list.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 8;
-        layout.ChildAlignment = TextAnchor.UpperCenter;
+        var list = List(panel.Transform, new Vector2(640, 430), new Vector2(0, -40));
         var rows = new RaceBuffItem[3];
         var icons = new Image[3];
         for (int i = 0; i < rows.Length; i++)

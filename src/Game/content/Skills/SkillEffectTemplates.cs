@@ -6,6 +6,7 @@ using Game.Abilities.Buffs;
 using Game.Abilities.Statuses;
 using Game.Battle.Units;
 using Game.Content.Units;
+using static Game.Content.Units.FxKit;
 using Game.Devtools;
 
 namespace Game.Content.Skills;
@@ -68,43 +69,6 @@ public static class SkillEffectTemplates
     }
 
     static void Reg(string path, Func<GameObject> build) => UnitResources.Register(path, build);
-
-    static GameObject Root(string name, out Transform body)
-    {
-        var go = new GameObject(name);
-        body = new GameObject("Body").Transform;
-        body.SetParent(go.Transform, false);
-        return go;
-    }
-
-    static MeshRenderer Mesh(Transform parent, string name, MeshShape shape, Vector3 pos, Vector3 scale, Color color)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = pos;
-        go.Transform.LocalScale = scale;
-        var r = go.AddComponent<MeshRenderer>();
-        r.Shape = shape;
-        r.Color = color;
-        return r;
-    }
-
-    static FxMotion Motion(GameObject go, FxMotion.Kind kind, float length, float grow = 1.8f)
-    {
-        var m = go.AddComponent<FxMotion>();
-        m.Motion = kind;
-        m.Length = length;
-        m.Grow = grow;
-        return m;
-    }
-
-    static GameObject Burst(string name, Color color, float size, float length, MeshShape shape = MeshShape.Sphere, float flat = 1f)
-    {
-        var go = Root(name, out var body);
-        Mesh(body, "Flash", shape, Vector3.Zero, new Vector3(size, size * flat, size), color);
-        Motion(go, FxMotion.Kind.Burst, length);
-        return go;
-    }
 
     /// <summary>A flat shock ring spreading on the ground.</summary>
     static GameObject Ring(string name, Color color, float size, float length)

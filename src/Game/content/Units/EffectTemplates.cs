@@ -4,6 +4,7 @@ using Engine.Runtime;
 using Game.Battle.Units;
 using Game.Data.Cards;
 using Game.Data.Stats;
+using static Game.Content.Units.FxKit;
 
 namespace Game.Content.Units;
 
@@ -28,27 +29,25 @@ public static class EffectTemplates
     public static void Register()
     {
         var soldiers = SoldierProManager.Instance;
-        for (int t = 1; t <= 55; t++)
-        {
-            SoldierAttackType type;
-            SoldierJobType job;
-            try { type = soldiers.GetAttackEffectType((SoldierType)t); job = soldiers.GetJob((SoldierType)t); }
-            catch (Exception e) when (UnitTableFaults.IsTableFault(e)) { type = SoldierAttackType.Normal; job = SoldierJobType.ZhanShi; }
-            RegisterPair("FX/Attack/", t, type, job);
-        }
+        RegisterFolder("FX/Attack/", 55, t => (soldiers.GetAttackEffectType((SoldierType)t), soldiers.GetJob((SoldierType)t)));
         var heroes = HeroProManager.Instance;
-        for (int t = 1; t <= 10; t++)
-        {
-            SoldierAttackType type;
-            SoldierJobType job;
-            try { type = heroes.GetAttackEffectType((HeroType)t); job = heroes.GetJob((HeroType)t); }
-            catch (Exception e) when (UnitTableFaults.IsTableFault(e)) { type = SoldierAttackType.Normal; job = SoldierJobType.ZhanShi; }
-            RegisterPair("FX/HeroAttack/", t, type, job);
-        }
+        RegisterFolder("FX/HeroAttack/", 10, t => (heroes.GetAttackEffectType((HeroType)t), heroes.GetJob((HeroType)t)));
         UnitResources.Register(CannonFlashPath, () => Burst("Shoothit", Fire, 0.5f, 0.2f));
         UnitResources.Register(CollapsePath, () => Burst("collapse", Dust, 0.9f, 0.5f, MeshShape.Cylinder, 0.15f));
         foreach (var name in BreakEffects)
             UnitResources.Register(Battle.ZhangAiObj.BrokenEffectFolder + name, () => Shards(name));
+    }
+
+    // a type whose row is broken attacks as a plain warrior
+    static void RegisterFolder(string folder, int types, Func<int, (SoldierAttackType Type, SoldierJobType Job)> read)
+    {
+        for (int t = 1; t <= types; t++)
+        {
+            var (type, job) = (SoldierAttackType.Normal, SoldierJobType.ZhanShi);
+            try { (type, job) = read(t); }
+            catch (Exception e) when (UnitTableFaults.IsTableFault(e)) { }
+            RegisterPair(folder, t, type, job);
+        }
     }
 
     static void RegisterPair(string folder, int t, SoldierAttackType type, SoldierJobType job)
@@ -75,34 +74,12 @@ public static class EffectTemplates
         UnitResources.Register(root + "hit", () => Burst("hit", color, size, 0.3f));
     }
 
-    static GameObject Root(string name, out Transform body)
-    {
-        var go = new GameObject(name);
-        body = new GameObject("Body").Transform;
-        body.SetParent(go.Transform, false);
-        return go;
-    }
-
-    static MeshRenderer Mesh(Transform parent, string name, MeshShape shape, Vector3 pos, Vector3 scale, Color color)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = pos;
-        go.Transform.LocalScale = scale;
-        var r = go.AddComponent<MeshRenderer>();
-        r.Shape = shape;
-        r.Color = color;
-        return r;
-    }
-
     /// <summary>A melee swing: a flat blade arc sweeping in front of the attacker.</summary>
     static GameObject Swing(Color color)
     {
         var go = Root("swing", out var body);
         Mesh(body, "Arc", MeshShape.Cube, new Vector3(0, 0, 0.55f), new Vector3(0.5f, 0.03f, 0.08f), color);
-        var m = go.AddComponent<FxMotion>();
-        m.Motion = FxMotion.Kind.Sweep;
-        m.Length = 0.25f;
+        Motion(go, FxMotion.Kind.Sweep, 0.25f);
         return go;
     }
 
@@ -126,15 +103,6 @@ public static class EffectTemplates
         return go;
     }
 
-    static GameObject Burst(string name, Color color, float size, float length, MeshShape shape = MeshShape.Sphere, float flat = 1f)
-    {
-        var go = Root(name, out var body);
-        Mesh(body, "Flash", shape, Vector3.Zero, new Vector3(size, size * flat, size), color);
-        var m = go.AddComponent<FxMotion>();
-        m.Length = length;
-        return go;
-    }
-
     static GameObject Shards(string name)
     {
         var go = Root(name, out var body);
@@ -144,9 +112,7 @@ public static class EffectTemplates
             Mesh(body, "Shard" + i, MeshShape.Cube, new Vector3(MathF.Cos(a) * 0.5f, 0.3f + i % 2 * 0.3f, MathF.Sin(a) * 0.5f),
                 new Vector3(0.25f, 0.25f, 0.25f), Dust);
         }
-        var m = go.AddComponent<FxMotion>();
-        m.Length = 0.6f;
-        m.Grow = 2.2f;
+        Motion(go, FxMotion.Kind.Burst, 0.6f, 2.2f);
         return go;
     }
 }

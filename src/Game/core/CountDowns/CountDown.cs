@@ -64,19 +64,7 @@ public class CountDown
     }
 
     /// <summary>Hours (not capped), minutes and seconds, "hh:mm:ss".</summary>
-    public string GetCurrentTimeHMS()
-    {
-        int t = TimeLeftForText();
-        StrBuilder.Clear();
-        if (t <= 35999) StrBuilder.Append('0');
-        StrBuilder.Append(t / 3600).Append(Space);
-        int r = t % 3600;
-        if (r < 600) StrBuilder.Append('0');
-        StrBuilder.Append(r / 60).Append(Space);
-        if (r % 60 <= 9) StrBuilder.Append('0');
-        StrBuilder.Append(r % 60);
-        return StrBuilder.ToString();
-    }
+    public string GetCurrentTimeHMS() => ClockText.HMS(StrBuilder, TimeLeftForText(), Space);
 
     /// <summary>"hh:mm:ss" below a day; from a day on the localised "daytime" format with days, hours and minutes.</summary>
     public string GetCurrentTimeDHMS()

@@ -10,13 +10,13 @@ namespace Game.Core.Events;
 /// </summary>
 public sealed class GameNotifyCenter : MonoSingleton<GameNotifyCenter>
 {
-    readonly ListenerList<PostSoldierNotifyEvent> soldier = new();
-    readonly ListenerList<PostResourceNotifyEvent> resource = new();
-    readonly ListenerList<PostGameStateNotifyEvent> gameState = new();
-    readonly ListenerList<PostGameEndNotifyEvent> gameEnd = new();
-    readonly ListenerList<PostGameFightNotifyEvent> gameFight = new();
-    readonly ListenerList<PostGameArenaNotifyEvent> gameArena = new();
-    readonly ListenerList<Action> adShow = new();
+    readonly ListenerList<PostSoldierNotifyEvent> soldier = new(nameof(SoldierNotification));
+    readonly ListenerList<PostResourceNotifyEvent> resource = new(nameof(ResourceNotification));
+    readonly ListenerList<PostGameStateNotifyEvent> gameState = new(nameof(GameStateNotification));
+    readonly ListenerList<PostGameEndNotifyEvent> gameEnd = new(nameof(GameEndNotification));
+    readonly ListenerList<PostGameFightNotifyEvent> gameFight = new(nameof(GameFightNotification));
+    readonly ListenerList<PostGameArenaNotifyEvent> gameArena = new(nameof(GameArenaNotification));
+    readonly ListenerList<Action> adShow = new(nameof(GameAdShowNotification));
 
     public event PostSoldierNotifyEvent SoldierNotification { add => soldier.Add(value); remove => soldier.Remove(value); }
     public event PostResourceNotifyEvent ResourceNotification { add => resource.Add(value); remove => resource.Remove(value); }
@@ -26,56 +26,27 @@ public sealed class GameNotifyCenter : MonoSingleton<GameNotifyCenter>
     public event PostGameArenaNotifyEvent GameArenaNotification { add => gameArena.Add(value); remove => gameArena.Remove(value); }
     public event Action GameAdShowNotification { add => adShow.Add(value); remove => adShow.Remove(value); }
 
-    public void PostSoldierNotification(GameSoldierNotifyType notifyType, int id)
-    {
-        foreach (var h in soldier.Snapshot)
-            try { h(notifyType, id); } catch (Exception e) { Fault(nameof(SoldierNotification), h, e); }
-    }
+    public void PostSoldierNotification(GameSoldierNotifyType notifyType, int id) =>
+        soldier.Post((notifyType, id), static (h, a) => h(a.notifyType, a.id));
 
-    public void PostResourceNotification(GameResourceNotifyType notifyType, int num)
-    {
-        foreach (var h in resource.Snapshot)
-            try { h(notifyType, num); } catch (Exception e) { Fault(nameof(ResourceNotification), h, e); }
-    }
+    public void PostResourceNotification(GameResourceNotifyType notifyType, int num) =>
+        resource.Post((notifyType, num), static (h, a) => h(a.notifyType, a.num));
 
     /// <summary>Posts a currency amount as a whole number cut toward zero, held inside the int range.</summary>
     public void PostResourceNotification(GameResourceNotifyType notifyType, double num) =>
         PostResourceNotification(notifyType, ToWholeAmount(num));
 
-    public void PostGameStateNotification(GameStateNotifyType notifyType)
-    {
-        foreach (var h in gameState.Snapshot)
-            try { h(notifyType); } catch (Exception e) { Fault(nameof(GameStateNotification), h, e); }
-    }
+    public void PostGameStateNotification(GameStateNotifyType notifyType) => gameState.Post(notifyType, static (h, t) => h(t));
 
-    public void PostGameEndNotification(GameEndNotifyType notifyType)
-    {
-        foreach (var h in gameEnd.Snapshot)
-            try { h(notifyType); } catch (Exception e) { Fault(nameof(GameEndNotification), h, e); }
-    }
+    public void PostGameEndNotification(GameEndNotifyType notifyType) => gameEnd.Post(notifyType, static (h, t) => h(t));
 
-    public void PostGameFightNotification(GameFightNotifyType notifyType)
-    {
-        foreach (var h in gameFight.Snapshot)
-            try { h(notifyType); } catch (Exception e) { Fault(nameof(GameFightNotification), h, e); }
-    }
+    public void PostGameFightNotification(GameFightNotifyType notifyType) => gameFight.Post(notifyType, static (h, t) => h(t));
 
-    public void PostGameArenaNotification(GameArenaNotifyType notifyType)
-    {
-        foreach (var h in gameArena.Snapshot)
-            try { h(notifyType); } catch (Exception e) { Fault(nameof(GameArenaNotification), h, e); }
-    }
+    public void PostGameArenaNotification(GameArenaNotifyType notifyType) => gameArena.Post(notifyType, static (h, t) => h(t));
 
-    public void PostAdShowNotification()
-    {
-        foreach (var h in adShow.Snapshot)
-            try { h(); } catch (Exception e) { Fault(nameof(GameAdShowNotification), h, e); }
-    }
+    public void PostAdShowNotification() => adShow.Post(0, static (h, _) => h());
 
     /// <summary>Gold amounts are doubles that can pass any int; NaN counts as nothing.</summary>
     public static int ToWholeAmount(double amount) =>
         double.IsNaN(amount) ? 0 : (int)Math.Clamp(Math.Truncate(amount), int.MinValue, int.MaxValue);
-
-    static void Fault(string eventName, Delegate handler, Exception e) =>
-        Logger.Error($"{eventName} listener {handler.Method.DeclaringType?.Name}.{handler.Method.Name} failed: {e}");
 }

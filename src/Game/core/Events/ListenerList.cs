@@ -1,3 +1,5 @@
+using Engine.Runtime;
+
 namespace Game.Core.Events;
 
 /// <summary>
@@ -6,7 +8,10 @@ namespace Game.Core.Events;
 /// </summary>
 internal sealed class ListenerList<T> where T : Delegate
 {
+    readonly string eventName;
     T[] handlers = Array.Empty<T>();
+
+    public ListenerList(string eventName) => this.eventName = eventName;
 
     public T[] Snapshot => handlers;
 
@@ -29,5 +34,19 @@ internal sealed class ListenerList<T> where T : Delegate
         Array.Copy(handlers, 0, next, 0, at);
         Array.Copy(handlers, at + 1, next, at, handlers.Length - at - 1);
         handlers = next;
+    }
+
+    /// <summary>
+    /// Calls each handler subscribed now through <paramref name="call"/>; one that throws is logged and the post
+    /// goes on with the next, so one listener's fault never cuts a flow in half.
+    /// </summary>
+    public void Post<TArgs>(TArgs args, Action<T, TArgs> call)
+    {
+        foreach (var h in handlers)
+            try { call(h, args); }
+            catch (Exception e)
+            {
+                Logger.Error($"{eventName} listener {h.Method.DeclaringType?.Name}.{h.Method.Name} failed: {e}");
+            }
     }
 }

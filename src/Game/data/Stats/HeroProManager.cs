@@ -3,7 +3,6 @@ using Engine.Runtime;
 using Game.Abilities;
 using Game.Config;
 using Game.Config.Tables;
-using Game.Core;
 using Game.Data.Cards;
 
 namespace Game.Data.Stats;
@@ -12,24 +11,13 @@ namespace Game.Data.Stats;
 /// The hero twin of <see cref="SoldierProManager"/>: the same rules over the hero table and the hero advancement
 /// table, with hero exp values, the hero power figure and the hero skill factory. No player state.
 /// </summary>
-public sealed class HeroProManager : Singleton<HeroProManager>
+public sealed class HeroProManager : CardProManager<HeroProManager>
 {
-    readonly Dictionary<int, int> _AdvancedToMaxLvDic = new();
-    readonly Dictionary<int, int> _MaxLvDicToAdvanced = new();
-    readonly List<int> _AdvancedLvList = new();
-
-    protected override void Init()
-    {
-        base.Init();
-        InitDics();
-    }
-
-    void InitDics()
+    protected override void InitDics()
     {
         var table = DataConfigAdvancedLvHero.Instance;
-        CardFormulas.FillAdvancement(table.dDataObj.Count,
-            name => (table.GetContentByKeyAndType(name, ConfigAdvancedLvHeroType.calss), table.GetContentByKeyAndType(name, ConfigAdvancedLvHeroType.Level)),
-            _AdvancedToMaxLvDic, _MaxLvDicToAdvanced, _AdvancedLvList);
+        FillAdvancement(table.dDataObj.Count,
+            name => (table.GetContentByKeyAndType(name, ConfigAdvancedLvHeroType.calss), table.GetContentByKeyAndType(name, ConfigAdvancedLvHeroType.Level)));
     }
 
     static string Cell(HeroType heroType, ConfigHerosType column) =>
@@ -58,10 +46,6 @@ public sealed class HeroProManager : Singleton<HeroProManager>
 
     public float GetCommonProperty(HeroType HeroType, ConfigHerosType configHerosType) => CardFormulas.Float(Cell(HeroType, configHerosType));
 
-    public double GetProperty(double baseValue, int Level) => CardFormulas.LevelFactor(Level) * baseValue;
-
-    public double GetAdvancedRatio(int advanceLevel) => CardFormulas.AdvancedRatio(advanceLevel);
-
     /// <summary>trunc(F(L) × Damage × R(a)), the Damage cell read in single precision; <paramref name="rarity"/> is not read.</summary>
     public double GetDamage(HeroType heroType, int level, int rarity, int adlevel) =>
         CardFormulas.Scaled(CardFormulas.Float(Cell(heroType, ConfigHerosType.Damage)), level, adlevel);
@@ -86,12 +70,6 @@ public sealed class HeroProManager : Singleton<HeroProManager>
         double life = CardFormulas.Float(CellByName(heroType, ConfigHerosType.Life));
         return CardFormulas.Sword((damage + life) * (double)0.1f, Rarity);
     }
-
-    public int GetMaxLv(int AdvancedLv) => CardFormulas.MaxLv(_AdvancedToMaxLvDic, AdvancedLv);
-
-    public int GetNextAdvanced(int curLv) => CardFormulas.NextAdvanced(_AdvancedLvList, _MaxLvDicToAdvanced, curLv);
-
-    public int GetAdvancedNum(SoldierRarityType rarity, int curAdDevel) => curAdDevel + 1;
 
     /// <summary>Advancement exp one spare hero copy gives.</summary>
     public int GivenAdvancedExp(SoldierRarityType rarity) => rarity switch
@@ -121,13 +99,7 @@ public sealed class HeroProManager : Singleton<HeroProManager>
         return step + GetAdvancedProperty(baseValue, rarity, k);
     }
 
-    static readonly string[] rarityKeys = { "normal", "soso", "rare", "epic", "legend", "myth" };
     static readonly string[] raceNames = { "人族", "自然系", "恶魔", "蛮兽族", "机械" };
-
-    public string GetRarityName(SoldierRarityType rarityType) =>
-        (uint)rarityType < (uint)rarityKeys.Length ? Language.Instance.GetString(rarityKeys[(int)rarityType]) : "";
-
-    public Color GetRarityColor(SoldierRarityType rarityType) => SoldierProManager.RarityColor(rarityType);
 
     public Color GetRarityTitleColor(SoldierRarityType rarityType) => rarityType switch
     {
@@ -140,8 +112,6 @@ public sealed class HeroProManager : Singleton<HeroProManager>
 
     public string GetRaceName(SoldierRaceType soldierRaceType) =>
         (uint)soldierRaceType < (uint)raceNames.Length ? raceNames[(int)soldierRaceType] : "";
-
-    public string GetJobName(SoldierJobType soldierJobType) => SoldierProManager.JobName(soldierJobType);
 
     /// <summary>Heroes have no soldier skill.</summary>
     public BaseSkill? GetSkill(SoldierType soldierType) => null;

@@ -2,7 +2,6 @@ using Engine.Runtime;
 using Game.Abilities;
 using Game.Config;
 using Game.Config.Tables;
-using Game.Core;
 using Game.Data.Cards;
 using Game.Data.Profile;
 
@@ -14,27 +13,16 @@ namespace Game.Data.Stats;
 /// factory. No player state. Cells are looked up and parsed on every call; only the advancement table is
 /// turned into maps once.
 /// </summary>
-public sealed class SoldierProManager : Singleton<SoldierProManager>
+public sealed class SoldierProManager : CardProManager<SoldierProManager>
 {
     public readonly int Goldweight = 200;
     public readonly float Pi = 3.14f;
 
-    readonly Dictionary<int, int> _AdvancedToMaxLvDic = new();
-    readonly Dictionary<int, int> _MaxLvDicToAdvanced = new();
-    readonly List<int> _AdvancedLvList = new();
-
-    protected override void Init()
-    {
-        base.Init();
-        InitDics();
-    }
-
-    void InitDics()
+    protected override void InitDics()
     {
         var table = DataConfigAdvancedLv.Instance;
-        CardFormulas.FillAdvancement(table.dDataObj.Count,
-            name => (table.GetContentByKeyAndType(name, ConfigAdvancedLvType.calss), table.GetContentByKeyAndType(name, ConfigAdvancedLvType.Level)),
-            _AdvancedToMaxLvDic, _MaxLvDicToAdvanced, _AdvancedLvList);
+        FillAdvancement(table.dDataObj.Count,
+            name => (table.GetContentByKeyAndType(name, ConfigAdvancedLvType.calss), table.GetContentByKeyAndType(name, ConfigAdvancedLvType.Level)));
     }
 
     static string Cell(SoldierType soldierType, ConfigSoldiersType column) =>
@@ -70,12 +58,6 @@ public sealed class SoldierProManager : Singleton<SoldierProManager>
         CardFormulas.Float(Cell(soldierType, configSoldiersType));
 
     // Formulas.
-
-    /// <summary>F(L) × baseValue.</summary>
-    public double GetProperty(double baseValue, int Level) => CardFormulas.LevelFactor(Level) * baseValue;
-
-    /// <summary>R(a) = 0.45·a + 0.05·a² + 1.</summary>
-    public double GetAdvancedRatio(int advanceLevel) => CardFormulas.AdvancedRatio(advanceLevel);
 
     /// <summary>trunc(F(L) × Damage × R(a)), the Damage cell read in single precision; <paramref name="rarity"/> is not read.</summary>
     public double GetDamage(SoldierType soldierType, int level, int rarity, int adlevel) =>
@@ -140,15 +122,6 @@ public sealed class SoldierProManager : Singleton<SoldierProManager>
 
     // Advancement.
 
-    /// <summary>The level cap of an advancement class; -1 when the class is not in the table.</summary>
-    public int GetMaxLv(int AdvancedLv) => CardFormulas.MaxLv(_AdvancedToMaxLvDic, AdvancedLv);
-
-    /// <summary>The class of the first level cap above <paramref name="curLv"/> (the last class when none is above).</summary>
-    public int GetNextAdvanced(int curLv) => CardFormulas.NextAdvanced(_AdvancedLvList, _MaxLvDicToAdvanced, curLv);
-
-    /// <summary>Copies needed for the next advancement.</summary>
-    public int GetAdvancedNum(SoldierRarityType rarity, int curAdDevel) => curAdDevel + 1;
-
     /// <summary>Advancement exp one spare copy gives.</summary>
     public int GivenAdvancedExp(SoldierRarityType rarity) => rarity switch
     {
@@ -207,33 +180,10 @@ public sealed class SoldierProManager : Singleton<SoldierProManager>
 
     // Names and colours.
 
-    static readonly string[] rarityKeys = { "normal", "soso", "rare", "epic", "legend", "myth" };
     static readonly string[] raceKeys = { "renzu", "ziran", "emo", "manshou", "jixie" };
-    static readonly string[] jobNames = { "坦克", "战士", "射手", "法师", "辅助" };
-
-    public string GetRarityName(SoldierRarityType rarityType) =>
-        (uint)rarityType < (uint)rarityKeys.Length ? Language.Instance.GetString(rarityKeys[(int)rarityType]) : "";
 
     public string GetRaceName(SoldierRaceType soldierRaceType) =>
         (uint)soldierRaceType < (uint)raceKeys.Length ? Language.Instance.GetString(raceKeys[(int)soldierRaceType]) : "";
-
-    public string GetJobName(SoldierJobType soldierJobType) => JobName(soldierJobType);
-
-    internal static string JobName(SoldierJobType soldierJobType) =>
-        (uint)soldierJobType < (uint)jobNames.Length ? jobNames[(int)soldierJobType] : "";
-
-    public Color GetRarityColor(SoldierRarityType rarityType) => RarityColor(rarityType);
-
-    internal static Color RarityColor(SoldierRarityType rarityType) => rarityType switch
-    {
-        SoldierRarityType.Normal => Color.FromBytes(255, 255, 255),
-        SoldierRarityType.Soso => Color.FromBytes(0, 255, 0),
-        SoldierRarityType.Rare => Color.FromBytes(70, 214, 255),
-        SoldierRarityType.Epic => Color.FromBytes(255, 114, 227),
-        SoldierRarityType.Legend => Color.FromBytes(232, 166, 54),
-        SoldierRarityType.Myth => Color.FromBytes(250, 39, 17),
-        _ => Color.White,
-    };
 
     public Color GetRarityTitleColor(SoldierRarityType rarityType) => rarityType switch
     {

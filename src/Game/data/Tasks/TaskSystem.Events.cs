@@ -7,17 +7,17 @@ namespace Game.Data.Tasks;
 // lists; one that throws is logged and the others still run, so a screen's fault never leaves a paid reward unsaved.
 public sealed partial class TaskSystem
 {
-    readonly ListenerList<CompeleteEvent> complete = new();
-    readonly ListenerList<TaskNotifyEvent> notify = new();
-    readonly ListenerList<RefreshEvent> refresh = new();
-    readonly ListenerList<TaskRemoveEvent> removed = new();
-    readonly ListenerList<Action> dayRefresh = new();
-    readonly ListenerList<Action> getReward = new();
-    readonly ListenerList<Action> notifyInner = new();
-    readonly ListenerList<Action> completeInner = new();
-    readonly ListenerList<Action<TaskContent>> refreshInner = new();
-    readonly ListenerList<RefreshTanSuoEvent> notifyTanSuo = new();
-    readonly ListenerList<RefreshTanSuoEvent> rewardTanSuo = new();
+    readonly ListenerList<CompeleteEvent> complete = new(nameof(CompeleteTask));
+    readonly ListenerList<TaskNotifyEvent> notify = new(nameof(NotifyTask));
+    readonly ListenerList<RefreshEvent> refresh = new(nameof(RefreshTask));
+    readonly ListenerList<TaskRemoveEvent> removed = new(nameof(RemoveTaskEvent));
+    readonly ListenerList<Action> dayRefresh = new(nameof(DayRefreshEvent));
+    readonly ListenerList<Action> getReward = new(nameof(GetRewardEvent));
+    readonly ListenerList<Action> notifyInner = new(nameof(NotifyInnerTask));
+    readonly ListenerList<Action> completeInner = new(nameof(CompeleteInnerTask));
+    readonly ListenerList<Action<TaskContent>> refreshInner = new(nameof(RefreshInnerTask));
+    readonly ListenerList<RefreshTanSuoEvent> notifyTanSuo = new(nameof(NotifyTanSuoTask));
+    readonly ListenerList<RefreshTanSuoEvent> rewardTanSuo = new(nameof(RewardTanSuoTask));
 
     public event CompeleteEvent CompeleteTask { add => complete.Add(value); remove => complete.Remove(value); }
     public event TaskNotifyEvent NotifyTask { add => notify.Add(value); remove => notify.Remove(value); }
@@ -33,46 +33,18 @@ public sealed partial class TaskSystem
     public event RefreshTanSuoEvent NotifyTanSuoTask { add => notifyTanSuo.Add(value); remove => notifyTanSuo.Remove(value); }
     public event RefreshTanSuoEvent RewardTanSuoTask { add => rewardTanSuo.Add(value); remove => rewardTanSuo.Remove(value); }
 
-    void RaiseComplete(string sign, TaskContent task)
-    {
-        foreach (var h in complete.Snapshot)
-            try { h(sign, task); } catch (Exception e) { Fault(nameof(CompeleteTask), h, e); }
-    }
+    void RaiseComplete(string sign, TaskContent task) => complete.Post((sign, task), static (h, a) => h(a.sign, a.task));
 
-    void RaiseNotify(string sign, TaskContent task)
-    {
-        foreach (var h in notify.Snapshot)
-            try { h(sign, task); } catch (Exception e) { Fault(nameof(NotifyTask), h, e); }
-    }
+    void RaiseNotify(string sign, TaskContent task) => notify.Post((sign, task), static (h, a) => h(a.sign, a.task));
 
-    void RaiseRefresh(string sign, TaskContent task)
-    {
-        foreach (var h in refresh.Snapshot)
-            try { h(sign, task); } catch (Exception e) { Fault(nameof(RefreshTask), h, e); }
-    }
+    void RaiseRefresh(string sign, TaskContent task) => refresh.Post((sign, task), static (h, a) => h(a.sign, a.task));
 
-    void RaiseRemove(TaskConditionType condition)
-    {
-        foreach (var h in removed.Snapshot)
-            try { h(condition); } catch (Exception e) { Fault(nameof(RemoveTaskEvent), h, e); }
-    }
+    void RaiseRemove(TaskConditionType condition) => removed.Post(condition, static (h, c) => h(c));
 
-    void RaiseDayRefresh() => Raise(dayRefresh, nameof(DayRefreshEvent));
+    void RaiseDayRefresh() => dayRefresh.Post(0, static (h, _) => h());
 
-    void RaiseGetReward() => Raise(getReward, nameof(GetRewardEvent));
+    void RaiseGetReward() => getReward.Post(0, static (h, _) => h());
 
-    void RaiseTanSuo(ListenerList<RefreshTanSuoEvent> list, string name, string sign, TanSuoTaskContent task)
-    {
-        foreach (var h in list.Snapshot)
-            try { h(sign, task); } catch (Exception e) { Fault(name, h, e); }
-    }
-
-    static void Raise(ListenerList<Action> list, string name)
-    {
-        foreach (var h in list.Snapshot)
-            try { h(); } catch (Exception e) { Fault(name, h, e); }
-    }
-
-    static void Fault(string eventName, Delegate handler, Exception e) =>
-        Logger.Error($"{eventName} listener {handler.Method.DeclaringType?.Name}.{handler.Method.Name} failed: {e}");
+    static void RaiseTanSuo(ListenerList<RefreshTanSuoEvent> list, string sign, TanSuoTaskContent task) =>
+        list.Post((sign, task), static (h, a) => h(a.sign, a.task));
 }

@@ -25,7 +25,7 @@ public sealed partial class TaskSystem
                 task.IsComplete = true;
                 RedPointManager.Instance?.CheckTaskRedPoint();
             }
-            RaiseTanSuo(notifyTanSuo, nameof(NotifyTanSuoTask), task.TargetTaskSign, task);
+            RaiseTanSuo(notifyTanSuo, task.TargetTaskSign, task);
             data.SaveTanSuoTaskContents();
         }
     }
@@ -44,6 +44,6 @@ public sealed partial class TaskSystem
         TaskDataManager.Instance.SaveTanSuoTaskContents();
         var model = task.TaskModel;
         TaskReward(model.GoldReward, model.DiamondReward, -1, -1, model.BoxReward, 0);
-        RaiseTanSuo(rewardTanSuo, nameof(RewardTanSuoTask), task.TargetTaskSign, task);
+        RaiseTanSuo(rewardTanSuo, task.TargetTaskSign, task);
     }
 }

@@ -15,6 +15,17 @@ public abstract class InputUIEventBase : IInputEventBase
         m_compName = "";
     }
 
+    protected InputUIEventBase(InputUIEventType type) : this() => m_type = type;
+
+    protected InputUIEventBase(string windowName, string compName, InputUIEventType type, string? pram)
+    {
+        Reset();
+        m_name = windowName;
+        m_compName = compName;
+        m_type = type;
+        m_pram = pram;
+    }
+
     public override string GetEventKey() => BuildKey(m_name, m_compName, m_pram, m_type);
 
     /// <summary>window + "." + component + "." + parameter + "." + kind; an absent part is written as nothing.</summary>

@@ -1,37 +1,13 @@
-using Engine.Framework;
 using Engine.Runtime;
-using Engine.UI;
-using Game.Config;
-using Game.Core.UI;
 
 namespace Game.Screens.Hub.Boxes;
 
-/// <summary>Asks whether a box with no free slot should be opened now, for free or for a video.</summary>
-public sealed class GetBoxTipsWindow : UIWindowBase, IBoxTipsWindow
+/// <summary>The no-free-slot prompt; its icon takes the box picture's own size.</summary>
+public sealed class GetBoxTipsWindow : BoxTipsWindow
 {
-    public Sprite[] BoxSprite = Array.Empty<Sprite>();
-    public Image BoxIcon = null!;
-    public Text TipsText = null!;
-    public GameObject AdRoot = null!;
-    public GameObject NormalRoot = null!;
-    public Action<UIWindowBase>? OkBtnClickCall;
-
-    public override void OnOpen() { }
-
-    public override void OnRefresh() { }
-
-    public void SetInfo(string tips, BoxShopType boxType, bool isAd, Action<UIWindowBase> actionCall)
+    protected override void ShowIcon(Sprite sprite)
     {
-        OkBtnClickCall = actionCall;
-        TipsText.Content = tips;
-        if ((uint)boxType < (uint)BoxSprite.Length)
-        {
-            BoxIcon.Sprite = BoxSprite[(int)boxType];
-            BoxIcon.SetNativeSize();
-        }
-        AdRoot.SetActive(isAd);
-        NormalRoot.SetActive(!isAd);
+        base.ShowIcon(sprite);
+        BoxIcon.SetNativeSize();
     }
-
-    public void OkClick() => OkBtnClickCall?.Invoke(this);
 }

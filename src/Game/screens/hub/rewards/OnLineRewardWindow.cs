@@ -98,18 +98,7 @@ public sealed class OnLineRewardWindow : UIWindowBase
     }
 
     /// <summary>Hours (two digits below ten), minutes and seconds, e.g. 10800 s reads 03:00:00.</summary>
-    public string GetCurrentTimeHMS(long seconds)
-    {
-        StrBuilder.Clear();
-        if (seconds <= 35999) StrBuilder.Append('0');
-        StrBuilder.Append(seconds / 3600).Append(Space);
-        long rest = seconds % 3600;
-        if (rest < 600) StrBuilder.Append('0');
-        StrBuilder.Append(rest / 60).Append(Space);
-        if (rest % 60 <= 9) StrBuilder.Append('0');
-        StrBuilder.Append(rest % 60);
-        return StrBuilder.ToString();
-    }
+    public string GetCurrentTimeHMS(long seconds) => ClockText.HMS(StrBuilder, seconds, Space);
 
     public void OnRewardClick()
     {
