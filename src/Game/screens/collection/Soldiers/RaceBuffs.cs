@@ -1,32 +1,34 @@
+using Game.Abilities;
 using Game.Data.Soldiers;
 
 namespace Game.Screens.Collection.Soldiers;
 
-/// <summary>
-/// The race buffs a deck earns, asked of the race-buff classes in race order. Those classes belong to the
-/// battle's buffs; until they are there <see cref="Create"/> is unset and a deck earns no race buff.
-/// </summary>
+/// <summary>The race buffs a deck earns, and how they changed since the last look.</summary>
 public static class RaceBuffs
 {
-    public const int RaceCount = 5;
-
-    /// <summary>The buffs of one race for the deck's records, or null when that race earns none.</summary>
-    public static Func<int, IReadOnlyList<SoldierData>, RaceBuffState?>? Create;
-
-    public static List<RaceBuffState> InDatas(IReadOnlyList<SoldierData> records)
+    /// <summary>Each race's buff for the deck's records, in race order; races that earn none are left out.</summary>
+    public static List<BaseRaceBuff> InDatas(IReadOnlyList<SoldierData> records)
     {
-        var buffs = new List<RaceBuffState>();
-        if (Create == null) return buffs;
-        for (int race = 0; race < RaceCount; race++)
-            if (Create(race, records) is { } buff) buffs.Add(buff);
+        var cards = records as SoldierData[] ?? records.ToArray();
+        var buffs = new List<BaseRaceBuff>(5);
+        Add(buffs, RenZuRaceBuff.CreateBuffInDatas(cards));
+        Add(buffs, ZiRanXiRaceBuff.CreateBuffInDatas(cards));
+        Add(buffs, EMoRaceBuff.CreateBuffInDatas(cards));
+        Add(buffs, ManShouZuRaceBuff.CreateBuffInDatas(cards));
+        Add(buffs, JiXieRaceBuff.CreateBuffInDatas(cards));
         return buffs;
     }
 
-    /// <summary>The races whose buff was gained or raised, and those whose buff was lost; a lowered level is neither.</summary>
-    public static (List<int> Up, List<int> Lost) Diff(IReadOnlyList<RaceBuffState> old, IReadOnlyList<RaceBuffState> now)
+    static void Add(List<BaseRaceBuff> buffs, BaseRaceBuff? buff)
     {
-        var up = new List<int>();
-        var lost = new List<int>();
+        if (buff != null) buffs.Add(buff);
+    }
+
+    /// <summary>The races whose buff was gained or raised, and those whose buff was lost; a lowered level is neither.</summary>
+    public static (List<RaceBuffType> Up, List<RaceBuffType> Lost) Diff(IReadOnlyList<BaseRaceBuff> old, IReadOnlyList<BaseRaceBuff> now)
+    {
+        var up = new List<RaceBuffType>();
+        var lost = new List<RaceBuffType>();
         foreach (var buff in now)
         {
             int before = -1;
