@@ -73,13 +73,12 @@ public sealed class CollectionWindowTests
     [WindowFact]
     public void The_card_detail_shows_the_model_turned() => AssertDrawn(CollectionShots.Take("card-detail", PageEnum.Card, () =>
     {
-        UserData.Instance.SetGameLevel(30);
         Owned(3);
         SoldierDataManager.Instance.AddNum((SoldierType)3, 1);
         var page = CardsPageController.Instance!;
         page.InfoClick(page.AllCardsList[0], SoldierDataManager.Instance.GetCopySoldierDataInId((SoldierType)3), false);
         page.DetailWindow.RotateModel(new System.Numerics.Vector2(40, 0));
-    }));
+    }, prepare: Veteran));
 
     [WindowFact]
     public void The_hero_page_shows_the_line_up_hero_and_the_cards() => AssertDrawn(CollectionShots.Take("hero-page", PageEnum.Hero, () =>
