@@ -148,27 +148,7 @@ public class SoldierSelectCard : SoldierCard
     public void AdLevelUpBtnClick()
     {
         if (_SoldierData == null || _CountDown == null) return;
-        var window = UIManager.OpenUIWindow<TipsConfirmWindow>();
-        if (window == null) return;
-        BanCount = true;
-        var countDown = _CountDown;
-        var language = Language.Instance;
-        window.Show(language.GetString("Config493").Replace("#", "\n"), language.GetString("Config494"),
-            () => AdController.Instance?.ShowAd(() =>
-            {
-                countDown.PlayEnd();
-                LevelUpEffect();
-                BanCount = false;
-            }, AdLocaltionType.soldierlvup),
-            () =>
-            {
-                countDown.PlayEnd();
-                BanCount = false;
-                LevelUpEffect();
-            },
-            () => BanCount = false,
-            SoldierDataManager.Instance.GetAdLevelCostDiamond(_SoldierData.Level));
-        window.SetCountDown(countDown.Name);
+        BanCount = SoldierPauseDialog.Open(_SoldierData.Level, _CountDown, LevelUpEffect, () => BanCount = false);
     }
 
     public void EnterSelecting(bool select)

@@ -14,6 +14,7 @@ using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Screens.Collection.Cards;
 using Game.Screens.Collection.Popups;
 using Game.Screens.Collection.Sources;
 using Game.Services.Ads;
@@ -287,27 +288,7 @@ public class CardDetailWindow : Behaviour
     public void AdLevelUpBtnClick()
     {
         if (_soldierData == null || _CountDown == null) return;
-        var window = UIManager.OpenUIWindow<TipsConfirmWindow>();
-        if (window == null) return;
-        BanCount = true;
-        var countDown = _CountDown;
-        var language = Language.Instance;
-        window.Show(language.GetString("Config493").Replace("#", "\n"), language.GetString("Config494"),
-            () => AdController.Instance?.ShowAd(() =>
-            {
-                countDown.PlayEnd();
-                LevelUpEffect();
-                BanCount = false;
-            }, AdLocaltionType.soldierlvup),
-            () =>
-            {
-                countDown.PlayEnd();
-                LevelUpEffect();
-                BanCount = false;
-            },
-            () => BanCount = false,
-            SoldierDataManager.Instance.GetAdLevelCostDiamond(_soldierData.Level));
-        window.SetCountDown(countDown.Name);
+        BanCount = SoldierPauseDialog.Open(_soldierData.Level, _CountDown, LevelUpEffect, () => BanCount = false);
     }
 
     public void UpAdvancedBtnClick()
