@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
-using Game.Config;
 using Game.Core;
 using Game.Core.CountDowns;
 using Game.Core.Numbers;
@@ -148,7 +147,7 @@ public class SoldierSelectCard : SoldierCard
     public void AdLevelUpBtnClick()
     {
         if (_SoldierData == null || _CountDown == null) return;
-        BanCount = SoldierPauseDialog.Open(_SoldierData.Level, _CountDown, LevelUpEffect, () => BanCount = false);
+        BanCount = LevelPauseDialog.Soldier(_SoldierData.Level, _CountDown, LevelUpEffect, () => BanCount = false);
     }
 
     public void EnterSelecting(bool select)

@@ -180,7 +180,6 @@ public sealed class HeroDetailWindow : Behaviour
             SetInfo(hero, false);
             HeroLevelRule.LevelUp(hero);
             RestartEffect();
-            BanCount = false;
         }, () => BanCount = false)) BanCount = true;
     }
 

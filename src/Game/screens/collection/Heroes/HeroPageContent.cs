@@ -159,7 +159,6 @@ public sealed class HeroPageContent : Behaviour
             SetInfo(hero);
             HeroLevelRule.LevelUp(hero);
             RestartEffect();
-            BanCount = false;
         }, () => BanCount = false)) BanCount = true;
     }
 

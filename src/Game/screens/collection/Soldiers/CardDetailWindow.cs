@@ -14,10 +14,8 @@ using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
-using Game.Screens.Collection.Cards;
 using Game.Screens.Collection.Popups;
 using Game.Screens.Collection.Sources;
-using Game.Services.Ads;
 
 namespace Game.Screens.Collection.Soldiers;
 
@@ -288,7 +286,7 @@ public class CardDetailWindow : Behaviour
     public void AdLevelUpBtnClick()
     {
         if (_soldierData == null || _CountDown == null) return;
-        BanCount = SoldierPauseDialog.Open(_soldierData.Level, _CountDown, LevelUpEffect, () => BanCount = false);
+        BanCount = LevelPauseDialog.Soldier(_soldierData.Level, _CountDown, LevelUpEffect, () => BanCount = false);
     }
 
     public void UpAdvancedBtnClick()
