@@ -111,8 +111,7 @@ public class SoldierSelectCard : SoldierCard
 
     public void LevelUpEffect()
     {
-        LvUpEffect.SetActive(false);
-        LvUpEffect.SetActive(true);
+        EffectClip.Restart(LvUpEffect);
         LevelUp();
         CardsPageController.Instance?.ReflashLvUpTips();
         if (_SoldierData == null) return;

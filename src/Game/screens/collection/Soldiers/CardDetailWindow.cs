@@ -142,10 +142,7 @@ public class CardDetailWindow : Behaviour
         AttackRangeText.Content = pro.GetCommonProperty(type, ConfigSoldiersType.AttackRang).ToString(CultureInfo.InvariantCulture);
         MoveSpeedText.Content = pro.GetCommonProperty(type, ConfigSoldiersType.Speed).ToString(CultureInfo.InvariantCulture);
 
-        NumText.Content = N(data.Num) + "/" + N(AdvancedNeedNum);
-        NumPro.FillAmount = AdvancedNeedNum > 0 ? data.Num / (float)AdvancedNeedNum : 0f;
-        bool canAdvance = data.Num >= AdvancedNeedNum;
-        MaxRoot.SetActive(canAdvance);
+        bool canAdvance = CopiesBar.Fill(NumText, NumPro, MaxRoot, data.Num, AdvancedNeedNum);
         RedPoint.SetActive(canAdvance);
 
         RaceIcon.Sprite = res.GetColorRaceIcon(race);
@@ -267,8 +264,7 @@ public class CardDetailWindow : Behaviour
             var type = (SoldierType)_soldierData.ID;
             manager.UpdateLevel(type, manager.GetCopySoldierDataInId(type).Level + 1);
         }
-        LvUpEffect.SetActive(false);
-        LvUpEffect.SetActive(true);
+        EffectClip.Restart(LvUpEffect);
     }
 
     protected override void Update()
