@@ -132,13 +132,8 @@ public sealed class CardsPageController : Behaviour
         CheckRaceBuff();
     }
 
-    public void ReflashRedPoint(bool checkGuide)
-    {
-        int count = 0;
-        foreach (var card in SelectedCardsList) if (card.GameObject.ActiveInHierarchy && card.IsShowRePoint) count++;
-        foreach (var card in AllCardsList) if (card.GameObject.ActiveInHierarchy && card.IsShowRePoint) count++;
-        HubCalls.ShowRedPoint(PageEnum.Card, count > 0);
-    }
+    public void ReflashRedPoint(bool checkGuide) =>
+        HubCalls.ShowRedPoint(PageEnum.Card, SoldierCard.AnyRedPoint(SelectedCardsList, AllCardsList));
 
     public void ReflashLvUpTips()
     {
@@ -285,17 +280,10 @@ public sealed class CardsPageController : Behaviour
     {
         var old = new List<BaseRaceBuff>(BuffList);
         BuffList.Clear();
-        var records = new List<SoldierData>();
-        foreach (var card in SelectedCardsList)
-            if (card.CardData is { ID: not -1 } data && card.CardRoot.ActiveSelf) records.Add(data);
-        BuffList.AddRange(RaceBuffs.InDatas(records));
-
-        foreach (var icon in RaceBuffIcons) icon.Sprite = RaceIconsSprites[0];
+        BuffList.AddRange(RaceBuffs.InDatas(RaceBuffs.DeckRecords(SelectedCardsList)));
+        RaceBuffs.LightIcons(RaceBuffIcons, RaceIconsSprites, BuffList);
         foreach (var effect in BuffUpEffects) effect.SetActive(false);
         foreach (var effect in BuffDisEffects) effect.SetActive(false);
-        foreach (var buff in BuffList)
-            if ((uint)buff.BuffType < (uint)RaceBuffIcons.Length)
-                RaceBuffIcons[(int)buff.BuffType].Sprite = RaceIconsSprites[Math.Min(buff.BuffLv, RaceIconsSprites.Length - 1)];
 
         var (up, lost) = RaceBuffs.Diff(old, BuffList);
         foreach (var race in up) ShowEffect((int)race);

@@ -1,5 +1,8 @@
+using Engine.Runtime;
+using Engine.UI;
 using Game.Abilities;
 using Game.Data.Soldiers;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Collection.Soldiers;
 
@@ -17,6 +20,24 @@ public static class RaceBuffs
         Add(buffs, ManShouZuRaceBuff.CreateBuffInDatas(cards));
         Add(buffs, JiXieRaceBuff.CreateBuffInDatas(cards));
         return buffs;
+    }
+
+    /// <summary>The records of the deck widgets that show a card.</summary>
+    public static List<SoldierData> DeckRecords(IEnumerable<SoldierCard> deck)
+    {
+        var records = new List<SoldierData>();
+        foreach (var card in deck)
+            if (card.CardData is { ID: not -1 } data && card.CardRoot.ActiveSelf) records.Add(data);
+        return records;
+    }
+
+    /// <summary>Every race icon in its no-buff look, then each earned buff's icon in its level's look.</summary>
+    public static void LightIcons(Image[] icons, Sprite[] levels, IReadOnlyList<BaseRaceBuff> buffs)
+    {
+        foreach (var icon in icons) icon.Sprite = levels[0];
+        foreach (var buff in buffs)
+            if ((uint)buff.BuffType < (uint)icons.Length)
+                icons[(int)buff.BuffType].Sprite = levels[Math.Min(buff.BuffLv, levels.Length - 1)];
     }
 
     static void Add(List<BaseRaceBuff> buffs, BaseRaceBuff? buff)

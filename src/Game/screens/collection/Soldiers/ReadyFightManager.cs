@@ -74,14 +74,8 @@ public sealed class ReadyFightManager : Behaviour
     public void CheckRaceBuff()
     {
         BuffList.Clear();
-        var records = new List<SoldierData>();
-        foreach (var card in SelectedCardsList)
-            if (card.CardData is { ID: not -1 } data && card.CardRoot.ActiveSelf) records.Add(data);
-        BuffList.AddRange(RaceBuffs.InDatas(records));
-        foreach (var icon in RaceBuffIcons) icon.Sprite = RaceIconsSprites[0];
-        foreach (var buff in BuffList)
-            if ((uint)buff.BuffType < (uint)RaceBuffIcons.Length)
-                RaceBuffIcons[(int)buff.BuffType].Sprite = RaceIconsSprites[Math.Min(buff.BuffLv, RaceIconsSprites.Length - 1)];
+        BuffList.AddRange(RaceBuffs.InDatas(RaceBuffs.DeckRecords(SelectedCardsList)));
+        RaceBuffs.LightIcons(RaceBuffIcons, RaceIconsSprites, BuffList);
     }
 
     public void ReflashCard(Game.Data.Cards.SoldierType type) =>
