@@ -1,5 +1,7 @@
 using Engine.Runtime;
 using Engine.UI;
+using Game.Data.Cards;
+using Game.Screens.Collection.Soldiers;
 
 namespace Game.Guide;
 
@@ -38,8 +40,8 @@ public static class GuideTargets
         ["ShopBtn"] = ("page bar", Bar + "0"),
         ["RongLuPageIcon"] = ("page bar", Bar + "4"),
         ["ArenaIcon"] = ("page bar", Bar + "4"),
-        ["ZhaDanBingIcon"] = ("card page", List + "Card0/ClickBg"),
-        ["GuangMingIcon"] = ("card page", List + "Card1/ClickBg"),
+        ["ZhaDanBingIcon"] = ("card page", OfType + nameof(SoldierType.GongJianShou)),
+        ["GuangMingIcon"] = ("card page", OfType + nameof(SoldierType.GuangMingGeBuLin)),
         ["CardBtn"] = ("card page", Cards + "Slot0_0/CardBtn"),
         ["CardSelecteBtn"] = ("card detail", Detail + "CardSelecteBtn"),
         ["LvUpCardBtn"] = ("card page", Cards + "Slot1_0/DeckCard1_0/LvUpCardBtn"),
@@ -48,7 +50,7 @@ public static class GuideTargets
         ["BuffsIcon"] = ("card page", Cards + "BuffsIcon"),
         ["BackBtnRect"] = ("card page", Cards + "BackBtnRect"),
         ["HeroItemBtn"] = ("card page", Cards + "HeroItem/HeroItemBtn"),
-        ["NewAdvancedCard"] = ("card page", List + "Card0/ClickBg"),
+        ["NewAdvancedCard"] = ("card page", OfType + nameof(SoldierType.BuBing)),
         ["AdvancedBtn"] = ("card detail", Detail + "AdvancedBtn"),
         ["DetialRoot"] = ("card detail", Cards + "DetialRoot"),
         ["CardRoot"] = ("card page", Cards + "AllCardRoot/CardsScroll/ScrollContent"),
@@ -70,7 +72,18 @@ public static class GuideTargets
     public static RectTransform? Resolve(string name)
     {
         if (!Table.TryGetValue(name, out var entry)) return null;
+        if (entry.Path.StartsWith(OfType, StringComparison.Ordinal)) return CardOfType(entry.Path[OfType.Length..]);
         return Find(entry.Path) as RectTransform;
+    }
+
+    // a card moves with the collection's order and the deck: found by its type, in the deck first, then in the grid
+    const string OfType = "card of type:";
+
+    static RectTransform? CardOfType(string type)
+    {
+        if (CardsPageController.Instance is not { } page || !Enum.TryParse<SoldierType>(type, out var t)) return null;
+        var card = page.GetSoldierCardInSoldierType(t, false) ?? page.GetSoldierCardInSoldierType(t, true);
+        return card?.ClickBg.Transform as RectTransform;
     }
 
     /// <summary>An object by a path from a scene root, inactive ones included; a "*" step is the first shown child that holds the rest.</summary>

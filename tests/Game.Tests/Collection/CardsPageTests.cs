@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Abilities;
+using Game.Abilities.Panels;
 using Game.Core.Events;
 using Game.Data.Boxes;
 using Game.Data.Cards;
@@ -16,11 +18,7 @@ public sealed class CardsPageTests : IDisposable
 {
     CollectionStage stage = new();
 
-    public void Dispose()
-    {
-        RaceBuffs.Create = null;
-        stage.Dispose();
-    }
+    public void Dispose() => stage.Dispose();
 
     static List<int> DeckOf(SoldierJobType job) => SoldierDataManager.Instance.GetSelectedDatasInJob(job).Select(d => d.ID).ToList();
 
@@ -89,36 +87,75 @@ public sealed class CardsPageTests : IDisposable
         { new[] { 1, 2, 3, 1 }, new[] { 3, 1 }, new int[0], new[] { 1 } },
     };
 
-    static List<RaceBuffState> Pairs(int[] flat) => Enumerable.Range(0, flat.Length / 2).Select(i => new RaceBuffState(flat[2 * i], flat[2 * i + 1])).ToList();
+    static List<BaseRaceBuff> Pairs(int[] flat) =>
+        Enumerable.Range(0, flat.Length / 2).Select(i => RaceBuffInfo.Make((RaceBuffType)flat[2 * i], flat[2 * i + 1])).ToList();
 
     [Theory]
     [MemberData(nameof(Buffs))]
     public void Race_buffs_gained_or_raised_play_up_and_lost_ones_show_their_loss(int[] old, int[] now, int[] up, int[] lost)
     {
         var (gotUp, gotLost) = RaceBuffs.Diff(Pairs(old), Pairs(now));
-        Assert.Equal(up, gotUp);
-        Assert.Equal(lost, gotLost);
+        Assert.Equal(up, gotUp.Select(r => (int)r));
+        Assert.Equal(lost, gotLost.Select(r => (int)r));
+    }
+
+    void Deploy(params int[] types)
+    {
+        foreach (var t in types)
+        {
+            CollectionStage.Own(t);
+            stage.CardsPage.CardsSelect(CollectionStage.Card(t));
+        }
     }
 
     [Fact]
-    public void The_page_lights_the_deck_s_race_icons_and_the_loss_stays_until_the_next_check()
+    public void The_race_icons_light_as_the_deck_earns_them_and_a_loss_shows_until_the_next_check()
     {
         var page = stage.CardsPage;
-        var buffs = new Dictionary<int, int>();
-        RaceBuffs.Create = (race, _) => buffs.TryGetValue(race, out var lv) ? new RaceBuffState(race, lv) : null;
-        buffs[1] = 2;
-        page.CheckRaceBuff();
-        Assert.Same(page.RaceIconsSprites[2], page.RaceBuffIcons[1].Sprite);
+        var ziRanXi = page.RaceBuffIcons[(int)RaceBuffType.ZiRanXi];
+        // two ZiRanXi cards earn its first level, four its second
+        Deploy(12);
+        Assert.Same(page.RaceIconsSprites[0], ziRanXi.Sprite);
+        Deploy(13);
+        Assert.Same(page.RaceIconsSprites[1], ziRanXi.Sprite);
         Assert.True(page.BuffUpEffects[1].ActiveSelf);
         stage.Step(60);
         Assert.False(page.BuffUpEffects[1].ActiveSelf);
+        Deploy(14, 15);
+        Assert.Same(page.RaceIconsSprites[2], ziRanXi.Sprite);
+        Assert.True(page.BuffUpEffects[1].ActiveSelf);
+        stage.Step(60);
 
-        buffs.Clear();
-        page.CheckRaceBuff();
-        Assert.Same(page.RaceIconsSprites[0], page.RaceBuffIcons[1].Sprite);
+        // the tank place of the ShuRen goes to a human: three left, level 1 again, and no effect for the fall
+        CollectionStage.Own(6);
+        page.CardsSelect(CollectionStage.Card(6));
+        page.CardsReplace(SoldierJobType.TanKe, 1);
+        Assert.Same(page.RaceIconsSprites[1], ziRanXi.Sprite);
+        Assert.False(page.BuffUpEffects[1].ActiveSelf);
+        Assert.False(page.BuffDisEffects[1].ActiveSelf);
+
+        foreach (var t in new[] { 13, 14, 15 }) SoldierDataManager.Instance.RemoveSelected((SoldierType)t);
+        page.ReflashSelectedCards();
+        Assert.Same(page.RaceIconsSprites[0], ziRanXi.Sprite);
         Assert.True(page.BuffDisEffects[1].ActiveSelf);
         page.CheckRaceBuff();
         Assert.False(page.BuffDisEffects[1].ActiveSelf);
+    }
+
+    [Fact]
+    public void The_race_buff_list_opens_with_the_deck_s_buffs_first()
+    {
+        var page = stage.CardsPage;
+        Deploy(12, 13, 2, 3);
+        page.ShowEquipRaceBuff();
+        var window = page.RaceBuffWindow!;
+        Assert.True(window.GameObject.ActiveInHierarchy);
+        Assert.Equal(new[] { RaceBuffType.RenZu, RaceBuffType.ZiRanXi }, window.BuffList.Select(b => b.BuffType));
+        Assert.Equal(1, window.BuffTipsItems[(int)RaceBuffType.RenZu].Transform.GetSiblingIndex());
+        Assert.Equal(2, window.BuffTipsItems[(int)RaceBuffType.ZiRanXi].Transform.GetSiblingIndex());
+        Assert.Equal(3, window.NoActiveTital!.GetSiblingIndex());
+        window.OnCloseClick();
+        Assert.False(window.GameObject.ActiveSelf);
     }
 
     [Fact]

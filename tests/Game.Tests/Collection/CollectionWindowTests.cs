@@ -42,16 +42,43 @@ public sealed class CollectionWindowTests
         CardsPageController.Instance.ReflashSelectedCards();
     }, prepare: () => UserData.Instance.SetGameLevel(30)));
 
+    // three humans and four ZiRanXi: the humans' first level and the ZiRanXi's second
+    static void DeployRaces()
+    {
+        Owned(2, 3, 12, 13, 14, 15);
+        var page = CardsPageController.Instance!;
+        foreach (var t in new[] { 2, 3, 12, 13, 14, 15 }) page.CardsSelect(SoldierDataManager.Instance.GetCopySoldierDataInId((SoldierType)t));
+    }
+
+    // past the tutorials, whose overlay would cover the page
+    static void Veteran()
+    {
+        UserData.Instance.SetGameLevel(30);
+        UserData.Instance.SavePassGuide();
+        UserData.Instance.SavePassBuffGuide();
+        Game.Guide.GameGuide.Instance?.HideGameGuide();
+    }
+
+    [WindowFact]
+    public void The_soldier_page_lights_the_race_icons_its_deck_earns_and_lists_them()
+    {
+        AssertDrawn(CollectionShots.Take("soldier-page-races", PageEnum.Card, DeployRaces, frames: 90, prepare: Veteran));
+        AssertDrawn(CollectionShots.Take("race-buff-list", PageEnum.Card, () =>
+        {
+            DeployRaces();
+            CardsPageController.Instance!.ShowEquipRaceBuff();
+        }, frames: 60, prepare: Veteran));
+    }
+
     [WindowFact]
     public void The_card_detail_shows_the_model_turned() => AssertDrawn(CollectionShots.Take("card-detail", PageEnum.Card, () =>
     {
-        UserData.Instance.SetGameLevel(30);
         Owned(3);
         SoldierDataManager.Instance.AddNum((SoldierType)3, 1);
         var page = CardsPageController.Instance!;
         page.InfoClick(page.AllCardsList[0], SoldierDataManager.Instance.GetCopySoldierDataInId((SoldierType)3), false);
         page.DetailWindow.RotateModel(new System.Numerics.Vector2(40, 0));
-    }));
+    }, prepare: Veteran));
 
     [WindowFact]
     public void The_hero_page_shows_the_line_up_hero_and_the_cards() => AssertDrawn(CollectionShots.Take("hero-page", PageEnum.Hero, () =>
@@ -101,7 +128,7 @@ public sealed class CollectionWindowTests
         var page = HeroPageController.Instance!;
         page.ShowHeroDetail(HeroDataManager.Instance.GetCopyHeroDataInId(HeroType.NvWa));
         page.HeroDetailWin.HideSkillDesc(page.HeroDetailWin.SkillItems[1], 1);
-    }, prepare: () => UserData.Instance.SetGameLevel(30)));
+    }, prepare: Veteran));
 
     [WindowFact]
     public void The_sources_and_the_reset_windows_are_drawn()

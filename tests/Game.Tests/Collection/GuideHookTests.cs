@@ -3,6 +3,7 @@ using Engine.UI;
 using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Guide;
+using Game.Screens.Collection.Cards;
 using Game.Screens.Collection.Soldiers;
 
 namespace Game.Tests.Collection;
@@ -54,30 +55,58 @@ public sealed class GuideHookTests : IDisposable
         Assert.Equal(new[] { "check 3004 True", "check 3005 True" }, guide.Calls);
     }
 
+    void Deploy(params int[] types)
+    {
+        foreach (var t in types)
+        {
+            CollectionStage.Own(t);
+            stage.CardsPage.CardsSelect(CollectionStage.Card(t));
+        }
+    }
+
     [Fact]
     public void The_race_buff_tutorial_waits_for_the_main_one_and_needs_a_race_other_than_humans()
     {
-        RaceBuffs.Create = (race, _) => new RaceBuffState(race == 0 ? 0 : race, 1);
-        try
-        {
-            stage.Profile.SaveGuideStep(12);
-            stage.CardsPage.CheckRaceBuff();
-            Assert.Equal(12, stage.Profile.GetCurGuideStep());
-            Assert.Empty(guide.Calls);
+        var page = stage.CardsPage;
+        stage.Profile.SaveGuideStep(12);
+        // three humans and two ZiRanXi: both races earn their first level
+        Deploy(2, 3, 12, 13);
+        Assert.Equal(12, stage.Profile.GetCurGuideStep());
+        Assert.Empty(guide.Calls);
 
-            stage.Profile.SavePassGuide();
-            RaceBuffs.Create = (race, _) => race == 0 ? new RaceBuffState(0, 1) : null;
-            stage.CardsPage.CheckRaceBuff();
-            Assert.Empty(guide.Calls);
+        stage.Profile.SavePassGuide();
+        SoldierDataManager.Instance.RemoveSelected((SoldierType)13);
+        page.ReflashSelectedCards();
+        Assert.Equal(new[] { Game.Abilities.RaceBuffType.RenZu }, page.BuffList.Select(b => b.BuffType));
+        Assert.Empty(guide.Calls);
 
-            RaceBuffs.Create = (race, _) => race == 2 ? new RaceBuffState(2, 1) : null;
-            stage.CardsPage.CheckRaceBuff();
-            Assert.Equal(6000, stage.Profile.GetCurGuideStep());
-            Assert.Equal(new[] { "show 6000" }, guide.Calls);
-            stage.CardsPage.ShowEquipRaceBuff();
-            Assert.Contains("check 6000 True", guide.Calls);
-        }
-        finally { RaceBuffs.Create = null; }
+        Deploy(14);
+        Assert.Equal(6000, stage.Profile.GetCurGuideStep());
+        Assert.Equal(new[] { "show 6000" }, guide.Calls);
+        page.ShowEquipRaceBuff();
+        Assert.Contains("check 6000 True", guide.Calls);
+    }
+
+    [Theory]
+    [InlineData("ZhaDanBingIcon", 2, false)]
+    [InlineData("GuangMingIcon", 9, false)]
+    [InlineData("NewAdvancedCard", 1, true)]
+    public void The_tutorial_s_card_targets_find_their_soldier_where_it_shows(string target, int type, bool inDeck)
+    {
+        CollectionStage.Own(type);
+        var page = stage.CardsPage;
+        page.ReflashAllCards();
+        var rect = GuideTargets.Resolve(target);
+        SoldierCard[] widgets = inDeck ? page.SelectedCardsList : page.AllCardsList;
+        Assert.Equal(type, widgets.Single(c => c.ClickBg.Transform == rect).ID);
+    }
+
+    [Fact]
+    public void A_card_target_follows_its_soldier_into_the_deck()
+    {
+        Deploy(9);
+        var rect = GuideTargets.Resolve("GuangMingIcon");
+        Assert.Equal(9, stage.CardsPage.SelectedCardsList.Single(c => c.ClickBg.Transform == rect).ID);
     }
 
     [Fact]

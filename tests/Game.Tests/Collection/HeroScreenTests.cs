@@ -126,6 +126,9 @@ public sealed class HeroScreenTests : IDisposable
         stage.HeroPage.ShowHeroDetail(CollectionStage.HeroCard(HeroType.NvWa));
         Assert.All(detail.SkillItems, row => Assert.True(row.GameObject.ActiveSelf));
         Assert.NotEqual("", detail.SkillItems[0].SkillNameText.Content);
+        // the skill's own text, its figures filled in and highlighted
+        Assert.Contains("<color=#ff5a5aff>", detail.SkillItems[0].SkillDescText.Content);
+        Assert.DoesNotContain("{0}", detail.SkillItems[0].SkillDescText.Content);
         detail.HideSkillDesc(detail.SkillItems[0], 0);
         detail.HideSkillDesc(detail.SkillItems[1], 1);
         Assert.False(detail.SkillItems[0].DescRoot.ActiveSelf);

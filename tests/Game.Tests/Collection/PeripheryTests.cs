@@ -207,6 +207,20 @@ public sealed class PeripheryTests : IDisposable
     }
 
     [Fact]
+    public void The_pre_fight_panel_lights_the_race_icons_its_deck_earns()
+    {
+        var ready = ReadyFightManager.Instance!;
+        foreach (var t in new[] { 12, 13 })
+        {
+            CollectionStage.Own(t);
+            SoldierDataManager.Instance.AddSelected((SoldierType)t, 0);
+        }
+        ready.Show();
+        Assert.Same(ready.RaceIconsSprites[1], ready.RaceBuffIcons[(int)Game.Abilities.RaceBuffType.ZiRanXi].Sprite);
+        Assert.Same(ready.RaceIconsSprites[0], ready.RaceBuffIcons[(int)Game.Abilities.RaceBuffType.RenZu].Sprite);
+    }
+
+    [Fact]
     public void One_normal_copy_lifts_a_soldier_from_star_zero_to_five()
     {
         CollectionStage.Own(3);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Content.Skills;
 using Game.Content.UI;
 using Game.Data.Cards;
 using Game.Data.Soldiers;
@@ -125,6 +126,8 @@ public static class CardsPageTemplate
         page.DetailWindow = CardDetailTemplate.Build(root);
         // shown only where a control binds its Show; it hides itself when it wakes
         ReadyFightTemplate.Build(root);
+        // the deck's race-buff list, over the whole page
+        page.RaceBuffWindow = RaceBuffHudTemplate.BuildWindow(root);
         return UiKit.Finish(page);
     }
 

@@ -68,7 +68,8 @@ public static class RaceBuffHudTemplate
         host.BuffBgImage = bg;
     }
 
-    static RaceBuffTipsWindow BuildWindow(Transform parent)
+    /// <summary>The tips window with its level detail, hidden, stretched over <paramref name="parent"/>.</summary>
+    public static RaceBuffTipsWindow BuildWindow(Transform parent)
     {
         var root = UiFactory.Create("RaceBuffTipsWindow", parent);
         root.GameObject.SetActive(false);

@@ -19,6 +19,13 @@ public sealed class EffectClip : Behaviour
     float time;
     bool endDone, endTwoDone;
 
+    /// <summary>Plays an effect from its start: hidden, then shown again.</summary>
+    public static void Restart(GameObject effect)
+    {
+        effect.SetActive(false);
+        effect.SetActive(true);
+    }
+
     protected override void OnEnable()
     {
         time = 0f;

@@ -55,6 +55,15 @@ public class SoldierCard : Behaviour
     public int ID => _SoldierData?.ID ?? -1;
     public SoldierData? CardData => _SoldierData;
     public bool IsShowRePoint => RedPoint.ActiveSelf;
+
+    /// <summary>Whether a shown widget of the lists waits with its first-unlock reward: the page tab's red point.</summary>
+    public static bool AnyRedPoint(params SoldierCard[][] lists)
+    {
+        foreach (var list in lists)
+            foreach (var card in list)
+                if (card.GameObject.ActiveInHierarchy && card.IsShowRePoint) return true;
+        return false;
+    }
     public bool CanAdvanced => _CanAdvanced && _SoldierData is { IsUnLock: true };
     public SoldierJobType SoldierJobType => SoldierProManager.Instance.GetJob((SoldierType)ID);
 

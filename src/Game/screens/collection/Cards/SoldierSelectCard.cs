@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
-using Game.Config;
 using Game.Core;
 using Game.Core.CountDowns;
 using Game.Core.Numbers;
@@ -112,8 +111,7 @@ public class SoldierSelectCard : SoldierCard
 
     public void LevelUpEffect()
     {
-        LvUpEffect.SetActive(false);
-        LvUpEffect.SetActive(true);
+        EffectClip.Restart(LvUpEffect);
         LevelUp();
         CardsPageController.Instance?.ReflashLvUpTips();
         if (_SoldierData == null) return;
@@ -148,27 +146,7 @@ public class SoldierSelectCard : SoldierCard
     public void AdLevelUpBtnClick()
     {
         if (_SoldierData == null || _CountDown == null) return;
-        var window = UIManager.OpenUIWindow<TipsConfirmWindow>();
-        if (window == null) return;
-        BanCount = true;
-        var countDown = _CountDown;
-        var language = Language.Instance;
-        window.Show(language.GetString("Config493").Replace("#", "\n"), language.GetString("Config494"),
-            () => AdController.Instance?.ShowAd(() =>
-            {
-                countDown.PlayEnd();
-                LevelUpEffect();
-                BanCount = false;
-            }, AdLocaltionType.soldierlvup),
-            () =>
-            {
-                countDown.PlayEnd();
-                BanCount = false;
-                LevelUpEffect();
-            },
-            () => BanCount = false,
-            SoldierDataManager.Instance.GetAdLevelCostDiamond(_SoldierData.Level));
-        window.SetCountDown(countDown.Name);
+        BanCount = LevelPauseDialog.Soldier(_SoldierData.Level, _CountDown, LevelUpEffect, () => BanCount = false);
     }
 
     public void EnterSelecting(bool select)

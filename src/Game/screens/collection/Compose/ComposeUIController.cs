@@ -283,8 +283,7 @@ public sealed class ComposeUIController : Behaviour
     {
         TargetSoldierType = SoldierDataManager.Instance.GetRanDomSoldierTypeInRarity(CurSoldierRarity, TargetSoldierType);
         ComposePending.Save(TargetSoldierType);
-        ChangeEffectRoot.SetActive(false);
-        ChangeEffectRoot.SetActive(true);
+        EffectClip.Restart(ChangeEffectRoot);
         EffectRoot.SetActive(false);
         ShowRoot.SetActive(true);
         HubCalls.PageBan = false;

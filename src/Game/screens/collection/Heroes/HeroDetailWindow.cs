@@ -123,9 +123,7 @@ public sealed class HeroDetailWindow : Behaviour
         NameText.Color = color;
         AdvancedRoot.SetActive(false);
 
-        NumText.Content = N(soldierData.Num) + "/" + N(AdvancedNeedNum);
-        NumPro.FillAmount = soldierData.Num / (float)AdvancedNeedNum;
-        MaxRoot.SetActive(soldierData.Num >= AdvancedNeedNum);
+        CopiesBar.Fill(NumText, NumPro, MaxRoot, soldierData.Num, AdvancedNeedNum);
         _StarsContent.SetStars(soldierData.AdvancedLev);
         UseGoldText.Content = NumberHelper.DoubleToStringScientific(LevelUpGold);
 
@@ -168,7 +166,7 @@ public sealed class HeroDetailWindow : Behaviour
 
     public void LevelUpBtnClick()
     {
-        if (_soldierData != null && HeroLevelRule.GoldLevelUp(_soldierData, LevelUpGold)) RestartEffect();
+        if (_soldierData != null && HeroLevelRule.GoldLevelUp(_soldierData, LevelUpGold)) EffectClip.Restart(LvUpEffect);
     }
 
     public void AdLevelUpBtnClick()
@@ -179,8 +177,7 @@ public sealed class HeroDetailWindow : Behaviour
         {
             SetInfo(hero, false);
             HeroLevelRule.LevelUp(hero);
-            RestartEffect();
-            BanCount = false;
+            EffectClip.Restart(LvUpEffect);
         }, () => BanCount = false)) BanCount = true;
     }
 
@@ -249,12 +246,6 @@ public sealed class HeroDetailWindow : Behaviour
 
     void CheckShangZhenBtn() =>
         SetShangZhenBtnEnable(_soldierData != null && HeroDataManager.Instance.GetCurSelectedHero() != _soldierData.ID);
-
-    void RestartEffect()
-    {
-        LvUpEffect.SetActive(false);
-        LvUpEffect.SetActive(true);
-    }
 
     static string N(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

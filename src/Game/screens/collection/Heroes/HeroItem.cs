@@ -106,7 +106,7 @@ public sealed class HeroItem : Behaviour
         double cost = HeroLevelRule.LevelUpGold(hero);
         // the disabled button keeps taps out while gold is short; a tap that gets through anyway does nothing
         if (!HeroLevelRule.HasGold(cost)) return;
-        RestartEffect();
+        EffectClip.Restart(LevelUpEffect);
         UserData.Instance.DelGold(cost);
         HeroDataManager.Instance.AddLevel(HeroLevelRule.TypeOf(hero), 1);
     }
@@ -118,7 +118,7 @@ public sealed class HeroItem : Behaviour
         HeroLevelRule.OpenSkipDialog(_CountDown, () =>
         {
             Refresh();
-            RestartEffect();
+            EffectClip.Restart(LevelUpEffect);
             HeroDataManager.Instance.AddLevel(HeroLevelRule.TypeOf(hero), 1);
         }, null);
     }
@@ -137,10 +137,4 @@ public sealed class HeroItem : Behaviour
 
     public bool CheckEnoughAdvanced(bool showTips) =>
         _SoldierData != null && HeroLevelRule.CheckEnoughAdvanced(_SoldierData, showTips, stars => "请将卡牌提升至" + stars.ToString(CultureInfo.InvariantCulture) + "星");
-
-    void RestartEffect()
-    {
-        LevelUpEffect.SetActive(false);
-        LevelUpEffect.SetActive(true);
-    }
 }

@@ -3,14 +3,12 @@ using Engine.Framework;
 using Game.Config;
 using Game.Core;
 using Game.Core.CountDowns;
-using Game.Core.UI;
 using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Screens.Collection.Popups;
-using Game.Services.Ads;
 
 namespace Game.Screens.Collection.Heroes;
 
@@ -75,26 +73,9 @@ public static class HeroLevelRule
         return countDown != null && !countDown.IsTimeUp() ? countDown : null;
     }
 
-    /// <summary>
-    /// The skip dialog: a video or the diamonds end the countdown and run <paramref name="skipped"/>; cancel runs
-    /// <paramref name="cancel"/>. The dialog takes the diamonds itself, or offers them for a video when short.
-    /// </summary>
-    public static bool OpenSkipDialog(CountDown countDown, Action skipped, Action? cancel)
-    {
-        var window = UIManager.OpenUIWindow<TipsConfirmWindow>();
-        if (window == null) return false;
-        var language = Language.Instance;
-        void Skip()
-        {
-            countDown.PlayEnd();
-            skipped();
-        }
-        window.Show(language.GetString("Config495").Replace("#", "\n"), language.GetString("Config496"),
-            () => AdController.Instance?.ShowAd(Skip, AdLocaltionType.soldierlvup), Skip, cancel,
-            SoldierDataManager.Instance.GetAdLevelCostDiamond(0));
-        window.SetCountDown(countDown.Name);
-        return true;
-    }
+    /// <summary>The skip dialog: a video or the diamonds end the countdown and run <paramref name="skipped"/>; every answer then runs <paramref name="release"/>.</summary>
+    public static bool OpenSkipDialog(CountDown countDown, Action skipped, Action? release) =>
+        LevelPauseDialog.Open("Config495", "Config496", SoldierDataManager.Instance.GetAdLevelCostDiamond(0), countDown, skipped, release);
 
     /// <summary>One star for <c>AdvancedLev</c> + 1 spare copies and the rarity's diamonds, then the celebration.</summary>
     public static void Advance(SoldierData hero, long cost)

@@ -120,11 +120,7 @@ public sealed class HeroPageContent : Behaviour
         HeroStatTexts.Fill(heroData, AttackText, HpText, AttackRangeText, MoveSpeedText);
         LevelUpGoldText.Content = NumberHelper.DoubleToStringScientific(HeroLevelRule.LevelUpGold(heroData));
 
-        int need = heroData.AdvancedLev + 1;
-        NumText.Content = heroData.Num.ToString(CultureInfo.InvariantCulture) + "/" + need.ToString(CultureInfo.InvariantCulture);
-        NumPro.FillAmount = heroData.Num / (float)need;
-        MaxRoot.SetActive(heroData.Num >= need);
-        _CanAdvanced = heroData.Num >= need && UserData.Instance.GetDiamond() >= AdvancedCostDiamond;
+        _CanAdvanced = CopiesBar.Fill(NumText, NumPro, MaxRoot, heroData.Num, heroData.AdvancedLev + 1) && UserData.Instance.GetDiamond() >= AdvancedCostDiamond;
         RedPoint.SetActive(_CanAdvanced);
 
         _CountDown = HeroLevelRule.RunningGate(heroData);
@@ -147,7 +143,7 @@ public sealed class HeroPageContent : Behaviour
     public void HeroLevelUpClick()
     {
         if (_heroData == null) return;
-        if (HeroLevelRule.GoldLevelUp(_heroData, HeroLevelRule.LevelUpGold(_heroData))) RestartEffect();
+        if (HeroLevelRule.GoldLevelUp(_heroData, HeroLevelRule.LevelUpGold(_heroData))) EffectClip.Restart(LvUpEffect);
     }
 
     public void AdBtnLevelUpClick()
@@ -158,8 +154,7 @@ public sealed class HeroPageContent : Behaviour
         {
             SetInfo(hero);
             HeroLevelRule.LevelUp(hero);
-            RestartEffect();
-            BanCount = false;
+            EffectClip.Restart(LvUpEffect);
         }, () => BanCount = false)) BanCount = true;
     }
 
@@ -174,10 +169,4 @@ public sealed class HeroPageContent : Behaviour
 
     public bool CheckEnoughAdvanced(bool showTips) =>
         _heroData != null && HeroLevelRule.CheckEnoughAdvanced(_heroData, showTips, HeroLevelRule.AdvancedTips);
-
-    void RestartEffect()
-    {
-        LvUpEffect.SetActive(false);
-        LvUpEffect.SetActive(true);
-    }
 }

@@ -84,12 +84,7 @@ public sealed class HeroPageController : Behaviour
         }
     }
 
-    public void ReflashPageRedPoint()
-    {
-        int count = 0;
-        foreach (var card in HeroCardLists) if (card.GameObject.ActiveInHierarchy && card.IsShowRePoint) count++;
-        HubCalls.ShowRedPoint(PageEnum.Hero, count > 0);
-    }
+    public void ReflashPageRedPoint() => HubCalls.ShowRedPoint(PageEnum.Hero, SoldierCard.AnyRedPoint(HeroCardLists));
 
     /// <summary>The scan the red point rests on: it refreshes the page's red point.</summary>
     public void CheckHeroRePoint() => ReflashPageRedPoint();

@@ -23,9 +23,9 @@ public sealed class SkillDescItem : Behaviour
             GameObject.SetActive(false);
             return;
         }
-        SkillNameText.Content = HeroSkillTexts.Name(skill);
-        SkillDescText.Content = HeroSkillTexts.Desc(skill);
-        SkillIcon.Sprite = HeroSkillTexts.Icon(skill);
+        SkillNameText.Content = skill.SkillName();
+        SkillDescText.Content = skill.GetSkillDesc();
+        SkillIcon.Sprite = skill.SkillIcon();
         LvText.Content = "Lv" + skill.SkillLv.ToString(CultureInfo.InvariantCulture);
         GameObject.SetActive(true);
     }

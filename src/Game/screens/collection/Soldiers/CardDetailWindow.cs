@@ -16,7 +16,6 @@ using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Screens.Collection.Popups;
 using Game.Screens.Collection.Sources;
-using Game.Services.Ads;
 
 namespace Game.Screens.Collection.Soldiers;
 
@@ -143,10 +142,7 @@ public class CardDetailWindow : Behaviour
         AttackRangeText.Content = pro.GetCommonProperty(type, ConfigSoldiersType.AttackRang).ToString(CultureInfo.InvariantCulture);
         MoveSpeedText.Content = pro.GetCommonProperty(type, ConfigSoldiersType.Speed).ToString(CultureInfo.InvariantCulture);
 
-        NumText.Content = N(data.Num) + "/" + N(AdvancedNeedNum);
-        NumPro.FillAmount = AdvancedNeedNum > 0 ? data.Num / (float)AdvancedNeedNum : 0f;
-        bool canAdvance = data.Num >= AdvancedNeedNum;
-        MaxRoot.SetActive(canAdvance);
+        bool canAdvance = CopiesBar.Fill(NumText, NumPro, MaxRoot, data.Num, AdvancedNeedNum);
         RedPoint.SetActive(canAdvance);
 
         RaceIcon.Sprite = res.GetColorRaceIcon(race);
@@ -268,8 +264,7 @@ public class CardDetailWindow : Behaviour
             var type = (SoldierType)_soldierData.ID;
             manager.UpdateLevel(type, manager.GetCopySoldierDataInId(type).Level + 1);
         }
-        LvUpEffect.SetActive(false);
-        LvUpEffect.SetActive(true);
+        EffectClip.Restart(LvUpEffect);
     }
 
     protected override void Update()
@@ -287,27 +282,7 @@ public class CardDetailWindow : Behaviour
     public void AdLevelUpBtnClick()
     {
         if (_soldierData == null || _CountDown == null) return;
-        var window = UIManager.OpenUIWindow<TipsConfirmWindow>();
-        if (window == null) return;
-        BanCount = true;
-        var countDown = _CountDown;
-        var language = Language.Instance;
-        window.Show(language.GetString("Config493").Replace("#", "\n"), language.GetString("Config494"),
-            () => AdController.Instance?.ShowAd(() =>
-            {
-                countDown.PlayEnd();
-                LevelUpEffect();
-                BanCount = false;
-            }, AdLocaltionType.soldierlvup),
-            () =>
-            {
-                countDown.PlayEnd();
-                LevelUpEffect();
-                BanCount = false;
-            },
-            () => BanCount = false,
-            SoldierDataManager.Instance.GetAdLevelCostDiamond(_soldierData.Level));
-        window.SetCountDown(countDown.Name);
+        BanCount = LevelPauseDialog.Soldier(_soldierData.Level, _CountDown, LevelUpEffect, () => BanCount = false);
     }
 
     public void UpAdvancedBtnClick()

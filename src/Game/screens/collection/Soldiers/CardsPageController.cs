@@ -3,6 +3,8 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Abilities;
+using Game.Abilities.Panels;
 using Game.Core.Events;
 using Game.Core.Numbers;
 using Game.Data.Boxes;
@@ -41,15 +43,13 @@ public sealed class CardsPageController : Behaviour
     public GameObject CancelBg = null!;
     public readonly Vector2[] AnrPoint = { new(0.1f, 0.5f), new(0.3f, 0.5f), new(0.5f, 0.5f), new(0.7f, 0.5f), new(0.9f, 0.5f) };
     public CardDetailWindow DetailWindow = null!;
-    public List<RaceBuffState> BuffList = new();
+    public RaceBuffTipsWindow? RaceBuffWindow;
+    public List<BaseRaceBuff> BuffList = new();
     public Image[] RaceBuffIcons = Array.Empty<Image>();
     public Sprite[] RaceIconsSprites = Array.Empty<Sprite>();
     public GameObject[] BuffUpEffects = Array.Empty<GameObject>();
     public GameObject[] BuffDisEffects = Array.Empty<GameObject>();
     public int NewCardID = -1;
-
-    /// <summary>Opens the race-buff list with the deck's buffs; the list window is the battle buffs' own and may be absent.</summary>
-    public Action<RaceBuffState[]>? RaceBuffWindow;
 
     protected override void Awake() => Instance = this;
 
@@ -132,13 +132,8 @@ public sealed class CardsPageController : Behaviour
         CheckRaceBuff();
     }
 
-    public void ReflashRedPoint(bool checkGuide)
-    {
-        int count = 0;
-        foreach (var card in SelectedCardsList) if (card.GameObject.ActiveInHierarchy && card.IsShowRePoint) count++;
-        foreach (var card in AllCardsList) if (card.GameObject.ActiveInHierarchy && card.IsShowRePoint) count++;
-        HubCalls.ShowRedPoint(PageEnum.Card, count > 0);
-    }
+    public void ReflashRedPoint(bool checkGuide) =>
+        HubCalls.ShowRedPoint(PageEnum.Card, SoldierCard.AnyRedPoint(SelectedCardsList, AllCardsList));
 
     public void ReflashLvUpTips()
     {
@@ -283,28 +278,21 @@ public sealed class CardsPageController : Behaviour
 
     public void CheckRaceBuff()
     {
-        var old = new List<RaceBuffState>(BuffList);
+        var old = new List<BaseRaceBuff>(BuffList);
         BuffList.Clear();
-        var records = new List<SoldierData>();
-        foreach (var card in SelectedCardsList)
-            if (card.CardData is { ID: not -1 } data && card.CardRoot.ActiveSelf) records.Add(data);
-        BuffList.AddRange(RaceBuffs.InDatas(records));
-
-        foreach (var icon in RaceBuffIcons) icon.Sprite = RaceIconsSprites[0];
+        BuffList.AddRange(RaceBuffs.InDatas(RaceBuffs.DeckRecords(SelectedCardsList)));
+        RaceBuffs.LightIcons(RaceBuffIcons, RaceIconsSprites, BuffList);
         foreach (var effect in BuffUpEffects) effect.SetActive(false);
         foreach (var effect in BuffDisEffects) effect.SetActive(false);
-        foreach (var buff in BuffList)
-            if ((uint)buff.BuffType < (uint)RaceBuffIcons.Length)
-                RaceBuffIcons[buff.BuffType].Sprite = RaceIconsSprites[Math.Min(buff.BuffLv, RaceIconsSprites.Length - 1)];
 
         var (up, lost) = RaceBuffs.Diff(old, BuffList);
-        foreach (var race in up) ShowEffect(race);
+        foreach (var race in up) ShowEffect((int)race);
         foreach (var race in lost)
-            if ((uint)race < (uint)BuffDisEffects.Length) BuffDisEffects[race].SetActive(true);
+            if ((uint)race < (uint)BuffDisEffects.Length) BuffDisEffects[(int)race].SetActive(true);
 
         // the side tutorial waits for the main one, whose saved step it would overwrite
         var profile = UserData.Instance;
-        if (profile.PassGuide() && !profile.PassBuffGuide() && BuffList.Exists(b => b.BuffType != (int)SoldierRaceType.RenZu))
+        if (profile.PassGuide() && !profile.PassBuffGuide() && BuffList.Exists(b => b.BuffType != RaceBuffType.RenZu))
         {
             profile.SaveGuideStep(GuideCalls.ClickBuff);
             GuideCalls.SetCurGuide(GuideCalls.ClickBuff, true);
@@ -329,7 +317,7 @@ public sealed class CardsPageController : Behaviour
     {
         var profile = UserData.Instance;
         if (!profile.PassBuffGuide() && profile.GetCurGuideStep() == GuideCalls.ClickBuff) GuideCalls.CheckGuide(GuideCalls.ClickBuff, true);
-        RaceBuffWindow?.Invoke(BuffList.ToArray());
+        RaceBuffWindow?.SetInfo(BuffList.ToArray());
     }
 
     public void HideDetailWindow() => DetailWindow.GameObject.SetActive(false);

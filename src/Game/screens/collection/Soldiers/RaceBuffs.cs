@@ -1,32 +1,55 @@
+using Engine.Runtime;
+using Engine.UI;
+using Game.Abilities;
 using Game.Data.Soldiers;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Collection.Soldiers;
 
-/// <summary>
-/// The race buffs a deck earns, asked of the race-buff classes in race order. Those classes belong to the
-/// battle's buffs; until they are there <see cref="Create"/> is unset and a deck earns no race buff.
-/// </summary>
+/// <summary>The race buffs a deck earns, and how they changed since the last look.</summary>
 public static class RaceBuffs
 {
-    public const int RaceCount = 5;
-
-    /// <summary>The buffs of one race for the deck's records, or null when that race earns none.</summary>
-    public static Func<int, IReadOnlyList<SoldierData>, RaceBuffState?>? Create;
-
-    public static List<RaceBuffState> InDatas(IReadOnlyList<SoldierData> records)
+    /// <summary>Each race's buff for the deck's records, in race order; races that earn none are left out.</summary>
+    public static List<BaseRaceBuff> InDatas(IReadOnlyList<SoldierData> records)
     {
-        var buffs = new List<RaceBuffState>();
-        if (Create == null) return buffs;
-        for (int race = 0; race < RaceCount; race++)
-            if (Create(race, records) is { } buff) buffs.Add(buff);
+        var cards = records as SoldierData[] ?? records.ToArray();
+        var buffs = new List<BaseRaceBuff>(5);
+        Add(buffs, RenZuRaceBuff.CreateBuffInDatas(cards));
+        Add(buffs, ZiRanXiRaceBuff.CreateBuffInDatas(cards));
+        Add(buffs, EMoRaceBuff.CreateBuffInDatas(cards));
+        Add(buffs, ManShouZuRaceBuff.CreateBuffInDatas(cards));
+        Add(buffs, JiXieRaceBuff.CreateBuffInDatas(cards));
         return buffs;
     }
 
-    /// <summary>The races whose buff was gained or raised, and those whose buff was lost; a lowered level is neither.</summary>
-    public static (List<int> Up, List<int> Lost) Diff(IReadOnlyList<RaceBuffState> old, IReadOnlyList<RaceBuffState> now)
+    /// <summary>The records of the deck widgets that show a card.</summary>
+    public static List<SoldierData> DeckRecords(IEnumerable<SoldierCard> deck)
     {
-        var up = new List<int>();
-        var lost = new List<int>();
+        var records = new List<SoldierData>();
+        foreach (var card in deck)
+            if (card.CardData is { ID: not -1 } data && card.CardRoot.ActiveSelf) records.Add(data);
+        return records;
+    }
+
+    /// <summary>Every race icon in its no-buff look, then each earned buff's icon in its level's look.</summary>
+    public static void LightIcons(Image[] icons, Sprite[] levels, IReadOnlyList<BaseRaceBuff> buffs)
+    {
+        foreach (var icon in icons) icon.Sprite = levels[0];
+        foreach (var buff in buffs)
+            if ((uint)buff.BuffType < (uint)icons.Length)
+                icons[(int)buff.BuffType].Sprite = levels[Math.Min(buff.BuffLv, levels.Length - 1)];
+    }
+
+    static void Add(List<BaseRaceBuff> buffs, BaseRaceBuff? buff)
+    {
+        if (buff != null) buffs.Add(buff);
+    }
+
+    /// <summary>The races whose buff was gained or raised, and those whose buff was lost; a lowered level is neither.</summary>
+    public static (List<RaceBuffType> Up, List<RaceBuffType> Lost) Diff(IReadOnlyList<BaseRaceBuff> old, IReadOnlyList<BaseRaceBuff> now)
+    {
+        var up = new List<RaceBuffType>();
+        var lost = new List<RaceBuffType>();
         foreach (var buff in now)
         {
             int before = -1;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Abilities;
 using Game.Battle;
 using Game.Core.UI;
 using Game.Data.Profile;
@@ -21,7 +22,7 @@ public sealed class ReadyFightManager : Behaviour
     static ReadyFightManager() => EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     public SoldierSelectCard[] SelectedCardsList = Array.Empty<SoldierSelectCard>();
-    public List<RaceBuffState> BuffList = new();
+    public List<BaseRaceBuff> BuffList = new();
     public Image[] RaceBuffIcons = Array.Empty<Image>();
     public Sprite[] RaceIconsSprites = Array.Empty<Sprite>();
     public GameObject RedPoint = null!;
@@ -73,14 +74,8 @@ public sealed class ReadyFightManager : Behaviour
     public void CheckRaceBuff()
     {
         BuffList.Clear();
-        var records = new List<SoldierData>();
-        foreach (var card in SelectedCardsList)
-            if (card.CardData is { ID: not -1 } data && card.CardRoot.ActiveSelf) records.Add(data);
-        BuffList.AddRange(RaceBuffs.InDatas(records));
-        foreach (var icon in RaceBuffIcons) icon.Sprite = RaceIconsSprites[0];
-        foreach (var buff in BuffList)
-            if ((uint)buff.BuffType < (uint)RaceBuffIcons.Length)
-                RaceBuffIcons[buff.BuffType].Sprite = RaceIconsSprites[Math.Min(buff.BuffLv, RaceIconsSprites.Length - 1)];
+        BuffList.AddRange(RaceBuffs.InDatas(RaceBuffs.DeckRecords(SelectedCardsList)));
+        RaceBuffs.LightIcons(RaceBuffIcons, RaceIconsSprites, BuffList);
     }
 
     public void ReflashCard(Game.Data.Cards.SoldierType type) =>
