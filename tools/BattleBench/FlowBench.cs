@@ -65,6 +65,12 @@ public static class FlowBench
         for (int i = 0; i < 3; i++) app.Step(Step);
     }
 
+    /// <summary>The fight-item choice before a wave waits for the player: the bench leaves it, so the waves come on.</summary>
+    static void PassChoice()
+    {
+        if (GameSceneUI.Instance?.FightChooseWindow is { } choice && choice.GameObject.ActiveSelf) choice.OnCancelClick();
+    }
+
     /// <summary>
     /// Level 471 (its All wave is the largest) against ten cards and a hero at their largest unit counts: frame
     /// times, frames per second and bytes per frame after a 2 s warm-up, and the start, exit and map-change times.
@@ -76,7 +82,7 @@ public static class FlowBench
         Prepare(app, 471, true);
         // one short fight first, so the first calls' compilation stays out of the figures
         GameController.Fight();
-        for (int i = 0; i < 400; i++) app.Step(Step);
+        for (int i = 0; i < 400; i++) { PassChoice(); app.Step(Step); }
         GameController.Instance!.ExitGameFight(false);
         for (int i = 0; i < 3; i++) app.Step(Step);
         var scene = GameScene.Instance!;
@@ -91,6 +97,7 @@ public static class FlowBench
         var wall = Stopwatch.StartNew();
         for (int frame = 0; frame < 60 * 150 && !scene.gameEnd; frame++)
         {
+            PassChoice();
             long before = GC.GetAllocatedBytesForCurrentThread();
             long s = Stopwatch.GetTimestamp();
             app.Step(Step);
@@ -146,6 +153,7 @@ public static class FlowBench
             Game.Screens.Hub.Result.GameResultWindow? result = null;
             for (int frame = 0; frame < 60 * 300 && result == null; frame++)
             {
+                PassChoice();
                 app.Step(Step);
                 result = scene.Root?.GameObject.GetComponentInChildren<Game.Screens.Hub.Result.GameResultWindow>(true);
             }
@@ -200,6 +208,7 @@ public static class FlowBench
         int waveFrame = -1;
         for (int frame = 0; frame < 60 * 240; frame++)
         {
+            PassChoice();
             app.Step(Step);
             var state = machine._CurSceneSate;
             if (!wave && state is AttackBoCiFirstSceneState && scene.gameState == GameState.Fighting)

@@ -14,6 +14,8 @@ using Game.Screens.Hub.Shop;
 using Game.Tests.Flow;
 using Game.Tests.Hub;
 
+using Game.Tests.Services;
+
 namespace Game.Tests.Result;
 
 /// <summary>From the hub's fight button through a won level 8, its result, the wheel and the box it gave, on an empty data folder.</summary>
@@ -54,10 +56,16 @@ public sealed class ResultFlowTests : IDisposable
         var soldier = SoldierDataManager.Instance.GetUnLockSoldier(10);
         (double gold, double diamonds, int stars, long exp) = (user.GetGold(), user.GetDiamond(), user.GetStars(), user.GetUserCurExp());
 
+        using var events = new EventCapture();
         s.Hub.Click(HubSandbox.MainPage + "/BottomRoot/FightBtn");
         Assert.True(s.InFight);
+        s.Hub.Host.AdvanceClock(TimeSpan.FromSeconds(40));
         var result = PlayToResult();
         Assert.Equal(9, user.GetGameLevel());
+        // the level log carries the fight's own length, in seconds
+        var log = events.Events.FindLast(e => e.Name == "levellog").Fields;
+        Assert.Equal("win", log.Find(p => p.Key == "levelstate").Value);
+        Assert.Equal("40", log.Find(p => p.Key == "battle_time").Value);
         Assert.True(result.WinRoot.GameObject.ActiveSelf);
         double coin = result.baseCoin;
         Assert.True(coin > 0);

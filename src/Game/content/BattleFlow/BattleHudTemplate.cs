@@ -39,7 +39,8 @@ public static class BattleHudTemplate
 
         var stop = UiKit.Button(hud.Transform, "StopBtn", "暂停", new Vector2(110, 64), Vector2.Zero, UiKit.ButtonGrey, hud.OnStopClick);
         var st = (RectTransform)stop.Transform;
-        st.AnchorMin = st.AnchorMax = new Vector2(0.88f, 0.84f);
+        // left of the enemy race-buff column at the right edge
+        st.AnchorMin = st.AnchorMax = new Vector2(0.80f, 0.84f);
         stop.GameObject.SetActive(false);
         hud.StopBtn = stop.GameObject;
         GmButtonTemplate.BuildFight(hud.Transform);

@@ -6,6 +6,7 @@ using Game.Abilities.FightItems;
 using Game.Battle;
 using Game.Content.Units;
 using Game.Devtools;
+using static Game.Content.Units.FxKit;
 
 namespace Game.Content.Hud;
 
@@ -55,18 +56,6 @@ public static class FightItemTemplates
 
     public static float NormalRange(FightItemType type) =>
         FightItemData.GetAll().Find(d => d.ItemType == type)?.EffectRange ?? 4f;
-
-    static MeshRenderer Mesh(Transform parent, string name, MeshShape shape, Vector3 pos, Vector3 scale, Color color)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = pos;
-        go.Transform.LocalScale = scale;
-        var r = go.AddComponent<MeshRenderer>();
-        r.Shape = shape;
-        r.Color = color;
-        return r;
-    }
 
     /// <summary>A disc on the ground (a cylinder's scale is its diameter).</summary>
     static void Disc(Transform parent, string name, float radius, Color color, float height = 0.04f) =>

@@ -59,9 +59,13 @@ public partial class GameResultWindow
         BoxRoot.Transform.SetParent((win ? WinMsgRoot : LostMsgRoot).Transform, worldPositionStays: false);
     }
 
-    // The fight's length and the HUD's banned items come with the battle flow; until then they are 0 and none.
-    static void LevelLog(bool win) =>
-        AliYunController.Instance?.LevelLog(win ? LevelLogType.win : LevelLogType.fail, 0, GameScene.Instance?.UseFightItemTime ?? 0, null, BoxShopType.None);
+    static void LevelLog(bool win)
+    {
+        var scene = GameScene.Instance;
+        long battleTime = scene == null ? 0 : scene.EndTime - scene.BeginTime;
+        AliYunController.Instance?.LevelLog(win ? LevelLogType.win : LevelLogType.fail, battleTime, scene?.UseFightItemTime ?? 0,
+            GameSceneUI.Instance?.BanLists, BoxShopType.None);
+    }
 
     /// <summary>Rolls the multiplier offered for a video and pops its button in.</summary>
     public void ShowRatioNewEffect()
