@@ -1,3 +1,5 @@
+using Game.Data.Cards;
+using Game.Data.Soldiers;
 using Game.Guide;
 using Game.Screens.Hub;
 
@@ -90,5 +92,85 @@ public sealed class GuideFlowTests
         Assert.Equal(10000, g.Stored);
         Assert.False(g.Shown);
         Assert.Contains(28, g.Funnel());
+    }
+
+    [Fact]
+    public void A_new_player_is_led_from_the_welcome_through_the_first_fight_road_and_cards_to_the_second_fight_resuming_after_each_restart()
+    {
+        using var g = new GuideSandbox();
+        Assert.Equal(GuideSet.WelCome, g.Guide.ShownStep);
+        g.Restart();
+        Assert.Equal(GuideSet.WelCome, g.Guide.ShownStep);
+        g.TapAnywhere();
+        g.TapAnywhere();
+        Assert.Equal(GuideSet.GuideFirstAttack, g.Guide.ShownStep);
+        g.Restart();
+        Assert.Equal(GuideSet.GuideFirstAttack, g.Guide.ShownStep);
+
+        g.Follow(GuideSet.GuideFirstAttack, "FightBtn");
+        Assert.True(g.InFight);
+        Assert.False(g.Shown);
+        g.Host.Step(120);
+        g.Restart();                                       // quit mid-fight: the step is still 1
+        Assert.False(g.InFight);
+        Assert.Equal(GuideSet.GuideFirstAttack, g.Guide.ShownStep);
+        g.Follow(GuideSet.GuideFirstAttack, "FightBtn");
+        g.LeaveResult(g.PlayToResult());
+        Assert.Equal(2, g.Stored);
+        Assert.True(g.Host.StepUntil(() => g.ClosePopUp() is Game.Screens.Hub.Boxes.NewUnLockWindow, 120), "the won soldier is announced");
+        Assert.True(g.Host.StepUntil(() => g.ClosePopUp() == null, 300), "the announcement is read by its own button");
+
+        g.Follow(GuideSet.ClickZhengTuIcon, "ZhengTuIcon");
+        Assert.True(g.Host.StepUntil(() => g.Guide.ShownStep == GuideSet.ClickZhengTuReward, 120));
+        g.Restart();                                       // quit on the road: the step is still 2
+        g.Follow(GuideSet.ClickZhengTuIcon, "ZhengTuIcon");
+        g.Follow(GuideSet.ClickZhengTuReward, "GongJianRewardIcon");
+        g.Follow(GuideSet.ClickZhengTuExit, "ZhengTuExitIcon");
+        Assert.Equal(5, g.Stored);
+        g.Follow(GuideSet.GuideClickSoldierIcon, "SoldierCardIcon");
+        g.Follow(GuideSet.ZhaDanUp, "ZhaDanBingIcon");
+        Assert.True(g.Host.StepUntil(() => g.Guide.ShownStep == GuideSet.UpZhaDanClick, 120));
+        g.Restart();                                       // quit in the card's details: the step is still 6
+        g.Follow(GuideSet.ZhaDanUp, "ZhaDanBingIcon");
+        g.Follow(GuideSet.UpZhaDanClick, "CardSelecteBtn");
+        Assert.Equal(9, g.Stored);
+        g.Follow(GuideSet.ClickFightPageIcon, "FightPageIcon");
+        Assert.True(g.Host.StepUntil(() => g.Guide.ShownStep == GuideSet.SecondFight && g.Mask.HasHole, 300));
+        g.WaitTyped();
+        Assert.Same(g.Guide.Find("FightBtn"), g.Mask.Target);
+        Assert.True(GuideSandbox.IsWithin(g.HitAtHole()!.Transform, g.Mask.Target!));
+
+        Assert.Equal([1, 2, 3, 3, 4, 6, 5, 7, 8, 6, 7, 8, 9, 10, 11, 11, 12, 13], g.Funnel());
+    }
+
+    [Fact]
+    public void From_the_third_fight_the_two_closing_taps_pass_the_tutorial_and_remove_the_overlay()
+    {
+        using var g = new GuideSandbox(u =>
+        {
+            u.SetGameLevel(3);
+            foreach (var id in new[] { 1, 2 }) SoldierDataManager.Instance.UpdateLevel((SoldierType)id, 5);
+            u.SaveGuideStep(14);
+        });
+        Assert.Equal(GuideSet.ThreeFight, g.Guide.ShownStep);
+        g.Follow(GuideSet.ThreeFight, "FightBtn");
+        Assert.True(g.InFight);
+        g.LeaveResult(g.PlayToResult());
+        Assert.Equal(16, g.Stored);
+        Assert.True(g.Host.StepUntil(() => g.ClosePopUp() == null && g.Shown && g.Guide.ShownStep == GuideSet.EndGuide, 300));
+        Assert.True(g.Guide.EndBtn!.ActiveSelf);
+        g.TapAnywhere();
+        g.TapAnywhere();
+        Assert.Equal(GuideSet.EndGuide2, g.Guide.ShownStep);
+        g.TapAnywhere();
+        g.TapAnywhere();
+
+        Assert.True(g.User.PassGuide());
+        Assert.Equal(10000, g.Stored);
+        Assert.False(g.Shown);
+        // the page bar's first selection at start reports the fight page (24) as any change of page would
+        Assert.Equal([1, 24, 25, 29, 26, 30, 27, 28], g.Funnel());
+        g.Restart();
+        Assert.False(g.Shown);
     }
 }
