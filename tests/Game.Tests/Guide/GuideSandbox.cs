@@ -4,6 +4,7 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Battle;
 using Game.Content.Scenes;
+using Game.Core.UI;
 using Game.Data.Profile;
 using Game.Guide;
 using Game.Screens.Hub;
@@ -100,10 +101,18 @@ public sealed class GuideSandbox : IDisposable
         TapHole();
     }
 
-    static string PathOf(Transform? t) => t == null ? "nothing" : t.Parent == null ? t.Name : PathOf(t.Parent) + "/" + t.Name;
+    static Transform? Named(Transform t, string name)
+    {
+        if (t.Name == name) return t;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (Named(t.GetChild(i), name) is { } found) return found;
+        return null;
+    }
+
+    public static string PathOf(Transform? t) => t == null ? "nothing" : t.Parent == null ? t.Name : PathOf(t.Parent) + "/" + t.Name;
 
     /// <summary>
-    /// Reads an announcement that opens over the hub (the won soldier, a claimed card) as a player would: by its own
+    /// Reads an announcement that opens over the hub (the won soldier, a claimed card, the rating offer) as a player would: by its own
     /// button, once that button is there to take the tap (pop-ups lie above the guide). The window shown, or none.
     /// </summary>
     public UIWindowBase? ClosePopUp()
@@ -111,9 +120,8 @@ public sealed class GuideSandbox : IDisposable
         foreach (var window in UIManager.GetWindows(UIType.PopUp))
         {
             if (!window.GameObject.ActiveInHierarchy) continue;
-            string? button = window switch { NewUnLockWindow => "NextBtn", GetCardWindow => "OkBtn", _ => null };
-            if (button == null) continue;
-            var rect = (RectTransform)window.Transform.Find(button)!;
+            string? button = window switch { NewUnLockWindow => "NextBtn", GetCardWindow => "OkBtn", MarkWindow => "CloseBtn", _ => null };
+            if (button == null || Named(window.Transform, button) is not RectTransform rect) continue;
             if (HitAt(UiGeometry.ScreenCenter(rect)) == rect.GameObject) Host.Click(rect.GameObject);
             return window;
         }
