@@ -5,6 +5,8 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Battle;
 using Game.Config;
+using Game.Core;
+using Game.Screens.Collection.Heroes;
 using Game.Screens.Collection.Soldiers;
 using Game.Screens.Hub;
 using Game.Screens.Hub.Tasks;
@@ -253,12 +255,20 @@ public partial class GameGuide
         return null;
     }
 
-    /// <summary>A target by name: registered by code first, then the scene's table.</summary>
+    /// <summary>A target by name: registered by code first, then one its screen finds by content, then the scene's table.</summary>
     public RectTransform? Find(string name)
     {
         if (registered.TryGetValue(name, out var rect) && EngineObject.IsValid(rect)) return rect;
+        if (byContent.TryGetValue(name, out var find) && find() is { } found) return found;
         return GuideTargets.Resolve(name);
     }
+
+    /// <summary>Targets that move with a screen's content: the hero guide's card is the tutorial hero's, wherever the grid puts it.</summary>
+    static readonly Dictionary<string, Func<RectTransform?>> byContent = new()
+    {
+        ["HeroCard"] = () => HeroPageController.Instance?.HeroCardLists
+            .FirstOrDefault(c => c.CardData != null && c.HeroType == GameConfig.GetGuideHeroType)?.Transform as RectTransform,
+    };
 
     void Register(string name, RectTransform? rect) => registered[name] = rect;
 

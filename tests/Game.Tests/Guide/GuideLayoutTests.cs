@@ -28,6 +28,7 @@ public sealed class GuideLayoutTests
     [InlineData(8010, 6, true, "BoxBtn")]
     [InlineData(7501, 25, true, "HeroBuyBtn")]
     [InlineData(8003, 15, true, "HeroItemBtn")]
+    [InlineData(8004, 15, true, "HeroCard")]
     [InlineData(32, 13, true, "GetRewardBtn")]
     public void The_hole_s_centre_reaches_the_step_s_target(int step, int level, bool passed, string target)
     {
@@ -38,12 +39,9 @@ public sealed class GuideLayoutTests
             u.SaveGuideStep(passed ? 10000 : step);
             // the box step follows a fight that won a soldier box
             if (step == 8010) Game.Data.Boxes.BoxManager.Instance.AddBox(Game.Config.BoxShopType.Soldier);
-            // the card page's hero strip shows the line-up's hero
-            if (step == 8003)
-            {
-                Game.Data.Heroes.HeroDataManager.Instance.AddNum((Game.Data.Cards.HeroType)7, 1);
-                Game.Data.Heroes.HeroDataManager.Instance.SetCurSelectHero((Game.Data.Cards.HeroType)7);
-            }
+            // the hero guide's hero is won on the road; the card page's hero strip shows the line-up's hero
+            if (step is 8003 or 8004) Game.Data.Heroes.HeroDataManager.Instance.AddNum((Game.Data.Cards.HeroType)7, 1);
+            if (step == 8003) Game.Data.Heroes.HeroDataManager.Instance.SetCurSelectHero((Game.Data.Cards.HeroType)7);
         });
         g.Guide.GameObject.SetActive(true);
         g.Guide.SetCurGuide((GuideSet)step, true);
@@ -55,6 +53,12 @@ public sealed class GuideLayoutTests
         var hit = g.HitAtHole();
         Assert.NotNull(hit);
         Assert.True(IsWithin(hit!.Transform, rect!), $"{target}: the hole's centre reaches {GuideSandbox.PathOf(hit.Transform)}");
+        // the hero guide's card is the tutorial hero's, the one it goes on to put in the line-up
+        if (target == "HeroCard") Assert.Equal(Game.Core.GameConfig.GetGuideHeroType, rect.GameObject.GetComponent<Game.Screens.Collection.Cards.HeroCard>()!.HeroType);
+        var box = g.Guide.TipsBg!;
+        if (box.GameObject.ActiveSelf)
+            Assert.True(box.LocalPosition.Y - box.Rect.Height / 2 >= g.Mask.CurBounds.Max.Y || box.LocalPosition.Y + box.Rect.Height / 2 <= g.Mask.CurBounds.Min.Y,
+                $"{target}: the tip box stays off the hole");
     }
 
     [Fact]
