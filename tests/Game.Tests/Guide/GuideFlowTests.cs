@@ -1,4 +1,7 @@
+using Game.Core;
 using Game.Data.Cards;
+using Game.Data.Heroes;
+using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Guide;
 using Game.Screens.Hub;
@@ -172,5 +175,41 @@ public sealed class GuideFlowTests
         Assert.Equal([1, 24, 25, 29, 26, 30, 27, 28], g.Funnel());
         g.Restart();
         Assert.False(g.Shown);
+    }
+
+    [Fact]
+    public void The_hero_guide_leads_from_the_road_s_hero_to_the_hero_page_and_its_drag_to_slot_15()
+    {
+        using var g = new GuideSandbox(u =>
+        {
+            u.SetGameLevel(UserData.UnLockHero);
+            u.SavePassGuide();
+            u.SaveGuideStep((int)GuideSet.GuideClickZhengZhanIcon);
+        });
+        g.Follow(GuideSet.GuideClickZhengZhanIcon, "ZhengTuIcon");
+        g.Follow(GuideSet.GuideClickZhengZhanHeroReward, "GongJianRewardIcon");
+        Assert.Equal(8002, g.Stored);
+        g.Follow(GuideSet.ClickZhengTuExit, "ZhengTuExitIcon");
+        g.Follow(GuideSet.ClickCardPageBtn, "HeroPageIcon");
+        g.Follow(GuideSet.ClickHeroCard, "HeroCard");
+        g.Follow(GuideSet.ClickHeroShangZhen, "HeroShangZhenBtn");
+        Assert.Equal(8007, g.Stored);
+        Assert.Equal(GameConfig.GetGuideHeroType, (HeroType)HeroDataManager.Instance.GetCurSelectedHero());
+        g.Follow(GuideSet.ClickHeroFightIcon, "FightPageIcon");
+
+        // the demonstration: a ghost of the hero slides from its squad's slot to slot 15 inside a hole round both
+        Assert.True(g.Host.StepUntil(() => g.Guide.ShownStep == GuideSet.GuideChangeHeroPoint && g.Guide.Shadows["HeroShadow"].GameObject.ActiveSelf, 120));
+        var scene = MainScene.Instance!;
+        var hero = scene.Contents.Single(c => c.ContentType == SoldierType.None);
+        var slot = scene.GetBottom(15)!;
+        Assert.True(g.Mask.HasHole && g.Mask.Target == null);
+        Assert.NotSame(g.Mask.GameObject, GuideSandbox.HitAt(g.Host.ScreenPoint(slot.Transform.Position)));   // slot 15 lies in the hole
+        g.Host.Drag(g.Host.ScreenPoint(hero.Transform.Position), g.Host.ScreenPoint(slot.Transform.Position), 12);
+        g.Host.Step(5);
+
+        Assert.True(g.User.PassHeroGuide());
+        Assert.Equal(10000, g.Stored);
+        Assert.False(g.Shown);
+        Assert.Equal(15, HeroDataManager.Instance.GetCurTeamDataIndex());
     }
 }
