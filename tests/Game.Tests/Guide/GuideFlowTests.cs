@@ -212,4 +212,25 @@ public sealed class GuideFlowTests
         Assert.False(g.Shown);
         Assert.Equal(15, HeroDataManager.Instance.GetCurTeamDataIndex());
     }
+
+    [Fact]
+    public void The_box_guide_opens_the_won_box_and_leads_to_the_soldier_s_first_advancement()
+    {
+        using var g = new GuideSandbox(u =>
+        {
+            u.SetGameLevel(UserData.UnLockFightBox + 1);
+            u.SavePassGuide();
+            u.SetDiamond(500);
+            u.SaveGuideStep((int)GuideSet.OpenBox);
+            Game.Data.Boxes.BoxManager.Instance.AddBox(Game.Config.BoxShopType.Soldier);
+        });
+        g.Follow(GuideSet.OpenBox, "BoxBtn");
+        Assert.Equal(8011, g.Stored);
+        g.Follow(GuideSet.GuideClickCardPageIcon, "CardPageIcon2");
+        g.Follow(GuideSet.ClickAdvancedCard, "NewAdvancedCard");
+        g.Follow(GuideSet.ClickAdvancedBtn, "AdvancedBtn");
+        Assert.True(g.User.PassNewAdvancedGuide());
+        Assert.Equal(10000, g.Stored);
+        Assert.False(g.Shown);
+    }
 }

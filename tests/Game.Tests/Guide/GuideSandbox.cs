@@ -112,7 +112,7 @@ public sealed class GuideSandbox : IDisposable
     public static string PathOf(Transform? t) => t == null ? "nothing" : t.Parent == null ? t.Name : PathOf(t.Parent) + "/" + t.Name;
 
     /// <summary>
-    /// Reads an announcement that opens over the hub (the won soldier, a claimed card, the rating offer) as a player would: by its own
+    /// Reads an announcement that opens over the hub (the won soldier, a claimed card, an opened box, the rating offer) as a player would: by its own
     /// button, once that button is there to take the tap (pop-ups lie above the guide). The window shown, or none.
     /// </summary>
     public UIWindowBase? ClosePopUp()
@@ -120,9 +120,21 @@ public sealed class GuideSandbox : IDisposable
         foreach (var window in UIManager.GetWindows(UIType.PopUp))
         {
             if (!window.GameObject.ActiveInHierarchy) continue;
-            string? button = window switch { NewUnLockWindow => "NextBtn", GetCardWindow => "OkBtn", MarkWindow => "CloseBtn", _ => null };
-            if (button == null || Named(window.Transform, button) is not RectTransform rect) continue;
-            if (HitAt(UiGeometry.ScreenCenter(rect)) == rect.GameObject) Host.Click(rect.GameObject);
+            string[] buttons = window switch
+            {
+                NewUnLockWindow => ["NextBtn"],
+                GetCardWindow => ["OkBtn"],
+                MarkWindow => ["CloseBtn"],
+                OpenBoxWindow => ["OkBtn", "ContinueBtn"],
+                _ => [],
+            };
+            if (buttons.Length == 0) continue;
+            foreach (var name in buttons)
+                if (Named(window.Transform, name) is RectTransform rect && rect.GameObject.ActiveInHierarchy && HitAt(UiGeometry.ScreenCenter(rect)) == rect.GameObject)
+                {
+                    Host.Click(rect.GameObject);
+                    break;
+                }
             return window;
         }
         return null;
