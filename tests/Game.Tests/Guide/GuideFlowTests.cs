@@ -233,4 +233,31 @@ public sealed class GuideFlowTests
         Assert.Equal(10000, g.Stored);
         Assert.False(g.Shown);
     }
+
+    [Fact]
+    public void After_the_second_fight_the_two_soldiers_are_raised_to_level_5_and_the_fight_button_comes_back()
+    {
+        using var g = new GuideSandbox(u =>
+        {
+            u.SetGameLevel(2);
+            u.AddGold(5000, false);
+            // the archer won in the first fight stands in the line-up since step 7
+            SoldierDataManager.Instance.AddNum(SoldierType.GongJianShou, 1);
+            SoldierDataManager.Instance.AddSelected(SoldierType.GongJianShou, 0);
+            u.SaveGuideStep(9);
+        });
+        g.Follow(GuideSet.SecondFight, "FightBtn");
+        g.LeaveResult(g.PlayToResult());
+        Assert.Equal(10, g.Stored);
+        g.Follow(GuideSet.GuideClickSoldierIconTwo, "SoldierCardIcon");
+        for (int i = 0; i < 8 && g.Stored == 11; i++) g.Follow(GuideSet.ClickLvUpCard, "LvUpBtn");
+        Assert.Equal(5, SoldierDataManager.Instance.GetSoldierDataInId(SoldierType.BuBing)!.Level);
+        for (int i = 0; i < 8 && g.Stored == 12; i++) g.Follow(GuideSet.ClickLvUpCard2, "LvUpBtn2");
+        Assert.Equal(5, SoldierDataManager.Instance.GetSoldierDataInId(SoldierType.GongJianShou)!.Level);
+        Assert.Equal(14, g.Stored);
+        g.Follow(GuideSet.GuideClickFightPage, "FightPageIcon");
+        Assert.True(g.Host.StepUntil(() => g.Guide.ShownStep == GuideSet.ThreeFight && g.Mask.HasHole, 300));
+        g.WaitTyped();
+        Assert.Same(g.Guide.Find("FightBtn"), g.Mask.Target);
+    }
 }

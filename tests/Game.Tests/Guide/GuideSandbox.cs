@@ -112,7 +112,7 @@ public sealed class GuideSandbox : IDisposable
     public static string PathOf(Transform? t) => t == null ? "nothing" : t.Parent == null ? t.Name : PathOf(t.Parent) + "/" + t.Name;
 
     /// <summary>
-    /// Reads an announcement that opens over the hub (the won soldier, a claimed card, an opened box, the rating offer) as a player would: by its own
+    /// Reads an announcement that opens over the hub (the won soldier, a claimed card, an opened box, a squad grown by a level, the rating offer) as a player would: by its own
     /// button, once that button is there to take the tap (pop-ups lie above the guide). The window shown, or none.
     /// </summary>
     public UIWindowBase? ClosePopUp()
@@ -126,6 +126,7 @@ public sealed class GuideSandbox : IDisposable
                 GetCardWindow => ["OkBtn"],
                 MarkWindow => ["CloseBtn"],
                 OpenBoxWindow => ["OkBtn", "ContinueBtn"],
+                Game.Screens.Collection.Popups.TeamUoTipsWindow => ["OkBtn"],
                 _ => [],
             };
             if (buttons.Length == 0) continue;
