@@ -61,17 +61,15 @@ public partial class GameGuide
         var (y, hideFinger, showBox) = GuidePlacement.TipBox(step, Saved, Center().Y);
         // the rules suit a smaller box: ours never covers the control it points at
         if (_OutMask is { HasHole: true } mask)
-            y = GuidePlacement.AwayFromHole(y, TipsBg.Rect.Height, mask.CurBounds.Min.Y, mask.CurBounds.Max.Y);
+            y = GuidePlacement.AwayFromHole(y, TipsBg.Rect.Height, mask.CurBounds.Min.Y, mask.CurBounds.Max.Y, OverlayHalf().Y);
         TipsBg.LocalPosition = new Vector3(0, y, 0);
         if (hideFinger) Finger.GameObject.SetActive(false);
         TipsBg.GameObject.SetActive(showBox);
     }
 
-    bool OffOverlay(float x)
-    {
-        float half = (UseCanvas ?? _OutMask?.RectTransform)?.Rect.Width / 2 ?? float.MaxValue;
-        return MathF.Abs(x) + Finger!.Rect.Width / 2 > half;
-    }
+    Vector2 OverlayHalf() => (UseCanvas ?? _OutMask?.RectTransform)?.Rect.Size / 2 ?? new Vector2(float.MaxValue);
+
+    bool OffOverlay(float x) => MathF.Abs(x) + Finger!.Rect.Width / 2 > OverlayHalf().X;
 
     Vector3 Center() => _OutMask == null ? Vector3.Zero : _OutMask.CurBounds.Center;
 

@@ -52,8 +52,10 @@ public sealed class GuideWindowTests
             for (int i = 0; i < 600 && !(SceneManager.ActiveScene.Name == GameScenes.Main && PageController.Instance?.CurIndex == 2); i++) Step(1);
             Step(60);
             var guide = GameGuide.Instance!;
-            foreach (var (step, name) in new[] { (7501, "guide_shop"), (8010, "guide_box"), (8004, "guide_hero"), (32, "guide_mission") })
+            // the hero drag follows the step that selected the fight page
+            foreach (var (step, name, page) in new[] { (7501, "guide_shop", -1), (8004, "guide_hero", -1), (8007, "guide_hero_drag", 2), (8010, "guide_box", -1), (32, "guide_mission", -1) })
             {
+                if (page >= 0) PageController.Instance!.SelectPage(page, false, null);
                 guide.GameObject.SetActive(true);
                 guide.SetCurGuide((GuideSet)step, true);
                 Step(240);
