@@ -46,13 +46,30 @@ public partial class GameGuide
             Finger.LocalPosition = c;
             if (!sp) DragDemo(step, drag.Shadow, drag.End);
         }
-        else Finger.LocalPosition = c + new Vector3(offset, 0);
+        else
+        {
+            var at = c + new Vector3(offset, 0);
+            // beside the overlay's edge the finger would stand off the screen: it turns to the hole's other side
+            if (OffOverlay(at.X))
+            {
+                at.X = c.X - offset.X;
+                Finger.LocalScale = new Vector3(mirrored ? 1 : -1, 1, 1);
+            }
+            Finger.LocalPosition = at;
+        }
 
         var (y, hideFinger, showBox) = GuidePlacement.TipBox(step, Saved, Center().Y);
+        // the rules suit a smaller box: ours never covers the control it points at
+        if (_OutMask is { HasHole: true } mask)
+            y = GuidePlacement.AwayFromHole(y, TipsBg.Rect.Height, mask.CurBounds.Min.Y, mask.CurBounds.Max.Y, OverlayHalf().Y);
         TipsBg.LocalPosition = new Vector3(0, y, 0);
         if (hideFinger) Finger.GameObject.SetActive(false);
         TipsBg.GameObject.SetActive(showBox);
     }
+
+    Vector2 OverlayHalf() => (UseCanvas ?? _OutMask?.RectTransform)?.Rect.Size / 2 ?? new Vector2(float.MaxValue);
+
+    bool OffOverlay(float x) => MathF.Abs(x) + Finger!.Rect.Width / 2 > OverlayHalf().X;
 
     Vector3 Center() => _OutMask == null ? Vector3.Zero : _OutMask.CurBounds.Center;
 

@@ -5,8 +5,11 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Battle;
 using Game.Config;
+using Game.Core;
+using Game.Screens.Collection.Heroes;
 using Game.Screens.Collection.Soldiers;
 using Game.Screens.Hub;
+using Game.Screens.Hub.Tasks;
 
 namespace Game.Guide;
 
@@ -29,6 +32,9 @@ public partial class GameGuide
     /// <summary>The step the overlay shows now (for tests and the layout checks).</summary>
     public GuideSet ShownStep { get; private set; } = GuideSet.None;
 
+    bool shownIgnored, showAgain;
+    GuideSet shownAgain = GuideSet.None;
+
     /// <summary>Targets written by code (the road's reward, cards picked by the card page, fight items); they win over the table.</summary>
     readonly Dictionary<string, RectTransform?> registered = new();
 
@@ -44,8 +50,15 @@ public partial class GameGuide
         CurAction = null;
         if (!GuideSteps.Rows.TryGetValue(set, out var row)) return;
         ShownStep = set;
+        shownIgnored = ignored;
         if (GuideSteps.WholeScreen.Contains(set)) CanClick = false;
         Run(row.Setup, 0);
+        if (showAgain)
+        {
+            // the rest waits for the screen's first frame, when the step is shown again from the start
+            showAgain = false;
+            return;
+        }
         if (row.Tip != null)
         {
             Action? typed = row.Typed is { } effects ? () => Run(effects, 0) : null;
@@ -94,8 +107,17 @@ public partial class GameGuide
                     break;
                 case GuideOp.SoldierPage: CardsPageController.Instance?.SetPageHero(false); break;
                 case GuideOp.ShopContentHeroBox:
-                    if (Find("ShopScrollContent") is { } content) content.LocalPosition = content.LocalPosition with { Y = 780 };
+                    if (Find("ShopScrollContent") is { } content) SetListY(content, 780);
                     SetScroll("ShopScrollRect", false);
+                    break;
+                case GuideOp.MissionPanel:
+                    OpenMissionPanel();
+                    if (shownAgain != ShownStep && MissionPanelSettling())
+                    {
+                        showAgain = true;
+                        StartRoutine(ShowAgain(ShownStep, shownIgnored));
+                        return;
+                    }
                     break;
                 case GuideOp.TeamInputMove: if (TeamInput.Instance is { } input) input.CanMove = true; break;
                 case GuideOp.Hole: SetHole(e.Name!, e.Arg == 1, e.Arg != 2); break;
@@ -130,6 +152,27 @@ public partial class GameGuide
                 case GuideOp.SignSet: SignGuideSet = (GuideSet)e.Arg; break;
             }
         }
+    }
+
+    static void OpenMissionPanel()
+    {
+        if (MainPageController.Instance is not { } main) return;
+        main.TaskPage.SetActive(true);
+        TaskPageController.Instance?.SetDayTask(true);
+    }
+
+    /// <summary>The mission panel builds its rows on its first frame and pops in when shown: its bounds are not yet its own.</summary>
+    static bool MissionPanelSettling() =>
+        TaskPageController.Instance is { } missions && (missions.ItemLists.Count == 0 || Tweens.IsTweening(missions.Root));
+
+    System.Collections.IEnumerator ShowAgain(GuideSet set, bool ignored)
+    {
+        // a panel with no rows at all shows the step after a second, without its hole
+        for (int i = 0; i < 60 && MissionPanelSettling(); i++) yield return null;
+        if (ShownStep != set || !GameObject.ActiveInHierarchy) yield break;
+        shownAgain = set;
+        SetCurGuide(set, ignored);
+        shownAgain = GuideSet.None;
     }
 
     /// <summary>Types a tip: 0.03 s per UTF-16 unit in English, 0.1 s otherwise, markup counted.</summary>
@@ -212,12 +255,20 @@ public partial class GameGuide
         return null;
     }
 
-    /// <summary>A target by name: registered by code first, then the scene's table.</summary>
+    /// <summary>A target by name: registered by code first, then one its screen finds by content, then the scene's table.</summary>
     public RectTransform? Find(string name)
     {
         if (registered.TryGetValue(name, out var rect) && EngineObject.IsValid(rect)) return rect;
+        if (byContent.TryGetValue(name, out var find) && find() is { } found) return found;
         return GuideTargets.Resolve(name);
     }
+
+    /// <summary>Targets that move with a screen's content: the hero guide's card is the tutorial hero's, wherever the grid puts it.</summary>
+    static readonly Dictionary<string, Func<RectTransform?>> byContent = new()
+    {
+        ["HeroCard"] = () => HeroPageController.Instance?.HeroCardLists
+            .FirstOrDefault(c => c.CardData != null && c.HeroType == GameConfig.GetGuideHeroType)?.Transform as RectTransform,
+    };
 
     void Register(string name, RectTransform? rect) => registered[name] = rect;
 
@@ -230,8 +281,14 @@ public partial class GameGuide
 
     void SetCardRowY(float y)
     {
-        if (Find("CardRoot") is { } root) root.LocalPosition = root.LocalPosition with { Y = y };
+        if (Find("CardRoot") is { } root) SetListY(root, y);
     }
+
+    /// <summary>
+    /// A list's content moved to <paramref name="y"/> below the top of its view, as its own scrolling moves it: the
+    /// lists pivot at their centre, where a local position would push the content half a view down.
+    /// </summary>
+    static void SetListY(RectTransform content, float y) => content.AnchoredPosition = content.AnchoredPosition with { Y = y };
 
     RectBounds RelativeToCards(string target)
     {

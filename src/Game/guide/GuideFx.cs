@@ -35,4 +35,5 @@ internal static class GuideFx
     public static readonly GuideEffect Ready = new(GuideOp.ReadyMode);
     public static readonly GuideEffect Whole = new(GuideOp.WholeScreen);
     public static readonly GuideEffect Continue = new(GuideOp.Continue);
+    public static readonly GuideEffect Missions = new(GuideOp.MissionPanel);
 }

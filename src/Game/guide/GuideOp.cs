@@ -41,7 +41,7 @@ public enum GuideOp
     Setter,
     /// <summary>Select hub page Arg.</summary>
     Page,
-    /// <summary>The card list's content to local y Arg.</summary>
+    /// <summary>The card list's content to y Arg below the top of its view.</summary>
     CardRowY,
     /// <summary>The card list's content to the centre of the stored card bounds when that lies below 0.</summary>
     CardRowFromPounds,
@@ -50,7 +50,12 @@ public enum GuideOp
     DetailHide,
     ReadyMode,
     SoldierPage,
-    /// <summary>The shop list's content to y 780 and its scrolling off.</summary>
+    /// <summary>
+    /// The main page's mission panel shown on its day list; while it builds its rows or pops in, the step is shown
+    /// again once it has settled.
+    /// </summary>
+    MissionPanel,
+    /// <summary>The shop list's content to y 780 below the top of its view and its scrolling off.</summary>
     ShopContentHeroBox,
     TeamInputMove,
     /// <summary>Hole on target Name; Arg 1 big border, Arg 2 no background.</summary>

@@ -71,4 +71,25 @@ public static class GuidePlacement
     }
 
     static bool Shown(int step) => Array.IndexOf(TipHidden, step) < 0;
+
+    /// <summary>Space kept between the tip box and a hole it would have covered.</summary>
+    public const float HoleGap = 20f;
+
+    /// <summary>
+    /// The tip box's y kept off the hole: a box of <paramref name="boxHeight"/> at <paramref name="y"/> that overlaps
+    /// the hole goes just beyond it on the side with more room (below a hole in the upper half); a hole that leaves
+    /// no room there keeps the rule's place.
+    /// </summary>
+    public static float AwayFromHole(float y, float boxHeight, float holeMinY, float holeMaxY, float overlayHalfHeight)
+    {
+        float half = boxHeight / 2;
+        if (y - half >= holeMaxY || y + half <= holeMinY) return y;
+        if ((holeMinY + holeMaxY) / 2 > 0)
+        {
+            float below = holeMinY - HoleGap - half;
+            return below - half >= -overlayHalfHeight ? below : y;
+        }
+        float above = holeMaxY + HoleGap + half;
+        return above + half <= overlayHalfHeight ? above : y;
+    }
 }

@@ -4,11 +4,12 @@ namespace Game.Guide;
 
 /// <summary>
 /// The target setters: what each selects behind the overlay (page, scroll locks, card row, ready mode) and the
-/// hole it opens, effects in order. Pages: Shop 0, Card 1, Fight 2, Hero 3, Misson 4.
+/// hole it opens, effects in order. Pages: Shop 0, Card 1, Fight 2, Hero 3. The mission list is a panel of the
+/// main page, not a page of the bar, so its steps select the main page and open the panel there.
 /// </summary>
 public static class GuideSetters
 {
-    const int Shop = 0, Card = 1, Fight = 2, Hero = 3, Misson = 4;
+    const int Shop = 0, Card = 1, Fight = 2, Hero = 3;
 
     public static readonly IReadOnlyDictionary<string, GuideEffect[]> Rows = new Dictionary<string, GuideEffect[]>
     {
@@ -46,9 +47,9 @@ public static class GuideSetters
         ["SetGuideClickShopBtn"] = new[] { Hole("ShopBtn") },
         ["SetBuyHeroBox"] = new[] { Page(Shop), new GuideEffect(GuideOp.ShopContentHeroBox), Hole("HeroBuyBtn", 1) },
         ["SetMissionPageBtn"] = new[] { Hole("MissionPageBtn") },
-        ["SetRewardBtn"] = new[] { MissionOff, Page(Misson), Hole("GetRewardBtn") },
-        ["SetRefreshBtn"] = new[] { MissionOff, Page(Misson), Hole("RefreshBtn") },
-        ["SetGuideZeroTime"] = new[] { MissionOff, Page(Misson), new GuideEffect(GuideOp.HoleBound, 0, "MissionTimeText") },
+        ["SetRewardBtn"] = new[] { MissionOff, Page(Fight), Missions, Hole("GetRewardBtn") },
+        ["SetRefreshBtn"] = new[] { MissionOff, Page(Fight), Missions, Hole("RefreshBtn") },
+        ["SetGuideZeroTime"] = new[] { MissionOff, Page(Fight), Missions, new GuideEffect(GuideOp.HoleBound, 0, "MissionTimeText") },
         ["SetZhengTuIcon"] = new[] { Hole("ZhengTuIcon") },
         ["SetGongJianReward"] = new[] { Hole("GongJianRewardIcon") },
         ["SetZhengTuExit"] = new[] { Hole("ZhengTuExitIcon") },

@@ -17,13 +17,14 @@ public static class GuideTargets
     const string List = Cards + "AllCardRoot/CardsScroll/ScrollContent/CardsAnchor/";
     const string Detail = Cards + "DetialRoot/Bg/BtnRoot/";
     const string Heroes = "MainCanvas/MainUIRoot/Pages/Page3/Root/HeroPage/";
-    const string Shop = "MainCanvas/MainUIRoot/Pages/Page0/Root/ShopPage/";
+    const string Shop = "MainCanvas/MainUIRoot/Pages/Page0/Root/ShopScrollRect";
     const string Tasks = Main + "TaskPage/Root/DayTaskRoot/";
 
     public static readonly IReadOnlyDictionary<string, (string Owner, string Path)> Table = new Dictionary<string, (string, string)>
     {
         ["FightBtn"] = ("main page", Main + "BottomRoot/FightBtn"),
-        ["BoxBtn"] = ("main page", Main + "BottomRoot/BoxRoot/FightBox1"),
+        // the soldier box's slot: the box the guide opens is always a soldier box
+        ["BoxBtn"] = ("main page", Main + "BottomRoot/BoxRoot/FightBox1/BoxBtn"),
         ["ZhengTuIcon"] = ("main page", Main + "RewardRoot/RightRoot/ZhengTuBtn"),
         ["SignOnIcon"] = ("main page", Main + "RewardRoot/LeftRoot/SignOnPageBtn"),
         ["FightBuffIcon"] = ("main page", Main + "RewardRoot/RightRoot/FightBuffBtn"),
@@ -57,15 +58,16 @@ public static class GuideTargets
         ["CardsScroll"] = ("card page", Cards + "AllCardRoot/CardsScroll"),
         ["HeroCard"] = ("hero page", Heroes + "HeroCard0"),
         ["HeroShangZhenBtn"] = ("hero detail", Heroes + "HeroDetailWin/Bg/BtnRoot/HeroShangZhenBtn"),
-        ["HeroBuyBtn"] = ("shop", Shop + "ShopScroll/Content/HeroBox/BuyBtn"),
-        ["ShopScrollRect"] = ("shop", Shop + "ShopScroll"),
-        ["ShopScrollContent"] = ("shop", Shop + "ShopScroll/Content"),
-        ["GetRewardBtn"] = ("mission page", Tasks + "ItemScroll/ItemRoot/*/GetRewardBtn"),
-        ["RefreshBtn"] = ("mission page", Tasks + "ItemScroll/ItemRoot/*/RefreshBtn"),
+        ["HeroBuyBtn"] = ("shop", Shop + "/ShopScrollContent/Column/HeroBox/HeroBuyBtn"),
+        ["ShopScrollRect"] = ("shop", Shop),
+        ["ShopScrollContent"] = ("shop", Shop + "/ShopScrollContent"),
+        ["GetRewardBtn"] = ("mission page", Tasks + "ItemScroll/ItemRoot/*/Bg/GetRewardBtn"),
+        ["RefreshBtn"] = ("mission page", Tasks + "ItemScroll/ItemRoot/*/Bg/RefreshBtn"),
         ["MissionTimeText"] = ("mission page", Tasks + "CountDownText"),
         ["MissionScrollRect"] = ("mission page", Tasks + "ItemScroll"),
         ["ZhengTuExitIcon"] = ("road", Main + "ZhangJiePage/TopBar/CloseBtn"),
-        ["FightItemBtn"] = ("battle HUD", "BattleCanvas/FightItemRoot/FightItemBtn"),
+        // the item chosen at the tutorial's choice is the fight's first, so it takes the first button
+        ["FightItemBtn"] = ("battle HUD", "GameUIRoot/GameSceneUI/GameRootUI/FightItemBtn0"),
     };
 
     /// <summary>The target's rect under its path, or none while its screen has not built it.</summary>

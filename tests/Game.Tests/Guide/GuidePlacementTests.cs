@@ -42,6 +42,15 @@ public sealed class GuidePlacementTests
     public void The_finger_stands_beside_the_hole(int step, float cardsX, float dx, float dy, bool mirrored) =>
         Assert.Equal((new Vector2(dx, dy), mirrored), GuidePlacement.Finger(step, cardsX));
 
+    [Theory]
+    [InlineData(-300f, 150f, 0f, 100f, -300f)]     // clear of the hole: kept
+    [InlineData(175f, 150f, 0f, 100f, 175f)]       // touching from above: kept
+    [InlineData(140f, 150f, 100f, 200f, 5f)]       // over a hole in the upper half: below it
+    [InlineData(-460f, 150f, -640f, -500f, -405f)] // over a hole in the lower half: above it
+    [InlineData(0f, 150f, -600f, 600f, 0f)]        // no room beside a tall hole: the rule's place
+    public void The_tip_box_keeps_off_the_hole_and_on_the_overlay(float y, float height, float holeMin, float holeMax, float expected) =>
+        Assert.Equal(expected, GuidePlacement.AwayFromHole(y, height, holeMin, holeMax, 640f));
+
     [Fact]
     public void Every_shown_step_has_a_row_and_every_setter_and_target_exists()
     {

@@ -1,11 +1,15 @@
 using System.Numerics;
+using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Battle;
 using Game.Content.Scenes;
+using Game.Core.UI;
 using Game.Data.Profile;
 using Game.Guide;
 using Game.Screens.Hub;
+using Game.Screens.Hub.Boxes;
+using Game.Screens.Hub.Result;
 using Game.Tests.Host;
 using Game.Tests.Services;
 
@@ -79,6 +83,111 @@ public sealed class GuideSandbox : IDisposable
     public void TapHole() => Tap(HoleCenter());
 
     public void TapAnywhere() => Tap(new Vector2(Host.Platform.ScreenWidth / 2f, Host.Platform.ScreenHeight * 0.2f));
+
+    /// <summary>
+    /// Waits for <paramref name="step"/> to show, typed, with its hole on <paramref name="target"/> and nothing over it,
+    /// then taps where the finger points.
+    /// </summary>
+    public void Follow(GuideSet step, string target)
+    {
+        Assert.True(Host.StepUntil(() => ClosePopUp() == null && Shown && Guide.ShownStep == step && Mask.HasHole, 600), $"step {(int)step} did not show its hole; shows {(int)Guide.ShownStep}; " + string.Join(" | ", Log.TakeLast(5)));
+        WaitTyped();
+        Host.Step(2);
+        var rect = Guide.Find(target);
+        Assert.NotNull(rect);
+        Assert.Same(rect, Mask.Target);
+        Assert.True(Guide.Finger!.GameObject.ActiveInHierarchy, $"step {(int)step}: the finger shows");
+        Assert.True(HitAtHole() is { } hit && IsWithin(hit.Transform, rect!), $"step {(int)step}: the hole's centre reaches {PathOf(HitAtHole()?.Transform)}, not {target}");
+        TapHole();
+    }
+
+    static Transform? Named(Transform t, string name)
+    {
+        if (t.Name == name) return t;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (Named(t.GetChild(i), name) is { } found) return found;
+        return null;
+    }
+
+    public static string PathOf(Transform? t) => t == null ? "nothing" : t.Parent == null ? t.Name : PathOf(t.Parent) + "/" + t.Name;
+
+    /// <summary>
+    /// Reads an announcement that opens over the hub (the won soldier, a claimed card, an opened box, a squad grown by a level, the rating offer) as a player would: by its own
+    /// button, once that button is there to take the tap (pop-ups lie above the guide). The window shown, or none.
+    /// </summary>
+    public UIWindowBase? ClosePopUp()
+    {
+        foreach (var window in UIManager.GetWindows(UIType.PopUp))
+        {
+            if (!window.GameObject.ActiveInHierarchy) continue;
+            string[] buttons = window switch
+            {
+                NewUnLockWindow => ["NextBtn"],
+                GetCardWindow => ["OkBtn"],
+                MarkWindow => ["CloseBtn"],
+                OpenBoxWindow => ["OkBtn", "ContinueBtn"],
+                Game.Screens.Collection.Popups.TeamUoTipsWindow => ["OkBtn"],
+                _ => [],
+            };
+            if (buttons.Length == 0) continue;
+            foreach (var name in buttons)
+                if (Named(window.Transform, name) is RectTransform rect && rect.GameObject.ActiveInHierarchy && HitAt(UiGeometry.ScreenCenter(rect)) == rect.GameObject)
+                {
+                    Host.Click(rect.GameObject);
+                    break;
+                }
+            return window;
+        }
+        return null;
+    }
+
+    public static bool IsWithin(Transform t, Transform root)
+    {
+        for (var p = t; p != null; p = p.Parent)
+            if (p == root) return true;
+        return false;
+    }
+
+    public bool InFight => Game.Core.GameEntry.Instance is { InFight: true };
+
+    /// <summary>
+    /// Plays the running fight to its result as a player would: the story is read page by page and an offered fight
+    /// item is taken; the guide stays hidden all along.
+    /// </summary>
+    public GameResultWindow PlayToResult()
+    {
+        GameResultWindow? result = null;
+        bool done = Host.StepUntil(() =>
+        {
+            Assert.False(Shown, "the guide stays hidden in a fight");
+            if (UIManager.GetWindows(UIType.PopUp).OfType<FightGuideWindow>().FirstOrDefault() is { CanClick: true } story)
+                Host.Click(story.GameObject);
+            if (GameSceneUI.Instance?.FightChooseWindow is { GameObject.ActiveSelf: true } choice && choice.FirstItemRect != null)
+            {
+                Host.Click(choice.FirstItemRect.GameObject);
+                if (choice.OkBtn != null) Host.Click(choice.OkBtn);
+            }
+            result = GameScene.Instance?.Root?.GameObject.GetComponentInChildren<GameResultWindow>(false);
+            return result != null;
+        }, 60 * 300);
+        Assert.True(done, "the fight reached no result");
+        Host.Step(30);
+        return result!;
+    }
+
+    /// <summary>Leaves the result window through its buttons, found by path: the win's claim and OK, or the loss's return.</summary>
+    public void LeaveResult(GameResultWindow result)
+    {
+        var t = result.Transform;
+        if (t.Find("WinRoot")!.GameObject.ActiveSelf)
+        {
+            Host.Click(t.Find("WinRoot/Btn")!.GameObject);
+            Host.Step(30);
+            Host.Click(t.Find("PassLevelTips/Buttons/OkBtn")!.GameObject);
+        }
+        else Host.Click(t.Find("LoseRoot/ReturnBtn")!.GameObject);
+        Assert.True(Host.StepUntil(() => !InFight, 300), "the result window took the player back to the hub");
+    }
 
     /// <summary>What the pointer would reach at the hole's centre.</summary>
     public GameObject? HitAtHole() => HitAt(HoleCenter());

@@ -11,8 +11,8 @@ namespace Game.Content.Shop;
 
 /// <summary>
 /// The shop page (page 0): a scrolling column between the top bar and the page bar with the day packs, the free
-/// diamonds, the four box counters and the diamond buys, and the level lock over it all. The hero box sits low
-/// enough that the tutorial scrolls the content to y 780 to bring it into view.
+/// diamonds, the four box counters and the diamond buys, and the level lock over it all. The tutorial scrolls the
+/// content to y 780 to show the hero box: its button then stands just above the middle, with the tip below it.
 /// </summary>
 public static class ShopPageTemplate
 {
@@ -52,13 +52,13 @@ public static class ShopPageTemplate
         Header(c, "DayHeader", "每日福利", -40);
         DayGold(shop, Card(c, "DayGold", -172, -230, 330, 300, CardColor));
         DayDiamond(shop, Card(c, "DayDiamond", 172, -230, 330, 300, CardColor));
-        Free(shop, Card(c, "FreeDiamond", 0, -490, 674, 180, CardColor));
+        Free(shop, Card(c, "FreeDiamond", 0, -475, 674, 150, CardColor));
 
-        Header(c, "BoxHeader", "宝箱", -630);
-        DayBox(shop, Card(c, "NormalBox", -172, -820, 330, 320, CardColor), normal: true);
-        DayBox(shop, Card(c, "RareBox", 172, -820, 330, 320, CardColor), normal: false);
-        Epic(shop, Card(c, "EpicBox", -172, -1160, 330, 340, EpicColor));
-        Hero(shop, Card(c, "HeroBox", 172, -1160, 330, 340, HeroColor));
+        Header(c, "BoxHeader", "宝箱", -600);
+        DayBox(shop, Card(c, "NormalBox", -172, -790, 330, 320, CardColor), normal: true);
+        DayBox(shop, Card(c, "RareBox", 172, -790, 330, 320, CardColor), normal: false);
+        Epic(shop, Card(c, "EpicBox", -172, -1125, 330, 340, EpicColor));
+        Hero(shop, Card(c, "HeroBox", 172, -1125, 330, 340, HeroColor));
 
         Header(c, "GemHeader", "钻石购买", -1370);
         var icons = ArtManager.Instance.BoxIcons;

@@ -76,11 +76,12 @@ public class HeroCard : SoldierCard
 
     public override void Click() { }
 
+    /// <summary>The details open first: the guide's next step points at their line-up button.</summary>
     public override void ShowInfoClick()
     {
         var profile = UserData.Instance;
-        if (!profile.PassHeroGuide() && profile.GetCurGuideStep() == GuideCalls.ClickHeroCard)
-            GuideCalls.CheckGuide(GuideCalls.ClickHeroCard, true);
+        bool guide = !profile.PassHeroGuide() && profile.GetCurGuideStep() == GuideCalls.ClickHeroCard;
         base.ShowInfoClick();
+        if (guide) GuideCalls.CheckGuide(GuideCalls.ClickHeroCard, true);
     }
 }

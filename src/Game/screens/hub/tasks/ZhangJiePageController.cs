@@ -225,6 +225,7 @@ public sealed partial class ZhangJiePageController : Behaviour
         if (!user.PassGuide() && step == GuideStepRoad && _SmallLists.Count > 0)
         {
             ScrollContent.AnchoredPosition = new System.Numerics.Vector2(0, -300);
+            KeepInView(_SmallLists[0]);
             HubLinks.SetGuideRewardTarget(_SmallLists[0].ClickBg);
             AliYunController.Instance?.Guidelog(AliGuideSetp.OpenZhengTu);
             HubLinks.SetCurGuide(GuideSet.ClickZhengTuReward, false);
@@ -233,11 +234,26 @@ public sealed partial class ZhangJiePageController : Behaviour
         if (IgnoreCheck() && _SmallLists.Count > 2)
         {
             ScrollContent.AnchoredPosition = new System.Numerics.Vector2(0, -800);
+            KeepInView(_SmallLists[2]);
             HubLinks.SetGuideRewardTarget(_SmallLists[2].ClickBg);
             HubLinks.SetCurGuide(GuideSet.GuideClickZhengZhanHeroReward, false);
             return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// A tutorial's node left outside the view by its anchor (our nodes are shorter than the anchors were set for,
+    /// and a chapter header comes first) is brought to the middle of the view, where the finger can point at it.
+    /// </summary>
+    void KeepInView(ZhangJieItemSmall node)
+    {
+        if (ScrollContent.Parent is not RectTransform view) return;
+        var item = (RectTransform)node.Transform;
+        float bottom = ScrollContent.AnchoredPosition.Y + item.AnchoredPosition.Y;
+        float height = view.Rect.Height;
+        if (bottom + item.SizeDelta.Y <= 0 && bottom >= -height) return;
+        ScrollContent.AnchoredPosition = new System.Numerics.Vector2(0, -(item.AnchoredPosition.Y + item.SizeDelta.Y / 2) - height / 2);
     }
 
     /// <summary>During the hero tutorial's road step the order of claims is not checked.</summary>
