@@ -273,9 +273,10 @@ public static class RecordManager
             Logger.Error("Record " + recordName + ": " + path + " is a folder, not a record file; it reads as empty.");
             return new RecordTable();
         }
+        if (FinishCutSave(recordName, path) is { } unfinished) return unfinished;
         if (!File.Exists(path))
         {
-            // a crash between the two renames of a save leaves only the backup
+            // a crash between the two renames of a save by an earlier version leaves only the backup
             var fromBackup = File.Exists(RecordFile.BackupOf(path)) ? ReadBackup(recordName, path) : null;
             return fromBackup ?? new RecordTable();
         }
@@ -338,6 +339,55 @@ public static class RecordManager
         Logger.Warning("Record " + recordName + ": " + salvaged.Count.ToString(CultureInfo.InvariantCulture)
             + " key(s) salvaged from the damaged file; the others read as their defaults.");
         return salvaged;
+    }
+
+    /// <summary>
+    /// A save cut short by a crash once its temporary file was whole left the newest state there: the save is
+    /// finished before the record is read (null), or, when the rename fails, that state is read from the temporary
+    /// file. A torn temporary file (the crash came while it was written) is dropped: the record holds the state
+    /// before that save. One older than the record is not the record's last save and is left alone.
+    /// </summary>
+    static RecordTable? FinishCutSave(string recordName, string path)
+    {
+        var temp = RecordFile.TempOf(path);
+        if (!File.Exists(temp) || RecordFile.OutsideLinkTarget(temp) != null) return null;
+        bool hasRecord = File.Exists(path);
+        if (hasRecord && File.GetLastWriteTimeUtc(temp) < File.GetLastWriteTimeUtc(path)) return null;
+        if (ParseWhole(temp) is not { } table)
+        {
+            RecordFile.TryDelete(temp);
+            return null;
+        }
+        bool recordWhole = hasRecord && ParseWhole(path) != null;
+        if (hasRecord && !recordWhole && RecordFile.KeepAside(path, out _) is { } copy)
+            Logger.Warning("Record " + recordName + ": the unreadable file was kept as " + Path.GetFileName(copy));
+        try
+        {
+            RecordFile.Commit(temp, path, keepBackup: recordWhole);
+            Logger.Warning("Record " + recordName + ": a save cut short was finished from " + Path.GetFileName(temp) + ".");
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Logger.Error("Record " + recordName + ": a save cut short could not be finished (" + ex.Message + "); it is read from "
+                + Path.GetFileName(temp) + ".");
+            return table;
+        }
+    }
+
+    // The file's table when it parses whole with nothing left out; null otherwise.
+    static RecordTable? ParseWhole(string file)
+    {
+        try
+        {
+            var problems = new List<string>();
+            var table = RecordFileFormat.Parse(RecordFile.ReadText(file), problems);
+            return problems.Count == 0 ? table : null;
+        }
+        catch (Exception ex) when (ex is FormatException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        {
+            return null;
+        }
     }
 
     static string ReadOrEmpty(string path, string recordName)
