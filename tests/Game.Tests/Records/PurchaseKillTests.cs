@@ -64,13 +64,14 @@ public sealed class PurchaseKillTests : IDisposable
         };
         var (price, stock) = (Stored(UserData.RecordName, currency), Disk(goods));
         var seen = new List<string>();
-        RecordManager.FileWritten += path =>
+        void Look(string path)
         {
             bool paid = Stored(UserData.RecordName, currency) != price, got = Disk(goods) != stock;
             seen.Add(Path.GetFileName(path) + (paid ? " paid" : "") + (got ? " got" : ""));
-        };
-
-        buy();
+        }
+        RecordManager.FileWritten += Look;
+        try { buy(); }
+        finally { RecordManager.FileWritten -= Look; }
 
         Assert.DoesNotContain(seen, s => s.Contains(" paid") && !s.Contains(" got"));
         Assert.Contains(seen, s => s.Contains(" paid got"));

@@ -28,15 +28,20 @@ public class RecordManagerTests
         RecordManager.SaveRecord("UserData", "Gold", 100);
         var before = s.ReadFile("UserData");
         var writes = new List<string>();
-        RecordManager.FileWritten += path => writes.Add(Path.GetFileName(path));
-        using (RecordManager.HoldSaves("UserData"))
+        void Written(string path) => writes.Add(Path.GetFileName(path));
+        RecordManager.FileWritten += Written;
+        try
         {
-            RecordManager.SaveRecord("UserData", "Gold", 40);
-            using (RecordManager.HoldSaves("UserData")) RecordManager.SaveRecord("UserData", "GameLevel", 2);
-            RecordManager.SaveRecord("PlayerSoldierData", "Level", 5);   // another record is not held
-            Assert.Equal((40, 2), (RecordManager.GetIntRecord("UserData", "Gold", 0), RecordManager.GetIntRecord("UserData", "GameLevel", 0)));
-            Assert.Equal(before, s.ReadFile("UserData"));
+            using (RecordManager.HoldSaves("UserData"))
+            {
+                RecordManager.SaveRecord("UserData", "Gold", 40);
+                using (RecordManager.HoldSaves("UserData")) RecordManager.SaveRecord("UserData", "GameLevel", 2);
+                RecordManager.SaveRecord("PlayerSoldierData", "Level", 5);   // another record is not held
+                Assert.Equal((40, 2), (RecordManager.GetIntRecord("UserData", "Gold", 0), RecordManager.GetIntRecord("UserData", "GameLevel", 0)));
+                Assert.Equal(before, s.ReadFile("UserData"));
+            }
         }
+        finally { RecordManager.FileWritten -= Written; }
         Assert.Equal(["PlayerSoldierData.json", "UserData.json"], writes);
         EngineRuntime.Start(new HeadlessPlatform());   // as if the game started again
         Assert.Equal((40, 2), (RecordManager.GetIntRecord("UserData", "Gold", 0), RecordManager.GetIntRecord("UserData", "GameLevel", 0)));
