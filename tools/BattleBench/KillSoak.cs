@@ -32,8 +32,9 @@ public static class KillSoak
         user.SetPassFightItemGuide();
         for (int fight = 0; ; fight++)
         {
-            // two fights in three are won at one blow, so the level (and the map) moves on
+            // two fights in three are won at one blow and unhurt, so the level (and the map) moves on
             user.YiJiBiSha = fight % 3 != 2;
+            user.Wudi = user.YiJiBiSha;
             GameController.Fight();
             var scene = GameScene.Instance!;
             GameResultWindow? result = null;
