@@ -16,7 +16,8 @@ namespace BattleBench;
 /// random moment, again and again. After each kill every record file must parse whole, and the next start must
 /// show at least what the killed run had reported saved: the level, each card's level, and the gold, less only the
 /// price of a level-up in flight whose level is on disk too. Most kills land a random moment after the hub is up,
-/// so the play moves on; every fourth lands a random moment after the start, start-up included.
+/// within about two first fights, so the play moves on; every fourth lands a random moment after the start,
+/// start-up included.
 /// </summary>
 public static class KillSoak
 {
@@ -113,8 +114,8 @@ public static class KillSoak
     }
 
     /// <summary>
-    /// The parent: <paramref name="kills"/> runs, each killed 0 to 12 s after its hub is up (or, one in four, 0.3 to
-    /// 6 s after its start); true when nothing was lost.
+    /// The parent: <paramref name="kills"/> runs, each killed a random moment within about two first fights after its
+    /// hub is up (at least 12 s; or, one in four, 0.3 to 6 s after its start); true when nothing was lost.
     /// </summary>
     public static bool Run(int kills, int seed)
     {
@@ -124,6 +125,9 @@ public static class KillSoak
         var faults = new List<string>();
         var inFlight = new List<Spend>();
         int reports = 0, bootsSeen = 0, afterHub = 0;
+        // The window after the hub scales with the first fight of a run (JIT and the map's loading included), which
+        // a loaded machine slows several times: a kill then lands within two of them as often as not.
+        int windowMs = 12000;
         double lastGold = 0;
         try
         {
@@ -132,11 +136,12 @@ public static class KillSoak
                 var lines = new List<string>();
                 using var child = Start(dataDir, seed + run, lines);
                 bool fromStart = run % 4 == 0;
-                int waitMs = fromStart ? 300 + random.Next(5700) : random.Next(12000);
+                int waitMs = fromStart ? 300 + random.Next(5700) : random.Next(windowMs);
                 if (!fromStart && WaitForHub(child, lines))
                 {
                     afterHub++;
-                    child.WaitForExit(waitMs);
+                    var firstFight = WaitForFirstFight(child, lines, waitMs);
+                    windowMs = firstFight is { } ms ? Math.Max(12000, 2 * ms) : Math.Min(60000, Math.Max(windowMs, waitMs * 5 / 4));
                 }
                 else child.WaitForExit(waitMs);
                 if (child.HasExited) { faults.Add($"run {run}: the game ended by itself ({child.ExitCode})"); }
@@ -176,7 +181,7 @@ public static class KillSoak
         }
         finally { Directory.Delete(dataDir, recursive: true); }
         foreach (var f in faults.Take(20)) Console.WriteLine("  fault: " + f);
-        Console.WriteLine($"saves under kill: {kills} kills (seed {seed}, {afterHub} timed from the hub), {bootsSeen} starts reached the hub, {reports} saved states reported, " +
+        Console.WriteLine($"saves under kill: {kills} kills (seed {seed}, {afterHub} timed from the hub, last window {windowMs / 1000.0:F1} s), {bootsSeen} starts reached the hub, {reports} saved states reported, " +
                           $"level {last?.Level} reached, {faults.Count} faults");
         return faults.Count == 0;
     }
@@ -192,6 +197,21 @@ public static class KillSoak
             Thread.Sleep(5);
         }
         return false;
+    }
+
+    // Waits out the kill delay; the time from the hub to the first fight's saved state when that came first.
+    static int? WaitForFirstFight(Process child, List<string> lines, int waitMs)
+    {
+        var watch = Stopwatch.StartNew();
+        int? firstFight = null;
+        while (watch.ElapsedMilliseconds < waitMs && !child.HasExited)
+        {
+            if (firstFight == null)
+                lock (lines)
+                    if (lines.Exists(l => l.StartsWith("SAVED ", StringComparison.Ordinal))) firstFight = (int)watch.ElapsedMilliseconds;
+            Thread.Sleep(2);
+        }
+        return firstFight;
     }
 
     static Process Start(string dataDir, int seed, List<string> lines)
