@@ -6,6 +6,7 @@ using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.Soldiers;
+using Game.Data.Stats;
 using Game.Screens.Hub.Result;
 
 namespace BattleBench;
@@ -13,8 +14,10 @@ namespace BattleBench;
 /// <summary>
 /// Saves under kill: the game plays in a child process on one data folder and is killed (SIGKILL) at a seeded
 /// random moment, again and again. After each kill every record file must parse whole, and the next start must
-/// show at least what the killed run had reported saved: the level, each card's level, and the gold unless a card
-/// was levelled with it since.
+/// show at least what the killed run had reported saved: the level, each card's level, and the gold, less only the
+/// price of a level-up in flight whose level is on disk too. Most kills land a random moment after the hub is up,
+/// within about two first fights, so the play moves on; every fourth lands a random moment after the start,
+/// start-up included.
 /// </summary>
 public static class KillSoak
 {
@@ -26,16 +29,20 @@ public static class KillSoak
         var app = FlowBench.Boot(new HeadlessPlatform(540, 960), dataDir, seed);
         Report("BOOT");
         var user = UserData.Instance;
+        // the item tutorial waits for an item to be used; the player here skips every item choice instead
+        user.SetPassFightItemGuide();
         for (int fight = 0; ; fight++)
         {
-            // two fights in three are won at one blow, so the level (and the map) moves on
+            // two fights in three are won at one blow and unhurt, so the level (and the map) moves on
             user.YiJiBiSha = fight % 3 != 2;
+            user.Wudi = user.YiJiBiSha;
             GameController.Fight();
             var scene = GameScene.Instance!;
             GameResultWindow? result = null;
             for (int frame = 0; frame < 60 * 300 && result == null; frame++)
             {
                 app.Step(Step);
+                if (GameSceneUI.Instance?.FightChooseWindow is { GameObject.ActiveSelf: true } choice) choice.OnCancelClick();
                 result = scene.Root?.GameObject.GetComponentInChildren<GameResultWindow>(true);
             }
             if (result == null) throw new InvalidOperationException("a fight without a result");
@@ -43,14 +50,23 @@ public static class KillSoak
             result.ReturnButtonClick();
             for (int i = 0; i < 3; i++) app.Step(Step);
             Report("SAVED");
-            // what the card page's level button does: the gold first, then the level
-            foreach (var card in SoldierDataManager.Instance.GetAllSelectedDatas())
+            // what the card page's level button does: the gold (one record) is held until the level (another) is saved
+            var cards = SoldierDataManager.Instance;
+            var pro = SoldierProManager.Instance;
+            foreach (var card in cards.GetAllSelectedDatas())
             {
                 var type = (SoldierType)card.ID;
-                double cost = user.GetUpLevelGold(type);
-                if (user.GetGold() < cost) continue;
-                user.DelGold(cost);
-                user.AddSoldierLevel(type);
+                var data = cards.GetCopySoldierDataInId(type);
+                int cap = pro.GetMaxLv(data.AdvancedLev);
+                double cost = pro.GetLevelUpGold(type, data.Level);
+                if ((cap != -1 && data.Level >= cap) || user.GetGold() < Math.Truncate(cost)) continue;
+                Console.WriteLine(FormattableString.Invariant($"SPEND {card.ID} {data.Level} {cost:R}"));
+                Console.Out.Flush();
+                using (user.HoldPayment())
+                {
+                    user.DelGold(cost);
+                    cards.UpdateLevel(type, data.Level + 1);
+                }
                 Report("SAVED");
             }
             for (int i = 0; i < 30; i++) app.Step(Step);
@@ -61,8 +77,9 @@ public static class KillSoak
     static void Report(string what)
     {
         var user = UserData.Instance;
-        var cards = string.Join(",", SoldierDataManager.Instance.GetAllSelectedDatas()
-            .Select(c => c.ID + ":" + user.GetSoldierLevel((SoldierType)c.ID)));
+        var manager = SoldierDataManager.Instance;
+        var cards = string.Join(",", manager.GetAllSelectedDatas()
+            .Select(c => c.ID + ":" + manager.GetCopySoldierDataInId((SoldierType)c.ID).Level));
         Console.WriteLine(FormattableString.Invariant($"{what} level={user.GetGameLevel()} gold={user.GetGold():R} cards={cards}"));
         Console.Out.Flush();
     }
@@ -84,14 +101,33 @@ public static class KillSoak
         }
     }
 
-    /// <summary>The parent: <paramref name="kills"/> runs killed between 0.3 and 6 s after their start; true when nothing was lost.</summary>
+    // A level-up reported before it was saved: the card, its level before, and the gold it costs.
+    readonly record struct Spend(int Card, int From, double Cost)
+    {
+        public static Spend? Parse(string line)
+        {
+            var parts = line.Split(' ');
+            if (parts.Length != 4 || parts[0] != "SPEND") return null;
+            return new Spend(int.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[2], CultureInfo.InvariantCulture),
+                double.Parse(parts[3], CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>
+    /// The parent: <paramref name="kills"/> runs, each killed a random moment within about two first fights after its
+    /// hub is up (at least 12 s; or, one in four, 0.3 to 6 s after its start); true when nothing was lost.
+    /// </summary>
     public static bool Run(int kills, int seed)
     {
         var dataDir = Directory.CreateTempSubdirectory("legions-killsoak").FullName;
         var random = new Random(seed);
         Saved? last = null;
         var faults = new List<string>();
-        int reports = 0, bootsSeen = 0;
+        var inFlight = new List<Spend>();
+        int reports = 0, bootsSeen = 0, afterHub = 0;
+        // The window after the hub scales with the first fight of a run (JIT and the map's loading included), which
+        // a loaded machine slows several times: a kill then lands within two of them as often as not.
+        int windowMs = 12000;
         double lastGold = 0;
         try
         {
@@ -99,8 +135,15 @@ public static class KillSoak
             {
                 var lines = new List<string>();
                 using var child = Start(dataDir, seed + run, lines);
-                int waitMs = 300 + random.Next(5700);
-                child.WaitForExit(waitMs);
+                bool fromStart = run % 4 == 0;
+                int waitMs = fromStart ? 300 + random.Next(5700) : random.Next(windowMs);
+                if (!fromStart && WaitForHub(child, lines))
+                {
+                    afterHub++;
+                    var firstFight = WaitForFirstFight(child, lines, waitMs);
+                    windowMs = firstFight is { } ms ? Math.Max(12000, 2 * ms) : Math.Min(60000, Math.Max(windowMs, waitMs * 5 / 4));
+                }
+                else child.WaitForExit(waitMs);
                 if (child.HasExited) { faults.Add($"run {run}: the game ended by itself ({child.ExitCode})"); }
                 else child.Kill(); // SIGKILL on Unix
                 child.WaitForExit();
@@ -118,15 +161,19 @@ public static class KillSoak
                         if (now < lv) faults.Add($"run {run}: card {id} at level {now} after a kill, {lv} was saved");
                         if (now > lv) levelled = true;
                     }
-                    if (b.Gold < l.Gold && !levelled) faults.Add($"run {run}: gold {b.Gold} after a kill, {l.Gold} was saved and no card was levelled");
+                    // only a level-up whose level reached the disk may have taken its gold
+                    double paid = inFlight.Where(x => b.Cards.GetValueOrDefault(x.Card, 1) > x.From).Sum(x => x.Cost);
+                    if (b.Gold < l.Gold - paid - 1e-6)
+                        faults.Add($"run {run}: gold {b.Gold} after a kill, {l.Gold} was saved and {paid} paid for levels that were kept" + (levelled ? "" : " (none)"));
                 }
                 foreach (var line in got)
                 {
                     if (line.StartsWith("Unhandled", StringComparison.Ordinal) || line.Contains("Exception", StringComparison.Ordinal))
                         faults.Add($"run {run}: {line}");
-                    if (Saved.Parse(line) is { } s) { last = s; reports++; }
+                    if (Spend.Parse(line) is { } spend) inFlight.Add(spend);
+                    if (Saved.Parse(line) is { } s) { last = s; reports++; inFlight.Clear(); }
                 }
-                faults.AddRange(CheckRecords(dataDir).Select(f => $"run {run} (killed after {waitMs} ms): {f}"));
+                faults.AddRange(CheckRecords(dataDir).Select(f => $"run {run} (killed {waitMs} ms after its {(fromStart ? "start" : "hub")}): {f}"));
                 if (last is { } now2) lastGold = now2.Gold;
                 if (run % 10 == 0)
                     Console.WriteLine($"  {run} kills: level {last?.Level}, gold {lastGold:F0}, card levels {string.Join(",", last?.Cards.Values ?? Enumerable.Empty<int>())}; {faults.Count} faults");
@@ -134,9 +181,37 @@ public static class KillSoak
         }
         finally { Directory.Delete(dataDir, recursive: true); }
         foreach (var f in faults.Take(20)) Console.WriteLine("  fault: " + f);
-        Console.WriteLine($"saves under kill: {kills} kills (seed {seed}), {bootsSeen} starts reached the hub, {reports} saved states reported, " +
+        Console.WriteLine($"saves under kill: {kills} kills (seed {seed}, {afterHub} timed from the hub, last window {windowMs / 1000.0:F1} s), {bootsSeen} starts reached the hub, {reports} saved states reported, " +
                           $"level {last?.Level} reached, {faults.Count} faults");
         return faults.Count == 0;
+    }
+
+    // Waits (up to a minute) for the child to report its hub; false when it ended or never got there.
+    static bool WaitForHub(Process child, List<string> lines)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < TimeSpan.FromMinutes(1) && !child.HasExited)
+        {
+            lock (lines)
+                if (lines.Exists(l => l.StartsWith("BOOT ", StringComparison.Ordinal))) return true;
+            Thread.Sleep(5);
+        }
+        return false;
+    }
+
+    // Waits out the kill delay; the time from the hub to the first fight's saved state when that came first.
+    static int? WaitForFirstFight(Process child, List<string> lines, int waitMs)
+    {
+        var watch = Stopwatch.StartNew();
+        int? firstFight = null;
+        while (watch.ElapsedMilliseconds < waitMs && !child.HasExited)
+        {
+            if (firstFight == null)
+                lock (lines)
+                    if (lines.Exists(l => l.StartsWith("SAVED ", StringComparison.Ordinal))) firstFight = (int)watch.ElapsedMilliseconds;
+            Thread.Sleep(2);
+        }
+        return firstFight;
     }
 
     static Process Start(string dataDir, int seed, List<string> lines)

@@ -53,7 +53,8 @@ static class HubBench
         if (window) Console.WriteLine($"  frames per second: {frames / (times.Sum() / 1000):F1}");
         Console.WriteLine($"  allocated: {allocated / (double)frames:F1} bytes per frame, {gcs} gen-0 collections");
 
-        // the ad layer polls the system's connectivity every 2 s, and the system's answer allocates
+        // the ad layer polls the connectivity every 2 s: after its first poll (which subscribes to the system's
+        // notice, once) it should cost nothing
         var ads = Game.Services.Ads.AdController.Instance;
         if (ads != null)
         {

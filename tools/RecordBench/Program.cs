@@ -31,8 +31,8 @@ Report("read back (file and cards)", () =>
     ObjectText.Read<List<SoldierData>>(read["SoldierDatas"].m_content!);
 });
 
-// Each save reads the file back, writes a flushed temporary file and renames the old file to the backup and the
-// new one over it. On a disk the flush dominates; a memory-backed folder shows the rest, renames included.
+// Each save reads the file back, writes a flushed temporary file, copies the old file to a flushed backup and
+// renames the new one over it. On a disk the flushes dominate; a memory-backed folder shows the rest.
 TimeSaves("save through the store (with the disk write)", Path.GetTempPath());
 if (Directory.Exists("/dev/shm")) TimeSaves("save through the store (memory-backed folder)", "/dev/shm");
 

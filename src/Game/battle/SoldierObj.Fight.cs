@@ -272,6 +272,9 @@ public partial class SoldierObj
         if (!_SkillBanRun) SetState(SoldierState.RUN, true);
     }
 
+    // The least share of a jump step that must bring the unit nearer its landing point.
+    const float ParabolaMinProgress = 0.1f;
+
     void ParabolaUpdate()
     {
         Transform.LookAt(_TargetPos);
@@ -287,8 +290,18 @@ public partial class SoldierObj
         }
         float f = DistanceToTarget > 0 ? MathF.Min(1f, distance / DistanceToTarget) : 0f;
         float yaw = Math.Clamp(IsRight ? f * _MaxAngle : -f * _MaxAngle, -MathF.Abs(_MaxAngle), MathF.Abs(_MaxAngle));
-        Transform.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathUtil.Deg2Rad);
-        Transform.Position += Transform.Forward * MathF.Min(ParabolamoveSpeed * Time.DeltaTime, distance);
+        var facingTarget = Transform.Rotation;
+        Transform.Rotation = facingTarget * Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathUtil.Deg2Rad);
+        float step = MathF.Min(ParabolamoveSpeed * Time.DeltaTime, distance);
+        var next = Transform.Position + Transform.Forward * step;
+        // A sideways step of 90° or more, or one too long for its angle, brings the unit no nearer, and the distance
+        // that sets the angle then never shrinks: such a step goes straight at the landing point, so every jump lands.
+        if (Vector3.Distance(next, _TargetPos) > distance - ParabolaMinProgress * step)
+        {
+            Transform.Rotation = facingTarget;
+            next = Transform.Position + Transform.Forward * step;
+        }
+        Transform.Position = next;
     }
 
     /// <summary>One step of a scripted move between waves, at run speed 6, facing the start direction on arrival.</summary>

@@ -36,6 +36,23 @@ public sealed class SpecialMoveTests : IDisposable
         Assert.Equal(1f, u.m_Animators.Speed);
     }
 
+    [Theory]
+    [InlineData(90f, 6f, true)]
+    [InlineData(135f, 6f, false)]
+    [InlineData(180f, 6f, true)]
+    [InlineData(80f, 0.1f, true)]   // a short jump: one step is longer than the curve allows at that angle
+    public void A_jump_lands_whatever_its_angle(float angle, float length, bool right)
+    {
+        var u = s.Soldier(3, TeamType.Team1, Vector3.Zero);
+        var target = new Vector3(0, 0, length);
+        int landed = 0;
+        u.SetParabolaMove(angle, Vector3.Zero, target, right, _ => landed++);
+        Assert.True(s.StepUntil(() => !u.Inparabola, 600), $"still in the air {Vector3.Distance(u.Transform.Position, target)} from its point");
+        Assert.True(Vector3.Distance(u.Transform.Position, target) <= 0.03f);
+        Assert.Equal(1, landed);
+        Assert.False(u._Hide);
+    }
+
     [Fact]
     public void A_follow_move_runs_at_six_and_faces_the_start_direction_on_arrival()
     {

@@ -68,6 +68,19 @@ public sealed class PageBarTests
     }
 
     [Fact]
+    public void A_feature_animation_running_when_the_hub_starts_does_not_keep_the_bar_from_its_first_page()
+    {
+        using var hub = new HubSandbox(pastTutorial: true);
+        hub.User.SetGameLevel(UserData.UnLockSignOn);
+        hub.Restart();   // the sign-in button's appear animation bans page changes as the bar starts
+        Assert.Equal(2, hub.Bar.CurIndex);
+        Assert.True(hub.Bar.Ban);
+        Assert.True(hub.Host.StepUntil(() => !hub.Bar.Ban, 300));
+        hub.Bar.SelectPage(1, true, null);
+        Assert.Equal(1, hub.Bar.CurIndex);
+    }
+
+    [Fact]
     public void The_selected_tab_is_twice_as_wide_raised_and_labelled_and_animates_only_after_the_guide()
     {
         using var hub = new HubSandbox();

@@ -17,7 +17,7 @@ public sealed class MissionFlowTests
     [Fact]
     public void Road_tasks_exploration_and_arena_keep_their_state_across_relaunches()
     {
-        using var s = new MissionSandbox(level: 30, heroes: false);
+        using var s = new MissionSandbox(level: 20, heroes: false);
 
         // the road, in order: the third node pays the tutorial hero
         s.OpenRoad();

@@ -22,6 +22,32 @@ public class RecordManagerTests
     }
 
     [Fact]
+    public void Held_saves_read_back_at_once_and_reach_the_disk_in_one_write_when_the_outermost_hold_ends()
+    {
+        using var s = new RecordSandbox();
+        RecordManager.SaveRecord("UserData", "Gold", 100);
+        var before = s.ReadFile("UserData");
+        var writes = new List<string>();
+        void Written(string path) => writes.Add(Path.GetFileName(path));
+        RecordManager.FileWritten += Written;
+        try
+        {
+            using (RecordManager.HoldSaves("UserData"))
+            {
+                RecordManager.SaveRecord("UserData", "Gold", 40);
+                using (RecordManager.HoldSaves("UserData")) RecordManager.SaveRecord("UserData", "GameLevel", 2);
+                RecordManager.SaveRecord("PlayerSoldierData", "Level", 5);   // another record is not held
+                Assert.Equal((40, 2), (RecordManager.GetIntRecord("UserData", "Gold", 0), RecordManager.GetIntRecord("UserData", "GameLevel", 0)));
+                Assert.Equal(before, s.ReadFile("UserData"));
+            }
+        }
+        finally { RecordManager.FileWritten -= Written; }
+        Assert.Equal(["PlayerSoldierData.json", "UserData.json"], writes);
+        EngineRuntime.Start(new HeadlessPlatform());   // as if the game started again
+        Assert.Equal((40, 2), (RecordManager.GetIntRecord("UserData", "Gold", 0), RecordManager.GetIntRecord("UserData", "GameLevel", 0)));
+    }
+
+    [Fact]
     public void A_fresh_install_reads_defaults_and_the_first_save_creates_the_folder()
     {
         using var s = new RecordSandbox();

@@ -64,6 +64,65 @@ public class RecordRecoveryTests
         Assert.Equal(8, RecordManager.GetIntRecord("UserData", "GameLevel", 0));
     }
 
+    [Fact]
+    public async Task While_saves_keep_their_backup_the_record_file_is_never_missing()
+    {
+        using var s = new RecordSandbox();
+        var path = s.FileOf("UserData");
+        RecordFile.Write(path, "{}", keepBackup: false);
+        var saves = Task.Run(() =>
+        {
+            for (int i = 0; i < 300; i++) RecordFile.Write(path, "{\"n\":" + i + "}", keepBackup: true);
+        });
+        int looks = 0, missing = 0;
+        while (!saves.IsCompleted)
+        {
+            looks++;
+            if (!File.Exists(path)) missing++;
+        }
+        await saves;
+        Assert.True(looks > 300, "the saves ended before they were watched");
+        Assert.Equal(0, missing);
+    }
+
+    // How a kill can leave a save of GameLevel 9 over GameLevel 8: the record, its backup and the temporary file.
+    public static TheoryData<string, int, int> CutSaves => new()
+    {
+        { "killed once the temporary file was flushed", 9, 0 },
+        { "killed between the two renames of an earlier version", 9, 0 },
+        { "killed with the record damaged and the temporary file whole", 9, 1 },
+        { "killed while the temporary file was written", 8, 0 },
+        { "a temporary file older than the record", 8, 0 },
+    };
+
+    [Theory, MemberData(nameof(CutSaves))]
+    public void A_save_cut_short_reads_as_the_newest_whole_state_and_is_finished_on_disk(string how, int expected, int keptAside)
+    {
+        using var s = new RecordSandbox();
+        RecordManager.SaveRecord("UserData", "GameLevel", 8);
+        var old = s.ReadFile("UserData");
+        RecordManager.SaveRecord("UserData", "GameLevel", 9);
+        var saved = s.ReadFile("UserData");
+        var (record, temp) = (s.FileOf("UserData"), s.FileOf("UserData") + ".tmp");
+        File.WriteAllText(record, old);
+        File.WriteAllText(temp, saved);
+        switch (how)
+        {
+            case "killed between the two renames of an earlier version": File.Delete(record); break;
+            case "killed with the record damaged and the temporary file whole": File.WriteAllText(record, old[..(old.Length / 2)]); break;
+            case "killed while the temporary file was written": File.WriteAllText(temp, saved[..^3]); break;
+            case "a temporary file older than the record": File.SetLastWriteTimeUtc(temp, File.GetLastWriteTimeUtc(record).AddMinutes(-1)); break;
+        }
+        EngineRuntime.Start(new HeadlessPlatform());   // as if the game started again
+
+        Assert.Equal(expected, RecordManager.GetIntRecord("UserData", "GameLevel", 0));
+        Assert.Equal(expected == 9 ? saved : old, s.ReadFile("UserData"));
+        Assert.Equal(keptAside, s.KeptAside("UserData").Length);
+        Assert.Equal(how == "a temporary file older than the record", File.Exists(temp));
+        RecordManager.SaveRecord("UserData", "UserLevel", 2);
+        Assert.Equal(expected, RecordManager.GetIntRecord("UserData", "GameLevel", 0));
+    }
+
     public static TheoryData<string, Func<string, byte[]>, string[]> Salvaged => new()
     {
         { "cut in the fourth key", t => Encoding.ASCII.GetBytes(t[..(t.IndexOf("\"D\"", StringComparison.Ordinal) + 30)]), ["a", "b", "c", "-", "-"] },

@@ -27,6 +27,23 @@ public sealed class BridgeTests : IDisposable
     public void The_network_counts_as_reachable_unless_the_system_says_it_is_down(Func<bool> system, bool reachable) =>
         Assert.Equal(reachable, CheckInternet.Reachable(system));
 
+    [Fact]
+    public void The_poll_allocates_nothing_and_follows_the_systems_notice()
+    {
+        bool first = CheckInternet.isConnetInternet();
+        int same = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) if (CheckInternet.isConnetInternet() == first) same++;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal((100, 0L), (same, allocated));
+        try
+        {
+            CheckInternet.OnAvailabilityChanged(!first);
+            Assert.Equal(!first, CheckInternet.isConnetInternet());
+        }
+        finally { CheckInternet.OnAvailabilityChanged(first); }
+    }
+
     [Theory]
     [InlineData(Number, true, true)]
     [InlineData("", true, false)]

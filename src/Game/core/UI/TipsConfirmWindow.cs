@@ -63,8 +63,11 @@ public sealed class TipsConfirmWindow : UIWindowBase
             GameEntry.Instance?.CreatAdRewardDiamond();
             return;
         }
-        profile.DelDiamond(_Cost);
-        DialogActions.Run(DiamondAction, nameof(TipsConfirmWindow));
+        using (profile.HoldPayment())
+        {
+            profile.DelDiamond(_Cost);
+            DialogActions.Run(DiamondAction, nameof(TipsConfirmWindow));
+        }
         OnClickClose();
     }
 

@@ -12,6 +12,12 @@ public sealed partial class UserData
     const string GoldKey = "Gold";
     const string DiamondKey = "Diamond";
 
+    /// <summary>
+    /// For a purchase: gold and diamonds taken inside the hold reach the disk when it ends, after what they bought
+    /// was saved, so a kill in between never loses a payment without its goods.
+    /// </summary>
+    public HeldSaves HoldPayment() => RecordManager.HoldSaves(RecordName);
+
     public double GetGold() => RecordManager.GetTRecord(RecordName, GoldKey, 0.0);
 
     /// <summary>Stores the balance; with <paramref name="show"/> the top bar, when there is one, shows it.</summary>

@@ -5,13 +5,14 @@ namespace Game.Data.Records;
 
 /// <summary>
 /// Where a record lives on disk and how its bytes get there: whole-file reads, atomic replacing writes that keep
-/// the file they replace as "&lt;name&gt;.json.bak".
+/// a copy of the file they replace as "&lt;name&gt;.json.bak".
 /// </summary>
 internal static class RecordFile
 {
     public const string FolderName = "Record";
     public const string Extension = "json";
     public const string BackupSuffix = ".bak";
+    public const string TempSuffix = ".tmp";
 
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
     static readonly UTF8Encoding LenientUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
@@ -48,36 +49,76 @@ internal static class RecordFile
     /// <summary>The whole file as text with every byte that is not UTF-8 turned into U+FFFD, for salvage.</summary>
     public static string ReadDamagedText(string path) => File.ReadAllText(path, LenientUtf8);
 
+    /// <summary>The file a save writes in full before it takes the record's place.</summary>
+    public static string TempOf(string path) => path + TempSuffix;
+
     /// <summary>
     /// Writes a temporary file next to the record, flushes it to the disk and renames it over the record, so a
     /// crash or a full disk leaves either the old file or the new one, never a torn one. With
-    /// <paramref name="keepBackup"/> the old file is first renamed to the backup name: a crash between the two
-    /// renames leaves the backup and the flushed temporary file, both whole.
+    /// <paramref name="keepBackup"/> the old file is first copied to the backup name; the record itself stays in
+    /// place until the one rename, so at every instant it is the old file or the new one, both whole.
     /// </summary>
     public static void Write(string path, string text, bool keepBackup)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var temp = path + ".tmp";
+        var temp = TempOf(path);
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Encoding.ASCII.GetBytes(text));
-                stream.Flush(flushToDisk: true);
-            }
-            if (keepBackup && File.Exists(path))
-            {
-                // A backup that cannot be made (its name taken by a folder) must not stop the save itself.
-                try { File.Move(path, BackupOf(path), overwrite: true); }
-                catch (IOException ex) { Logger.Warning("No backup of " + path + ": " + ex.Message); }
-            }
-            File.Move(temp, path, overwrite: true);
+            WriteFlushed(temp, stream => stream.Write(Encoding.ASCII.GetBytes(text)));
+            Commit(temp, path, keepBackup);
         }
         catch
         {
-            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            TryDelete(temp);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Puts a whole temporary file in the record's place: the record as it was becomes the backup (when
+    /// <paramref name="keepBackup"/>), then one rename replaces it.
+    /// </summary>
+    public static void Commit(string temp, string path, bool keepBackup)
+    {
+        if (keepBackup && File.Exists(path))
+        {
+            // A backup that cannot be made (its name taken by a folder) must not stop the save itself.
+            try { CopyToBackup(path); }
+            catch (IOException ex) { Logger.Warning("No backup of " + path + ": " + ex.Message); }
+        }
+        File.Move(temp, path, overwrite: true);
+    }
+
+    // The backup is itself written aside and renamed into place, so a kill never leaves a torn one.
+    static void CopyToBackup(string path)
+    {
+        var temp = TempOf(BackupOf(path));
+        try
+        {
+            WriteFlushed(temp, target =>
+            {
+                using var source = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+                source.CopyTo(target);
+            });
+            File.Move(temp, BackupOf(path), overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    static void WriteFlushed(string file, Action<FileStream> write)
+    {
+        using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None);
+        write(stream);
+        stream.Flush(flushToDisk: true);
+    }
+
+    public static void TryDelete(string file)
+    {
+        try { File.Delete(file); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
     /// <summary>

@@ -27,6 +27,12 @@ public static class RecordManager
     // Bad stored values already reported (by file, key and value), so a screen polling one each frame logs it once.
     static readonly HashSet<string> reported = new();
     static int pendingCount;
+    // Records whose saves are held (by path, with the number of holds), and those saved while held.
+    static readonly Dictionary<string, int> holds = new();
+    static readonly HashSet<string> savedWhileHeld = new();
+
+    /// <summary>Raised after each record file is written, with its path: tests stand a kill in after any one of them.</summary>
+    internal static event Action<string>? FileWritten;
 
     /// <summary>
     /// Raised when saving starts to fail (no save was pending before): the folder that cannot be written and the
@@ -55,6 +61,9 @@ public static class RecordManager
         reported.Clear();
         pendingCount = 0;
         SavesBlocked = null;
+        holds.Clear();
+        savedWhileHeld.Clear();
+        FileWritten = null;
     });
 
     /// <summary>Whether some record could not be written and is held in memory only.</summary>
@@ -153,10 +162,42 @@ public static class RecordManager
         MarkKeepAside(recordName);
     }
 
+    /// <summary>
+    /// Holds the record's saves until the returned hold is disposed: they are read back at once and written in one
+    /// go at the end. A payment is held while what it buys is saved to other records, so a kill at any moment
+    /// leaves either nothing paid or the goods on disk, and the payment with whatever else of its record changed
+    /// lands as one write. Holds nest; the outermost one writes.
+    /// </summary>
+    public static HeldSaves HoldSaves(string recordName)
+    {
+        var path = RecordFile.PathOf(recordName);
+        holds[path] = holds.GetValueOrDefault(path) + 1;
+        return new HeldSaves(recordName, path);
+    }
+
+    internal static void Release(string recordName, string path)
+    {
+        // a reset in between dropped the hold, and the held table with it
+        if (!holds.TryGetValue(path, out int count)) return;
+        if (count > 1)
+        {
+            holds[path] = count - 1;
+            return;
+        }
+        holds.Remove(path);
+        if (savedWhileHeld.Remove(path) && cache.TryGetValue(path, out var table)) SaveData(recordName, table);
+    }
+
     /// <summary>Writes a whole table as the record's file and drops the record from the cache.</summary>
     public static void SaveData(string recordName, RecordTable table)
     {
         var path = RecordFile.PathOf(recordName);
+        if (holds.ContainsKey(path))
+        {
+            cache[path] = table;
+            savedWhileHeld.Add(path);
+            return;
+        }
         var state = StateOf(recordName, path);
         if (state.Pending && Clock.UtcNow < state.NextTry && Clock.UtcNow >= state.NextTry - RetryInterval)
         {
@@ -173,7 +214,7 @@ public static class RecordManager
         var now = Clock.UtcNow;
         foreach (var (path, state) in states.ToArray())
         {
-            if (!state.Pending || (now < state.NextTry && now >= state.NextTry - RetryInterval)) continue;
+            if (!state.Pending || (now < state.NextTry && now >= state.NextTry - RetryInterval) || holds.ContainsKey(path)) continue;
             if (cache.TryGetValue(path, out var table)) TryWrite(path, table, state);
         }
     }
@@ -209,6 +250,7 @@ public static class RecordManager
         {
             state.DiskGood = true;
             cache.Remove(path);
+            FileWritten?.Invoke(path);
             if (!state.Pending) return;
             state.Pending = false;
             state.FailCause = null;
@@ -273,9 +315,10 @@ public static class RecordManager
             Logger.Error("Record " + recordName + ": " + path + " is a folder, not a record file; it reads as empty.");
             return new RecordTable();
         }
+        if (FinishCutSave(recordName, path) is { } unfinished) return unfinished;
         if (!File.Exists(path))
         {
-            // a crash between the two renames of a save leaves only the backup
+            // a crash between the two renames of a save by an earlier version leaves only the backup
             var fromBackup = File.Exists(RecordFile.BackupOf(path)) ? ReadBackup(recordName, path) : null;
             return fromBackup ?? new RecordTable();
         }
@@ -338,6 +381,55 @@ public static class RecordManager
         Logger.Warning("Record " + recordName + ": " + salvaged.Count.ToString(CultureInfo.InvariantCulture)
             + " key(s) salvaged from the damaged file; the others read as their defaults.");
         return salvaged;
+    }
+
+    /// <summary>
+    /// A save cut short by a crash once its temporary file was whole left the newest state there: the save is
+    /// finished before the record is read (null), or, when the rename fails, that state is read from the temporary
+    /// file. A torn temporary file (the crash came while it was written) is dropped: the record holds the state
+    /// before that save. One older than the record is not the record's last save and is left alone.
+    /// </summary>
+    static RecordTable? FinishCutSave(string recordName, string path)
+    {
+        var temp = RecordFile.TempOf(path);
+        if (!File.Exists(temp) || RecordFile.OutsideLinkTarget(temp) != null) return null;
+        bool hasRecord = File.Exists(path);
+        if (hasRecord && File.GetLastWriteTimeUtc(temp) < File.GetLastWriteTimeUtc(path)) return null;
+        if (ParseWhole(temp) is not { } table)
+        {
+            RecordFile.TryDelete(temp);
+            return null;
+        }
+        bool recordWhole = hasRecord && ParseWhole(path) != null;
+        if (hasRecord && !recordWhole && RecordFile.KeepAside(path, out _) is { } copy)
+            Logger.Warning("Record " + recordName + ": the unreadable file was kept as " + Path.GetFileName(copy));
+        try
+        {
+            RecordFile.Commit(temp, path, keepBackup: recordWhole);
+            Logger.Warning("Record " + recordName + ": a save cut short was finished from " + Path.GetFileName(temp) + ".");
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Logger.Error("Record " + recordName + ": a save cut short could not be finished (" + ex.Message + "); it is read from "
+                + Path.GetFileName(temp) + ".");
+            return table;
+        }
+    }
+
+    // The file's table when it parses whole with nothing left out; null otherwise.
+    static RecordTable? ParseWhole(string file)
+    {
+        try
+        {
+            var problems = new List<string>();
+            var table = RecordFileFormat.Parse(RecordFile.ReadText(file), problems);
+            return problems.Count == 0 ? table : null;
+        }
+        catch (Exception ex) when (ex is FormatException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        {
+            return null;
+        }
     }
 
     static string ReadOrEmpty(string path, string recordName)

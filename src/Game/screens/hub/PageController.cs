@@ -72,7 +72,12 @@ public class PageController : Behaviour
 
     protected override void Start()
     {
+        // The first page is the bar's own set-up, not a change: a feature's appear animation, started by the hub
+        // before this Start, bans changes and would leave the bar with no page at all.
+        bool ban = Ban;
+        Ban = false;
         SelectPage(UserData.Instance.SelectedPage, false, null);
+        Ban = ban;
         SetSliderBar(0.5f);
     }
 

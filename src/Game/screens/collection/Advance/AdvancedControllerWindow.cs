@@ -212,21 +212,25 @@ public sealed class AdvancedControllerWindow : Behaviour
         card.AdvancedLev = TargetLv;
         card.AdvancedEpx = TargetExp;
         var picked = ItemList.FindAll(i => i.IsSelected);
-        foreach (var item in picked)
+        // the spent copies and the stars they buy lie in one record: one write holds both
+        using (RecordManager.HoldSaves(IsHero ? HeroDataManager.RecordName : SoldierDataManager.RecordName))
         {
-            if (item.ChType == CharacterType.Hero) HeroDataManager.Instance.DelNum((HeroType)item.CardID, 1);
-            else SoldierDataManager.Instance.DelNum((SoldierType)item.CardID, 1);
-        }
-        SetInfos(card, IsHero, AdvancedAction);
-        if (IsHero)
-        {
-            HeroDataManager.Instance.CalculateTotalExp();
-            HeroDataManager.Instance.SetAdvancedLv((HeroType)card.ID, card.AdvancedLev, card.AdvancedEpx);
-        }
-        else
-        {
-            SoldierDataManager.Instance.CalculateTotalExp();
-            SoldierDataManager.Instance.SetAdvancedLv((SoldierType)card.ID, card.AdvancedLev, card.AdvancedEpx);
+            foreach (var item in picked)
+            {
+                if (item.ChType == CharacterType.Hero) HeroDataManager.Instance.DelNum((HeroType)item.CardID, 1);
+                else SoldierDataManager.Instance.DelNum((SoldierType)item.CardID, 1);
+            }
+            SetInfos(card, IsHero, AdvancedAction);
+            if (IsHero)
+            {
+                HeroDataManager.Instance.CalculateTotalExp();
+                HeroDataManager.Instance.SetAdvancedLv((HeroType)card.ID, card.AdvancedLev, card.AdvancedEpx);
+            }
+            else
+            {
+                SoldierDataManager.Instance.CalculateTotalExp();
+                SoldierDataManager.Instance.SetAdvancedLv((SoldierType)card.ID, card.AdvancedLev, card.AdvancedEpx);
+            }
         }
         if (target != old)
         {

@@ -100,8 +100,11 @@ public class SoldierSelectCard : SoldierCard
                 return;
             }
             GameEntry.Instance?.Vibrate();
-            profile.DelGold(LevelUpGold);
-            LevelUpEffect();
+            using (profile.HoldPayment())
+            {
+                profile.DelGold(LevelUpGold);
+                LevelUpEffect();
+            }
         }
         else if (!profile.PassExAdvancedGuide() && _CanAdvanced && profile.GetDiamond() >= 20)
         {

@@ -26,13 +26,17 @@ public static class ComposePending
     {
         var type = Get();
         if (type == SoldierType.None) return false;
-        Clear();
-        if ((int)type < 1 || (int)type > SoldierDataManager.Instance.MaxSolider)
+        // the kept roll leaves the disk only after the card has reached it
+        using (UserData.Instance.HoldPayment())
         {
-            Logger.Warning($"dropped the furnace roll {(int)type}: no such soldier");
-            return false;
+            Clear();
+            if ((int)type < 1 || (int)type > SoldierDataManager.Instance.MaxSolider)
+            {
+                Logger.Warning($"dropped the furnace roll {(int)type}: no such soldier");
+                return false;
+            }
+            SoldierDataManager.Instance.AddNum(type, 1);
         }
-        SoldierDataManager.Instance.AddNum(type, 1);
         TaskSystem.Instance.PostNotification(TaskConditionType.Compose, 1);
         return true;
     }

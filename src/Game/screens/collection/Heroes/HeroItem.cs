@@ -107,8 +107,11 @@ public sealed class HeroItem : Behaviour
         // the disabled button keeps taps out while gold is short; a tap that gets through anyway does nothing
         if (!HeroLevelRule.HasGold(cost)) return;
         EffectClip.Restart(LevelUpEffect);
-        UserData.Instance.DelGold(cost);
-        HeroDataManager.Instance.AddLevel(HeroLevelRule.TypeOf(hero), 1);
+        using (UserData.Instance.HoldPayment())
+        {
+            UserData.Instance.DelGold(cost);
+            HeroDataManager.Instance.AddLevel(HeroLevelRule.TypeOf(hero), 1);
+        }
     }
 
     public void AdLevelUpBtnClick()

@@ -52,8 +52,11 @@ public static class HeroLevelRule
             GameEntry.Instance?.CreateAdRewardGold();
             return false;
         }
-        UserData.Instance.DelGold(cost);
-        LevelUp(hero);
+        using (UserData.Instance.HoldPayment())
+        {
+            UserData.Instance.DelGold(cost);
+            LevelUp(hero);
+        }
         return true;
     }
 
@@ -94,9 +97,12 @@ public static class HeroLevelRule
             GameEntry.Instance?.CreatAdRewardDiamond();
             return;
         }
-        profile.DelDiamond(cost);
         var manager = HeroDataManager.Instance;
-        manager.AddAdvancedLev(type, hero.Num - need, hero.AdvancedLev + 1);
+        using (profile.HoldPayment())
+        {
+            profile.DelDiamond(cost);
+            manager.AddAdvancedLev(type, hero.Num - need, hero.AdvancedLev + 1);
+        }
         UIManager.OpenUIWindow<SoldierAdvancedWindow>()?.ShowInfo(manager.GetCopyHeroDataInId(type), true, 1, 0);
     }
 

@@ -217,12 +217,16 @@ public abstract class MergeScreen : Behaviour
             StartRoutine(PlayerAttack());
         }
         var manager = SoldierDataManager.Instance;
-        foreach (var k in picked)
+        // the spent copies and the drawn card lie in one record: one write holds both
+        using (RecordManager.HoldSaves(SoldierDataManager.RecordName))
         {
-            EngineObject.Destroy(enemies[k]);
-            manager.DelNum(xiaBiao1[k], 1);
+            foreach (var k in picked)
+            {
+                EngineObject.Destroy(enemies[k]);
+                manager.DelNum(xiaBiao1[k], 1);
+            }
+            manager.AddNum(drawn, 1);
         }
-        manager.AddNum(drawn, 1);
         var profile = UserData.Instance;
         if (Charge > 0 && profile.GetDiamond() > Charge) profile.DelDiamond(Charge);
         if (NextScreen is { } next)

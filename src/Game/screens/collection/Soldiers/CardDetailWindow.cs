@@ -232,8 +232,11 @@ public class CardDetailWindow : Behaviour
                 GameEntry.Instance?.CreateAdRewardGold();
                 return;
             }
-            profile.DelGold(LevelUpGold);
-            LevelUpEffect();
+            using (profile.HoldPayment())
+            {
+                profile.DelGold(LevelUpGold);
+                LevelUpEffect();
+            }
         }
         else if (!profile.PassExAdvancedGuide() && _soldierData.Num >= AdvancedNeedNum && profile.GetDiamond() >= AdvanceUpDiamond)
         {

@@ -111,8 +111,11 @@ public sealed class SoldierBtn : Behaviour
             HubCalls.Toast("金币不足");
             return;
         }
-        profile.DelGold(cost);
-        profile.AddSoldierLevel(soldierType);
+        using (profile.HoldPayment())
+        {
+            profile.DelGold(cost);
+            profile.AddSoldierLevel(soldierType);
+        }
         CountDownTimerManager.Instance.GetCountDownTimer(coolDownTimeName)?.RestarCurrentTime(true);
         InitData();
         HubCalls.RefreshGold();

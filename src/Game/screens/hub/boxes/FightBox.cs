@@ -167,18 +167,22 @@ public class FightBox : Behaviour
         var user = UserData.Instance;
         AliYunController.Instance?.OpenBoxLog(type, GetBoxWay_Ali.Fight, 0, OpenBoxType_Ali.Open);
         var boxes = BoxManager.Instance;
-        boxes.RemoveBox(type);
         bool guideBox = type == BoxShopType.Soldier && !user.PassNewAdvancedGuide() && user.GetCurGuideStep() == GuideOpenBox;
-        bool sp = guideBox;
-        if (type == BoxShopType.Epic && !user.IsOpenSpBox())
+        // the slot is emptied on disk only once the box's cards are there
+        using (user.HoldPayment())
         {
-            user.SetOpenSpBox(true);
-            sp = true;
+            boxes.RemoveBox(type);
+            bool sp = guideBox;
+            if (type == BoxShopType.Epic && !user.IsOpenSpBox())
+            {
+                user.SetOpenSpBox(true);
+                sp = true;
+            }
+            boxes.OpenBox(type, sp, false);
+            if (guideBox) GameGuide.Instance?.CheckGuide(GuideSet.OpenBox, true);
+            var next = boxes.GetSaveBoxsData(TargetBoxType, true);
+            if (next != BoxShopType.None) boxes.AddBox(next);
         }
-        boxes.OpenBox(type, sp, false);
-        if (guideBox) GameGuide.Instance?.CheckGuide(GuideSet.OpenBox, true);
-        var next = boxes.GetSaveBoxsData(TargetBoxType, true);
-        if (next != BoxShopType.None) boxes.AddBox(next);
         CostCall?.Invoke();
         if (!user.PassGuide()) GameGuide.Instance?.CheckGuide(GuideSet.None, false);
     }

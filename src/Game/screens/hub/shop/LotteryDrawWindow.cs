@@ -163,12 +163,15 @@ public sealed class LotteryDrawWindow : UIWindowBase
             return;
         }
         var user = UserData.Instance;
-        user.DelDiamond(price);
-        CurData.LeftNum = 0;
-        user.SetLotteryDraw(CurData);
         bool hero = card.ChType == CharacterType.Hero;
-        if (hero) HeroDataManager.Instance.AddNum((HeroType)card.ID, 1);
-        else SoldierDataManager.Instance.AddNum((SoldierType)card.ID, 1);
+        using (user.HoldPayment())
+        {
+            user.DelDiamond(price);
+            CurData.LeftNum = 0;
+            user.SetLotteryDraw(CurData);
+            if (hero) HeroDataManager.Instance.AddNum((HeroType)card.ID, 1);
+            else SoldierDataManager.Instance.AddNum((SoldierType)card.ID, 1);
+        }
         AliYunController.Instance?.WelFareLog(WelfareLogType.buy, hero, card.ID);
         SetInfo(CurData);
     }

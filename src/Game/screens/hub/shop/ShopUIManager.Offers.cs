@@ -71,9 +71,12 @@ public sealed partial class ShopUIManager
         Ad(() =>
         {
             if (User.GetShopBoxTimes(type) <= 0) return;
-            if (User.DeleShopBoxTimes(type, 1)) Started(countDown, Timers.GetSecondToDayMidNight(1));
-            ReflashBoxShopText(type);
-            BoxManager.Instance.OpenBox(type, false, false);
+            using (User.HoldPayment())
+            {
+                if (User.DeleShopBoxTimes(type, 1)) Started(countDown, Timers.GetSecondToDayMidNight(1));
+                ReflashBoxShopText(type);
+                BoxManager.Instance.OpenBox(type, false, false);
+            }
             OpenBoxLog(type);
             ShopLog(ShopLogType.free, buy);
         }, placement);
@@ -143,18 +146,24 @@ public sealed partial class ShopUIManager
     void OpenEpicSlot()
     {
         OpenBoxLog(BoxShopType.Soldier);
-        if (User.DeleShopBoxTimes(BoxShopType.Epic, 1)) Started(ShopCountDown.EpicBox, 21600);
-        ReflashBoxShopText(BoxShopType.Epic);
-        BoxManager.Instance.OpenBox(BoxShopType.Soldier, false, true);
+        using (User.HoldPayment())
+        {
+            if (User.DeleShopBoxTimes(BoxShopType.Epic, 1)) Started(ShopCountDown.EpicBox, 21600);
+            ReflashBoxShopText(BoxShopType.Epic);
+            BoxManager.Instance.OpenBox(BoxShopType.Soldier, false, true);
+        }
         SetEpicOpenTimes();
     }
 
     public void BuyHeroBtn()
     {
         OpenBoxLog(BoxShopType.Hero);
-        if (User.DeleShopBoxTimes(BoxShopType.Hero, 1)) Started(ShopCountDown.HeroBox, 21600);
-        ReflashBoxShopText(BoxShopType.Hero);
-        BoxManager.Instance.OpenBox(BoxShopType.Hero, false, true);
+        using (User.HoldPayment())
+        {
+            if (User.DeleShopBoxTimes(BoxShopType.Hero, 1)) Started(ShopCountDown.HeroBox, 21600);
+            ReflashBoxShopText(BoxShopType.Hero);
+            BoxManager.Instance.OpenBox(BoxShopType.Hero, false, true);
+        }
         SetHeroOpenTimes();
     }
 
@@ -171,8 +180,11 @@ public sealed partial class ShopUIManager
         }
         OpenBoxLog(type);
         ShopLog(ShopLogType.gem, buy);
-        User.DelDiamond(price);
-        BoxManager.Instance.OpenBox(type, false, false);
+        using (User.HoldPayment())
+        {
+            User.DelDiamond(price);
+            BoxManager.Instance.OpenBox(type, false, false);
+        }
     }
 
     public void BuySoldierBox()
@@ -182,9 +194,12 @@ public sealed partial class ShopUIManager
             GameEntry.Instance?.CreatAdRewardDiamond();
             return;
         }
-        User.DelDiamond(120);
         OpenBoxLog(BoxShopType.Soldier);
-        BoxManager.Instance.OpenBox(BoxShopType.Soldier, false, false);
+        using (User.HoldPayment())
+        {
+            User.DelDiamond(120);
+            BoxManager.Instance.OpenBox(BoxShopType.Soldier, false, false);
+        }
     }
 
     public void BuyHeroBox()
@@ -195,8 +210,11 @@ public sealed partial class ShopUIManager
             return;
         }
         OpenBoxLog(BoxShopType.Hero);
-        User.DelDiamond(120);
-        BoxManager.Instance.OpenBox(BoxShopType.Hero, false, false);
+        using (User.HoldPayment())
+        {
+            User.DelDiamond(120);
+            BoxManager.Instance.OpenBox(BoxShopType.Hero, false, false);
+        }
     }
 
     public void ReflashBoxShopText(BoxShopType type)
