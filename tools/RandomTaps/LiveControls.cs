@@ -51,16 +51,51 @@ public static class LiveControls
         return drags && !taps;
     }
 
-    /// <summary>A random reachable control among <paramref name="controls"/>, trying at most <paramref name="tries"/>; null when none was.</summary>
+    /// <summary>
+    /// A random reachable control among <paramref name="controls"/>, trying at most <paramref name="tries"/>; null when
+    /// none was. The pick is even over the screens (window, hub page or canvas) first, then over the kinds of control
+    /// there (a list of seventy cards counts as one kind), so a long list does not crowd out a lone fight button.
+    /// </summary>
     public static Control? Pick(List<Control> controls, Random random, int tries = 24)
     {
-        for (int i = 0; i < tries && controls.Count > 0; i++)
+        if (controls.Count == 0) return null;
+        var screens = new SortedDictionary<string, SortedDictionary<string, List<Control>>>(StringComparer.Ordinal);
+        foreach (var c in controls)
         {
-            var c = controls[random.Next(controls.Count)];
+            var (screen, kind) = Group(c.Target);
+            if (!screens.TryGetValue(screen, out var kinds)) screens[screen] = kinds = new(StringComparer.Ordinal);
+            if (!kinds.TryGetValue(kind, out var list)) kinds[kind] = list = new();
+            list.Add(c);
+        }
+        var screenList = screens.Values.ToList();
+        for (int i = 0; i < tries; i++)
+        {
+            var kinds = screenList[random.Next(screenList.Count)].Values.ToList();
+            var list = kinds[random.Next(kinds.Count)];
+            var c = list[random.Next(list.Count)];
             if (Reachable(c)) return c;
         }
         return null;
     }
+
+    /// <summary>The screen a control belongs to, and its path there with the numbers left out.</summary>
+    static (string Screen, string Kind) Group(GameObject go)
+    {
+        var names = new List<string>();
+        for (var t = go.Transform; t != null; t = t.Parent)
+        {
+            var name = t.GameObject.Name;
+            if (t.GameObject.GetComponent<Engine.Framework.UIWindowBase>() != null || IsPage(name) || t.Parent == null)
+            {
+                names.Reverse();
+                return (name, string.Concat(string.Join('/', names).Where(ch => !char.IsDigit(ch))));
+            }
+            names.Add(name);
+        }
+        return ("", "");
+    }
+
+    static bool IsPage(string name) => name.Length > 4 && name.StartsWith("Page", StringComparison.Ordinal) && name[4..].All(char.IsDigit);
 
     public static bool Reachable(Control c) => c.Target.IsAlive && Reachable(c.Target, c.Point, c.Drags);
 
