@@ -37,7 +37,8 @@ foreach (var from in starts)
     var t0 = wall.Elapsed;
     run.Play(events);
     Console.WriteLine($"{from}: {events} events (seed {seed}) in {(wall.Elapsed - t0).TotalSeconds:F0} s, {run.Fights} fights, " +
-                      $"{run.Windows.Count} windows seen, {run.Faults.Count} faults; ended {run.EndScreen}");
+                      $"{run.Faults.Count} faults; ended {run.EndScreen}");
+    Console.WriteLine($"  hub pages seen: {string.Join(",", run.Pages)}; {run.Windows.Count} windows seen: {string.Join(", ", run.Windows.Order(StringComparer.Ordinal))}");
     all.AddRange(run.Faults);
 }
 foreach (var f in all) Console.WriteLine(f);

@@ -47,6 +47,7 @@ public sealed class TapRun
 
     public int Fights { get; private set; }
     public HashSet<string> Windows { get; } = new();
+    public SortedSet<int> Pages { get; } = new();
 
     public string EndScreen { get; private set; } = "";
 
@@ -76,6 +77,7 @@ public sealed class TapRun
                 if (open != lastOpen) Note($"  now {(open.Length == 0 ? "no window" : open)}{(nowInFight ? ", in a fight" : "")}");
                 lastOpen = open;
                 foreach (var w in HubOracle.OpenWindows()) Windows.Add(w.UIName);
+                if (PageController.Instance is { CurIndex: >= 0 } pages) Pages.Add(pages.CurIndex);
                 foreach (var f in RecordCheck.Balances()) Report(f);
                 if (eventNo % 50 == 0) foreach (var f in RecordCheck.Files(dataDir)) Report(f);
                 if (eventNo % CheckpointEvery == 0 && eventNo != last) Checkpoint(game);

@@ -25,21 +25,18 @@ public sealed class GuideOverWindowsTests
 
     [Theory]
     // opened from the top bar while the road button's appear animation plays with the mask down
-    [InlineData("top bar")]
+    [InlineData("top bar", "UIManager/UICamera/PopUp/AdRewardWindow/Bg/CloseBtn")]
     // the new card shown after the fight, still open when the animation ends
-    [InlineData("new card")]
-    public void A_window_over_the_road_step_can_be_closed_and_then_the_mask_is_back(string how)
+    [InlineData("new card", "UIManager/UICamera/PopUp/NewUnLockWindow/NextBtn")]
+    public void A_window_over_the_road_step_can_be_closed_and_then_the_mask_is_back(string how, string close)
     {
         using var g = new GuideSandbox(u => { u.SetGameLevel(2); u.SaveGuideStep(2); });
         g.Guide.HideGameGuide();
-        string close;
         if (how == "new card")
         {
             var window = (INewUnLockWindow)UIManager.OpenUIWindow("NewUnLockWindow")!;
             window.SetInfo(new List<SoldierData> { SoldierDataManager.Instance.GetSoldierDataInId((SoldierType)2) }, false, null);
-            close = "UIManager/UICamera/PopUp/NewUnLockWindow/NextBtn";
         }
-        else close = "UIManager/UICamera/PopUp/AdRewardWindow/Bg/CloseBtn";
         g.Guide.Refresh(GameStateNotifyType.LastEndFight);
         g.Host.Step(5);
         if (how == "top bar") g.Host.Click("MainCanvas/MainUIRoot/TopBar/AddDiamondBtn");
@@ -47,13 +44,32 @@ public sealed class GuideOverWindowsTests
         g.Host.Step(120);
         Assert.Equal(GuideSet.ClickZhengTuIcon, g.Guide.ShownStep);
         Assert.True(g.Mask.HasHole);
+        AssertWayOut(g, close);
+        Assert.True(Within(g.HitAtHole(), g.Guide.Find("ZhengTuIcon")!.GameObject));
+    }
+
+    [Fact]
+    public void A_window_open_when_a_step_shows_is_not_left_under_its_tip_box()
+    {
+        // the gift code's close button lies where the card step's tip box goes
+        using var g = new GuideSandbox(u => { u.SetGameLevel(2); u.SaveGuideStep(6); });
+        g.Guide.HideGameGuide();
+        UIManager.OpenUIWindow("DuiHuangMaWindow");
+        g.Guide.Refresh(GameStateNotifyType.LastEndFight);
+        g.WaitTyped();
+        Assert.True(g.Shown);
+        AssertWayOut(g, "UIManager/UICamera/PopUp/DuiHuangMaWindow/Bg/CloseBtn");
+    }
+
+    /// <summary>The window's way out takes the tap; once it is closed the overlay is back and takes the rest.</summary>
+    static void AssertWayOut(GuideSandbox g, string close)
+    {
         var button = At(g, close);
-        Assert.True(Within(HitOn(button), button), $"the {how} window's way out is under the mask");
+        Assert.True(Within(HitOn(button), button), $"{close} is under the overlay");
         g.Host.Click(button);
         g.Host.Step(60);
         Assert.DoesNotContain(UIManager.GetWindows(UIType.PopUp), w => w.GameObject.ActiveInHierarchy && w.UIName != "TotalTipsWindow");
         // with the window gone the mask takes every tap but the hole's again
         Assert.Equal("GameGuide", HitOn(At(g, "MainCanvas/MainUIRoot/TopBar/AddDiamondBtn"))?.Name);
-        Assert.True(Within(g.HitAtHole(), g.Guide.Find("ZhengTuIcon")!.GameObject));
     }
 }
