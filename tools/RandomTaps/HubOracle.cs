@@ -72,7 +72,7 @@ public static class HubOracle
     /// Taps its way back to the hub within a budget of taps and game time; false when it cannot, the screen it
     /// stopped on then being <see cref="Describe"/>.
     /// </summary>
-    public static bool ReturnToHub(TapDriver game, int maxTaps = 120, int maxFrames = 60 * 60 * 15)
+    public static bool ReturnToHub(TapDriver game, Action<string>? trace = null, int maxTaps = 120, int maxFrames = 60 * 60 * 15)
     {
         var tapped = new Dictionary<GameObject, int>();
         int taps = 0;
@@ -97,14 +97,21 @@ public static class HubOracle
             if (way is { } c)
             {
                 tapped[c.Target] = tapped.GetValueOrDefault(c.Target) + 1;
+                trace?.Invoke($"    way back: tap {LiveControls.PathOf(c.Target)}");
                 game.Tap(c.Point);
             }
             else if (controls.Where(LiveControls.Reachable).ToList() is { Count: > 0 and <= 3 } few)
             {
                 // an overlay that lets one thing through (the tutorial's finger): that thing
-                game.Tap(few[taps % few.Count].Point);
+                var only = few[taps % few.Count];
+                trace?.Invoke($"    way back: tap {LiveControls.PathOf(only.Target)}, one of the few a tap reaches");
+                game.Tap(only.Point);
             }
-            else game.Key(Key.Escape);
+            else
+            {
+                trace?.Invoke("    way back: Escape");
+                game.Key(Key.Escape);
+            }
             game.Step(20);
         }
         return false;

@@ -66,10 +66,14 @@ public sealed class TapRun
             game.Step(120);
             bool inFight = false;
             string lastOpen = "";
-            int last = events;
-            for (eventNo = 1; eventNo <= last && game.Escaped == null; eventNo++)
+            for (eventNo = 1; eventNo <= events; eventNo++)
             {
                 PlayOne(game);
+                if (game.Escaped != null)
+                {
+                    Report("exception out of a frame: " + game.Escaped);
+                    break;
+                }
                 bool nowInFight = Game.Core.GameEntry.Instance is { InFight: true };
                 if (nowInFight && !inFight) Fights++;
                 inFight = nowInFight;
@@ -79,13 +83,13 @@ public sealed class TapRun
                 foreach (var w in HubOracle.OpenWindows()) Windows.Add(w.UIName);
                 if (PageController.Instance is { CurIndex: >= 0 } pages) Pages.Add(pages.CurIndex);
                 foreach (var f in RecordCheck.Balances()) Report(f);
-                if (eventNo % 50 == 0) foreach (var f in RecordCheck.Files(dataDir)) Report(f);
-                if (eventNo % CheckpointEvery == 0 && eventNo != last) Checkpoint(game);
+                if (eventNo % 10 == 0) foreach (var f in RecordCheck.Files(dataDir)) Report(f);
+                if (eventNo % CheckpointEvery == 0 && eventNo != events) Checkpoint(game);
             }
-            eventNo = Math.Min(eventNo, last);
-            if (game.Escaped != null) Report("exception out of a frame: " + game.Escaped);
+            eventNo = Math.Min(eventNo, events);
             EndScreen = HubOracle.Describe();
-            Checkpoint(game);
+            // a frame that threw leaves the engine half way: nothing more to learn from it
+            if (game.Escaped == null) Checkpoint(game);
             game.Step(60);
             foreach (var f in RecordCheck.Files(dataDir)) Report(f);
             var before = SavedValues.Take();
@@ -109,7 +113,7 @@ public sealed class TapRun
     {
         var from = HubOracle.Describe();
         Note($"checkpoint: back to the hub from {from}");
-        if (!HubOracle.ReturnToHub(game)) Report($"no way back to the hub from {from}; stopped at {HubOracle.Describe()}; reachable: {HubOracle.Reachable()}");
+        if (!HubOracle.ReturnToHub(game, Trace)) Report($"no way back to the hub from {from}; stopped at {HubOracle.Describe()}; reachable: {HubOracle.Reachable()}");
     }
 
     void PlayOne(TapDriver game)

@@ -42,6 +42,40 @@ public sealed class GuideHookTests : IDisposable
         Assert.Contains(call, guide.Calls);
     }
 
+    [Theory]
+    // a card the deploy takes moves the open-a-card step on to the deploy button
+    [InlineData(6, "free", true)]
+    [InlineData(26, "free", true)]
+    // one it cannot take would leave the player pointed at a button that does nothing
+    [InlineData(6, "on", false)]
+    [InlineData(35, "on", false)]
+    [InlineData(6, "locked", false)]
+    [InlineData(26, "job full", false)]
+    // other steps go on from any card, as before
+    [InlineData(11, "on", true)]
+    public void Opening_a_card_in_the_first_tutorial_moves_an_open_card_step_on_only_for_a_card_that_can_go_on(int step, string card, bool reported)
+    {
+        stage.Profile.SaveGuideStep(step);
+        var manager = SoldierDataManager.Instance;
+        int type = 3;
+        if (card != "locked") CollectionStage.Own(type);
+        if (card == "on") manager.AddSelected((SoldierType)type, 0);
+        if (card == "job full")
+        {
+            var job = Game.Data.Stats.SoldierProManager.Instance.GetJob((SoldierType)type);
+            for (int t = 1; t <= manager.MaxSolider && !manager.GetSelectedIsMax(job); t++)
+                if (t != type && Game.Data.Stats.SoldierProManager.Instance.GetJob((SoldierType)t) == job)
+                {
+                    CollectionStage.Own(t);
+                    manager.AddSelected((SoldierType)t, 0);
+                }
+            Assert.True(manager.GetSelectedIsMax(job));
+        }
+        var page = stage.CardsPage;
+        page.InfoClick(page.AllCardsList[0], CollectionStage.Card(type), false);
+        Assert.Equal(reported, guide.Calls.Contains("check -1 False"));
+    }
+
     [Fact]
     public void The_line_up_tutorial_is_reported_forced_at_the_card_and_at_deploy()
     {

@@ -9,7 +9,7 @@ using Game.Guide;
 
 namespace Game.Tests.Guide;
 
-/// <summary>A window over the hub when the guide's mask comes up stays within reach until it is closed.</summary>
+/// <summary>A window over the hub, or a panel over the pointed control, stays within reach until it is closed.</summary>
 [Collection("Engine")]
 public sealed class GuideOverWindowsTests
 {
@@ -59,6 +59,27 @@ public sealed class GuideOverWindowsTests
         g.WaitTyped();
         Assert.True(g.Shown);
         AssertWayOut(g, "UIManager/UICamera/PopUp/DuiHuangMaWindow/Bg/CloseBtn");
+    }
+
+    [Fact]
+    public void A_panel_over_the_pointed_card_can_be_closed_and_then_the_hole_reaches_the_card()
+    {
+        using var g = new GuideSandbox(u => { u.SetGameLevel(2); u.SaveGuideStep(6); });
+        g.WaitTyped();
+        var card = g.Guide.Find("ZhaDanBingIcon")!.GameObject;
+        Assert.True(Within(g.HitAtHole(), card));
+        // the deck card's detail, opened by a tap that landed before the hole came, lies over the pointed card
+        var page = Game.Screens.Collection.Soldiers.CardsPageController.Instance!;
+        var deck = page.SelectedCardsList[0];
+        page.InfoClick(deck, deck._SoldierData!, true);
+        g.Host.Step(2);
+        Assert.Equal(GuideSet.ZhaDanUp, g.Guide.ShownStep);
+        var close = At(g, "MainCanvas/MainUIRoot/Pages/Page1/Root/CardsPage/DetialRoot/Bg/CloseBtn");
+        Assert.True(Within(HitOn(close), close), "the detail's close button is under the overlay");
+        g.Host.Click(close);
+        g.Host.Step(30);
+        Assert.True(Within(g.HitAtHole(), card));
+        Assert.Equal("GameGuide", HitOn(At(g, "MainCanvas/MainUIRoot/TopBar/AddDiamondBtn"))?.Name);
     }
 
     /// <summary>The window's way out takes the tap; once it is closed the overlay is back and takes the rest.</summary>

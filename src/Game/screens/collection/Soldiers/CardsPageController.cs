@@ -258,10 +258,21 @@ public sealed class CardsPageController : Behaviour
         LastSelectedCard = null;
         DetailWindow.SetInfo(record, false, isSelectedCard);
         var profile = UserData.Instance;
-        if (!profile.PassGuide()) GuideCalls.CheckGuide(GuideCalls.None, false);
+        if (!profile.PassGuide() && (!IsOpenCardStep(profile.GetCurGuideStep()) || CanGoOn(record))) GuideCalls.CheckGuide(GuideCalls.None, false);
         if (!profile.PassNewAdvancedGuide() && profile.GetCurGuideStep() == GuideCalls.ClickAdvancedCard)
             GuideCalls.CheckGuide(GuideCalls.ClickAdvancedCard, true);
         if (GuideCalls.InShangZhen) GuideCalls.CheckGuide(GuideCalls.ClickShangZhenCard, true);
+    }
+
+    // The tutorial's open-a-card steps go on to its deploy button: a card the deploy cannot take (locked, on
+    // already, or its job full) would leave the player pointed at a button that does nothing.
+    static bool IsOpenCardStep(int step) => step is GuideCalls.Step6 or GuideCalls.Step26 or GuideCalls.Step35;
+
+    static bool CanGoOn(SoldierData record)
+    {
+        var manager = SoldierDataManager.Instance;
+        var type = (SoldierType)record.ID;
+        return record.IsUnLock && !manager.CheckIsSelected(type) && !manager.GetSelectedIsMax(SoldierProManager.Instance.GetJob(type));
     }
 
     public void ShowSelectedEffect()
