@@ -68,10 +68,11 @@ public sealed class GuideOverWindowsTests
         g.WaitTyped();
         var card = g.Guide.Find("ZhaDanBingIcon")!.GameObject;
         Assert.True(Within(g.HitAtHole(), card));
-        // the deck card's detail, opened by a tap that landed before the hole came, lies over the pointed card
+        // a locked card's detail, opened by a tap that landed before the hole came, lies over the pointed card
         var page = Game.Screens.Collection.Soldiers.CardsPageController.Instance!;
-        var deck = page.SelectedCardsList[0];
-        page.InfoClick(deck, deck._SoldierData!, true);
+        var locked = SoldierDataManager.Instance.GetCopySoldierDataInId((SoldierType)40);
+        Assert.False(locked.IsUnLock);
+        page.InfoClick(page.AllCardsList[^1], locked, false);
         g.Host.Step(2);
         Assert.Equal(GuideSet.ZhaDanUp, g.Guide.ShownStep);
         var close = At(g, "MainCanvas/MainUIRoot/Pages/Page1/Root/CardsPage/DetialRoot/Bg/CloseBtn");

@@ -210,16 +210,20 @@ public sealed class CardsPageController : Behaviour
         HubCalls.ReflashSoldiers();
         ReflashRedPoint(false);
 
-        var profile = UserData.Instance;
-        if (!profile.PassGuide())
-        {
-            int step = profile.GetCurGuideStep();
-            if (step == GuideCalls.Step6) GuideCalls.CheckGuide(GuideCalls.Step7, false);
-            else if (step == GuideCalls.Step26) GuideCalls.CheckGuide(GuideCalls.Step27, false);
-            else if (step == GuideCalls.Step35) GuideCalls.CheckGuide(GuideCalls.Step36, false);
-        }
+        ReportDeployed();
         if (GuideCalls.InShangZhen) GuideCalls.CheckGuide(GuideCalls.ClickShangZhenBtn, true);
         ShowSelectedEffect();
+    }
+
+    /// <summary>The first tutorial's deploy steps go on with a card put on the line-up, however it went on.</summary>
+    static void ReportDeployed()
+    {
+        var profile = UserData.Instance;
+        if (profile.PassGuide()) return;
+        int step = profile.GetCurGuideStep();
+        if (step == GuideCalls.Step6) GuideCalls.CheckGuide(GuideCalls.Step7, false);
+        else if (step == GuideCalls.Step26) GuideCalls.CheckGuide(GuideCalls.Step27, false);
+        else if (step == GuideCalls.Step35) GuideCalls.CheckGuide(GuideCalls.Step36, false);
     }
 
     public void CardsReplace(SoldierJobType job, int index)
@@ -234,6 +238,7 @@ public sealed class CardsPageController : Behaviour
         ReflashAllCards();
         HubCalls.ReflashSoldiers();
         AudioPlayManager.PlaySFX2D("CardReplace");
+        ReportDeployed();
         ShowSelectedEffect();
     }
 
@@ -258,21 +263,18 @@ public sealed class CardsPageController : Behaviour
         LastSelectedCard = null;
         DetailWindow.SetInfo(record, false, isSelectedCard);
         var profile = UserData.Instance;
-        if (!profile.PassGuide() && (!IsOpenCardStep(profile.GetCurGuideStep()) || CanGoOn(record))) GuideCalls.CheckGuide(GuideCalls.None, false);
+        if (!profile.PassGuide())
+        {
+            // the open-a-card steps go on to the deploy button: a card that is on already counts as deployed, and a
+            // locked one, which the deploy does not take, leaves the step where it is
+            bool openCardStep = profile.GetCurGuideStep() is GuideCalls.Step6 or GuideCalls.Step26 or GuideCalls.Step35;
+            if (!openCardStep || record.IsUnLock && !SoldierDataManager.Instance.CheckIsSelected((SoldierType)record.ID))
+                GuideCalls.CheckGuide(GuideCalls.None, false);
+            else if (record.IsUnLock) ReportDeployed();
+        }
         if (!profile.PassNewAdvancedGuide() && profile.GetCurGuideStep() == GuideCalls.ClickAdvancedCard)
             GuideCalls.CheckGuide(GuideCalls.ClickAdvancedCard, true);
         if (GuideCalls.InShangZhen) GuideCalls.CheckGuide(GuideCalls.ClickShangZhenCard, true);
-    }
-
-    // The tutorial's open-a-card steps go on to its deploy button: a card the deploy cannot take (locked, on
-    // already, or its job full) would leave the player pointed at a button that does nothing.
-    static bool IsOpenCardStep(int step) => step is GuideCalls.Step6 or GuideCalls.Step26 or GuideCalls.Step35;
-
-    static bool CanGoOn(SoldierData record)
-    {
-        var manager = SoldierDataManager.Instance;
-        var type = (SoldierType)record.ID;
-        return record.IsUnLock && !manager.CheckIsSelected(type) && !manager.GetSelectedIsMax(SoldierProManager.Instance.GetJob(type));
     }
 
     public void ShowSelectedEffect()
