@@ -10,6 +10,7 @@ using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Guide;
 using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Collection.Soldiers;
@@ -111,6 +112,8 @@ public sealed class CardsPageController : Behaviour
         int rows = (AllCardListData.Count + 4) / 5;
         ScrollContent.SizeDelta = new Vector2(ScrollContent.SizeDelta.X, 60 + 200 * rows);
         CardsCollectText.Content = SoldierDataManager.Instance.GetCollectText();
+        foreach (var (name, type) in GameGuide.ListCards)
+            GuideCalls.SetListCard(name, GetSoldierCardInSoldierType(type, true)?.ClickBg.Transform as RectTransform);
     }
 
     public void ReflashSelectedCards()
