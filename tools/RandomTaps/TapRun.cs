@@ -118,6 +118,14 @@ public sealed class TapRun
 
     void PlayOne(TapDriver game)
     {
+        // in a fight with nothing over it a player mostly watches, so fights get to end by themselves
+        if (Game.Core.GameEntry.Instance is { InFight: true } && HubOracle.OpenWindows().Count == 0 && random.Next(100) < 60)
+        {
+            int frames = 60 + random.Next(180);
+            Note($"watch the fight for {frames} frames");
+            game.Step(frames);
+            return;
+        }
         int roll = random.Next(100);
         var controls = roll < 70 ? LiveControls.Find(TapDriver.Width, TapDriver.Height) : null;
         var picked = controls != null ? LiveControls.Pick(controls, random) : null;

@@ -3,8 +3,8 @@ using Game.Data.Cards;
 
 namespace Game.Guide;
 
-// The card list lays its cards out in columns by job, so the cards the first tutorial points at are found by their
-// type, wherever the list puts them, rather than by a place in the list.
+// The card list and the deck lay their cards out in columns by job, so the cards the first tutorial points at are
+// found by their type, wherever the page puts them, rather than by a place on it.
 public partial class GameGuide
 {
     /// <summary>The tutorial's card-list targets and the card each one stands for.</summary>
@@ -13,6 +13,12 @@ public partial class GameGuide
         ["ZhaDanBingIcon"] = SoldierType.GongJianShou,
     };
 
-    /// <summary>Where the card list shows a tutorial card now (its tap area), or null when it does not show it.</summary>
+    /// <summary>The tutorial's deck targets (a deck card's level-up button) and the card each one stands for.</summary>
+    public static readonly IReadOnlyDictionary<string, SoldierType> DeckLevelUps = new Dictionary<string, SoldierType>
+    {
+        ["LvUpBtn2"] = SoldierType.GongJianShou,
+    };
+
+    /// <summary>Where the card page shows a tutorial target now, or null when it does not show it.</summary>
     public virtual void SetListCard(string name, RectTransform? rect) => Register(name, rect);
 }

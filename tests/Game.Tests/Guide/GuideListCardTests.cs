@@ -29,4 +29,25 @@ public sealed class GuideListCardTests
         Assert.True(SoldierDataManager.Instance.CheckIsSelected(SoldierType.GongJianShou));
         Assert.Equal(9, g.Stored);
     }
+
+    [Fact]
+    public void The_archer_level_up_step_points_at_the_archer_in_the_deck()
+    {
+        using var g = new GuideSandbox(u =>
+        {
+            u.SetGameLevel(3);
+            u.SaveGuideStep(12);
+            u.SetGold(100000, false);
+            var cards = SoldierDataManager.Instance;
+            cards.AddNum(SoldierType.GongJianShou, 1);
+            cards.AddSelected(SoldierType.GongJianShou, 0);
+        });
+        g.WaitTyped();
+        // the archer stands in the third column of the deck, not the first
+        Assert.Equal((int)SoldierType.GongJianShou, g.HitAtHole()?.GetComponentInParent<SoldierSelectCard>()?.CardData?.ID);
+        g.TapHole();
+        g.Host.Step(20);
+        Assert.Equal(2, SoldierDataManager.Instance.GetSoldierDataInId(SoldierType.GongJianShou).Level);
+        Assert.Equal(1, SoldierDataManager.Instance.GetSoldierDataInId(SoldierType.BuBing).Level);
+    }
 }

@@ -133,6 +133,14 @@ public sealed class CardsPageController : Behaviour
         }
         SwordText.Content = NumberHelper.DoubleToStringScientific(power);
         CheckRaceBuff();
+        foreach (var (name, type) in GameGuide.DeckLevelUps)
+        {
+            var job = pro.GetJob(type);
+            var datas = manager.GetSelectedDatasInJob(job);
+            int index = Array.FindIndex(datas, d => d.ID == (int)type);
+            var card = index < 0 ? null : Array.Find(SelectedCardsList, c => c.SoldierJob == job && c.Index == index);
+            GuideCalls.SetListCard(name, card?.LvUpBtn.Transform as RectTransform);
+        }
     }
 
     public void ReflashRedPoint(bool checkGuide)
