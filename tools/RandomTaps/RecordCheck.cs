@@ -15,6 +15,8 @@ public static partial class RecordCheck
     [GeneratedRegex(@"(?<![A-Za-z])(NaN|-?Infinity|∞)(?![A-Za-z])")]
     private static partial Regex NotANumber();
 
+    static readonly HashSet<string> signed = new(StringComparer.Ordinal) { "ComboResult" };
+
     public static IEnumerable<string> Files(string dataDir)
     {
         var folder = Path.Combine(dataDir, "Record");
@@ -54,8 +56,8 @@ public static partial class RecordCheck
             {
                 if (field.m_type is not (FieldType.Int or FieldType.Float)) continue;
                 if (!double.TryParse(field.m_content, NumberStyles.Float, CultureInfo.InvariantCulture, out var v)) continue;
-                // -1 is the profile's "not yet" for its times and indices
-                if (double.IsNaN(v) || double.IsInfinity(v) || v < -1) yield return $"{record}, key {key}: {field.m_content}";
+                // -1 is the profile's "not yet" for its times and indices; a streak counts losses below zero
+                if (double.IsNaN(v) || double.IsInfinity(v) || (v < -1 && !signed.Contains(key))) yield return $"{record}, key {key}: {field.m_content}";
             }
     }
 

@@ -96,6 +96,25 @@ public sealed class GuideHookTests : IDisposable
         return job;
     }
 
+    [Theory]
+    // a card on already counts as deployed, where the deploy button would do nothing
+    [InlineData("on", "check 3005 True")]
+    // a locked one, which the deploy does not take, leaves the step where it is
+    [InlineData("locked", "")]
+    public void Opening_a_card_in_the_line_up_tutorial_moves_it_on_only_as_far_as_the_card_can_go(string card, string call)
+    {
+        stage.Profile.SavePassGuide();
+        guide.InShangZhen = true;
+        if (card == "on")
+        {
+            CollectionStage.Own(3);
+            SoldierDataManager.Instance.AddSelected((SoldierType)3, 0);
+        }
+        var page = stage.CardsPage;
+        page.InfoClick(page.AllCardsList[0], CollectionStage.Card(3), false);
+        Assert.Equal(call, string.Join(";", guide.Calls));
+    }
+
     [Fact]
     public void The_line_up_tutorial_is_reported_forced_at_the_card_and_at_deploy()
     {

@@ -285,7 +285,12 @@ public sealed class CardsPageController : Behaviour
         }
         if (!profile.PassNewAdvancedGuide() && profile.GetCurGuideStep() == GuideCalls.ClickAdvancedCard)
             GuideCalls.CheckGuide(GuideCalls.ClickAdvancedCard, true);
-        if (GuideCalls.InShangZhen) GuideCalls.CheckGuide(GuideCalls.ClickShangZhenCard, true);
+        if (GuideCalls.InShangZhen && record.IsUnLock)
+        {
+            // as with the first tutorial: a card on already counts as deployed, a locked one leaves the step
+            bool on = SoldierDataManager.Instance.CheckIsSelected((SoldierType)record.ID);
+            GuideCalls.CheckGuide(on ? GuideCalls.ClickShangZhenBtn : GuideCalls.ClickShangZhenCard, true);
+        }
     }
 
     public void ShowSelectedEffect()
