@@ -43,6 +43,79 @@ public sealed class GuideHookTests : IDisposable
         Assert.Contains(call, guide.Calls);
     }
 
+    [Theory]
+    // a card the deploy takes moves the open-a-card step on to the deploy button
+    [InlineData(6, "free", "check -1 False")]
+    [InlineData(26, "free", "check -1 False")]
+    // a card that is on already counts as deployed, where the deploy button would do nothing
+    [InlineData(6, "on", "check 7 False")]
+    [InlineData(35, "on", "check 36 False")]
+    // a locked one leaves the step where it is
+    [InlineData(6, "locked", "")]
+    // a full job still takes it, by the replacing deploy
+    [InlineData(26, "job full", "check -1 False")]
+    // other steps go on from any card, as before
+    [InlineData(11, "on", "check -1 False")]
+    public void Opening_a_card_in_the_first_tutorial_moves_an_open_card_step_on_only_as_far_as_the_card_can_go(int step, string card, string call)
+    {
+        stage.Profile.SaveGuideStep(step);
+        int type = 3;
+        if (card != "locked") CollectionStage.Own(type);
+        if (card == "on") SoldierDataManager.Instance.AddSelected((SoldierType)type, 0);
+        if (card == "job full") FillJobOf(type);
+        var page = stage.CardsPage;
+        page.InfoClick(page.AllCardsList[0], CollectionStage.Card(type), false);
+        Assert.Equal(call, string.Join(";", guide.Calls));
+    }
+
+    [Fact]
+    public void Deploying_over_a_deck_card_of_a_full_job_reports_the_next_step_too()
+    {
+        stage.Profile.SaveGuideStep(6);
+        int type = 3;
+        CollectionStage.Own(type);
+        var job = FillJobOf(type);
+        var page = stage.CardsPage;
+        page.CardsSelect(CollectionStage.Card(type));
+        page.CardsReplace(job, 0);
+        Assert.True(SoldierDataManager.Instance.CheckIsSelected((SoldierType)type));
+        Assert.Contains("check 7 False", guide.Calls);
+    }
+
+    /// <summary>Puts other owned cards of the card's job on until the job is full.</summary>
+    static SoldierJobType FillJobOf(int type)
+    {
+        var manager = SoldierDataManager.Instance;
+        var job = Game.Data.Stats.SoldierProManager.Instance.GetJob((SoldierType)type);
+        for (int t = 1; t <= manager.MaxSolider && !manager.GetSelectedIsMax(job); t++)
+            if (t != type && Game.Data.Stats.SoldierProManager.Instance.GetJob((SoldierType)t) == job)
+            {
+                CollectionStage.Own(t);
+                manager.AddSelected((SoldierType)t, 0);
+            }
+        Assert.True(manager.GetSelectedIsMax(job));
+        return job;
+    }
+
+    [Theory]
+    // a card on already counts as deployed, where the deploy button would do nothing
+    [InlineData("on", "check 3005 True")]
+    // a locked one, which the deploy does not take, leaves the step where it is
+    [InlineData("locked", "")]
+    public void Opening_a_card_in_the_line_up_tutorial_moves_it_on_only_as_far_as_the_card_can_go(string card, string call)
+    {
+        stage.Profile.SavePassGuide();
+        guide.InShangZhen = true;
+        if (card == "on")
+        {
+            CollectionStage.Own(3);
+            SoldierDataManager.Instance.AddSelected((SoldierType)3, 0);
+        }
+        var page = stage.CardsPage;
+        page.InfoClick(page.AllCardsList[0], CollectionStage.Card(3), false);
+        Assert.Equal(call, string.Join(";", guide.Calls));
+    }
+
     [Fact]
     public void The_line_up_tutorial_is_reported_forced_at_the_card_and_at_deploy()
     {

@@ -31,4 +31,6 @@ internal static class GuideCalls
     public static void BeginShangZhenCardGuide(RectTransform card) => GameGuide.Instance?.BeginShangZhenCardGuide(card);
 
     public static void BeginCarAdvancedGuide(RectTransform card) => GameGuide.Instance?.BeginCarAdvancedGuide(card);
+
+    public static void SetListCard(string name, RectTransform? card) => GameGuide.Instance?.SetListCard(name, card);
 }

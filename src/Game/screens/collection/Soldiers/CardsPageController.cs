@@ -12,6 +12,7 @@ using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Guide;
 using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Collection.Soldiers;
@@ -111,6 +112,8 @@ public sealed class CardsPageController : Behaviour
         int rows = (AllCardListData.Count + 4) / 5;
         ScrollContent.SizeDelta = new Vector2(ScrollContent.SizeDelta.X, 60 + 200 * rows);
         CardsCollectText.Content = SoldierDataManager.Instance.GetCollectText();
+        foreach (var (name, type) in GameGuide.ListCards)
+            GuideCalls.SetListCard(name, GetSoldierCardInSoldierType(type, true)?.ClickBg.Transform as RectTransform);
     }
 
     public void ReflashSelectedCards()
@@ -130,6 +133,14 @@ public sealed class CardsPageController : Behaviour
         }
         SwordText.Content = NumberHelper.DoubleToStringScientific(power);
         CheckRaceBuff();
+        foreach (var (name, type) in GameGuide.DeckLevelUps)
+        {
+            var job = pro.GetJob(type);
+            var datas = manager.GetSelectedDatasInJob(job);
+            int index = Array.FindIndex(datas, d => d.ID == (int)type);
+            var card = index < 0 ? null : Array.Find(SelectedCardsList, c => c.SoldierJob == job && c.Index == index);
+            GuideCalls.SetListCard(name, card?.LvUpBtn.Transform as RectTransform);
+        }
     }
 
     public void ReflashRedPoint(bool checkGuide) =>
@@ -205,16 +216,20 @@ public sealed class CardsPageController : Behaviour
         HubCalls.ReflashSoldiers();
         ReflashRedPoint(false);
 
-        var profile = UserData.Instance;
-        if (!profile.PassGuide())
-        {
-            int step = profile.GetCurGuideStep();
-            if (step == GuideCalls.Step6) GuideCalls.CheckGuide(GuideCalls.Step7, false);
-            else if (step == GuideCalls.Step26) GuideCalls.CheckGuide(GuideCalls.Step27, false);
-            else if (step == GuideCalls.Step35) GuideCalls.CheckGuide(GuideCalls.Step36, false);
-        }
+        ReportDeployed();
         if (GuideCalls.InShangZhen) GuideCalls.CheckGuide(GuideCalls.ClickShangZhenBtn, true);
         ShowSelectedEffect();
+    }
+
+    /// <summary>The first tutorial's deploy steps go on with a card put on the line-up, however it went on.</summary>
+    static void ReportDeployed()
+    {
+        var profile = UserData.Instance;
+        if (profile.PassGuide()) return;
+        int step = profile.GetCurGuideStep();
+        if (step == GuideCalls.Step6) GuideCalls.CheckGuide(GuideCalls.Step7, false);
+        else if (step == GuideCalls.Step26) GuideCalls.CheckGuide(GuideCalls.Step27, false);
+        else if (step == GuideCalls.Step35) GuideCalls.CheckGuide(GuideCalls.Step36, false);
     }
 
     public void CardsReplace(SoldierJobType job, int index)
@@ -229,6 +244,7 @@ public sealed class CardsPageController : Behaviour
         ReflashAllCards();
         HubCalls.ReflashSoldiers();
         AudioPlayManager.PlaySFX2D("CardReplace");
+        ReportDeployed();
         ShowSelectedEffect();
     }
 
@@ -253,10 +269,23 @@ public sealed class CardsPageController : Behaviour
         LastSelectedCard = null;
         DetailWindow.SetInfo(record, false, isSelectedCard);
         var profile = UserData.Instance;
-        if (!profile.PassGuide()) GuideCalls.CheckGuide(GuideCalls.None, false);
+        if (!profile.PassGuide())
+        {
+            // the open-a-card steps go on to the deploy button: a card that is on already counts as deployed, and a
+            // locked one, which the deploy does not take, leaves the step where it is
+            bool openCardStep = profile.GetCurGuideStep() is GuideCalls.Step6 or GuideCalls.Step26 or GuideCalls.Step35;
+            if (!openCardStep || record.IsUnLock && !SoldierDataManager.Instance.CheckIsSelected((SoldierType)record.ID))
+                GuideCalls.CheckGuide(GuideCalls.None, false);
+            else if (record.IsUnLock) ReportDeployed();
+        }
         if (!profile.PassNewAdvancedGuide() && profile.GetCurGuideStep() == GuideCalls.ClickAdvancedCard)
             GuideCalls.CheckGuide(GuideCalls.ClickAdvancedCard, true);
-        if (GuideCalls.InShangZhen) GuideCalls.CheckGuide(GuideCalls.ClickShangZhenCard, true);
+        if (GuideCalls.InShangZhen && record.IsUnLock)
+        {
+            // as with the first tutorial: a card on already counts as deployed, a locked one leaves the step
+            bool on = SoldierDataManager.Instance.CheckIsSelected((SoldierType)record.ID);
+            GuideCalls.CheckGuide(on ? GuideCalls.ClickShangZhenBtn : GuideCalls.ClickShangZhenCard, true);
+        }
     }
 
     public void ShowSelectedEffect()
