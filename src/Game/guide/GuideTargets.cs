@@ -1,5 +1,7 @@
 using Engine.Runtime;
 using Engine.UI;
+using Game.Data.Cards;
+using Game.Screens.Collection.Soldiers;
 
 namespace Game.Guide;
 
@@ -66,9 +68,22 @@ public static class GuideTargets
         ["FightItemBtn"] = ("battle HUD", "BattleCanvas/FightItemRoot/FightItemBtn"),
     };
 
+    /// <summary>
+    /// Card-grid targets named after the card their step speaks of: the grid orders cards by job column and by
+    /// what is owned, so the card's place moves, and a fixed cell would point at another card.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, SoldierType> GridCards = new Dictionary<string, SoldierType>
+    {
+        ["ZhaDanBingIcon"] = SoldierType.GongJianShou,
+        ["GuangMingIcon"] = SoldierType.GuangMingGeBuLin,
+    };
+
     /// <summary>The target's rect under its path, or none while its screen has not built it.</summary>
     public static RectTransform? Resolve(string name)
     {
+        if (GridCards.TryGetValue(name, out var type) && CardsPageController.Instance is { } page
+            && page.GetSoldierCardInSoldierType(type, true) is { } card)
+            return card.ClickBg.Transform as RectTransform;
         if (!Table.TryGetValue(name, out var entry)) return null;
         return Find(entry.Path) as RectTransform;
     }

@@ -8,13 +8,15 @@ using Game.Guide;
 namespace Game.Content.Guide;
 
 /// <summary>
-/// The guide's overlay: a canvas above every window layer holding the hollow mask (with the guide on the same
+/// The guide's overlay: a canvas above the hub, the battle HUD and the result, under the window root, holding the hollow mask (with the guide on the same
 /// object), the tip box with its continue hint, the whole-screen button under the tip box, and the drawn finger on top; and the ghost
 /// units of the drag demonstrations under a world-space root.
 /// </summary>
 public static class GuideOverlayTemplate
 {
-    public const int SortingOrder = 300;
+    // under the window root: every target is on the hub or the HUD, and a window a step's own tap opens (the card
+    // a reward grants, a newly unlocked card) must stay reachable, or its shade would fill the hole and nothing goes on
+    public const int SortingOrder = 90;
     public const string ContinueKey = "Config568";
     static readonly Color FingerColor = new(1f, 0.88f, 0.62f);
     static readonly Color TipColor = new(0.10f, 0.12f, 0.20f, 0.95f);
