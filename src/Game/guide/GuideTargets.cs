@@ -1,6 +1,7 @@
 using Engine.Runtime;
 using Engine.UI;
 using Game.Data.Cards;
+using Game.Screens.Collection.Cards;
 using Game.Screens.Collection.Soldiers;
 
 namespace Game.Guide;
@@ -69,21 +70,33 @@ public static class GuideTargets
     };
 
     /// <summary>
-    /// Card-grid targets named after the card their step speaks of: the grid orders cards by job column and by
+    /// Card targets named after the card their step speaks of: the grid orders cards by job column and by
     /// what is owned, so the card's place moves, and a fixed cell would point at another card.
     /// </summary>
     public static readonly IReadOnlyDictionary<string, SoldierType> GridCards = new Dictionary<string, SoldierType>
     {
         ["ZhaDanBingIcon"] = SoldierType.GongJianShou,
         ["GuangMingIcon"] = SoldierType.GuangMingGeBuLin,
+        ["NewAdvancedCard"] = SoldierType.BuBing,
+    };
+
+    /// <summary>Level-up buttons named after the line-up card their step asks to raise, wherever its job puts it.</summary>
+    public static readonly IReadOnlyDictionary<string, SoldierType> DeckLevelUps = new Dictionary<string, SoldierType>
+    {
+        ["LvUpBtn"] = SoldierType.BuBing,
+        ["LvUpBtn2"] = SoldierType.GongJianShou,
     };
 
     /// <summary>The target's rect under its path, or none while its screen has not built it.</summary>
     public static RectTransform? Resolve(string name)
     {
+        // a card in the line-up is not in the grid: then its line-up widget
         if (GridCards.TryGetValue(name, out var type) && CardsPageController.Instance is { } page
-            && page.GetSoldierCardInSoldierType(type, true) is { } card)
+            && (page.GetSoldierCardInSoldierType(type, true) ?? page.GetSoldierCardInSoldierType(type, false)) is { } card)
             return card.ClickBg.Transform as RectTransform;
+        if (DeckLevelUps.TryGetValue(name, out type) && CardsPageController.Instance is { } deck
+            && deck.GetSoldierCardInSoldierType(type, false) is SoldierSelectCard owned)
+            return owned.LvUpBtn.Transform as RectTransform;
         if (!Table.TryGetValue(name, out var entry)) return null;
         return Find(entry.Path) as RectTransform;
     }

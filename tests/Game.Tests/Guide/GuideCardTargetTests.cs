@@ -12,11 +12,14 @@ public sealed class GuideCardTargetTests
     [Theory]
     [InlineData(6, 2, SoldierType.GongJianShou)]
     [InlineData(26, 8, SoldierType.GuangMingGeBuLin)]
+    [InlineData(8012, 6, SoldierType.BuBing)]
     public void The_hole_is_over_the_card_the_step_names(int step, int level, SoldierType card)
     {
         using var g = new GuideSandbox(u =>
         {
             u.SetGameLevel(level);
+            // the box tutorial's steps come after the first-time tutorial
+            if (step > 1000) u.SavePassGuide();
             u.SaveGuideStep(step);
             SoldierDataManager.Instance.AddNum(card, 1);
         });
@@ -25,8 +28,28 @@ public sealed class GuideCardTargetTests
         g.WaitTyped();
         g.Host.Step(2);
         var hit = g.HitAtHole();
-        Assert.NotNull(hit);
+        Assert.True(hit != null, $"nothing under the hole of step {step}");
         var widget = hit!.GetComponentInParent<SoldierCard>();
+        Assert.True((int)card == (widget?.CardData?.ID ?? -1), $"the hole is over {hit!.Name} of card {widget?.CardData?.ID}");
+    }
+
+    [Theory]
+    [InlineData(11, SoldierType.BuBing)]
+    [InlineData(12, SoldierType.GongJianShou)]
+    public void The_level_up_steps_open_their_hole_over_the_named_line_up_card(int step, SoldierType card)
+    {
+        using var g = new GuideSandbox(u =>
+        {
+            u.SetGameLevel(3);
+            u.SaveGuideStep(step);
+            SoldierDataManager.Instance.AddNum(SoldierType.GongJianShou, 1);
+            if (!SoldierDataManager.Instance.CheckIsSelected(SoldierType.GongJianShou)) SoldierDataManager.Instance.AddSelected(SoldierType.GongJianShou, 0);
+        });
+        g.Guide.GameObject.SetActive(true);
+        g.Guide.SetCurGuide((GuideSet)step, true);
+        g.WaitTyped();
+        g.Host.Step(2);
+        var widget = g.HitAtHole()?.GetComponentInParent<SoldierSelectCard>();
         Assert.Equal((int)card, widget?.CardData?.ID ?? -1);
     }
 }
