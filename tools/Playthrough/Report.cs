@@ -1,0 +1,29 @@
+using System.Globalization;
+using Game.Data.Cards;
+using Game.Data.Profile;
+using Game.Data.Soldiers;
+
+namespace Playthrough;
+
+/// <summary>The table printed every ten levels: progress, money, the line-up's card levels and each fight's times.</summary>
+public sealed class Report
+{
+    int won, lost;
+
+    public int LastLevel { get; set; }
+
+    public void Block(int level, Fights fights)
+    {
+        var user = UserData.Instance;
+        var cards = string.Join(" ", SoldierDataManager.Instance.GetAllSelectedDatas()
+            .Select(c => $"{c.ID}:{user.GetSoldierLevel((SoldierType)c.ID)}"));
+        var inv = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Create(inv, $"level {level}: {fights.Won - won} won, {fights.Lost - lost} lost ({fights.Won} won, {fights.Lost} lost in all); " +
+                                             $"gold {user.GetGold():F0}, diamonds {user.GetDiamond():F0}; cards {cards}"));
+        foreach (var f in fights.Block)
+            Console.WriteLine(string.Create(inv, $"  fight at level {f.Level,3}: {(f.Won ? "won " : "lost")} in {f.Seconds,6:F2} s wall, frame mean {f.MeanMs:F3} ms, slowest {f.SlowestMs:F2} ms"));
+        fights.Block.Clear();
+        won = fights.Won;
+        lost = fights.Lost;
+    }
+}
