@@ -52,4 +52,30 @@ public sealed class GuideCardTargetTests
         var widget = g.HitAtHole()?.GetComponentInParent<SoldierSelectCard>();
         Assert.Equal((int)card, widget?.CardData?.ID ?? -1);
     }
+
+    [Fact]
+    public void The_new_card_step_closes_a_card_detail_left_open_over_the_grid()
+    {
+        using var g = new GuideSandbox(u =>
+        {
+            u.SetGameLevel(7);
+            u.SavePassGuide();
+            u.SaveGuideStep(10000);
+            SoldierDataManager.Instance.AddNum(SoldierType.QiBing, 1);
+        });
+        var page = Game.Screens.Collection.Soldiers.CardsPageController.Instance!;
+        Game.Screens.Hub.PageController.Instance!.SelectPage(1, false, null);
+        page.DetailWindow.SetInfo(SoldierDataManager.Instance.GetSoldierDataInId(SoldierType.BuBing), false, true);
+        g.Host.Step(2);
+        var card = page.GetSoldierCardInSoldierType(SoldierType.QiBing, true)!;
+        g.Guide.BeginShangZhenCardGuide((Engine.UI.RectTransform)card.RarityBg.Transform);
+        // first the card page's tab, then the card
+        g.WaitTyped();
+        g.TapHole();
+        g.WaitTyped();
+        g.Host.Step(2);
+        Assert.Equal(GuideSet.ClickShangZhenCard, g.Guide.ShownStep);
+        var hit = g.HitAtHole();
+        Assert.True(ReferenceEquals(card, hit?.GetComponentInParent<SoldierCard>()), $"the hole shows {hit?.Name} under {hit?.Transform.Parent?.GameObject.Name}, detail shown {page.DetailWindow.GameObject.ActiveInHierarchy}");
+    }
 }
