@@ -27,7 +27,7 @@ public sealed class Player
     readonly Fights fights = new();
     readonly HubPlayer hub;
     readonly BattlePilot pilot;
-    int wait;
+    int wait, looks;
     double lastProgress;
     string progressKey = "";
     string lastAction = "";
@@ -54,7 +54,8 @@ public sealed class Player
         while (true)
         {
             int now = user.GetGameLevel();
-            while (reported < now) levelReached(++reported);
+            // a level is reported back in the hub, once the fight that reached it is counted
+            if (!fights.InFight) while (reported < now) levelReached(++reported);
             if (now >= level && !fights.InFight) return true;
             Frame();
             string key = $"{now}/{user.GetCurGuideStep()}/{fights.Won + fights.Lost}/{hub.Chores}";
@@ -75,6 +76,7 @@ public sealed class Player
         wait = Look;
         onScreen?.Invoke(Screen());
         string what = Decide();
+        if (++looks % 200 == 0 && Environment.GetEnvironmentVariable("PLAYTHROUGH_TRACE") != null) Console.WriteLine($"[{time.Seconds,8:F1}] still: '{what}' on {Screen()}");
         if (what.Length > 0 && what != lastAction)
         {
             lastAction = what;

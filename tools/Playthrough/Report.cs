@@ -16,7 +16,7 @@ public sealed class Report
     {
         var user = UserData.Instance;
         var cards = string.Join(" ", SoldierDataManager.Instance.GetAllSelectedDatas()
-            .Select(c => $"{c.ID}:{user.GetSoldierLevel((SoldierType)c.ID)}"));
+            .Select(c => $"{c.ID}:{SoldierDataManager.Instance.GetSoldierDataInId((SoldierType)c.ID)?.Level}"));
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(inv, $"level {level}: {fights.Won - won} won, {fights.Lost - lost} lost ({fights.Won} won, {fights.Lost} lost in all); " +
                                              $"gold {user.GetGold():F0}, diamonds {user.GetDiamond():F0}; cards {cards}"));
