@@ -23,7 +23,7 @@ public sealed class Player
     readonly ScriptedMouse mouse;
     readonly Pointer hand;
     readonly GameTime time;
-    readonly Action<string>? onScreen;
+    readonly Func<string, bool>? onScreen;
     readonly Fights fights = new();
     readonly HubPlayer hub;
     readonly BattlePilot pilot;
@@ -32,7 +32,7 @@ public sealed class Player
     string progressKey = "";
     string lastAction = "";
 
-    public Player(GameApp app, ScriptedMouse mouse, GameTime time, Action<string>? onScreen)
+    public Player(GameApp app, ScriptedMouse mouse, GameTime time, Func<string, bool>? onScreen)
     {
         this.app = app;
         this.mouse = mouse;
@@ -74,7 +74,8 @@ public sealed class Player
         fights.Frame(ms);
         if (hand.Busy || --wait > 0) return;
         wait = Look;
-        onScreen?.Invoke(Screen());
+        // a screen first seen is held still a moment for its screenshot
+        if (onScreen?.Invoke(Screen()) == true) return;
         string what = Decide();
         if (++looks % 200 == 0 && Environment.GetEnvironmentVariable("PLAYTHROUGH_TRACE") != null) Console.WriteLine($"[{time.Seconds,8:F1}] still: '{what}' on {Screen()}");
         if (what.Length > 0 && what != lastAction)
@@ -102,7 +103,19 @@ public sealed class Player
     {
         foreach (var layer in new[] { UIType.PopUp, UIType.TopBar, UIType.Normal })
             if (UIManager.GetLastWindow(layer) is { IsOpen: true } w && w.GameObject.ActiveInHierarchy) return w.UIName;
-        if (Game.Core.GameEntry.Instance is { InFight: true }) return "Fight";
-        return "Hub-" + HubPlayer.PageName();
+        if (Game.Core.GameEntry.Instance is { InFight: true })
+        {
+            if (GameScene.Instance?.Root is { ChildCount: > 0 }) return "Fight-Result";
+            if (SceneSearch.Find<Game.Battle.Hud.ChooseFightItemWindow>() != null) return "Fight-ChooseFightItem";
+            return "Fight";
+        }
+        string page = "Hub-" + HubPlayer.PageName();
+        if (Game.Screens.Hub.MainPageController.Instance is { } main)
+        {
+            if (main.SectionPage.ActiveInHierarchy) return page + "-Road";
+            if (main.TaskPage.ActiveInHierarchy) return page + "-Tasks";
+        }
+        if (Game.Screens.Collection.Soldiers.CardsPageController.Instance?.DetailWindow.GameObject.ActiveInHierarchy == true) return page + "-CardDetail";
+        return page;
     }
 }

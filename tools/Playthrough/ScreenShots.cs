@@ -11,12 +11,16 @@ public sealed class ScreenShots(string folder, ScriptedMouse mouse)
 
     public int Count => taken.Count;
 
-    public void Seen(string screen)
+    /// <summary>True while a screen not yet taken is held still for its shot (the player waits for it).</summary>
+    public bool Seen(string screen)
     {
-        if (screen != current) { current = screen; looks = 0; return; }
-        if (++looks != 3 || !taken.Add(screen)) return;
+        if (taken.Contains(screen)) { current = screen; return false; }
+        if (screen != current) { current = screen; looks = 0; return true; }
+        if (++looks < 3) return true;
+        taken.Add(screen);
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, $"{taken.Count:D2}-{screen}.png");
         if (!mouse.SaveScreenshot(path)) Console.WriteLine($"could not write {path}");
+        return false;
     }
 }

@@ -14,7 +14,12 @@ public sealed class GuideHookTests : IDisposable
     sealed class RecordingGuide : GameGuide
     {
         public readonly List<string> Calls = new();
-        public override void CheckGuide(GuideSet set, bool ignore) => Calls.Add($"check {(int)set} {ignore}");
+        public Action? OnCheck;
+        public override void CheckGuide(GuideSet set, bool ignore)
+        {
+            Calls.Add($"check {(int)set} {ignore}");
+            OnCheck?.Invoke();
+        }
         public override void SetCurGuide(GuideSet set, bool ignored) => Calls.Add($"show {(int)set}");
         public override void BeginShangZhenCardGuide(RectTransform CardBg) => Calls.Add("shangzhen " + CardBg.Parent!.Parent!.GameObject.Name);
         public override void BeginCarAdvancedGuide(RectTransform CardBg) => Calls.Add("advanced");
@@ -52,6 +57,20 @@ public sealed class GuideHookTests : IDisposable
         page.InfoClick(page.AllCardsList[0], CollectionStage.Card(3), false);
         page.DetailWindow.ShangZhenClick();
         Assert.Equal(new[] { "check 3004 True", "check 3005 True" }, guide.Calls);
+    }
+
+    [Fact]
+    public void The_extra_advancement_step_is_reported_once_the_card_detail_with_its_button_shows()
+    {
+        stage.Profile.SavePassGuide();
+        guide.InNewAdvancedGuide = true;
+        var page = stage.CardsPage;
+        var deck = page.SelectedCardsList.First(c => c.CardData is { ID: > 0 });
+        bool? shown = null;
+        guide.OnCheck = () => shown = page.DetailWindow.GameObject.ActiveInHierarchy;
+        deck.ClickBg.m_OnClick.Invoke();
+        Assert.Contains("check 8014 True", guide.Calls);
+        Assert.True(shown, "the step's advance button was not shown when the step was reported");
     }
 
     [Fact]
