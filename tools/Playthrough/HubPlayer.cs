@@ -104,6 +104,8 @@ public sealed class HubPlayer(Pointer hand, ScriptedMouse mouse)
                     hand.Tap(at);
                     return $"road: claim the level {data.GameLevel} reward";
                 }
+            // what the red point meant is claimed, or out of reach: the road is done for this visit
+            if (chore == Chore.Road) chore++;
             return Close(main.SectionPage.Transform, "road");
         }
         if (main.TaskPage.ActiveInHierarchy)
@@ -114,6 +116,7 @@ public sealed class HubPlayer(Pointer hand, ScriptedMouse mouse)
                     hand.Tap(at);
                     return "tasks: claim " + Windows.Label(b);
                 }
+            if (chore == Chore.Tasks) chore++;
             return Close(main.TaskPage.Transform, "tasks");
         }
         return "";

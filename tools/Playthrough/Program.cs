@@ -36,6 +36,7 @@ var mouse = new ScriptedMouse(options.Window ? new RaylibPlatform(540, 960) : ne
 var shots = options.Shots != null ? new ScreenShots(options.Shots, mouse) : null;
 var report = new Report();
 bool reached = false;
+var missed = new List<string>();
 Player? player = null;
 try
 {
@@ -51,6 +52,8 @@ try
         Console.Write(Ui.Describe());
     }
     report.LastLevel = UserData.Instance.GetGameLevel();
+    missed = Report.Features().Where(f => f.Level <= report.LastLevel && !f.Met).Select(f => f.Name).ToList();
+    if (missed.Count > 0) Console.WriteLine("features opened but never met: " + string.Join(", ", missed));
     app.Shutdown();
 }
 catch (Exception e)
@@ -65,4 +68,4 @@ finally
 foreach (var f in faults.Distinct().Take(20)) Console.WriteLine("exception in the log: " + f);
 int levelNow = report.LastLevel;
 Console.WriteLine($"playthrough: level {levelNow} reached, {player?.Fights.Won ?? 0} won, {player?.Fights.Lost ?? 0} lost");
-return reached && faults.Count == 0 ? 0 : 1;
+return reached && faults.Count == 0 && missed.Count == 0 ? 0 : 1;
