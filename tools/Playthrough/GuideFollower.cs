@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Runtime;
 using Engine.UI;
 using Game.Data.Heroes;
 using Game.Guide;
@@ -47,6 +48,7 @@ public static class GuideFollower
         if (g.TipsText is { } tip && tip.GameObject.ActiveInHierarchy && Engine.Tweening.Tweens.IsTweening(tip))
         {
             what = $"guide {(int)g.ShownStep}: reading";
+            if (Environment.GetEnvironmentVariable("PLAYTHROUGH_DEBUG") != null) Console.WriteLine($"  tip '{tip.Content}' of '{g.CurTargeText}'");
             return true;
         }
         if (!mask.ShowBg || !mask.HasHole) return false;
@@ -56,10 +58,21 @@ public static class GuideFollower
             hand.Drag(mouse.ScreenPoint(a.Transform.Position), mouse.ScreenPoint(b.Transform.Position));
             return true;
         }
-        var c = mask.CurBounds.Center;
-        var at = UiGeometry.LocalPointToScreen(mask.Transform, new Vector2(c.X, c.Y));
-        var hit = Engine.UI.EventSystem.Current?.RaycastAt(at);
-        if (hit == null || hit == mask.GameObject || Ui.Handler(hit.Transform) == null) return false;
+        // the finger points at the hole's middle; when something lies over the middle, the part of the hole that shows
+        var hole = mask.CurBounds;
+        Vector2 at = default;
+        GameObject? hit = null;
+        foreach (var (fx, fy) in new[] { (0f, 0f), (0f, -0.35f), (0f, 0.35f), (-0.35f, 0f), (0.35f, 0f) })
+        {
+            at = UiGeometry.LocalPointToScreen(mask.Transform, new Vector2(hole.Center.X + fx * hole.Size.X, hole.Center.Y + fy * hole.Size.Y));
+            hit = Engine.UI.EventSystem.Current?.RaycastAt(at);
+            if (hit != null && hit != mask.GameObject && Ui.Handler(hit.Transform) != null && (mask.Target == null || Ui.Within(hit.Transform, mask.Target))) break;
+        }
+        if (hit == null || hit == mask.GameObject || Ui.Handler(hit.Transform) == null)
+        {
+            if (Environment.GetEnvironmentVariable("PLAYTHROUGH_DEBUG") != null) Console.WriteLine($"  the hole at {at} of {mask.Target?.GameObject.Name} reaches {hit?.Name}");
+            return false;
+        }
         what = $"guide {(int)g.ShownStep}: tap the hole at {at.X:F0},{at.Y:F0} ({hit.Name})";
         hand.Tap(at);
         return true;

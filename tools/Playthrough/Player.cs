@@ -58,7 +58,9 @@ public sealed class Player
             if (!fights.InFight) while (reported < now) levelReached(++reported);
             if (now >= level && !fights.InFight) return true;
             Frame();
-            string key = $"{now}/{user.GetCurGuideStep()}/{fights.Won + fights.Lost}/{hub.Chores}";
+            // units falling in a fight are progress too
+            var scene = GameScene.Instance;
+            string key = $"{now}/{user.GetCurGuideStep()}/{fights.Won + fights.Lost}/{hub.Chores}/{scene?.soldierObjs1.Count}/{scene?.soldierObjs2.Count}";
             if (key != progressKey) { progressKey = key; lastProgress = time.Seconds; }
             if (time.Seconds - lastProgress > stuckSeconds) return false;
         }

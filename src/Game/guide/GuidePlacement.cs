@@ -32,7 +32,8 @@ public static class GuidePlacement
         new(new[] { 33 }, -400, 200, End: true),
         new(new[] { 7501 }, -200, 40, End: true),
         new(new[] { 6000, 8003 }, -400, -400, End: true),
-        new(new[] { 8004 }, 40, 40, End: true),
+        // the hero card is tall: a box 40 off its middle would lie over it and take the tap meant for it
+        new(new[] { 8004 }, -250, 250, End: true),
         new(new[] { 8007 }, null, -250, Fixed: true, End: true),
     };
 

@@ -24,6 +24,7 @@ public sealed class GuideLayoutTests
     [InlineData(9500, 45, true, "ArenaIcon")]
     [InlineData(6000, 10, true, "BuffsIcon")]
     [InlineData(8011, 6, true, "CardPageIcon2")]
+    [InlineData(8004, 15, true, "HeroCard")]
     public void The_hole_s_centre_reaches_the_step_s_target(int step, int level, bool passed, string target)
     {
         using var g = new GuideSandbox(u =>
