@@ -22,7 +22,8 @@ public static class GuidePlacement
     public static readonly GuideTipRow[] Tips =
     {
         new(new[] { 2, 3, 4, 31, 8000, 8001, 9000, 9100, 9200 }, -400, 150),
-        new(new[] { 6, 26 }, -200, 80),
+        // clear of the card cell the hole frames, so its picture and name stay readable
+        new(new[] { 6, 26 }, -200, 250),
         new(new[] { 11, 12 }, -400, 200),
         new(new[] { 32, 34 }, -200, 40),
         new(new[] { 3500, 8002 }, 90, 90),
