@@ -31,6 +31,7 @@ public sealed class HubPlayer(Pointer hand, ScriptedMouse mouse)
     string detailIntent = "";
     /// <summary>Cards whose level button did not raise them (a cap): not tried again this visit.</summary>
     readonly HashSet<int> capped = new();
+    readonly HashSet<int> advanceTried = new();
     int levelBefore, levelCard;
     int tries;
 
@@ -51,6 +52,7 @@ public sealed class HubPlayer(Pointer hand, ScriptedMouse mouse)
             fightsSeen = fought;
             chore = Chore.Boxes;
             capped.Clear();
+            advanceTried.Clear();
             levelCard = 0;
         }
         if (Panels() is { Length: > 0 } panel) return panel;
@@ -192,10 +194,12 @@ public sealed class HubPlayer(Pointer hand, ScriptedMouse mouse)
     {
         if (CardsPageController.Instance is not { } page) return "";
         foreach (var card in page.SelectedCardsList)
-            if (card.CanAdvanced && card.GameObject.ActiveInHierarchy)
+            if (card.CanAdvanced && card.GameObject.ActiveInHierarchy && card.CardData is { } data && !advanceTried.Contains(data.ID))
             {
                 if (!OnPage(1)) return ToPage(1);
                 if (!Ui.Tappable(card.ClickBg.Transform, out var at)) continue;
+                // once a visit: the detail's button may want diamonds the player has not got
+                advanceTried.Add(data.ID);
                 detailIntent = "AdvancedBtn";
                 hand.Tap(at);
                 return $"advance card {card.CardData?.ID}";

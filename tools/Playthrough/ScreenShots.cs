@@ -16,7 +16,7 @@ public sealed class ScreenShots(string folder, ScriptedMouse mouse)
     {
         if (taken.Contains(screen)) { current = screen; return false; }
         if (screen != current) { current = screen; looks = 0; return true; }
-        if (++looks < 6) return true;
+        if (++looks < 12) return true;
         taken.Add(screen);
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, $"{taken.Count:D2}-{screen}.png");

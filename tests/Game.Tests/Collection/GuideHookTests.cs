@@ -128,6 +128,20 @@ public sealed class GuideHookTests : IDisposable
     }
 
     [Fact]
+    public void The_hero_card_step_is_reported_once_the_hero_detail_with_its_deploy_button_shows()
+    {
+        stage.Profile.SetGameLevel(20);
+        CollectionStage.OwnHero(HeroType.KuaFu);
+        stage.Profile.SaveGuideStep(8004);
+        var card = stage.HeroPage.HeroCardLists.First(c => c.HeroType == HeroType.KuaFu);
+        bool? shown = null;
+        guide.OnCheck = () => shown = stage.HeroPage.HeroDetailWin.GameObject.ActiveInHierarchy;
+        card.ShowInfoClick();
+        Assert.Contains("check 8004 True", guide.Calls);
+        Assert.True(shown, "the step's deploy button was not shown when the step was reported");
+    }
+
+    [Fact]
     public void The_hero_detail_s_deploy_moves_the_hero_tutorial_on()
     {
         stage.Profile.SetGameLevel(20);

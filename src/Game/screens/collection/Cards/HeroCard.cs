@@ -79,8 +79,9 @@ public class HeroCard : SoldierCard
     public override void ShowInfoClick()
     {
         var profile = UserData.Instance;
-        if (!profile.PassHeroGuide() && profile.GetCurGuideStep() == GuideCalls.ClickHeroCard)
-            GuideCalls.CheckGuide(GuideCalls.ClickHeroCard, true);
+        // read before the detail opens; reported after it, since the next step points at the detail's deploy button
+        bool guided = !profile.PassHeroGuide() && profile.GetCurGuideStep() == GuideCalls.ClickHeroCard;
         base.ShowInfoClick();
+        if (guided) GuideCalls.CheckGuide(GuideCalls.ClickHeroCard, true);
     }
 }
