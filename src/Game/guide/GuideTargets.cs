@@ -94,6 +94,10 @@ public static class GuideTargets
         if (GridCards.TryGetValue(name, out var type) && CardsPageController.Instance is { } page
             && (page.GetSoldierCardInSoldierType(type, true) ?? page.GetSoldierCardInSoldierType(type, false)) is { } card)
             return card.ClickBg.Transform as RectTransform;
+        // "tap the hero card": the card of a hero the player owns, wherever the page lists it
+        if (name == "HeroCard" && Game.Screens.Collection.Heroes.HeroPageController.Instance is { } heroes
+            && heroes.HeroCardLists.FirstOrDefault(c => c.GameObject.ActiveSelf && c.CardData is { IsUnLock: true }) is { } hero)
+            return hero.ClickBg.Transform as RectTransform;
         if (DeckLevelUps.TryGetValue(name, out type) && CardsPageController.Instance is { } deck
             && deck.GetSoldierCardInSoldierType(type, false) is SoldierSelectCard owned)
             return owned.LvUpBtn.Transform as RectTransform;

@@ -78,4 +78,22 @@ public sealed class GuideCardTargetTests
         var hit = g.HitAtHole();
         Assert.True(ReferenceEquals(card, hit?.GetComponentInParent<SoldierCard>()), $"the hole shows {hit?.Name} under {hit?.Transform.Parent?.GameObject.Name}, detail shown {page.DetailWindow.GameObject.ActiveInHierarchy}");
     }
+
+    [Fact]
+    public void The_hero_card_step_points_at_a_hero_the_player_owns()
+    {
+        using var g = new GuideSandbox(u =>
+        {
+            u.SetGameLevel(15);
+            u.SavePassGuide();
+            u.SaveGuideStep(10000);
+            Game.Data.Heroes.HeroDataManager.Instance.AddNum(HeroType.JiangZiYa, 1);
+        });
+        g.Guide.GameObject.SetActive(true);
+        g.Guide.SetCurGuide(GuideSet.ClickHeroCard, true);
+        g.WaitTyped();
+        g.Host.Step(2);
+        var card = g.HitAtHole()?.GetComponentInParent<HeroCard>();
+        Assert.True(card?.CardData is { IsUnLock: true }, $"the hole is over hero {card?.CardData?.ID}, not owned");
+    }
 }
