@@ -29,6 +29,7 @@ public sealed class HubPlayer(Pointer hand, ScriptedMouse mouse)
     int fightsSeen = -1;
     /// <summary>What a tap in the card detail is meant to do.</summary>
     string detailIntent = "";
+    int detailLooks;
     /// <summary>Cards whose level button did not raise them (a cap): not tried again this visit.</summary>
     readonly HashSet<int> capped = new();
     readonly HashSet<int> advanceTried = new();
@@ -136,12 +137,17 @@ public sealed class HubPlayer(Pointer hand, ScriptedMouse mouse)
         if (CardsPageController.Instance is not { } page || !page.DetailWindow.GameObject.ActiveInHierarchy) return "";
         var root = page.DetailWindow.Transform;
         string intent = detailIntent;
-        detailIntent = "";
         if (intent.Length > 0 && Ui.FindButton(root, out var at, intent) && !Windows.AsksForVideo(Ui.Find(Cards + "DetialRoot/Bg/BtnRoot/" + intent) ?? root))
         {
+            detailIntent = "";
+            detailLooks = 0;
             hand.Tap(at);
             return "card detail: " + intent;
         }
+        // the detail may still be opening: the meant button is given a few looks
+        if (intent.Length > 0 && ++detailLooks < 6) return "card detail: waiting for " + intent;
+        detailIntent = "";
+        detailLooks = 0;
         return Close(root, "card detail");
     }
 
