@@ -145,7 +145,11 @@ public sealed class HubPlayer(Pointer hand, ScriptedMouse mouse)
             return "card detail: " + intent;
         }
         // the detail may still be opening: the meant button is given a few looks
-        if (intent.Length > 0 && ++detailLooks < 6) return "card detail: waiting for " + intent;
+        if (intent.Length > 0 && ++detailLooks < 6)
+        {
+            if (detailLooks == 5 && Environment.GetEnvironmentVariable("PLAYTHROUGH_DEBUG") != null) Console.Write(Ui.Describe());
+            return "card detail: waiting for " + intent;
+        }
         detailIntent = "";
         detailLooks = 0;
         return Close(root, "card detail");

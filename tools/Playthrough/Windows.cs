@@ -54,7 +54,9 @@ public static class Windows
     public static bool AsksForVideo(Transform button)
     {
         string name = button.GameObject.Name;
-        if (name.StartsWith("Ad", StringComparison.Ordinal) || name.Contains("Video", StringComparison.Ordinal)) return true;
+        // "Ad..." is a video offer, "Advanced..." is not
+        bool ad = name.StartsWith("Ad", StringComparison.Ordinal) && !name.StartsWith("Adv", StringComparison.Ordinal);
+        if (ad || name.Contains("Video", StringComparison.Ordinal)) return true;
         return Label(button).Contains("视频", StringComparison.Ordinal);
     }
 
