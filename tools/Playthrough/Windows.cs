@@ -23,6 +23,9 @@ public static class Windows
         "NormalBtn", "RewardBtn", "GetRewardBtn", "NextBtn", "ContinueBtn", "OkBtn", "ConfirmBtn", "SureBtn", "CloseBtn", "CancelBtn", "ReturnBtn", "BackBtn",
     };
 
+    static string lastKey = "";
+    static int repeats;
+
     public static string Act(UIWindowBase window, Pointer hand, Fights fights)
     {
         _ = fights;
@@ -32,6 +35,11 @@ public static class Windows
             foreach (var (b, at) in buttons)
                 if (b.GameObject.Name == name)
                 {
+                    // a button tapped again and again while its window stays (a claim not yet due) is let be
+                    string key = window.UIName + "/" + name;
+                    repeats = key == lastKey ? repeats + 1 : 0;
+                    lastKey = key;
+                    if (repeats >= 3 && !name.Contains("Close", StringComparison.Ordinal)) continue;
                     hand.Tap(at);
                     return $"{window.UIName}: {name} {Label(b)}";
                 }
