@@ -8,6 +8,7 @@ public sealed class ScriptedMouse(IPlatform inner) : IPlatform
 {
     public Vector2 Position;
     public bool Left;
+    bool wasLeft;
 
     public int ScreenWidth => inner.ScreenWidth;
     public int ScreenHeight => inner.ScreenHeight;
@@ -20,7 +21,11 @@ public sealed class ScriptedMouse(IPlatform inner) : IPlatform
     public void PollInput()
     {
         inner.PollInput();
+        // the inner platform has just set its own button: restore the script's last state first, so this frame's
+        // press and release are measured against it and a tap releases
+        Input.SetFrame(Position, 0, wasLeft, false, false);
         Input.SetFrame(Position, 0, Left, false, false);
+        wasLeft = Left;
     }
 
     public void Present(DrawList frame) => inner.Present(frame);

@@ -112,14 +112,37 @@ public sealed class GameObject : EngineObject
         if (now) Activate(); else Deactivate();
     }
 
+    /// <summary>Objects of branches being switched on, waiting to wake; one list for nested switches, each its own range.</summary>
+    static readonly List<GameObject> waking = new();
+
     void Activate()
     {
         if (activeInHierarchy || !activeSelf || DestroyPending) return;
+        // the whole branch is active before any of it wakes: an enable that looks at its children sees them shown
+        int from = waking.Count;
+        MarkActive();
+        int to = waking.Count;
+        for (int k = from; k < to; k++)
+        {
+            var go = waking[k];
+            // an earlier wake may have switched this one off again
+            if (!go.activeInHierarchy) continue;
+            // the list may grow while behaviours wake: walk by index
+            for (int i = 0; i < go.components.Count; i++)
+                if (go.components[i] is Behaviour b && b.Exists) b.OnBecameActive();
+        }
+        waking.RemoveRange(from, waking.Count - from);
+    }
+
+    void MarkActive()
+    {
         activeInHierarchy = true;
-        // the list may grow while behaviours wake: walk by index
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour b && b.Exists) b.OnBecameActive();
-        for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.Activate();
+        waking.Add(this);
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = Transform.GetChild(i).GameObject;
+            if (!child.activeInHierarchy && child.activeSelf && !child.DestroyPending) child.MarkActive();
+        }
     }
 
     void Deactivate()

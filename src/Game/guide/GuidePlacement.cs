@@ -22,7 +22,8 @@ public static class GuidePlacement
     public static readonly GuideTipRow[] Tips =
     {
         new(new[] { 2, 3, 4, 31, 8000, 8001, 9000, 9100, 9200 }, -400, 150),
-        new(new[] { 6, 26 }, -200, 80),
+        // clear of the card cell the hole frames, so its picture and name stay readable
+        new(new[] { 6, 26 }, -200, 250),
         new(new[] { 11, 12 }, -400, 200),
         new(new[] { 32, 34 }, -200, 40),
         new(new[] { 3500, 8002 }, 90, 90),
@@ -32,7 +33,8 @@ public static class GuidePlacement
         new(new[] { 33 }, -400, 200, End: true),
         new(new[] { 7501 }, -200, 40, End: true),
         new(new[] { 6000, 8003 }, -400, -400, End: true),
-        new(new[] { 8004 }, 40, 40, End: true),
+        // the hero card is tall: a box 40 off its middle would lie over it and take the tap meant for it
+        new(new[] { 8004 }, -250, 250, End: true),
         new(new[] { 8007 }, null, -250, Fixed: true, End: true),
     };
 

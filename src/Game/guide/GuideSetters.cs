@@ -39,7 +39,7 @@ public static class GuideSetters
         ["SetExAdvancedBtn"] = new[] { Hole("AdvancedBtn") },
         ["SetCardAdvanced"] = new[] { new GuideEffect(GuideOp.SoldierPage), new GuideEffect(GuideOp.CardRowFromPounds), Hole("AdvancedCard") },
         ["SetCarAdvancedBtn"] = new[] { Page(Card), Hole("AdvancedBtn") },
-        ["SetShangZhenCard"] = new[] { Page(Card), new GuideEffect(GuideOp.PoundsOf, 0, "ShangZhenCard"), new GuideEffect(GuideOp.CardRowFromPounds), Hole("ShangZhenCard") },
+        ["SetShangZhenCard"] = new[] { Page(Card), Detail, new GuideEffect(GuideOp.PoundsOf, 0, "ShangZhenCard"), new GuideEffect(GuideOp.CardRowFromPounds), Hole("ShangZhenCard") },
         ["SetHeroItemBtnClick"] = new[] { new GuideEffect(GuideOp.SoldierPage), CardOff, Page(Card), RowY(0), Hole("HeroItemBtn") },
         ["SetHeroCardClick"] = new[] { Page(Hero), RowY(0), Hole("HeroCard") },
         ["SetHeroShangZhenClick"] = new[] { Hole("HeroShangZhenBtn") },

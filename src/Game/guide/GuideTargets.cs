@@ -1,6 +1,7 @@
 using Engine.Runtime;
 using Engine.UI;
 using Game.Data.Cards;
+using Game.Screens.Collection.Cards;
 using Game.Screens.Collection.Soldiers;
 
 namespace Game.Guide;
@@ -70,9 +71,19 @@ public static class GuideTargets
         ["FightItemBtn"] = ("battle HUD", "GameUIRoot/GameSceneUI/GameRootUI/FightItemBtn0"),
     };
 
+    /// <summary>Level-up buttons named after the line-up card their step asks to raise, wherever its job puts it.</summary>
+    public static readonly IReadOnlyDictionary<string, SoldierType> DeckLevelUps = new Dictionary<string, SoldierType>
+    {
+        ["LvUpBtn"] = SoldierType.BuBing,
+        ["LvUpBtn2"] = SoldierType.GongJianShou,
+    };
+
     /// <summary>The target's rect under its path, or none while its screen has not built it.</summary>
     public static RectTransform? Resolve(string name)
     {
+        if (DeckLevelUps.TryGetValue(name, out var type) && CardsPageController.Instance is { } deck
+            && deck.GetSoldierCardInSoldierType(type, false) is SoldierSelectCard owned)
+            return owned.LvUpBtn.Transform as RectTransform;
         if (!Table.TryGetValue(name, out var entry)) return null;
         if (entry.Path.StartsWith(OfType, StringComparison.Ordinal)) return CardOfType(entry.Path[OfType.Length..]);
         return Find(entry.Path) as RectTransform;

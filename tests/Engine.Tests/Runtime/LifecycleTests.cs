@@ -44,6 +44,39 @@ public sealed class LifecycleTests
         Assert.Equal(new[] { "c.OnDisable" }, Probe.Journal);
     }
 
+    sealed class ChildWatcher : Behaviour
+    {
+        public GameObject? Child;
+        public bool HideChild;
+        public readonly List<bool> SeenShown = new();
+        protected override void OnEnable()
+        {
+            SeenShown.Add(Child!.ActiveInHierarchy);
+            if (HideChild) Child.SetActive(false);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_branch_switched_on_is_shown_whole_before_it_wakes_and_a_child_hidden_by_its_parent_s_enable_stays_asleep(bool hideChild)
+    {
+        var go = new GameObject("p");
+        var child = new GameObject("c");
+        child.Transform.SetParent(go.Transform);
+        child.AddComponent<Probe>();
+        var watcher = go.AddComponent<ChildWatcher>();
+        watcher.Child = child;
+        go.SetActive(false);
+        watcher.HideChild = hideChild;
+        Probe.Journal.Clear();
+
+        go.SetActive(true);
+        Assert.True(watcher.SeenShown[^1]);
+        Assert.Equal(!hideChild, child.ActiveInHierarchy);
+        Assert.Equal(hideChild ? Array.Empty<string>() : new[] { "c.OnEnable" }, Probe.Journal);
+    }
+
     [Fact]
     public void Objects_created_during_update_start_next_frame_and_destroy_waits_for_the_frame_end()
     {

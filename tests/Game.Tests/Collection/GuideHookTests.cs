@@ -15,7 +15,12 @@ public sealed class GuideHookTests : IDisposable
     sealed class RecordingGuide : GameGuide
     {
         public readonly List<string> Calls = new();
-        public override void CheckGuide(GuideSet set, bool ignore) => Calls.Add($"check {(int)set} {ignore}");
+        public Action? OnCheck;
+        public override void CheckGuide(GuideSet set, bool ignore)
+        {
+            Calls.Add($"check {(int)set} {ignore}");
+            OnCheck?.Invoke();
+        }
         public override void SetCurGuide(GuideSet set, bool ignored) => Calls.Add($"show {(int)set}");
         public override void BeginShangZhenCardGuide(RectTransform CardBg) => Calls.Add("shangzhen " + CardBg.Parent!.Parent!.GameObject.Name);
         public override void BeginCarAdvancedGuide(RectTransform CardBg) => Calls.Add("advanced");
@@ -138,6 +143,20 @@ public sealed class GuideHookTests : IDisposable
     }
 
     [Fact]
+    public void The_extra_advancement_step_is_reported_once_the_card_detail_with_its_button_shows()
+    {
+        stage.Profile.SavePassGuide();
+        guide.InNewAdvancedGuide = true;
+        var page = stage.CardsPage;
+        var deck = page.SelectedCardsList.First(c => c.CardData is { ID: > 0 });
+        bool? shown = null;
+        guide.OnCheck = () => shown = page.DetailWindow.GameObject.ActiveInHierarchy;
+        deck.ClickBg.m_OnClick.Invoke();
+        Assert.Contains("check 8014 True", guide.Calls);
+        Assert.True(shown, "the step's advance button was not shown when the step was reported");
+    }
+
+    [Fact]
     public void The_race_buff_tutorial_waits_for_the_main_one_and_needs_a_race_other_than_humans()
     {
         var page = stage.CardsPage;
@@ -208,6 +227,20 @@ public sealed class GuideHookTests : IDisposable
         guide.Calls.Clear();
         stage.CardsPage.CheckNeedGuideAdvanced(true);
         Assert.Empty(guide.Calls);
+    }
+
+    [Fact]
+    public void The_hero_card_step_is_reported_once_the_hero_detail_with_its_deploy_button_shows()
+    {
+        stage.Profile.SetGameLevel(20);
+        CollectionStage.OwnHero(HeroType.KuaFu);
+        stage.Profile.SaveGuideStep(8004);
+        var card = stage.HeroPage.HeroCardLists.First(c => c.HeroType == HeroType.KuaFu);
+        bool? shown = null;
+        guide.OnCheck = () => shown = stage.HeroPage.HeroDetailWin.GameObject.ActiveInHierarchy;
+        card.ShowInfoClick();
+        Assert.Contains("check 8004 True", guide.Calls);
+        Assert.True(shown, "the step's deploy button was not shown when the step was reported");
     }
 
     [Fact]

@@ -32,5 +32,4 @@ internal static class GuideCalls
 
     public static void BeginCarAdvancedGuide(RectTransform card) => GameGuide.Instance?.BeginCarAdvancedGuide(card);
 
-    public static void SetListCard(string name, RectTransform? card) => GameGuide.Instance?.SetListCard(name, card);
 }

@@ -80,8 +80,9 @@ public class HeroCard : SoldierCard
     public override void ShowInfoClick()
     {
         var profile = UserData.Instance;
-        bool guide = !profile.PassHeroGuide() && profile.GetCurGuideStep() == GuideCalls.ClickHeroCard;
+        // read before the detail opens; reported after it, since the next step points at the detail's deploy button
+        bool guided = !profile.PassHeroGuide() && profile.GetCurGuideStep() == GuideCalls.ClickHeroCard;
         base.ShowInfoClick();
-        if (guide) GuideCalls.CheckGuide(GuideCalls.ClickHeroCard, true);
+        if (guided) GuideCalls.CheckGuide(GuideCalls.ClickHeroCard, true);
     }
 }

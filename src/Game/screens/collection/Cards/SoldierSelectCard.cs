@@ -61,8 +61,9 @@ public class SoldierSelectCard : SoldierCard
                 ReplaceCardCall?.Invoke(SoldierJob, Index);
                 return;
             }
-            if (GuideCalls.InNewAdvancedGuide) GuideCalls.CheckGuide(GuideCalls.ClickExAdvancedCard, true);
+            // the detail first: the step this reports points at the detail's advance button
             if (_SoldierData != null) InfoCall?.Invoke(this, _SoldierData, true);
+            if (GuideCalls.InNewAdvancedGuide) GuideCalls.CheckGuide(GuideCalls.ClickExAdvancedCard, true);
         });
     }
 

@@ -112,8 +112,6 @@ public sealed class CardsPageController : Behaviour
         int rows = (AllCardListData.Count + 4) / 5;
         ScrollContent.SizeDelta = new Vector2(ScrollContent.SizeDelta.X, 60 + 200 * rows);
         CardsCollectText.Content = SoldierDataManager.Instance.GetCollectText();
-        foreach (var (name, type) in GameGuide.ListCards)
-            GuideCalls.SetListCard(name, GetSoldierCardInSoldierType(type, true)?.ClickBg.Transform as RectTransform);
     }
 
     public void ReflashSelectedCards()
@@ -133,14 +131,6 @@ public sealed class CardsPageController : Behaviour
         }
         SwordText.Content = NumberHelper.DoubleToStringScientific(power);
         CheckRaceBuff();
-        foreach (var (name, type) in GameGuide.DeckLevelUps)
-        {
-            var job = pro.GetJob(type);
-            var datas = manager.GetSelectedDatasInJob(job);
-            int index = Array.FindIndex(datas, d => d.ID == (int)type);
-            var card = index < 0 ? null : Array.Find(SelectedCardsList, c => c.SoldierJob == job && c.Index == index);
-            GuideCalls.SetListCard(name, card?.LvUpBtn.Transform as RectTransform);
-        }
     }
 
     public void ReflashRedPoint(bool checkGuide) =>
