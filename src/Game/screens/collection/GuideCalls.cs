@@ -31,5 +31,4 @@ internal static class GuideCalls
     public static void BeginShangZhenCardGuide(RectTransform card) => GameGuide.Instance?.BeginShangZhenCardGuide(card);
 
     public static void BeginCarAdvancedGuide(RectTransform card) => GameGuide.Instance?.BeginCarAdvancedGuide(card);
-
 }
