@@ -37,26 +37,7 @@ public static class FlowBench
     {
         var user = UserData.Instance;
         user.SetGameLevel(level);
-        if (largest)
-        {
-            var cards = SoldierDataManager.Instance;
-            foreach (var job in new[] { SoldierJobType.TanKe, SoldierJobType.ZhanShi, SoldierJobType.SheShou, SoldierJobType.FaShi, SoldierJobType.FuZhu })
-            {
-                int picked = 0;
-                for (int t = 1; t <= cards.MaxSolider && picked < 2; t++)
-                {
-                    var type = (SoldierType)t;
-                    if (SoldierProManager.Instance.GetJob(type) != job) continue;
-                    cards.AddNum(type, 1);
-                    cards.UpdateLevel(type, 300);
-                    if (!cards.CheckIsSelected(type)) cards.AddSelected(type, picked);
-                    picked++;
-                }
-            }
-            HeroDataManager.Instance.AddNum((HeroType)1, 1);
-            HeroDataManager.Instance.UpdateLevel((HeroType)1, 100);
-            HeroDataManager.Instance.SetCurSelectHero((HeroType)1);
-        }
+        if (largest) Legions.Tools.TwoPerJobLineUp.Build(1, 300, 100);
         if (!SceneController.Instance!.CheckUpdateScene())
         {
             GameScene.Instance!.InitTeam2(null);

@@ -228,23 +228,7 @@ public sealed class TapRun
         user.SavePassGuide();
         user.SaveGuideStep((int)GuideSet.End);
         user.SetGameLevel(30);
-        var cards = SoldierDataManager.Instance;
-        foreach (var job in new[] { SoldierJobType.TanKe, SoldierJobType.ZhanShi, SoldierJobType.SheShou, SoldierJobType.FaShi, SoldierJobType.FuZhu })
-        {
-            int picked = 0;
-            for (int t = 1; t <= cards.MaxSolider && picked < 2; t++)
-            {
-                var type = (SoldierType)t;
-                if (SoldierProManager.Instance.GetJob(type) != job) continue;
-                cards.AddNum(type, 3);
-                cards.UpdateLevel(type, 25);
-                if (!cards.CheckIsSelected(type)) cards.AddSelected(type, picked);
-                picked++;
-            }
-        }
-        HeroDataManager.Instance.AddNum((HeroType)1, 1);
-        HeroDataManager.Instance.UpdateLevel((HeroType)1, 20);
-        HeroDataManager.Instance.SetCurSelectHero((HeroType)1);
+        Legions.Tools.TwoPerJobLineUp.Build(3, 25, 20);
         user.SetGold(200000, true);
         user.SetDiamond(3000);
         game.Step(10);
