@@ -141,4 +141,20 @@ public sealed class TanSuoTaskTests : IDisposable
 
         Assert.Equal([true, true, true, false], Enumerable.Range(0, 4).Select(box.Data.CheckTansuoDayEnought));
     }
+
+    [Fact]
+    public void A_post_that_moves_every_map_task_writes_the_list_once_and_a_restart_reads_them_all()
+    {
+        box.User.SetGameLevel(400);
+        _ = box.Data._TanSuoTaskLists;
+        var writes = new List<string>();
+        void Written(string path) => writes.Add(Path.GetFileNameWithoutExtension(path));
+        RecordManager.FileWritten += Written;
+        try { box.Tasks.PostTanSuoNotification(TanSuoTaskCondition.PassScene, 1); }
+        finally { RecordManager.FileWritten -= Written; }
+
+        Assert.Single(writes, TaskDataManager.RecordName);
+        box.Restart();
+        Assert.All(Enumerable.Range(1, 5), l => Assert.True(Task("PassScene" + l).IsComplete));
+    }
 }

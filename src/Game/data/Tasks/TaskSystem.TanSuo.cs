@@ -9,10 +9,12 @@ public sealed partial class TaskSystem
     public void PostTanSuoNotification(TanSuoTaskCondition conditionType, int num)
     {
         var data = TaskDataManager.Instance;
+        bool changed = false;
         for (int i = 0; i < TanSuoTaskLists.Count; i++)
         {
             var task = TanSuoTaskLists[i];
             if (task.ConditionType != conditionType) continue;
+            changed = true;
             task.num = conditionType switch
             {
                 TanSuoTaskCondition.CollectRarityStar => data.GetTanSuoCollectStarNum(task.TaskLevel),
@@ -26,8 +28,9 @@ public sealed partial class TaskSystem
                 RedPointManager.Instance?.CheckTaskRedPoint();
             }
             RaiseTanSuo(notifyTanSuo, task.TargetTaskSign, task);
-            data.SaveTanSuoTaskContents();
         }
+        // the whole list is one record: written once for the post, not once per task it touched
+        if (changed) data.SaveTanSuoTaskContents();
     }
 
     public TanSuoTaskContent? GetTanSuoTaskContent(string taskSign) => TanSuoTaskLists.Find(t => t.TargetTaskSign == taskSign);
