@@ -75,7 +75,7 @@ public partial class GameResultWindow : Behaviour
 
     static GameResultWindow() => EngineRuntime.RegisterStaticReset(() => ExitGameFight = null);
 
-    /// <summary>What the battle calls at each end of a fight: the result window under its root, filled once.</summary>
+    /// <summary>The result window from its template path under a parent, filled once; the battle instantiates its own result template instead.</summary>
     public static GameResultWindow? Show(bool win, double coin, Transform? parent)
     {
         var go = Resources.Instantiate(TemplatePath, parent);
