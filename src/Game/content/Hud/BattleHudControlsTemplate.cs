@@ -93,18 +93,12 @@ public static class BattleHudControlsTemplate
 
     static FightItemBtn ItemButton(Transform root, int index)
     {
-        var hit = At(UiKit.Box(root, "FightItemBtn" + index, new Vector2(112, 112), Vector2.Zero, Color.Clear), new Vector2(0f, 0f), new Vector2(78 + index * 126, 92));
-        var pro = hit.GameObject.AddComponent<ButtonAnimationPro>();
-        UiKit.Dress(pro, "", BtnType.STATIC, Badge);
+        var (hit, pro, icon, cool, coolText) = CooledButton(root, "FightItemBtn" + index, "ItemIcon", 112, 96, 32, new Vector2(0f, 0f), new Vector2(78 + index * 126, 92));
         var btn = hit.GameObject.AddComponent<FightItemBtn>();
         btn._Button = pro;
-        var icon = UiKit.Box(hit.Transform, "ItemIcon", new Vector2(96, 96), Vector2.Zero, Color.White, raycast: false);
-        icon.PreserveAspect = true;
         btn.ItemIcon = icon;
-        var cool = UiKit.Box(hit.Transform, "CoolRoot", new Vector2(112, 112), Vector2.Zero, Cool, raycast: false);
-        btn.CoolTimeText = UiKit.Label(cool.Transform, "CoolTimeText", "0.0", 32, new Vector2(112, 50), Vector2.Zero);
-        btn.CoolRoot = cool.GameObject;
-        cool.GameObject.SetActive(false);
+        btn.CoolTimeText = coolText;
+        btn.CoolRoot = cool;
         var desc = UiKit.Panel(hit.Transform, "DescRoot", new Vector2(330, 150), new Vector2(150 - index * 40, 150));
         btn.SkillName = UiKit.Label(desc.Transform, "SkillName", "", 26, new Vector2(300, 36), new Vector2(0, 46), UiKit.Gold);
         btn.SkillDesc = UiKit.Label(desc.Transform, "SkillDesc", "", 20, new Vector2(300, 90), new Vector2(0, -16));
@@ -116,20 +110,29 @@ public static class BattleHudControlsTemplate
 
     static SkillItem SkillButton(Transform root, int index)
     {
-        var hit = At(UiKit.Box(root, "SkillItem" + index, new Vector2(128, 128), Vector2.Zero, Color.Clear), new Vector2(1f, 0f), new Vector2(-86 - index * 150, 104));
-        var pro = hit.GameObject.AddComponent<ButtonAnimationPro>();
-        UiKit.Dress(pro, "", BtnType.STATIC, Badge);
+        var (hit, pro, icon, cool, coolText) = CooledButton(root, "SkillItem" + index, "SkillIcon", 128, 112, 34, new Vector2(1f, 0f), new Vector2(-86 - index * 150, 104));
         var item = hit.GameObject.AddComponent<SkillItem>();
         item._Button = pro;
-        var icon = UiKit.Box(hit.Transform, "SkillIcon", new Vector2(112, 112), Vector2.Zero, Color.White, raycast: false);
-        icon.PreserveAspect = true;
         item.SkillIcon = icon;
-        var cool = UiKit.Box(hit.Transform, "CoolRoot", new Vector2(128, 128), Vector2.Zero, Cool, raycast: false);
-        item.CoolTimeText = UiKit.Label(cool.Transform, "CoolTimeText", "0.0", 34, new Vector2(128, 50), Vector2.Zero);
-        item.CoolRoot = cool.GameObject;
-        cool.GameObject.SetActive(false);
+        item.CoolTimeText = coolText;
+        item.CoolRoot = cool;
         hit.GameObject.SetActive(false);
         return item;
+    }
+
+    /// <summary>A square pressable button with its icon and a hidden cooldown cover showing the seconds left.</summary>
+    static (Image Hit, ButtonAnimationPro Pro, Image Icon, GameObject Cool, Text CoolText) CooledButton(
+        Transform root, string name, string iconName, float size, float iconSize, int textSize, Vector2 anchor, Vector2 at)
+    {
+        var hit = At(UiKit.Box(root, name, new Vector2(size, size), Vector2.Zero, Color.Clear), anchor, at);
+        var pro = hit.GameObject.AddComponent<ButtonAnimationPro>();
+        UiKit.Dress(pro, "", BtnType.STATIC, Badge);
+        var icon = UiKit.Box(hit.Transform, iconName, new Vector2(iconSize, iconSize), Vector2.Zero, Color.White, raycast: false);
+        icon.PreserveAspect = true;
+        var cool = UiKit.Box(hit.Transform, "CoolRoot", new Vector2(size, size), Vector2.Zero, Cool, raycast: false);
+        var coolText = UiKit.Label(cool.Transform, "CoolTimeText", "0.0", textSize, new Vector2(size, 50), Vector2.Zero);
+        cool.GameObject.SetActive(false);
+        return (hit, pro, icon, cool.GameObject, coolText);
     }
 
     static GameObject Finger(Transform root)
