@@ -1,0 +1,14 @@
+namespace LayoutCheck.Inspection;
+
+/// <summary>One fault on a screen: what it is about (an object's path), the other object involved, and what was seen.</summary>
+public sealed record Problem(ProblemKind Kind, string Subject, string Other, string Detail)
+{
+    public static string KindName(ProblemKind kind) => kind switch
+    {
+        ProblemKind.ScrollEnd => "scroll-end",
+        ProblemKind.NotOpened => "not-opened",
+        _ => kind.ToString().ToLowerInvariant(),
+    };
+
+    public override string ToString() => $"{KindName(Kind)} {Subject}{(Other.Length > 0 ? " / " + Other : "")}: {Detail}";
+}
