@@ -98,8 +98,9 @@ internal sealed class TextLayout
         for (int i = 0; i < n; i++)
         {
             char c = plain[i];
-            if (char.IsLowSurrogate(c)) { advance.Add(0); continue; }
-            int cp = char.IsHighSurrogate(c) && i + 1 < n ? char.ConvertToUtf32(c, plain[i + 1]) : c;
+            // a pair is one character; a lone half is drawn as a character of its own, as the window draws it
+            if (char.IsLowSurrogate(c) && i > 0 && char.IsHighSurrogate(plain[i - 1])) { advance.Add(0); continue; }
+            int cp = char.IsHighSurrogate(c) && i + 1 < n && char.IsLowSurrogate(plain[i + 1]) ? char.ConvertToUtf32(c, plain[i + 1]) : c;
             // the window draws no control character and moves the pen on for none
             advance.Add(c < 0x20 ? 0 : font.AdvanceFactor(cp) * size);
         }

@@ -118,6 +118,9 @@ public sealed class TextTests
         // the window moves the pen on for no control character, so neither does the layout
         t.Content = "x\t\ry";
         Assert.Equal(20f, t.PreferredWidth);
+        // a lone half of a surrogate pair, as a cut name leaves it, is a character of its own
+        t.Content = "x\uD83Dy\uDE00";
+        Assert.Equal(60f, t.PreferredWidth);
         t.SupportRichText = false;
         t.Content = "<b>";
         Assert.Equal(30f, t.PreferredWidth);
