@@ -66,7 +66,7 @@ var unopened = runs.SelectMany(r => r.Listed.Concat(r.NotOpened.Select(n => n.Sc
     .Where(screen => runs.All(r => r.NotOpened.Any(n => n.Screen == screen)));
 bool complete = only == null && players.Length == Players.All.Length;
 var verdict = Verdict.Of(findings, allowed, unopened, complete);
-if (!complete) foreach (var e in verdict.Unmatched) Say("  (a partial run) " + Verdict.Unnamed(e));
+if (!complete) Say("(a partial run: allow-list entries that name nothing are not told)");
 
 Say("");
 foreach (var p in verdict.Problems) Say(p);

@@ -10,28 +10,21 @@ namespace Game.Tests.Tools;
 [Collection("Engine")]
 public sealed class LayoutCheckTests
 {
-    /// <summary>A headless engine at 540x960 with one canvas at the reference size 720x1280, centre origin, y up.</summary>
+    /// <summary>The engine tests' UI scene at 540x960 (the canvas at the reference 720x1280, centre origin, y up) and the widgets of a screen.</summary>
     sealed class Screen
     {
-        public readonly HeadlessPlatform Platform = new(540, 960);
-        public readonly EngineRuntime Runtime;
-        public readonly Canvas Canvas;
+        readonly Engine.Tests.UI.UiTestScene ui = new();
         public RectTransform? Bar;
 
         public Screen()
         {
-            Runtime = EngineRuntime.Start(Platform);
-            UiSystem.Install(Runtime);
-            Canvas = UiFactory.CreateCanvas("ui");
+            ui.Platform.ScreenWidth = 540;
+            ui.Platform.ScreenHeight = 960;
         }
 
-        public RectTransform Box(string name, float x, float y, float w, float h, Transform? parent = null)
-        {
-            var rt = UiFactory.Create(name, parent ?? Canvas.Transform);
-            rt.SizeDelta = new Vector2(w, h);
-            rt.AnchoredPosition = new Vector2(x, y);
-            return rt;
-        }
+        public Canvas Canvas => ui.Canvas;
+
+        public RectTransform Box(string name, float x, float y, float w, float h, Transform? parent = null) => ui.Box(name, x, y, w, h, parent);
 
         public Image Picture(string name, float x, float y, float w, float h, Transform? parent = null)
         {
@@ -106,15 +99,15 @@ public sealed class LayoutCheckTests
 
         public List<Problem> Inspect()
         {
-            Runtime.Step(1f / 60f);
-            return LayoutInspector.Inspect(Runtime.LastFrame, new InspectScope
+            ui.Step();
+            return LayoutInspector.Inspect(ui.Runtime.LastFrame, new InspectScope
             {
                 PageBar = Bar,
                 Wheel = (at, amount) =>
                 {
-                    Platform.MoveMouse(at);
-                    Platform.Scroll(amount);
-                    Runtime.Step(1f / 60f);
+                    ui.Platform.MoveMouse(at);
+                    ui.Platform.Scroll(amount);
+                    ui.Step();
                 },
             });
         }

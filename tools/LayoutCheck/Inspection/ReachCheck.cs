@@ -89,12 +89,22 @@ public static class ReachCheck
         if (sr.Content is not { } content) return result;
         var keep = content.AnchoredPosition;
         Move(sr, toEnd: false);
-        var start = inside.Select(w => UiGeometry.ScreenRect(w.Rect)).ToList();
+        var start = inside.Select(w => Shown(w, content)).ToList();
         Move(sr, toEnd: true);
-        for (int i = 0; i < inside.Count; i++) result[inside[i]] = (start[i], UiGeometry.ScreenRect(inside[i].Rect));
+        for (int i = 0; i < inside.Count; i++)
+            if (start[i] is { Width: > 0, Height: > 0 }) result[inside[i]] = (start[i], Shown(inside[i], content));
         content.AnchoredPosition = keep;
         sr.StopMovement();
         return result;
+    }
+
+    /// <summary>The widget as the masks between it and the content let it show (they move with it); empty when masked away.</summary>
+    static RectF Shown(Widget w, RectTransform content)
+    {
+        var r = UiGeometry.ScreenRect(w.Rect);
+        for (var p = w.Parent; p != null && p.Object != content.GameObject; p = p.Parent)
+            if (p.Object.GetComponent<Mask>() is { IsActiveAndEnabled: true }) r = r.Intersect(UiGeometry.ScreenRect(p.Rect));
+        return r;
     }
 
     /// <summary>To the start (top left) or the end (bottom right) along the axes it scrolls on.</summary>
