@@ -15,13 +15,14 @@ public sealed class Session : IDisposable
     public Session(string dataDir, int width, int height, ManualClock clock)
     {
         Platform = new HeadlessPlatform(width, height);
-        Clock = clock;
+        this.clock = clock;
         var (options, error) = GameOptions.Parse(new[] { "--data-dir", dataDir, "--seed", "1", "--dev" });
         App = GameApp.Boot(Platform, options ?? throw new InvalidOperationException(error), clock);
     }
 
+    readonly ManualClock clock;
+
     public HeadlessPlatform Platform { get; }
-    public ManualClock Clock { get; }
     public GameApp App { get; }
     public DrawList Frame => App.Runtime.LastFrame;
 
@@ -29,7 +30,7 @@ public sealed class Session : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            Clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60));
+            clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60));
             App.Step(FrameDelta);
         }
     }

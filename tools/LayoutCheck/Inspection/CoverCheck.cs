@@ -1,4 +1,5 @@
 using Engine.Runtime;
+using Engine.UI;
 
 namespace LayoutCheck.Inspection;
 
@@ -59,7 +60,7 @@ public static class CoverCheck
         Widget? by = null;
         foreach (var p in OverlapCheck.Samples(visible))
         {
-            var hit = Engine.UI.EventSystem.Current?.RaycastAt(p) is { } go ? s.Of(go) : null;
+            var hit = EventSystem.Current?.RaycastAt(p) is { } go ? s.Of(go) : null;
             // a window opened above is meant to take the presses
             if (hit != null && hit.WindowRank > x.WindowRank) continue;
             samples++;

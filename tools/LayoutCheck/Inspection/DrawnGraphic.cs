@@ -12,14 +12,13 @@ public sealed class DrawnGraphic
     public DrawnGraphic(Graphic graphic, int first)
     {
         Graphic = graphic;
-        First = Last = first;
+        First = first;
     }
 
     public Graphic Graphic { get; }
 
-    /// <summary>Index of its first and last command in the frame.</summary>
-    public int First { get; private set; }
-    public int Last { get; private set; }
+    /// <summary>Index of its first command in the frame.</summary>
+    public int First { get; }
 
     public float Alpha { get; private set; }
 
@@ -32,9 +31,8 @@ public sealed class DrawnGraphic
     /// <summary>A text's runs, as drawn.</summary>
     public List<string> Runs { get; } = new();
 
-    internal void Add(int index, in DrawCommand c, RectF? clip)
+    internal void Add(in DrawCommand c, RectF? clip)
     {
-        Last = index;
         Alpha = MathF.Max(Alpha, c.Color.A);
         var rect = c.Rotation == 0 ? c.Rect : Rotated(c.Rect, c.Rotation);
         Whole.Add(rect);

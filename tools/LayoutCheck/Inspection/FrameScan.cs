@@ -44,7 +44,7 @@ public sealed class FrameScan
                 scan.byGraphic[g] = drawn;
                 scan.inOrder.Add(drawn);
             }
-            drawn.Add(i, c, clips.Count > 0 ? clips.Peek() : null);
+            drawn.Add(c, clips.Count > 0 ? clips.Peek() : null);
         }
         return scan;
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
 
@@ -6,6 +7,14 @@ namespace LayoutCheck.Inspection;
 /// <summary>One drawn frame under inspection: what it drew, the widgets, the scope, and the sizes that count as a fault.</summary>
 public sealed class Inspection
 {
+    /// <summary>Fainter than this, a graphic shows nothing and hides nothing.</summary>
+    public const float Faint = 0.1f;
+
+    readonly Dictionary<GameObject, Widget> byObject = new();
+    readonly Dictionary<Graphic, Widget> byGraphic = new();
+    readonly HashSet<Widget> shows = new();
+    readonly Widget? root;
+
     public Inspection(DrawList frame, InspectScope scope)
     {
         Frame = FrameScan.Of(frame);
@@ -17,31 +26,16 @@ public sealed class Inspection
             byObject[w.Object] = w;
             if (w.Graphic != null) byGraphic[w.Graphic] = w;
         }
-        if (scope.PageBar is { } bar && byObject.TryGetValue(bar.GameObject, out var b) && b.Order >= 0) Bar = b;
-        if (scope.Root is { } root) this.root = byObject.GetValueOrDefault(root.GameObject);
+        if (scope.PageBar is { } bar && Of(bar.GameObject) is { Order: >= 0 } b) Bar = b;
+        if (scope.Root is { } r) root = Of(r.GameObject);
+        // children come after their parents: from the end, what shows makes its parent show
         for (int i = Widgets.Count - 1; i >= 0; i--)
         {
             var w = Widgets[i];
-            if ((w.Drawn is { Shown.Count: > 0 } d && d.Alpha >= Faint || shows.Contains(w)) && w.Parent != null) shows.Add(w.Parent);
-            if (w.Drawn is { Shown.Count: > 0 } own && own.Alpha >= Faint) shows.Add(w);
+            if (w.Drawn is { Shown.Count: > 0 } d && d.Alpha >= Faint) shows.Add(w);
+            if (shows.Contains(w) && w.Parent != null) shows.Add(w.Parent);
         }
     }
-
-    /// <summary>Fainter than this, a graphic shows nothing and hides nothing.</summary>
-    public const float Faint = 0.1f;
-
-    readonly HashSet<Widget> shows = new();
-
-    /// <summary>A control as large as a quarter of the screen is a backdrop: what is drawn on it is its content.</summary>
-    public bool Backdrop(Widget w) => w.Visible.Width * w.Visible.Height >= Frame.Width * Frame.Height / 4f;
-
-    /// <summary>Whether the widget or something inside it is drawn to be seen.</summary>
-    public bool Shows(Widget w) => shows.Contains(w);
-
-    readonly Widget? root;
-
-    readonly Dictionary<GameObject, Widget> byObject = new();
-    readonly Dictionary<Graphic, Widget> byGraphic = new();
 
     public FrameScan Frame { get; }
     public List<Widget> Widgets { get; }
@@ -63,6 +57,12 @@ public sealed class Inspection
 
     public Widget? Of(GameObject go) => byObject.GetValueOrDefault(go);
     public Widget? Of(Graphic g) => byGraphic.GetValueOrDefault(g);
+
+    /// <summary>Whether the widget or something inside it is drawn to be seen.</summary>
+    public bool Shows(Widget w) => shows.Contains(w);
+
+    /// <summary>A control as large as a quarter of the screen is a backdrop: what is drawn on it is its content.</summary>
+    public bool Backdrop(Widget w) => w.Visible.Width * w.Visible.Height >= Frame.Width * Frame.Height / 4f;
 
     public bool InFocus(Widget w) =>
         Scope.Root == null || root != null && (w.IsWithin(root) || root.Order >= 0 && w.Order >= root.Order);
@@ -93,7 +93,7 @@ public sealed class Inspection
     public static RectF Union(IReadOnlyList<RectF> rects)
     {
         var u = rects[0];
-        for (int i = 1; i < rects.Count; i++) u = RectF.FromMinMax(System.Numerics.Vector2.Min(u.Min, rects[i].Min), System.Numerics.Vector2.Max(u.Max, rects[i].Max));
+        for (int i = 1; i < rects.Count; i++) u = RectF.FromMinMax(Vector2.Min(u.Min, rects[i].Min), Vector2.Max(u.Max, rects[i].Max));
         return u;
     }
 

@@ -6,9 +6,6 @@ public sealed record Problem(ProblemKind Kind, string Subject, string Other, str
     public static string KindName(ProblemKind kind) => kind switch
     {
         ProblemKind.ScrollEnd => "scroll-end",
-        ProblemKind.NotOpened => "not-opened",
         _ => kind.ToString().ToLowerInvariant(),
     };
-
-    public override string ToString() => $"{KindName(Kind)} {Subject}{(Other.Length > 0 ? " / " + Other : "")}: {Detail}";
 }

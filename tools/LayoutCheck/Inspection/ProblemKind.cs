@@ -17,8 +17,4 @@ public enum ProblemKind
     Glyph,
     /// <summary>Texts measured with the built-in metrics, not the UI font's.</summary>
     Fallback,
-    /// <summary>A screen the check could not open.</summary>
-    NotOpened,
-    /// <summary>An allow-list entry that matches nothing.</summary>
-    Unmatched,
 }

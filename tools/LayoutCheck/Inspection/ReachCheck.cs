@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
 
@@ -42,7 +43,7 @@ public static class ReachCheck
     /// <summary>Texts with words, controls, and pictures smaller than a quarter of the screen: what a player reads or presses.</summary>
     static bool Counts(Inspection s, Widget w)
     {
-        if (!s.InFocus(w) || w.Alpha < 0.05f || w.Screen.Width <= 0 || w.Screen.Height <= 0) return false;
+        if (!s.InFocus(w) || w.Alpha < Inspection.Faint || w.Screen.Width <= 0 || w.Screen.Height <= 0) return false;
         if (w.Text is { } t) return !string.IsNullOrWhiteSpace(t.Content);
         return w.Pressable ? !s.Backdrop(w) : w.Graphic != null && w.Screen.Width * w.Screen.Height < s.Frame.Width * s.Frame.Height / 4f;
     }
@@ -115,7 +116,7 @@ public static class ReachCheck
     }
 
     /// <summary>Turns the wheel over the scroll view to its end and back: its last child must then show.</summary>
-    static void WheelToEnd(Inspection s, ScrollRect sr, Widget view, Action<System.Numerics.Vector2, float> wheel)
+    static void WheelToEnd(Inspection s, ScrollRect sr, Widget view, Action<Vector2, float> wheel)
     {
         if (sr.Content is not { } content || !(sr.Vertical || sr.Horizontal)) return;
         var children = content.Children.Where(c => c.GameObject.ActiveInHierarchy && c is RectTransform { Size: { X: > 0, Y: > 0 } })
@@ -124,11 +125,11 @@ public static class ReachCheck
         bool beneath = s.BeneathBar(view);
         var clear = Usable(s, sr, beneath);
         if (clear.Width <= s.MinOverlap || clear.Height <= s.MinOverlap) return;
-        var at = OverlapCheck.Samples(clear).Cast<System.Numerics.Vector2?>().FirstOrDefault(p => WidgetScan.WheelTarget(p!.Value) == sr.GameObject);
+        var at = OverlapCheck.Samples(clear).Cast<Vector2?>().FirstOrDefault(p => WidgetScan.WheelTarget(p!.Value) == sr.GameObject);
         if (at is not { } point)
         {
             // under a window opened above, the window is meant to take the wheel
-            var over = Engine.UI.EventSystem.Current?.RaycastAt(clear.Center) is { } hit ? s.Of(hit) : null;
+            var over = EventSystem.Current?.RaycastAt(clear.Center) is { } hit ? s.Of(hit) : null;
             if (over == null || over.WindowRank <= view.WindowRank) s.Report(ProblemKind.ScrollEnd, view, over, "the wheel over it goes elsewhere");
             return;
         }

@@ -1,7 +1,7 @@
+using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
-using System.Numerics;
 
 namespace LayoutCheck.Inspection;
 
