@@ -88,10 +88,30 @@ public static class CoverCheck
             // a text or control drawn under the text is reported as covered by it
             if ((g.Text != null || g.Pressable) && !x.IsWithin(g)) continue;
             if (!Shares(text.Shown, d.Shown, s.MinOverlap, out var by)) continue;
-            if (Inspection.StandsOut(laid, Inspection.Union(d.Shown)) <= s.MinOverlap) continue;
+            var under = Inspection.Union(d.Shown);
+            if (Inspection.StandsOut(laid, under) <= s.MinOverlap || Seamed(s, laid, g, under, drawn, text.First)) continue;
             reported.Add(g);
             s.Report(ProblemKind.Covered, x, g, $"lies across the edge of it by {s.Size(by)}");
         }
+    }
+
+    /// <summary>
+    /// Whether each edge of the graphic the text crosses is a seam: a sibling drawn before continues it there, as the
+    /// bands of a gradient or the tiles of a ground do, so the text lies on one surface.
+    /// </summary>
+    static bool Seamed(Inspection s, RectF laid, Widget g, RectF under, List<(DrawnGraphic Drawn, Widget Widget)> drawn, int textFirst)
+    {
+        var next = new List<RectF>();
+        for (int i = 0; i < drawn.Count && drawn[i].Drawn.First < textFirst; i++)
+            if (drawn[i].Widget != g && drawn[i].Widget.Parent == g.Parent) next.Add(Inspection.Union(drawn[i].Drawn.Shown));
+        float m = s.MinOverlap, k = s.Slack;
+        bool Along(float a0, float a1, float b0, float b1) => MathF.Min(a1, b1) - MathF.Max(a0, b0) >= (b1 - b0) / 2;
+        bool Above() => next.Any(o => MathF.Abs(o.YMax - under.Y) <= k && Along(o.X, o.XMax, under.X, under.XMax));
+        bool Below() => next.Any(o => MathF.Abs(o.Y - under.YMax) <= k && Along(o.X, o.XMax, under.X, under.XMax));
+        bool Left() => next.Any(o => MathF.Abs(o.XMax - under.X) <= k && Along(o.Y, o.YMax, under.Y, under.YMax));
+        bool Right() => next.Any(o => MathF.Abs(o.X - under.XMax) <= k && Along(o.Y, o.YMax, under.Y, under.YMax));
+        return (laid.Y >= under.Y - m || Above()) && (laid.YMax <= under.YMax + m || Below())
+            && (laid.X >= under.X - m || Left()) && (laid.XMax <= under.XMax + m || Right());
     }
 
     static bool Shares(IReadOnlyList<RectF> a, IReadOnlyList<RectF> b, float min, out RectF by)
