@@ -126,10 +126,10 @@ public sealed class LayoutCheckTests
         var ok = s.Button("Ok", -120, -180, 200, 80, panel.Transform);
         s.Label("Label", "领取", 0, 0, 180, 60, ok.Transform);
         s.Button("Close", 120, -180, 200, 80, panel.Transform);
-        // a card whose ground is two bands, its name on the seam between them
+        // a card whose ground is two bands laid a unit over each other, its name on the seam between them
         var card = s.Box("Card", -200, 50, 100, 120, panel.Transform);
-        s.Picture("BandTop", 0, 30, 100, 60, card);
-        s.Picture("BandBottom", 0, -30, 100, 60, card);
+        s.Picture("BandTop", 0, 30, 100, 61, card);
+        s.Picture("BandBottom", 0, -30, 100, 61, card);
         s.Label("Name", "弓箭手", 0, 0, 96, 40, card);
         s.List("List", 0, -300, 600, 400, rows: 8, contentHeight: 810);
         s.PageBar();

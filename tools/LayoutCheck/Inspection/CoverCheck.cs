@@ -106,10 +106,11 @@ public static class CoverCheck
             if (drawn[i].Widget != g && drawn[i].Widget.Parent == g.Parent) next.Add(Inspection.Union(drawn[i].Drawn.Shown));
         float m = s.MinOverlap, k = s.Slack;
         bool Along(float a0, float a1, float b0, float b1) => MathF.Min(a1, b1) - MathF.Max(a0, b0) >= (b1 - b0) / 2;
-        bool Above() => next.Any(o => MathF.Abs(o.YMax - under.Y) <= k && Along(o.X, o.XMax, under.X, under.XMax));
-        bool Below() => next.Any(o => MathF.Abs(o.Y - under.YMax) <= k && Along(o.X, o.XMax, under.X, under.XMax));
-        bool Left() => next.Any(o => MathF.Abs(o.XMax - under.X) <= k && Along(o.Y, o.YMax, under.Y, under.YMax));
-        bool Right() => next.Any(o => MathF.Abs(o.X - under.XMax) <= k && Along(o.Y, o.YMax, under.Y, under.YMax));
+        // a neighbour starts inside or at the edge and runs on past it; what holds the graphic is its ground, not its neighbour
+        bool Above() => next.Any(o => o.Y < under.Y - k && o.YMax >= under.Y - k && o.YMax < under.YMax - k && Along(o.X, o.XMax, under.X, under.XMax));
+        bool Below() => next.Any(o => o.YMax > under.YMax + k && o.Y <= under.YMax + k && o.Y > under.Y + k && Along(o.X, o.XMax, under.X, under.XMax));
+        bool Left() => next.Any(o => o.X < under.X - k && o.XMax >= under.X - k && o.XMax < under.XMax - k && Along(o.Y, o.YMax, under.Y, under.YMax));
+        bool Right() => next.Any(o => o.XMax > under.XMax + k && o.X <= under.XMax + k && o.X > under.X + k && Along(o.Y, o.YMax, under.Y, under.YMax));
         return (laid.Y >= under.Y - m || Above()) && (laid.YMax <= under.YMax + m || Below())
             && (laid.X >= under.X - m || Left()) && (laid.XMax <= under.XMax + m || Right());
     }
