@@ -34,7 +34,7 @@ public sealed class CheckRun
         var watch = Stopwatch.StartNew();
         var dataDir = Directory.CreateTempSubdirectory("legions-layout").FullName;
         var clock = new ManualClock(new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc);
-        var previousSink = Logger.Sink;
+        var (previousSink, previousLevel) = (Logger.Sink, Logger.MinimumLevel);
         Logger.MinimumLevel = LogLevel.Warning;
         Logger.Sink = (level, message) =>
         {
@@ -75,7 +75,7 @@ public sealed class CheckRun
         }
         finally
         {
-            Logger.Sink = previousSink;
+            (Logger.Sink, Logger.MinimumLevel) = (previousSink, previousLevel);
             Directory.Delete(dataDir, recursive: true);
             Took = watch.Elapsed;
         }
