@@ -38,11 +38,15 @@ public interface IClipboard
     string? GetText();
 }
 
-/// <summary>Sound output. Ids are handles to generated clips; everything is silent without a device.</summary>
+/// <summary>
+/// Sound output. Ids are handles to loaded clips (0 is none); a channel sounds one clip at a time, and a play on it
+/// replaces what it sounded. Everything is silent without a device.
+/// </summary>
 public interface IAudioDevice
 {
     bool Available { get; }
-    int LoadClip(string name, float[] samples, int sampleRate);
+    /// <summary>Mono samples; a streamed clip (long music) is read as it plays instead of being held ready whole.</summary>
+    int LoadClip(string name, float[] samples, int sampleRate, bool streamed);
     void Play(int clip, float volume, bool loop, int channel);
     void SetChannelVolume(int channel, float volume);
     void StopChannel(int channel);
@@ -52,7 +56,7 @@ public interface IAudioDevice
 public sealed class SilentAudio : IAudioDevice
 {
     public bool Available => false;
-    public int LoadClip(string name, float[] samples, int sampleRate) => 0;
+    public int LoadClip(string name, float[] samples, int sampleRate, bool streamed) => 0;
     public void Play(int clip, float volume, bool loop, int channel) { }
     public void SetChannelVolume(int channel, float volume) { }
     public void StopChannel(int channel) { }
