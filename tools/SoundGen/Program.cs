@@ -12,6 +12,6 @@ var book = SoundBook.Load(Path.Combine(assets, SoundBook.ResourcePath));
 var renders = SoundFiles.RenderAll(book);
 var stale = RenderedFiles.Stale(assets, renders);
 if (!check) RenderedFiles.Write(assets, renders, stale);
-foreach (var line in stale) Console.Error.WriteLine((check ? "stale: " : "written: ") + line);
+foreach (var line in stale) Console.Error.WriteLine((check ? "stale: " : "updated: ") + line);
 Console.WriteLine(check ? $"{stale.Count} of {renders.Count} sound files stale" : $"{stale.Count} sound files written or removed of {renders.Count}");
 return check && stale.Count > 0 ? 1 : 0;

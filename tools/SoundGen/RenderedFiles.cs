@@ -53,9 +53,9 @@ public static class RenderedFiles
         {
             var dir = Path.Combine(assets, folder);
             if (!Directory.Exists(dir)) continue;
-            foreach (var file in Directory.EnumerateFiles(dir))
+            foreach (var file in Directory.EnumerateFiles(dir, "*", SearchOption.AllDirectories))
             {
-                var path = $"{folder}/{Path.GetFileName(file)}";
+                var path = $"{folder}/{Path.GetRelativePath(dir, file).Replace('\\', '/')}";
                 if (!known.Contains(path)) yield return path;
             }
         }

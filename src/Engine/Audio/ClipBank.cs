@@ -68,6 +68,6 @@ sealed class ClipBank
     {
         var dir = ContentPath.Resolve(Application.ContentRoot, folder);
         if (dir == null || !Directory.Exists(dir)) return Array.Empty<string>();
-        return Directory.EnumerateFiles(dir, "*" + SoundFiles.Extension).Select(f => Path.GetFileNameWithoutExtension(f)).Order(StringComparer.Ordinal);
+        return SoundFiles.NamesIn(dir);
     }
 }

@@ -50,7 +50,7 @@ sealed class SoundBookParser(string text)
         int colon = line.IndexOf(':');
         if (colon <= 0) throw new SoundBookException(number, "a sound starts with \"name: key value, ...\"");
         var name = line[..colon].Trim();
-        if (name.Any(char.IsWhiteSpace)) throw new SoundBookException(number, $"a name has no spaces: \"{name}\"");
+        if (!IsName(name)) throw new SoundBookException(number, $"\"{name}\" is no name: letters, digits and _ in parts split by /");
         if (!names.Add(name)) throw new SoundBookException(number, $"{name} is given twice");
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var item in line[(colon + 1)..].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
@@ -62,6 +62,10 @@ sealed class SoundBookParser(string text)
         }
         header = new Header(name, number, values, values.ContainsKey("music"));
     }
+
+    /// <summary>A name is also a path under the sounds' folder ("Attack/dao"), so it keeps to plain parts.</summary>
+    static bool IsName(string name) =>
+        name.Split('/').All(part => part.Length > 0 && part.All(c => char.IsAsciiLetterOrDigit(c) || c == '_'));
 
     void MusicLine(string line, int number)
     {

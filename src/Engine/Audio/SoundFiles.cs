@@ -1,12 +1,21 @@
 namespace Engine.Audio;
 
-/// <summary>Where the renders live under the content root: effects and music apart, one WAVE file per name.</summary>
+/// <summary>
+/// Where the renders live under the content root: effects and music apart, one WAVE file per name, a name with
+/// parts ("Attack/dao") in a folder of its own.
+/// </summary>
 public static class SoundFiles
 {
     public const string EffectsFolder = "Sounds/Effects", MusicFolder = "Sounds/Music", Extension = ".wav";
 
     public static string EffectPath(string name) => $"{EffectsFolder}/{name}{Extension}";
     public static string MusicPath(string name) => $"{MusicFolder}/{name}{Extension}";
+
+    /// <summary>The names of the sound files under a folder: their paths below it, without the extension.</summary>
+    public static IEnumerable<string> NamesIn(string folder) =>
+        Directory.EnumerateFiles(folder, "*" + Extension, SearchOption.AllDirectories)
+            .Select(f => Path.ChangeExtension(Path.GetRelativePath(folder, f), null).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal);
 
     /// <summary>Every sound of the book rendered, effects first, each with its path under the content root.</summary>
     public static IReadOnlyList<(string Name, string Path, float[] Samples)> RenderAll(SoundBook book)

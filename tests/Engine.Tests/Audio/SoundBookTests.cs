@@ -10,6 +10,7 @@ public sealed class SoundBookTests
     [Theory]
     [InlineData("  sine 440\n", 1, "before any sound")]
     [InlineData("x length 1\n", 1, "name: key value")]
+    [InlineData("../x: length 1\n", 1, "\"../x\" is no name")]
     [InlineData(Head, 1, "x has no layers")]
     [InlineData("x: loudness -10, band 100-200, lasts 0.1-1\n  sine 440\n", 1, "x needs length")]
     [InlineData("x: length 1, loudness -10, band 200-100, lasts 0.1-1\n  sine 440\n", 1, "band is \"low-high\"")]

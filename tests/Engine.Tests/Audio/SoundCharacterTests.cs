@@ -32,15 +32,15 @@ public sealed class SoundCharacterTests
     }
 
     [Theory]
-    [InlineData("pao", 0, 250)]      // a cannon booms low
-    [InlineData("dao", 2000, 11025)] // a blade rings high
+    [InlineData("Attack/pao", 0, 250)]      // a cannon booms low
+    [InlineData("Attack/dao", 2000, 11025)] // a blade rings high
     public void Cannon_and_blade_keep_to_their_registers(string name, double low, double high) =>
         Assert.True(Spectrum.BandShare(TheSoundBook.Render(name), Rate, low, high) > 0.5);
 
     [Fact]
     public void Each_hero_attack_is_longer_and_louder_than_the_soldier_sound_it_outdoes()
     {
-        var heroes = Book.Effects.Where(e => e.Name.StartsWith("hero_")).ToArray();
+        var heroes = Book.Effects.Where(e => e.Name.StartsWith("Attack/hero_")).ToArray();
         Assert.Equal(10, heroes.Length);
         foreach (var hero in heroes)
         {

@@ -94,17 +94,17 @@ public sealed class AudioPlayManagerTests : IDisposable
         Play(1, 0.01f);
         for (int copy = 0; copy < AudioPlayManager.VoicesPerName + 1; copy++)
         {
-            AudioPlayManager.PlaySFX2D("hero_nvwa");
-            AudioPlayManager.PlaySFX2D("hero_nvwa");              // the same moment: it would only sound louder
+            AudioPlayManager.PlaySFX2D("Attack/hero_nvwa");
+            AudioPlayManager.PlaySFX2D("Attack/hero_nvwa");              // the same moment: it would only sound louder
             Play(1, 0.05f);
         }
-        var nvwa = audio.Played.Where(p => p.Clip == Clip("hero_nvwa")).Select(p => p.Channel).ToArray();
+        var nvwa = audio.Played.Where(p => p.Clip == Clip("Attack/hero_nvwa")).Select(p => p.Channel).ToArray();
         Assert.Equal(AudioPlayManager.VoicesPerName + 1, nvwa.Length);
         Assert.Equal(AudioPlayManager.VoicesPerName, nvwa.Distinct().Count());
         Assert.Equal(nvwa[0], nvwa[^1]);                           // the fourth copy replaced the first
 
         // in one frame: the free voices first, then the oldest of all, until every voice has just started
-        var others = TheSoundBook.Book.Effects.Where(e => e.Length >= 1 && e.Name is not ("hero_nvwa" or "WinHuanhu"))
+        var others = TheSoundBook.Book.Effects.Where(e => e.Length >= 1 && e.Name is not ("Attack/hero_nvwa" or "WinHuanhu"))
             .Take(AudioPlayManager.EffectVoices + 1).Select(e => e.Name).ToArray();
         foreach (var name in others) AudioPlayManager.PlaySFX2D(name);
         int free = AudioPlayManager.EffectVoices - 1 - AudioPlayManager.VoicesPerName;
