@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-using Engine.Audio;
 using Engine.Runtime;
 using Raylib_cs;
 
@@ -7,9 +5,9 @@ namespace Engine.RaylibBackend;
 
 /// <summary>
 /// Sound through the machine's audio device. A channel sounds one voice at a time, scaled by the channel's volume;
-/// a play on a busy channel replaces its voice. Short clips are held in the device whole; streamed clips (music)
-/// are kept as a WAVE image and read as they play, which also loops them without a gap. Without a device every
-/// call does nothing, like <see cref="SilentAudio"/>.
+/// a play on a busy channel replaces its voice. Short clips are held in the device whole; streams (music) are read
+/// from their file as they play, which also loops them without a gap. Without a device every call does nothing,
+/// like <see cref="SilentAudio"/>.
 /// </summary>
 public sealed class RaylibAudio : IAudioDevice, IDisposable
 {
@@ -19,8 +17,8 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
     struct Clip
     {
         public Sound Sound;
-        public unsafe byte* Wave;
-        public int WaveBytes;
+        public string? File;
+        public float Gain;
     }
 
     struct Voice
@@ -29,7 +27,7 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
         public int Clip;
         public Sound Sound;
         public Music Music;
-        public float Volume;
+        public float Volume, Gain;
     }
 
     readonly List<Clip> clips = new() { default }; // id 0 is "no clip"
@@ -51,36 +49,33 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
 
     public bool Available { get; private set; }
 
-    public unsafe int LoadClip(string name, float[] samples, int sampleRate, bool streamed)
+    public unsafe int LoadClip(string name, float[] samples, int sampleRate)
     {
         if (!Available || samples.Length == 0 || sampleRate <= 0) return 0;
-        var clip = new Clip();
-        if (streamed)
+        Sound sound;
+        fixed (float* data = samples)
         {
-            var image = WavFile.Encode(WavFile.ToPcm(samples), sampleRate);
-            clip.Wave = (byte*)NativeMemory.Alloc((nuint)image.Length);
-            clip.WaveBytes = image.Length;
-            image.CopyTo(new Span<byte>(clip.Wave, image.Length));
+            // the device copies and converts the samples, so the array need only live through this call
+            var wave = new Wave { SampleCount = (uint)samples.Length, SampleRate = (uint)sampleRate, SampleSize = 32, Channels = 1, Data = data };
+            sound = Raylib.LoadSoundFromWave(wave);
         }
-        else
+        if (!Raylib.IsSoundValid(sound))
         {
-            fixed (float* data = samples)
-            {
-                // the device copies and converts the samples, so the array need only live through this call
-                var wave = new Wave { SampleCount = (uint)samples.Length, SampleRate = (uint)sampleRate, SampleSize = 32, Channels = 1, Data = data };
-                clip.Sound = Raylib.LoadSoundFromWave(wave);
-            }
-            if (!Raylib.IsSoundValid(clip.Sound))
-            {
-                Logger.Warning($"cannot load sound {name}");
-                return 0;
-            }
+            Logger.Warning($"cannot load sound {name}");
+            return 0;
         }
-        clips.Add(clip);
+        clips.Add(new Clip { Sound = sound });
         return clips.Count - 1;
     }
 
-    public unsafe void Play(int clip, float volume, bool loop, int channel)
+    public int LoadStream(string file, float gain)
+    {
+        if (!Available || !File.Exists(file)) return 0;
+        clips.Add(new Clip { File = file, Gain = gain });
+        return clips.Count - 1;
+    }
+
+    public void Play(int clip, float volume, bool loop, int channel)
     {
         if (!Available || clip <= 0 || clip >= clips.Count || channel < 0) return;
         Reserve(channel);
@@ -92,13 +87,20 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
         voice.Clip = clip;
         voice.Loop = loop;
         voice.Volume = volume;
-        voice.Streamed = source.Wave != null;
-        float level = Math.Clamp(volume * channelVolumes[channel], 0f, 1f);
+        voice.Streamed = source.File != null;
+        voice.Gain = voice.Streamed ? source.Gain : 1f;
+        float level = Level(voice, channel);
         if (voice.Streamed)
         {
             Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
-            fixed (byte* type = ".wav\0"u8) voice.Music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, source.Wave, source.WaveBytes);
+            voice.Music = Raylib.LoadMusicStream(source.File!);
             Raylib.SetAudioStreamBufferSizeDefault(0);
+            if (!Raylib.IsMusicValid(voice.Music))
+            {
+                Logger.Warning($"cannot stream {source.File}");
+                voice = default;
+                return;
+            }
             voice.Music.Looping = loop;
             Raylib.SetMusicVolume(voice.Music, level);
             Raylib.PlayMusicStream(voice.Music);
@@ -116,7 +118,7 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
         channelVolumes[channel] = Math.Clamp(volume, 0f, 1f);
         ref var voice = ref voices[channel];
         if (!Available || !voice.Active) return;
-        float level = Math.Clamp(voice.Volume * channelVolumes[channel], 0f, 1f);
+        float level = Level(voice, channel);
         if (voice.Streamed) Raylib.SetMusicVolume(voice.Music, level);
         else Raylib.SetSoundVolume(voice.Sound, level);
     }
@@ -145,6 +147,8 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
         }
     }
 
+    float Level(in Voice voice, int channel) => Math.Clamp(voice.Volume * channelVolumes[channel], 0f, 1f) * voice.Gain;
+
     void Reserve(int channel)
     {
         if (channel < voices.Length) return;
@@ -171,15 +175,12 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
         voice = default;
     }
 
-    public unsafe void Dispose()
+    public void Dispose()
     {
         if (!Available) return;
         for (int c = 0; c < voices.Length; c++) Release(ref voices[c]);
         for (int i = 1; i < clips.Count; i++)
-        {
-            if (clips[i].Wave != null) NativeMemory.Free(clips[i].Wave);
-            else Raylib.UnloadSound(clips[i].Sound);
-        }
+            if (clips[i].File == null) Raylib.UnloadSound(clips[i].Sound);
         clips.RemoveRange(1, clips.Count - 1);
         Raylib.CloseAudioDevice();
         Available = false;

@@ -3,9 +3,9 @@ using Engine.Runtime;
 namespace Engine.Audio;
 
 /// <summary>
-/// The renders on one device: every effect loaded whole and every piece of music made ready to stream, all before
-/// the first frame that can play them, each scaled to its mix level. A name with no file plays the fallback tone,
-/// logged once.
+/// The renders on one device. Music is streamed from its file as it plays; effects are loaded whole, one a frame
+/// from the start (a frame never waits for more than one small file), or at once when asked for first. Each is
+/// scaled to its share of the mix. A name with no file plays the fallback tone, logged once.
 /// </summary>
 sealed class ClipBank
 {
@@ -14,26 +14,48 @@ sealed class ClipBank
     /// <summary>A loaded clip and how long it sounds.</summary>
     public readonly record struct Clip(int Id, float Seconds);
 
-    readonly Dictionary<string, Clip> effects = new(StringComparer.Ordinal);
+    readonly float effectGain;
+    readonly Dictionary<string, Clip> effects;
+    readonly Dictionary<string, string> unloaded = new(StringComparer.Ordinal);
+    readonly Queue<string> toLoad = new();
     readonly Dictionary<string, Clip> music = new(StringComparer.Ordinal);
-    readonly Clip fallback;
 
     public ClipBank(IAudioDevice device, float effectGain, float musicGain)
     {
         Device = device;
-        foreach (var name in FileNames(SoundFiles.EffectsFolder)) effects[name] = Load(SoundFiles.EffectPath(name), effectGain, false);
-        foreach (var name in FileNames(SoundFiles.MusicFolder)) music[name] = Load(SoundFiles.MusicPath(name), musicGain, true);
-        effects.TryGetValue(FallbackName, out fallback);
+        this.effectGain = effectGain;
+        foreach (var name in NamesIn(SoundFiles.EffectsFolder))
+        {
+            unloaded[name] = SoundFiles.EffectPath(name);
+            toLoad.Enqueue(name);
+        }
+        // room for every name and a few unknown ones, so a play never grows the table
+        effects = new Dictionary<string, Clip>(unloaded.Count + 16, StringComparer.Ordinal);
+        foreach (var name in NamesIn(SoundFiles.MusicFolder))
+            if (ContentPath.Resolve(Application.ContentRoot, SoundFiles.MusicPath(name)) is { } file)
+                music[name] = new Clip(device.LoadStream(file, musicGain), 0f);
     }
 
     public IAudioDevice Device { get; }
 
+    /// <summary>True once every effect file is loaded.</summary>
+    public bool Loaded => unloaded.Count == 0;
+
     public Clip Effect(string name)
     {
         if (effects.TryGetValue(name, out var clip)) return clip;
+        if (unloaded.ContainsKey(name)) return Load(name);
         Logger.Warning($"no sound \"{name}\": it plays the fallback tone");
+        var fallback = effects.TryGetValue(FallbackName, out var f) ? f : unloaded.ContainsKey(FallbackName) ? Load(FallbackName) : default;
         effects[name] = fallback;
         return fallback;
+    }
+
+    /// <summary>Loads the next effect not yet loaded, if any: called once a frame.</summary>
+    public void LoadNext()
+    {
+        while (toLoad.TryDequeue(out var name))
+            if (unloaded.ContainsKey(name)) { Load(name); return; }
     }
 
     /// <summary>The music of the name; one with no file stays silent, logged once.</summary>
@@ -45,29 +67,33 @@ sealed class ClipBank
         return default;
     }
 
-    Clip Load(string path, float gain, bool streamed)
+    Clip Load(string name)
     {
-        var file = ContentPath.Resolve(Application.ContentRoot, path);
-        if (file == null) return default;
+        unloaded.Remove(name, out var path);
+        var clip = default(Clip);
+        var file = ContentPath.Resolve(Application.ContentRoot, path!);
         try
         {
-            var (pcm, rate) = WavFile.Decode(File.ReadAllBytes(file));
-            var samples = new float[pcm.Length];
-            float scale = gain / 32767f;
-            for (int i = 0; i < pcm.Length; i++) samples[i] = pcm[i] * scale;
-            return new Clip(Device.LoadClip(path, samples, rate, streamed), rate > 0 ? pcm.Length / (float)rate : 0f);
+            if (file != null)
+            {
+                var (pcm, rate) = WavFile.Decode(File.ReadAllBytes(file));
+                var samples = new float[pcm.Length];
+                float scale = effectGain / 32767f;
+                for (int i = 0; i < pcm.Length; i++) samples[i] = pcm[i] * scale;
+                clip = new Clip(Device.LoadClip(path!, samples, rate), rate > 0 ? pcm.Length / (float)rate : 0f);
+            }
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             Logger.Warning($"cannot read sound {path}: {e.Message}");
-            return default;
         }
+        effects[name] = clip;
+        return clip;
     }
 
-    static IEnumerable<string> FileNames(string folder)
+    static IEnumerable<string> NamesIn(string folder)
     {
         var dir = ContentPath.Resolve(Application.ContentRoot, folder);
-        if (dir == null || !Directory.Exists(dir)) return Array.Empty<string>();
-        return SoundFiles.NamesIn(dir);
+        return dir != null && Directory.Exists(dir) ? SoundFiles.NamesIn(dir) : Array.Empty<string>();
     }
 }

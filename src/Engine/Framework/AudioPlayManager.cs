@@ -5,9 +5,9 @@ namespace Engine.Framework;
 
 /// <summary>
 /// 2D sound: music on numbered channels with fades in and out, one-shot sound effects by name, and the three
-/// volumes (total, music, effects) kept in the volume store. The rendered sound files are loaded when the manager
-/// starts. Without an audio device everything is silent and nothing fails. Fades run on unscaled time, so a paused
-/// game still fades its music.
+/// volumes (total, music, effects) kept in the volume store. The rendered sound files are loaded from the start, one
+/// a frame (see <see cref="ClipBank"/>). Without an audio device everything is silent and nothing fails. Fades run
+/// on unscaled time, so a paused game still fades its music.
 /// </summary>
 public sealed class AudioPlayManager : Behaviour
 {
@@ -85,7 +85,7 @@ public sealed class AudioPlayManager : Behaviour
 
     /// <summary>
     /// Start-up: creates "[AudioManager]", kept across scenes, loads the three volumes (1 when absent) and, with a
-    /// device, every sound.
+    /// device, starts loading the sounds.
     /// </summary>
     public static void Init()
     {
@@ -236,7 +236,9 @@ public sealed class AudioPlayManager : Behaviour
 
     protected override void Update()
     {
-        if (instance != this || channels.Count == 0) return;
+        if (instance != this) return;
+        if (bank is { Loaded: false } && ReferenceEquals(bank.Device, Device)) bank.LoadNext();
+        if (channels.Count == 0) return;
         float dt = Time.UnscaledDeltaTime;
         List<int>? ended = null;
         foreach (var (channel, ch) in channels)

@@ -45,8 +45,10 @@ public interface IClipboard
 public interface IAudioDevice
 {
     bool Available { get; }
-    /// <summary>Mono samples; a streamed clip (long music) is read as it plays instead of being held ready whole.</summary>
-    int LoadClip(string name, float[] samples, int sampleRate, bool streamed);
+    /// <summary>Mono samples, held ready whole.</summary>
+    int LoadClip(string name, float[] samples, int sampleRate);
+    /// <summary>A sound file read as it plays (long music), scaled by <paramref name="gain"/>; it loops without a gap.</summary>
+    int LoadStream(string file, float gain);
     void Play(int clip, float volume, bool loop, int channel);
     void SetChannelVolume(int channel, float volume);
     void StopChannel(int channel);
@@ -56,7 +58,8 @@ public interface IAudioDevice
 public sealed class SilentAudio : IAudioDevice
 {
     public bool Available => false;
-    public int LoadClip(string name, float[] samples, int sampleRate, bool streamed) => 0;
+    public int LoadClip(string name, float[] samples, int sampleRate) => 0;
+    public int LoadStream(string file, float gain) => 0;
     public void Play(int clip, float volume, bool loop, int channel) { }
     public void SetChannelVolume(int channel, float volume) { }
     public void StopChannel(int channel) { }

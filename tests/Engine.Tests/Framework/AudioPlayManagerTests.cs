@@ -64,15 +64,23 @@ public sealed class AudioPlayManagerTests : IDisposable
         Assert.Null(AudioPlayManager.GetMusicName(1));
     }
 
+    /// <summary>Frames enough for every effect to load, one a frame.</summary>
+    void LoadAll() => Play(TheSoundBook.Book.Effects.Count);
+
     [Fact]
-    public void Every_sound_is_loaded_at_start_so_playing_loads_nothing_and_muting_silences()
+    public void Effects_load_one_a_frame_or_when_first_asked_for_and_then_playing_loads_nothing()
     {
-        AudioPlayManager.Init();
         var book = TheSoundBook.Book;
+        AudioPlayManager.Init();
+        Assert.Equal(book.Music.Select(m => (true, m.Name)).Order(), audio.Loaded.Select(l => (l.Streamed, Path.GetFileNameWithoutExtension(l.Name))).Order());
+        AudioPlayManager.PlaySFX2D("button");
+        Assert.Equal(SoundFiles.EffectPath("button"), audio.Loaded[^1].Name);
+        Play(1);
+        Assert.Equal(book.Music.Count + 2, audio.Loaded.Count);
+        LoadAll();
         Assert.Equal(book.Effects.Count + book.Music.Count, audio.Loaded.Count);
         Assert.All(book.Effects, e => Assert.False(audio.Loaded[Clip(e.Name) - 1].Streamed));
-        AudioPlayManager.PlaySFX2D("button");
-        Play(1);
+
         AudioPlayManager.PlaySFX2D("button", true, 0.5f);
         AudioPlayManager.PlaySFX2D("GetCoin", false);
         Assert.Equal(book.Effects.Count + book.Music.Count, audio.Loaded.Count);
@@ -119,7 +127,7 @@ public sealed class AudioPlayManagerTests : IDisposable
     {
         AudioPlayManager.Init();
         AudioPlayManager.PlayMusic2D("Attacking", 1, 1f, true, 0f);
-        Play(1);
+        LoadAll();
         var names = TheSoundBook.Book.Effects.Select(e => e.Name).ToArray();
         for (int i = 0; i < 200; i++) AudioPlayManager.PlaySFX2D(names[i % names.Length]);
 

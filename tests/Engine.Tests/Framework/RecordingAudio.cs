@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Runtime;
 
 namespace Engine.Tests.Framework;
@@ -12,9 +13,17 @@ public sealed class RecordingAudio : IAudioDevice
 
     public bool Available => true;
 
-    public int LoadClip(string name, float[] samples, int sampleRate, bool streamed)
+    public int LoadClip(string name, float[] samples, int sampleRate)
     {
-        Loaded.Add((name, samples, streamed));
+        Loaded.Add((name, samples, false));
+        return Loaded.Count;
+    }
+
+    /// <summary>A stream is noted with its file's samples at its gain, as it would sound.</summary>
+    public int LoadStream(string file, float gain)
+    {
+        var (pcm, _) = WavFile.Decode(File.ReadAllBytes(file));
+        Loaded.Add((file, pcm.Select(p => p * gain / 32767f).ToArray(), true));
         return Loaded.Count;
     }
 
@@ -29,7 +38,7 @@ public sealed class RecordingAudio : IAudioDevice
     public void Update() { }
 
     /// <summary>The clip id of a file loaded from the content root.</summary>
-    public int ClipOf(string path) => Loaded.FindIndex(l => l.Name == path) + 1;
+    public int ClipOf(string path) => Loaded.FindIndex(l => l.Name == path || l.Name.EndsWith("/" + path, StringComparison.Ordinal)) + 1;
 
     public sealed class Platform : IPlatform
     {
