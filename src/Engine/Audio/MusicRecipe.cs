@@ -2,7 +2,7 @@ namespace Engine.Audio;
 
 /// <summary>A looping piece: instruments made of layers, and their tracks in sixteenth steps at a tempo.</summary>
 public sealed record MusicRecipe(string Name, double Tempo, int Bars, SoundAim Aim,
-    IReadOnlyDictionary<string, IReadOnlyList<LayerRecipe>> Instruments, IReadOnlyList<MusicTrack> Tracks, int Line)
+    IReadOnlyDictionary<string, IReadOnlyList<LayerRecipe>> Instruments, IReadOnlyList<MusicTrack> Tracks)
 {
     public const int StepsPerBar = 16;
 

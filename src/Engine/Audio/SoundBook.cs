@@ -19,8 +19,6 @@ public sealed class SoundBook
 
     public IEnumerable<string> Names => Effects.Select(e => e.Name).Concat(Music.Select(m => m.Name));
 
-    public SoundRecipe? Effect(string name) => Effects.FirstOrDefault(e => e.Name == name);
-
     /// <summary>Reads the file's text; a fault stops with its line (<see cref="SoundBookException"/>).</summary>
     public static SoundBook Parse(string text) => new SoundBookParser(text).Parse();
 

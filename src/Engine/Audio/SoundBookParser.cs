@@ -99,7 +99,7 @@ sealed class SoundBookParser(string text)
             var made = new List<MusicTrack>();
             foreach (var t in tracks.Values) made.Add(t.Finish(bars * MusicRecipe.StepsPerBar, h.Line));
             music.Add(new MusicRecipe(h.Name, tempo, bars, aim,
-                instruments.ToDictionary(p => p.Key, p => (IReadOnlyList<LayerRecipe>)p.Value.ToArray(), StringComparer.Ordinal), made, h.Line));
+                instruments.ToDictionary(p => p.Key, p => (IReadOnlyList<LayerRecipe>)p.Value.ToArray(), StringComparer.Ordinal), made));
         }
         else
         {
@@ -107,7 +107,7 @@ sealed class SoundBookParser(string text)
             double length = Number(h, "length");
             if (length <= 0) throw new SoundBookException(h.Line, "length is positive");
             h.Values.TryGetValue("like", out var like);
-            effects.Add(new SoundRecipe(h.Name, length, aim, string.IsNullOrEmpty(like) ? null : like, layers.ToArray(), h.Line));
+            effects.Add(new SoundRecipe(h.Name, length, aim, string.IsNullOrEmpty(like) ? null : like, layers.ToArray()));
         }
         header = null;
         layers.Clear();

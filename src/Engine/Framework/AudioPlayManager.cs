@@ -126,7 +126,7 @@ public sealed class AudioPlayManager : Behaviour
 
     /// <summary>
     /// Plays a sound effect once, on a voice of its own or in place of the oldest (see <see cref="VoicesPerName"/>);
-    /// with <paramref name="isPlay"/> false nothing sounds.
+    /// with <paramref name="isPlay"/> false the sound is only made ready.
     /// </summary>
     public static void PlaySFX2D(string name, bool isPlay = true, float volumeScale = 1f)
     {

@@ -44,7 +44,7 @@ public sealed class SoundCharacterTests
         Assert.Equal(10, heroes.Length);
         foreach (var hero in heroes)
         {
-            Assert.True(hero.Like != null && Book.Effect(hero.Like) != null, $"{hero.Name} names no soldier sound it outdoes");
+            Assert.True(Book.Effects.Any(e => e.Name == hero.Like), $"{hero.Name} names no soldier sound it outdoes");
             Assert.True(Heard(hero.Name) > Heard(hero.Like!) && Loudness(hero.Name) > Loudness(hero.Like!), $"{hero.Name} is not bigger than {hero.Like}");
         }
     }

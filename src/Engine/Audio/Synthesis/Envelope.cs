@@ -13,7 +13,7 @@ public readonly record struct Envelope(double Attack = 0.002, double Decay = 0, 
     public static readonly Envelope Default = new(Attack: 0.002, Release: 0.01);
 
     /// <summary>Seconds after which the level is under -80 dB whatever the gate, or infinity when it sustains.</summary>
-    public double Natural => Decay > 0 && Sustain <= 0 ? Attack + Hold + Decay * 4 / 3 : double.PositiveInfinity;
+    double Natural => Decay > 0 && Sustain <= 0 ? Attack + Hold + Decay * 4 / 3 : double.PositiveInfinity;
 
     /// <summary>How long a voice with this shape sounds when its gate closes at <paramref name="gate"/>.</summary>
     public double Length(double gate) => Math.Min(Natural, gate + Release);

@@ -8,8 +8,6 @@ public struct Oscillator
 {
     double phase;
 
-    public Oscillator(double startPhase) { phase = startPhase - Math.Floor(startPhase); }
-
     /// <summary>Where in its cycle the oscillator is, 0..1.</summary>
     public readonly double Phase => phase;
 

@@ -9,15 +9,11 @@ public readonly record struct Sweep(double From, double To, double Over = 0)
 {
     public static Sweep Fixed(double value) => new(value, value);
 
-    public bool Moves => From != To;
-
     public double At(double seconds, double length)
     {
-        if (!Moves) return From;
+        if (From == To) return From;
         double span = Over > 0 ? Over : length;
         double x = span > 0 ? Math.Clamp(seconds / span, 0, 1) : 1;
         return From > 0 && To > 0 ? From * Math.Pow(To / From, x) : From + (To - From) * x;
     }
-
-    public Sweep Scaled(double factor) => new(From * factor, To * factor, Over);
 }
