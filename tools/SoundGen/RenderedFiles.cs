@@ -2,7 +2,7 @@ using Engine.Audio;
 
 namespace SoundGen;
 
-/// <summary>Compares the committed sound files with fresh renders, and brings them in line.</summary>
+/// <summary>Compares the committed sound files and their index with fresh renders, and brings them in line.</summary>
 public static class RenderedFiles
 {
     // Renders may differ in the last bit between machines' maths libraries; a changed recipe moves far more.
@@ -17,6 +17,8 @@ public static class RenderedFiles
             var file = Path.Combine(assets, path);
             if (!File.Exists(file) || !Matches(File.ReadAllBytes(file), WavFile.ToPcm(samples))) stale.Add(path);
         }
+        var index = Path.Combine(assets, SoundFiles.IndexPath);
+        if (!File.Exists(index) || File.ReadAllText(index) != IndexOf(renders)) stale.Add(SoundFiles.IndexPath);
         stale.AddRange(Strays(assets, renders));
         return stale;
     }
@@ -31,7 +33,12 @@ public static class RenderedFiles
             File.WriteAllBytes(file, WavFile.Encode(WavFile.ToPcm(samples), SoundRenderer.SampleRate));
         }
         foreach (var stray in Strays(assets, renders)) File.Delete(Path.Combine(assets, stray));
+        var index = Path.Combine(assets, SoundFiles.IndexPath);
+        Directory.CreateDirectory(Path.GetDirectoryName(index)!);
+        File.WriteAllText(index, IndexOf(renders));
     }
+
+    static string IndexOf(IReadOnlyList<(string Name, string Path, float[] Samples)> renders) => SoundFiles.Index(renders.Select(r => r.Path));
 
     static bool Matches(byte[] bytes, short[] fresh)
     {

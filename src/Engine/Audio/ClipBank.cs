@@ -3,9 +3,9 @@ using Engine.Runtime;
 namespace Engine.Audio;
 
 /// <summary>
-/// The renders on one device. Music is streamed from its file as it plays; effects are loaded whole, one a frame
-/// from the start (a frame never waits for more than one small file), or at once when asked for first. Each is
-/// scaled to its share of the mix. A name with no file plays the fallback tone, logged once.
+/// The renders on one device, found through the sound index. Music is streamed from its file as it plays; effects
+/// are loaded whole, one a frame from the start (a frame never waits for more than one small file), or at once when
+/// asked for first. Each is scaled to its share of the mix. A name with no file plays the fallback tone, logged once.
 /// </summary>
 sealed class ClipBank
 {
@@ -24,14 +24,15 @@ sealed class ClipBank
     {
         Device = device;
         this.effectGain = effectGain;
-        foreach (var name in NamesIn(SoundFiles.EffectsFolder))
+        var (effectNames, musicNames) = SoundFiles.ReadIndex(IndexLines());
+        foreach (var name in effectNames)
         {
             unloaded[name] = SoundFiles.EffectPath(name);
             toLoad.Enqueue(name);
         }
         // room for every name and a few unknown ones, so a play never grows the table
         effects = new Dictionary<string, Clip>(unloaded.Count + 16, StringComparer.Ordinal);
-        foreach (var name in NamesIn(SoundFiles.MusicFolder))
+        foreach (var name in musicNames)
             if (ContentPath.Resolve(Application.ContentRoot, SoundFiles.MusicPath(name)) is { } file)
                 music[name] = new Clip(device.LoadStream(file, musicGain), 0f);
     }
@@ -91,9 +92,16 @@ sealed class ClipBank
         return clip;
     }
 
-    static IEnumerable<string> NamesIn(string folder)
+    static string[] IndexLines()
     {
-        var dir = ContentPath.Resolve(Application.ContentRoot, folder);
-        return dir != null && Directory.Exists(dir) ? SoundFiles.NamesIn(dir) : Array.Empty<string>();
+        try
+        {
+            return File.ReadAllLines(Path.Combine(Application.ContentRoot, SoundFiles.IndexPath));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Logger.Warning($"no sounds: cannot read {SoundFiles.IndexPath} ({e.Message})");
+            return Array.Empty<string>();
+        }
     }
 }

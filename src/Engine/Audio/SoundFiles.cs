@@ -2,20 +2,33 @@ namespace Engine.Audio;
 
 /// <summary>
 /// Where the renders live under the content root: effects and music apart, one WAVE file per name, a name with
-/// parts ("Attack/dao") in a folder of its own.
+/// parts ("Attack/dao") in a folder of its own, and an index of them all, so the game finds them without searching
+/// its folders.
 /// </summary>
 public static class SoundFiles
 {
     public const string EffectsFolder = "Sounds/Effects", MusicFolder = "Sounds/Music", Extension = ".wav";
+    public const string IndexPath = "Sounds/Index.txt";
 
     public static string EffectPath(string name) => $"{EffectsFolder}/{name}{Extension}";
     public static string MusicPath(string name) => $"{MusicFolder}/{name}{Extension}";
 
-    /// <summary>The names of the sound files under a folder: their paths below it, without the extension.</summary>
-    public static IEnumerable<string> NamesIn(string folder) =>
-        Directory.EnumerateFiles(folder, "*" + Extension, SearchOption.AllDirectories)
-            .Select(f => Path.ChangeExtension(Path.GetRelativePath(folder, f), null).Replace('\\', '/'))
-            .Order(StringComparer.Ordinal);
+    /// <summary>The index's text: one path a line, effects before music, each in the order of the book.</summary>
+    public static string Index(IEnumerable<string> paths) => string.Concat(paths.Select(p => p + "\n"));
+
+    /// <summary>The effect and music names of the index's lines.</summary>
+    public static (List<string> Effects, List<string> Music) ReadIndex(IEnumerable<string> lines)
+    {
+        var effects = new List<string>();
+        var music = new List<string>();
+        foreach (var line in lines)
+        {
+            if (!line.EndsWith(Extension, StringComparison.Ordinal)) continue;
+            if (line.StartsWith(EffectsFolder + "/", StringComparison.Ordinal)) effects.Add(line[(EffectsFolder.Length + 1)..^Extension.Length]);
+            else if (line.StartsWith(MusicFolder + "/", StringComparison.Ordinal)) music.Add(line[(MusicFolder.Length + 1)..^Extension.Length]);
+        }
+        return (effects, music);
+    }
 
     /// <summary>Every sound of the book rendered, effects first, each with its path under the content root.</summary>
     public static IReadOnlyList<(string Name, string Path, float[] Samples)> RenderAll(SoundBook book)

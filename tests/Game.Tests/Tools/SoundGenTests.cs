@@ -26,7 +26,7 @@ public sealed class SoundGenTests : IDisposable
     [Fact]
     public void Missing_changed_and_stray_files_are_stale_until_written()
     {
-        Assert.Equal(renders.Select(r => r.Path), RenderedFiles.Stale(assets, renders));
+        Assert.Equal(renders.Select(r => r.Path).Append(SoundFiles.IndexPath), RenderedFiles.Stale(assets, renders));
         RenderedFiles.Write(assets, renders, RenderedFiles.Stale(assets, renders));
         Assert.Empty(RenderedFiles.Stale(assets, renders));
 
@@ -41,5 +41,7 @@ public sealed class SoundGenTests : IDisposable
         RenderedFiles.Write(assets, renders, RenderedFiles.Stale(assets, renders));
         Assert.Empty(RenderedFiles.Stale(assets, renders));
         Assert.False(File.Exists(Path.Combine(assets, stray)));
+        Assert.Equal((new List<string> { "tick", "Attack/tock" }, new List<string>()),
+            SoundFiles.ReadIndex(File.ReadAllLines(Path.Combine(assets, SoundFiles.IndexPath))), (a, b) => a.Item1.SequenceEqual(b.Item1) && a.Item2.SequenceEqual(b.Item2));
     }
 }
