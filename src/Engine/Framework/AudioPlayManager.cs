@@ -33,7 +33,7 @@ public sealed class AudioPlayManager : Behaviour
     /// Each clip is scaled to its share of the mix when it is loaded: every voice busy with the loudest effect and the
     /// loudest music on one channel still add up to less than full scale.
     /// </summary>
-    public const float EffectGain = 0.13f, MusicGain = 0.08f;
+    public const float EffectGain = 0.125f, MusicGain = 0.08f;
 
     sealed class MusicChannel
     {

@@ -152,6 +152,24 @@ public sealed class AudioPlayManagerTests : IDisposable
     }
 
     [Fact]
+    public void Playing_loaded_sounds_allocates_nothing()
+    {
+        AudioPlayManager.Init();
+        AudioPlayManager.PlayMusic2D("Walking", 1, 1f, true, 5f); // fading in all along
+        LoadAll();
+        audio.Played.Capacity = 10_000;
+        var names = TheSoundBook.Book.Effects.Select(e => e.Name).ToArray();
+        int frame = 0;
+        long bytes = TestSupport.Allocations.Least(() =>
+        {
+            for (int i = 0; i < 20; i++) AudioPlayManager.PlaySFX2D(names[(frame * 20 + i) % names.Length]);
+            frame++;
+            runtime.Step(0.05f);
+        });
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void A_name_with_no_sound_plays_the_fallback_tone_and_is_logged_once()
     {
         AudioPlayManager.Init();
