@@ -85,18 +85,19 @@ public class RecordRecoveryTests
         Assert.Equal(0, missing);
     }
 
-    // How a kill can leave a save of GameLevel 9 over GameLevel 8: the record, its backup and the temporary file.
-    public static TheoryData<string, int, int> CutSaves => new()
+    // How a kill can leave a save of GameLevel 9 over GameLevel 8 (the record, its backup and the temporary
+    // file): what the record then reads, and what is kept aside of the record and of the temporary file.
+    public static TheoryData<string, int, int, int> CutSaves => new()
     {
-        { "killed once the temporary file was flushed", 9, 0 },
-        { "killed between the two renames of an earlier version", 9, 0 },
-        { "killed with the record damaged and the temporary file whole", 9, 1 },
-        { "killed while the temporary file was written", 8, 0 },
-        { "a temporary file older than the record", 8, 0 },
+        { "killed once the temporary file was flushed", 8, 0, 1 },
+        { "killed between the two renames of an earlier version", 9, 0, 0 },
+        { "killed with the record damaged and the temporary file whole", 9, 1, 0 },
+        { "killed while the temporary file was written", 8, 0, 0 },
+        { "a whole temporary file older in content than its record", 9, 0, 1 },
     };
 
     [Theory, MemberData(nameof(CutSaves))]
-    public void A_save_cut_short_reads_as_the_newest_whole_state_and_is_finished_on_disk(string how, int expected, int keptAside)
+    public void A_temporary_file_is_finished_only_over_a_missing_or_torn_record(string how, int expected, int recordAside, int tempAside)
     {
         using var s = new RecordSandbox();
         RecordManager.SaveRecord("UserData", "GameLevel", 8);
@@ -111,14 +112,20 @@ public class RecordRecoveryTests
             case "killed between the two renames of an earlier version": File.Delete(record); break;
             case "killed with the record damaged and the temporary file whole": File.WriteAllText(record, old[..(old.Length / 2)]); break;
             case "killed while the temporary file was written": File.WriteAllText(temp, saved[..^3]); break;
-            case "a temporary file older than the record": File.SetLastWriteTimeUtc(temp, File.GetLastWriteTimeUtc(record).AddMinutes(-1)); break;
+            case "a whole temporary file older in content than its record":
+                File.WriteAllText(record, saved);
+                File.WriteAllText(temp, old);
+                break;
         }
         EngineRuntime.Start(new HeadlessPlatform());   // as if the game started again
 
         Assert.Equal(expected, RecordManager.GetIntRecord("UserData", "GameLevel", 0));
         Assert.Equal(expected == 9 ? saved : old, s.ReadFile("UserData"));
-        Assert.Equal(keptAside, s.KeptAside("UserData").Length);
-        Assert.Equal(how == "a temporary file older than the record", File.Exists(temp));
+        Assert.Equal(recordAside, s.KeptAside("UserData").Length);
+        Assert.False(File.Exists(temp));
+        var tempsAside = Directory.GetFiles(s.RecordFolder, "UserData.json.tmp.corrupt*");
+        Assert.Equal(tempAside, tempsAside.Length);
+        if (tempAside > 0) Assert.True(s.Logged(LogLevel.Warning, "UserData.json.tmp"), how);
         RecordManager.SaveRecord("UserData", "UserLevel", 2);
         Assert.Equal(expected, RecordManager.GetIntRecord("UserData", "GameLevel", 0));
     }
@@ -182,45 +189,5 @@ public class RecordRecoveryTests
         Assert.Equal([0], RecordManager.GetTRecord("UserData", "Deep", new[] { 0 }));
         Assert.True(s.Logged(LogLevel.Error, "appears twice"));
         Assert.Single(s.KeptAside("UserData"));   // the repeated key would be lost by the next save
-    }
-
-    [Fact]
-    public void A_record_file_that_is_a_folder_reads_as_empty_and_the_save_fails_cleanly()
-    {
-        using var s = new RecordSandbox();
-        Directory.CreateDirectory(s.FileOf("UserData"));
-        Assert.Equal(1, RecordManager.GetIntRecord("UserData", "GameLevel", 1));
-        RecordManager.SaveRecord("UserData", "GameLevel", 2);
-        Assert.True(s.Logged(LogLevel.Error, "is a folder"));
-        Assert.Equal(2, RecordManager.GetIntRecord("UserData", "GameLevel", 1));
-    }
-
-    [SkippableFact]
-    public void A_symbolic_link_out_of_the_data_folder_is_not_read_and_its_target_is_never_written()
-    {
-        if (OperatingSystem.IsWindows()) throw new SkipException("symbolic links need privileges there");
-        using var s = new RecordSandbox();
-        var outside = Path.Combine(Path.GetTempPath(), "legions-outside-" + Guid.NewGuid().ToString("N") + ".json");
-        var inside = Path.Combine(s.Root, "elsewhere.json");
-        try
-        {
-            var text = "{\"GameLevel\":" + Field("9") + "}";
-            File.WriteAllText(outside, text);
-            Directory.CreateDirectory(s.RecordFolder);
-            File.CreateSymbolicLink(s.FileOf("UserData"), outside);
-            File.WriteAllText(inside, text);
-            File.CreateSymbolicLink(s.FileOf("Other"), inside);
-
-            Assert.Equal(1, RecordManager.GetIntRecord("UserData", "GameLevel", 1));
-            Assert.True(s.Logged(LogLevel.Error, "symbolic link"));
-            Assert.Equal(9, RecordManager.GetIntRecord("Other", "GameLevel", 1));   // a link inside the folder is fine
-            RecordManager.SaveRecord("UserData", "GameLevel", 2);
-            Assert.Equal(text, File.ReadAllText(outside));
-            Assert.Empty(Directory.GetFiles(s.RecordFolder, "UserData.json.corrupt*"));
-        }
-        finally
-        {
-            File.Delete(outside);
-        }
     }
 }

@@ -233,15 +233,15 @@ internal static class JsonValueCodec
     {
         public override void Field<T>(string name, ref T value)
         {
-            if (!obj.TryGetProperty(name, out var member) || member.ValueKind == JsonValueKind.Null) return;
             try
             {
+                if (!obj.TryGetProperty(name, out var member) || member.ValueKind == JsonValueKind.Null) return;
                 value = (T)Read(member, typeof(T), form, problems)!;
             }
-            catch (FormatException ex)
+            catch (Exception ex) when (ex is FormatException or InvalidOperationException)
             {
                 // One damaged field costs that field only; the rest of the record is still read.
-                problems?.Add(owner + "." + name + ": " + ex.Message);
+                problems?.Add(owner + "." + name + ": " + (ex is InvalidOperationException bad ? ObjectText.NotText(bad).Message : ex.Message));
             }
         }
     }
