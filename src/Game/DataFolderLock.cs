@@ -13,21 +13,31 @@ public static class DataFolderLock
 
     static FileStream? held;
     static string? heldFolder;
+    // Takes of the held folder not yet released: a tool holds it around the game's own boots and shutdowns.
+    static int takes;
 
-    /// <summary>Takes the folder for this process (kept when it holds it already); null when taken, else the one line that says why not.</summary>
+    /// <summary>
+    /// Takes the folder for this process (again, when it holds it already; another folder it held is let go, as
+    /// one process runs one game); null when taken, else the one line that says why not.
+    /// </summary>
     public static string? Take(string folder)
     {
         var full = Path.GetFullPath(folder);
         if (held != null)
         {
-            if (full == heldFolder) return null;
-            Release();
+            if (full == heldFolder)
+            {
+                takes++;
+                return null;
+            }
+            Close();
         }
         var file = Path.Combine(full, FileName);
         try
         {
             held = Open(file);
             heldFolder = full;
+            takes = 1;
             return null;
         }
         catch (IOException e) when (HeldElsewhere(e))
@@ -48,12 +58,18 @@ public static class DataFolderLock
         if (Take(folder) is { } refused) throw new InvalidOperationException(refused);
     }
 
-    /// <summary>Lets the folder go, for a host that ends its run before its process does.</summary>
+    /// <summary>Gives back one take; the last lets the folder go, for a host that ends its run before its process does.</summary>
     public static void Release()
+    {
+        if (held != null && --takes <= 0) Close();
+    }
+
+    static void Close()
     {
         held?.Dispose();
         held = null;
         heldFolder = null;
+        takes = 0;
     }
 
     static FileStream Open(string file)
