@@ -23,19 +23,17 @@ public static class DataFolderLock
     public static string? Take(string folder)
     {
         var full = Path.GetFullPath(folder);
-        if (held != null)
+        if (held != null && full == heldFolder)
         {
-            if (full == heldFolder)
-            {
-                takes++;
-                return null;
-            }
-            Close();
+            takes++;
+            return null;
         }
         var file = Path.Combine(full, FileName);
         try
         {
-            held = Open(file);
+            var opened = Open(file);
+            Close();
+            held = opened;
             heldFolder = full;
             takes = 1;
             return null;
