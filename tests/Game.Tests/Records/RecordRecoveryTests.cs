@@ -130,6 +130,66 @@ public class RecordRecoveryTests
         Assert.Equal(expected, RecordManager.GetIntRecord("UserData", "GameLevel", 0));
     }
 
+    [Fact]
+    public void A_claim_writes_the_same_bytes_as_single_saves_and_leaves_nothing_beside_them()
+    {
+        (string, string) before, expected;
+        using (var single = new RecordSandbox())
+        {
+            RecordManager.SaveRecord("UserData", "Gold", 10);
+            RecordManager.SaveRecord("HeroRecord", "Num", 1);
+            before = (single.ReadFile("UserData"), single.ReadFile("HeroRecord"));
+            RecordManager.SaveRecord("UserData", "Gold", 20);
+            RecordManager.SaveRecord("HeroRecord", "Num", 2);
+            expected = (single.ReadFile("UserData"), single.ReadFile("HeroRecord"));
+        }
+
+        using var s = new RecordSandbox();
+        RecordManager.SaveRecord("UserData", "Gold", 10);
+        RecordManager.SaveRecord("HeroRecord", "Num", 1);
+        using (RecordManager.HoldClaim())
+        {
+            RecordManager.SaveRecord("UserData", "Gold", 20);
+            RecordManager.SaveRecord("HeroRecord", "Num", 2);
+            Assert.Equal(before, (s.ReadFile("UserData"), s.ReadFile("HeroRecord")));
+        }
+        Assert.Equal(expected, (s.ReadFile("UserData"), s.ReadFile("HeroRecord")));
+        Assert.Equal(before.Item1, File.ReadAllText(s.FileOf("UserData") + ".bak"));
+        Assert.Equal(["HeroRecord.json", "HeroRecord.json.bak", "UserData.json", "UserData.json.bak"], Directory.GetFiles(s.RecordFolder).Select(Path.GetFileName).Order());
+    }
+
+    // A claim of GameLevel 9 and HeroRecord's Num 2 over 8 and 1, as a kill leaves it: the group file, and the
+    // temporary files left; whether the start reads the claim.
+    public static TheoryData<string, string?, string[], bool> CutClaims => new()
+    {
+        { "killed before the group file landed", null, ["UserData", "HeroRecord"], false },
+        { "killed after the group file landed", "[\"UserData\",\"HeroRecord\"]", ["UserData", "HeroRecord"], true },
+        { "killed after the first rename", "[\"UserData\",\"HeroRecord\"]", ["HeroRecord"], true },
+        { "a torn group file", "[\"UserData\",\"Hero", ["UserData", "HeroRecord"], false },
+    };
+
+    [Theory, MemberData(nameof(CutClaims))]
+    public void A_claim_cut_short_is_finished_from_a_whole_group_file_and_dropped_without_one(string how, string? group, string[] temps, bool claimed)
+    {
+        using var s = new RecordSandbox();
+        RecordManager.SaveRecord("UserData", "GameLevel", 8);
+        RecordManager.SaveRecord("HeroRecord", "Num", 1);
+        var old = (s.ReadFile("UserData"), s.ReadFile("HeroRecord"));
+        RecordManager.SaveRecord("UserData", "GameLevel", 9);
+        RecordManager.SaveRecord("HeroRecord", "Num", 2);
+        var claim = new Dictionary<string, string> { ["UserData"] = s.ReadFile("UserData"), ["HeroRecord"] = s.ReadFile("HeroRecord") };
+        File.WriteAllText(s.FileOf("UserData"), old.Item1);
+        File.WriteAllText(s.FileOf("HeroRecord"), old.Item2);
+        if (!temps.Contains("UserData")) File.WriteAllText(s.FileOf("UserData"), claim["UserData"]);
+        foreach (var record in temps) File.WriteAllText(s.FileOf(record) + ".group.tmp", claim[record]);
+        if (group != null) File.WriteAllText(Path.Combine(s.RecordFolder, "saves.group"), group);
+        EngineRuntime.Start(new HeadlessPlatform());   // as if the game started again
+
+        Assert.Equal(claimed ? (9, 2) : (8, 1), (RecordManager.GetIntRecord("UserData", "GameLevel", 0), RecordManager.GetIntRecord("HeroRecord", "Num", 0)));
+        Assert.Empty(Directory.GetFiles(s.RecordFolder, "*group*"));
+        Assert.True(s.Logged(LogLevel.Warning, "claim"), how);
+    }
+
     public static TheoryData<string, Func<string, byte[]>, string[]> Salvaged => new()
     {
         { "cut in the fourth key", t => Encoding.ASCII.GetBytes(t[..(t.IndexOf("\"D\"", StringComparison.Ordinal) + 30)]), ["a", "b", "c", "-", "-"] },
@@ -151,6 +211,32 @@ public class RecordRecoveryTests
         Assert.Equal(expected, Read("UserData"));
         Assert.True(s.Logged(LogLevel.Error, "UserData"), what);
         Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(s.KeptAside("UserData"))));
+    }
+
+    // A list under the last key, cut in the file inside the token; what is kept of the list (none: the key is left out).
+    public static TheoryData<string, string, string, string?> CutLists => new()
+    {
+        { "list text cut inside an element", """["{\"ID\":1}","{\"ID\":2}","{\"ID\":333}"]""", "333", """["{\"ID\":1}","{\"ID\":2}"]""" },
+        { "object text cut inside an element", """[{"ID":1,"SID":"A1"},{"ID":2,"SID":"A2"},{"ID":3,"SID":"A3"}]""", "A3", """[{"ID":1,"SID":"A1"},{"ID":2,"SID":"A2"}]""" },
+        { "nested lists cut inside a number", "[[1],[2,3],[40,41],[]]", "40", "[[1],[2,3]]" },
+        { "cut inside the first element", """[{"ID":1,"SID":"A1"}]""", "A1", null },
+    };
+
+    [Theory, MemberData(nameof(CutLists))]
+    public void A_list_cut_part_way_keeps_every_whole_element_before_the_cut(string what, string list, string token, string? kept)
+    {
+        using var s = new RecordSandbox();
+        RecordManager.SaveRecord("PlayerSoldierData", "Before", "x");
+        RecordManager.SaveRecord("PlayerSoldierData", "Cards", list);
+        var whole = s.ReadFile("PlayerSoldierData");
+        File.WriteAllText(s.FileOf("PlayerSoldierData"), whole[..(whole.LastIndexOf(token, StringComparison.Ordinal) + 1)]);
+        File.Delete(s.FileOf("PlayerSoldierData") + ".bak");
+        EngineRuntime.Start(new HeadlessPlatform());
+
+        Assert.Equal("x", RecordManager.GetStringRecord("PlayerSoldierData", "Before", null));
+        Assert.Equal(kept, RecordManager.GetStringRecord("PlayerSoldierData", "Cards", null));
+        Assert.True(s.Logged(LogLevel.Error, "PlayerSoldierData"), what);
+        Assert.Single(s.KeptAside("PlayerSoldierData"));
     }
 
     public static TheoryData<string, Func<int>, int> UnreadableValues => new()
