@@ -24,9 +24,9 @@ public static partial class RecordManager
         }
         // what was moved aside leaves the record missing: a whole temporary file or the backup holds its state
         var place = state.Place;
-        CheckBeside(recordName, place);
-        if (FinishCutSave(recordName, place) is { } unfinished) return unfinished;
-        if (DiskEntry.Of(place) == DiskEntryKind.Missing)
+        bool present = kind is DiskEntryKind.File or DiskEntryKind.Unknown;
+        if (CheckBeside(recordName, place) && FinishCutSave(recordName, place, present) is { } unfinished) return unfinished;
+        if (!present && DiskEntry.Of(place) == DiskEntryKind.Missing)
         {
             // a crash between the two renames of a save by an earlier version leaves only the backup
             return ReadBackup(recordName, place, state) ?? new RecordTable();
@@ -102,16 +102,14 @@ public static partial class RecordManager
     /// state is read from the temporary file. Beside a whole record the kill came before the rename, so the record
     /// stands and the temporary file is kept aside; a torn one (the crash came while it was written) is dropped.
     /// </summary>
-    static RecordTable? FinishCutSave(string recordName, string place)
+    static RecordTable? FinishCutSave(string recordName, string place, bool hasRecord)
     {
         var temp = RecordFile.TempOf(place);
-        if (DiskEntry.Of(temp) != DiskEntryKind.File) return null;
         if (RecordFile.ReadWhole(temp) is not { } table)
         {
             RecordFile.TryDelete(temp);
             return null;
         }
-        bool hasRecord = DiskEntry.Of(place) != DiskEntryKind.Missing;
         if (hasRecord && RecordFile.ReadWhole(place) != null)
         {
             var aside = RecordFile.MoveAside(temp, out var error);
@@ -136,16 +134,19 @@ public static partial class RecordManager
     }
 
     // The temporary file and the backup beside a record are files or nothing; anything else there is moved aside.
-    static void CheckBeside(string recordName, string place)
+    // Whether a temporary file is there.
+    static bool CheckBeside(string recordName, string place)
     {
-        var temp = RecordFile.TempOf(place);
-        var kind = DiskEntry.Of(temp);
-        if (kind is not (DiskEntryKind.Missing or DiskEntryKind.File)) MoveOddAside(recordName, temp, DiskEntry.Describe(kind));
         var backup = RecordFile.BackupOf(place);
-        kind = DiskEntry.Target(backup);
+        var kind = DiskEntry.Target(backup);
         if (kind is not (DiskEntryKind.Missing or DiskEntryKind.File or DiskEntryKind.Unknown)
             || (kind == DiskEntryKind.Missing && DiskEntry.Of(backup) == DiskEntryKind.Link))
             MoveOddAside(recordName, backup, kind == DiskEntryKind.Missing ? "a symbolic link to nothing" : DiskEntry.Describe(kind));
+        var temp = RecordFile.TempOf(place);
+        kind = DiskEntry.Of(temp);
+        if (kind is DiskEntryKind.Missing or DiskEntryKind.File) return kind == DiskEntryKind.File;
+        MoveOddAside(recordName, temp, DiskEntry.Describe(kind));
+        return false;
     }
 
     // Something that is no file where a record's file belongs is never opened: it is renamed out of the way, so the

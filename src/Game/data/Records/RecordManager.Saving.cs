@@ -67,13 +67,13 @@ public static partial class RecordManager
     public static void SaveData(string recordName, RecordTable table)
     {
         var path = RecordFile.PathOf(recordName);
+        var state = StateOf(recordName, path);
         if (claimHolds > 0 || holds.ContainsKey(path))
         {
             cache[path] = table;
             savedWhileHeld.Add(path);
             return;
         }
-        var state = StateOf(recordName, path);
         if (state.Pending && Clock.UtcNow < state.NextTry && Clock.UtcNow >= state.NextTry - RetryInterval)
         {
             cache[path] = table; // held in memory until the next try

@@ -78,6 +78,7 @@ public static partial class RecordManager
         claimHolds = 0;
         groupsFinishedIn = null;
         FileWritten = null;
+        RecordFile.Changed = null;
     });
 
     /// <summary>Whether some record could not be written and is held in memory only.</summary>
