@@ -28,6 +28,25 @@ public class RecordRecoveryTests
         Assert.Equal(second, File.ReadAllText(s.FileOf("UserData") + ".bak"));
     }
 
+    [Fact]
+    public void A_backup_never_gives_way_to_a_record_with_fewer_keys()
+    {
+        using var s = new RecordSandbox();
+        foreach (var key in "ABCD") RecordManager.SaveRecord("UserData", key.ToString(), 1);
+        var bak = s.FileOf("UserData") + ".bak";
+        var backup = File.ReadAllText(bak);   // A, B and C
+        s.WriteFile("UserData", "{\"A\":" + Field("a") + "}");   // whole as it stands, but keys were lost
+        EngineRuntime.Start(new HeadlessPlatform());   // as if the game started again
+
+        RecordManager.SaveRecord("UserData", "E", 1);
+        RecordManager.SaveRecord("UserData", "F", 1);
+        Assert.Equal(backup, File.ReadAllText(bak));
+        Assert.True(s.Logged(LogLevel.Warning, "the backup is kept as it is"));
+        var asMany = s.ReadFile("UserData");   // A, E and F: as many keys as the backup
+        RecordManager.SaveRecord("UserData", "G", 1);
+        Assert.Equal(asMany, File.ReadAllText(bak));
+    }
+
     public static TheoryData<string, Func<string, byte[]>> Damage => new()
     {
         { "cut in half", t => Encoding.ASCII.GetBytes(t[..(t.Length / 2)]) },
