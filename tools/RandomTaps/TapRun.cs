@@ -43,6 +43,9 @@ public sealed class TapRun
     /// <summary>Where each event is told as it is played (a replay); null for none.</summary>
     public Action<string>? Trace { get; init; }
 
+    /// <summary>The data folder to play in, kept afterwards; null for a new temporary one.</summary>
+    public string? DataDir { get; init; }
+
     public int Fights { get; private set; }
     public HashSet<string> Windows { get; } = new();
     public SortedSet<int> Pages { get; } = new();
@@ -52,7 +55,7 @@ public sealed class TapRun
     /// <summary>Plays <paramref name="events"/> events and checks as it goes and at the end.</summary>
     public void Play(int events)
     {
-        var dataDir = Directory.CreateTempSubdirectory("legions-taps").FullName;
+        var dataDir = DataDir ?? Directory.CreateTempSubdirectory("legions-taps").FullName;
         var clock = new ManualClock(new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc);
         var previousSink = Logger.Sink;
         Logger.Sink = OnLog;
@@ -103,7 +106,7 @@ public sealed class TapRun
         finally
         {
             Logger.Sink = previousSink;
-            Directory.Delete(dataDir, recursive: true);
+            if (DataDir == null) Directory.Delete(dataDir, recursive: true);
         }
     }
 
