@@ -61,6 +61,11 @@ public sealed class GmFlowTests
             var unlocked = SoldierDataManager.Instance.GetUnLockSoldierDatas()[0].ID;
             Assert.False(HeroDataManager.Instance.GetHeroDataInId((HeroType)2).IsUnLock);
             Assert.Equal(UserData.Instance.GetGold().ToString(System.Globalization.CultureInfo.InvariantCulture), w.GoldText.Content);
+            UIManager.CloseUIWindow(w, false);
+            UserData.Instance.SetGold(2668.352, true);
+            UserData.Instance.SetDiamond(100007.1233);
+            w = OpenByButton(host);
+            Assert.Equal(("2668", "100007"), (w.GoldText.Content, w.DiamonText.Content));
             w.GoldText.Content = "12345.5";
             w.DiamonText.Content = "678";
             w.GuanQiaText.Content = "12";
@@ -149,9 +154,10 @@ public sealed class GmFlowTests
     [InlineData("0", 1)]
     [InlineData("-3", 1)]
     [InlineData("40", 40)]
-    public void A_level_below_one_stores_one_and_cards_at_none_are_left_alone(string level, int stored)
+    public void A_level_below_one_stores_one_and_cards_at_none_and_balances_left_as_shown_are_left_alone(string level, int stored)
     {
         using var host = Hub("--dev");
+        UserData.Instance.SetGold(2668.352, true);
         var w = OpenByButton(host);
         var soldiers = SoldierDataManager.Instance.GetSoldierDatas()!.Select(s => (s.ID, s.Num, s.IsUnLock)).ToList();
         CountDownTimerManager.Instance.AddCountDownTimer(GMWindow.FightSpeedName, 600);
@@ -159,6 +165,7 @@ public sealed class GmFlowTests
         w.CleanSpeed.IsOn = true;
         w.OnQueDing();
         Assert.Equal(stored, UserData.Instance.GetGameLevel());
+        Assert.Equal(2668.352, UserData.Instance.GetGold());
         Assert.False(UserData.Instance.IsInFightSpeed());
         Assert.Equal(soldiers, SoldierDataManager.Instance.GetSoldierDatas()!.Select(s => (s.ID, s.Num, s.IsUnLock)).ToList());
     }
