@@ -61,11 +61,12 @@ public static class HeroPageTemplate
         empty.GameObject.SetActive(false);
 
         var view = UiFactory.Create<RenderTextureView>("ModelView", shown);
-        UiKit.Place(view, new Vector2(260, 330), new Vector2(-200, 30));
+        UiKit.Place(view, new Vector2(260, 300), new Vector2(-200, 18));
         view.RaycastTarget = false;
         c.Stage = ModelStage.Create("HeroPageModelStage", new Vector3(1200, 0, 0), view);
         c.ModelRoot = c.Stage.ModelRoot;
-        c.HeroNameText = UiKit.Label(shown, "HeroNameText", "", 32, new Vector2(260, 44), new Vector2(-200, 190));
+        // the name over the model's view, not on it
+        c.HeroNameText = UiKit.Label(shown, "HeroNameText", "", 32, new Vector2(260, 44), new Vector2(-200, 192));
         c._StarsContent = CardKit.Stars(shown, new Vector2(-200, -150), 26);
         UiKit.Label(shown, "LvLabel", "等级", 24, new Vector2(70, 36), new Vector2(10, 180), CardKit.Muted, TextAnchor.MiddleLeft);
         c.HeroLvText = UiKit.Label(shown, "HeroLvText", "", 28, new Vector2(100, 36), new Vector2(100, 180), alignment: TextAnchor.MiddleLeft);
@@ -107,7 +108,7 @@ public static class HeroPageTemplate
         c.RedPoint = CardKit.Dot(c.AdvanceUpBtn.Transform, "RedPoint", new Vector2(82, 34), CardKit.Red);
         c.AdvancedRoot = UiKit.Node(shown, "AdvancedRoot", new Vector2(10, 10), Vector2.Zero).GameObject;
         c.AdvancedRoot.SetActive(false);
-        c.LvUpEffect = CardKit.Effect(shown, new Vector2(260, 330));
-        ((RectTransform)c.LvUpEffect.Transform).AnchoredPosition = new Vector2(-200, 30);
+        c.LvUpEffect = CardKit.Effect(shown, new Vector2(260, 300));
+        ((RectTransform)c.LvUpEffect.Transform).AnchoredPosition = new Vector2(-200, 18);
     }
 }
