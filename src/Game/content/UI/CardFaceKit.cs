@@ -43,6 +43,37 @@ public static class CardFaceKit
         return face;
     }
 
+    /// <summary>
+    /// Dresses a card widget's background with a face: the face goes under it as its first child, the background's own
+    /// picture is no longer drawn (the widget may still set it), and <paramref name="portrait"/> is dimmed with the card.
+    /// </summary>
+    public static CardFace Dress(Image background, Image? portrait)
+    {
+        var size = ((RectTransform)background.Transform).SizeDelta;
+        var face = Build(background.Transform, size);
+        face.Transform.SetSiblingIndex(0);
+        face.Background = background;
+        face.BackgroundColor = background.Color;
+        background.Color = Color.Clear;
+        if (portrait != null)
+        {
+            face.Portrait = portrait;
+            face.PortraitColor = portrait.Color;
+        }
+        return face;
+    }
+
+    /// <summary>A dark plate under a text of a card, so a rarity-coloured text reads on any rarity's ground.</summary>
+    public static Image Plate(Text text, float padding = 10)
+    {
+        var rt = (RectTransform)text.Transform;
+        var plate = UiKit.Box(rt.Parent!, text.GameObject.Name + "Plate", rt.SizeDelta + new Vector2(padding, 4), rt.AnchoredPosition, PlateColor, raycast: false);
+        plate.Transform.SetSiblingIndex(text.Transform.GetSiblingIndex());
+        return plate;
+    }
+
+    public static readonly Color PlateColor = new(0.03f, 0.04f, 0.07f, 0.78f);
+
     static Image Shape(Transform parent, string name, Vector2 size)
     {
         var image = UiKit.Box(parent, name, size, Vector2.Zero, Color.White, raycast: false);

@@ -22,6 +22,9 @@ public sealed class CardFace : Behaviour
     public Image? Sheen;
     public Image? Portrait;
     public Color PortraitColor = Color.White;
+    // the widget's own background the face was dressed onto, drawn again while the face is off
+    public Image? Background;
+    public Color BackgroundColor = Color.White;
 
     bool breathing;
 
@@ -31,6 +34,8 @@ public sealed class CardFace : Behaviour
 
     public void Show(int rarity, bool dimmed)
     {
+        GameObject.SetActive(true);
+        if (Background != null) Background.Color = Color.Clear;
         Rarity = rarity;
         Dimmed = dimmed;
         var c = CardPalette.Of(rarity);
@@ -53,6 +58,19 @@ public sealed class CardFace : Behaviour
             Portrait.Color = dimmed ? DimmedPortrait : PortraitColor;
         }
     }
+
+    /// <summary>Takes the face off, for a widget that shows something other than a card (a coin): its own background shows.</summary>
+    public void Hide()
+    {
+        GameObject.SetActive(false);
+        if (Background != null) Background.Color = BackgroundColor;
+    }
+
+    /// <summary>Paints the face a template dressed onto a widget's background; a background without one is left as it is.</summary>
+    public static void Paint(Image background, int rarity, bool dimmed) => Of(background)?.Show(rarity, dimmed);
+
+    /// <summary>The face dressed onto a widget's background, if any.</summary>
+    public static CardFace? Of(Image background) => background.GameObject.GetComponentInChildren<CardFace>(true);
 
     protected override void Update()
     {

@@ -51,7 +51,8 @@ public sealed class ShengJieEffect : Behaviour
 
         int rarity = IsHero ? HeroProManager.Instance.GetRarity((HeroType)data.ID) : SoldierProManager.Instance.GetRarity((SoldierType)data.ID);
         if ((uint)rarity < (uint)BgSprites.Length) CardBg.Sprite = BgSprites[rarity];
-        SoldierIcon.Sprite = IsHero ? HeroResManager.Instance.GetHeroIcon((HeroType)data.ID, false) : SoldierResManager.Instance.GetSoldiersIcon((SoldierType)data.ID, false);
+        CardFace.Paint(CardBg, rarity, false);
+        SoldierIcon.Sprite = CardPortrait.Of(data.ID, IsHero);
 
         for (int i = 0; i < Stars.Length; i++)
         {

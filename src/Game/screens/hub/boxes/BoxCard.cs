@@ -4,6 +4,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Core;
 using Game.Core.Numbers;
+using Game.Core.UI;
 using Game.Core.Art;
 using Game.Data.Boxes;
 using Game.Data.Cards;
@@ -140,6 +141,7 @@ public class BoxCard : Behaviour
         {
             CardRoot.SetActive(false);
             RarityBg.Sprite = ArtManager.Instance.CoinBg;
+            CardFace.Of(RarityBg)?.Hide();
             GoldRoot.SetActive(true);
             GoldText.Content = NumberHelper.DoubleToStringScientific(data.GoldNum);
             return;
@@ -148,6 +150,7 @@ public class BoxCard : Behaviour
         CardRoot.SetActive(true);
         Icon.Sprite = GetIcon(data);
         RarityBg.Sprite = GetBgSprite(data);
+        CardFace.Paint(RarityBg, (int)Rarity(data), false);
     }
 
     public void HideRoot(bool gold, bool show)
@@ -183,9 +186,7 @@ public class BoxCard : Behaviour
         ? HeroProManager.Instance.GetName((HeroType)data.CardID)
         : SoldierProManager.Instance.GetName((SoldierType)data.CardID);
 
-    public virtual Sprite GetIcon(BoxOpenData data) => IsHero
-        ? HeroResManager.Instance.GetHeroMiddleIcon((HeroType)data.CardID)
-        : SoldierResManager.Instance.GetSoldiersIcon((SoldierType)data.CardID, false);
+    public virtual Sprite GetIcon(BoxOpenData data) => CardPortrait.Of(data.CardID, IsHero);
 
     public virtual Sprite GetBgSprite(BoxOpenData data) => SoldierResManager.Instance.GetBigRarityBg(false, Rarity(data));
 }

@@ -3,6 +3,7 @@ using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Core.Numbers;
+using Game.Core.UI;
 using Game.Data.Boxes;
 using Game.Data.Cards;
 using Game.Data.Heroes;
@@ -19,6 +20,8 @@ public class BoxCardSmall : Behaviour
     public Image Icon = null!;
     public Image RarityBg = null!;
     public Text NumText = null!;
+    // the dark plate the count stands on, shown with it
+    public GameObject? NumPlate;
 
     public void ShowInfo(int cardId, int num, bool isHero, bool show)
     {
@@ -28,17 +31,18 @@ public class BoxCardSmall : Behaviour
             ? HeroProManager.Instance.GetRarity((HeroType)cardId)
             : SoldierProManager.Instance.GetRarity((SoldierType)cardId));
         RarityBg.Sprite = SoldierResManager.Instance.GetRarityBg(false, rarity);
+        if (gold) CardFace.Of(RarityBg)?.Hide();
+        else CardFace.Paint(RarityBg, (int)rarity, false);
         GoldRoot.SetActive(gold);
         CardRoot.SetActive(!gold);
         if (gold) NumText.Content = "+" + NumberHelper.DoubleToStringScientific(num);
         else
         {
-            Icon.Sprite = isHero
-                ? HeroResManager.Instance.GetHeroMiddleIcon((HeroType)cardId)
-                : SoldierResManager.Instance.GetSoldiersIcon((SoldierType)cardId, false);
+            Icon.Sprite = CardPortrait.Of(cardId, isHero);
             NumText.Content = "x" + num.ToString();
         }
         NumText.GameObject.SetActive(show);
+        NumPlate?.SetActive(show);
 
         Tweens.Kill(Transform);
         Transform.LocalScale = Vector3.Zero;
