@@ -29,7 +29,8 @@ public class ArenaCard : Behaviour
         bool locked = !data.IsUnLock;
         UnLockRoot.SetActive(!locked);
         CardBg.Sprite = SoldierResManager.Instance.GetRarityBg(locked, rarity);
-        CardIcon.Sprite = HeroResManager.Instance.GetHeroIcon(type, locked);
+        CardFace.Paint(CardBg, (int)rarity, locked);
+        CardIcon.Sprite = CardPortrait.Hero(type);
         if (locked) return;
         LvText.Content = "Lv" + data.Level.ToString(CultureInfo.InvariantCulture);
         StarContent.SetStars(data.AdvancedLev);

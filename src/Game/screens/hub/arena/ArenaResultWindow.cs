@@ -160,7 +160,8 @@ public sealed class ArenaResultWindow : UIWindowBase
         SoldierDataManager.Instance.AddNum(type, 1);
         var pro = SoldierProManager.Instance;
         SoldierBg.Sprite = SoldierResManager.Instance.GetRarityBg(false, (SoldierRarityType)pro.GetRarity(type));
-        SoldierIcon.Sprite = SoldierResManager.Instance.GetSoldiersIcon(type, false);
+        CardFace.Paint(SoldierBg, pro.GetRarity(type), false);
+        SoldierIcon.Sprite = CardPortrait.Soldier(type);
         SoldierNameText.Content = pro.GetName(type);
     }
 
