@@ -36,9 +36,8 @@ public sealed class GetCardWindow : UIWindowBase, IGetCardWindow
             : SoldierProManager.Instance.GetRarity((SoldierType)CardId));
         Di.Sprite = ArtManager.Instance.GetRandomRarityBg(rarity, IsHero);
         Bg.Sprite = SoldierResManager.Instance.GetBigRarityBg(false, rarity);
-        CardIcon.Sprite = IsHero
-            ? HeroResManager.Instance.GetHeroBigIcon((HeroType)CardId)
-            : SoldierResManager.Instance.GetBigCardIcon((SoldierType)CardId);
+        CardFace.Paint(Bg, (int)rarity, false);
+        CardIcon.Sprite = CardPortrait.Of(CardId, IsHero);
         Tweens.Kill(Name.Transform);
         Tweens.Kill(OkBtn);
         Name.Transform.LocalScale = Vector3.Zero;

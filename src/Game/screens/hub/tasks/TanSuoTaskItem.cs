@@ -61,7 +61,8 @@ public sealed class TanSuoTaskItem : Behaviour
         {
             var rarity = (SoldierRarityType)HeroProManager.Instance.GetRarity(model.RewardHeroCard);
             CardRarityBg.Sprite = SoldierResManager.Instance.GetSmallRarityCardBg(rarity);
-            HeroIcon.Sprite = art.Entry(art.SmallHeroIcons, (int)model.RewardHeroCard - 1, nameof(ArtManager.SmallHeroIcons));
+            CardFace.Paint(CardRarityBg, (int)rarity, false);
+            HeroIcon.Sprite = CardPortrait.Hero(model.RewardHeroCard);
             HeroRewardText.Content = "x" + model.CardNum.ToString(CultureInfo.InvariantCulture);
         }
 
