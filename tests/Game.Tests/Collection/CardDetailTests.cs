@@ -108,8 +108,12 @@ public sealed class CardDetailTests : IDisposable
         var card = CollectionStage.Card(3);
         Assert.Equal((0, 2), (card.Num, card.AdvancedLev));
         Assert.Equal(100 - 20, stage.Profile.GetDiamond());
-        Assert.NotNull(CollectionStage.Window<SoldierAdvancedWindow>());
+        var window = CollectionStage.Window<SoldierAdvancedWindow>()!;
         Assert.Equal("0/3", detail.NumText.Content);
+        // the celebration's bar starts from the copies before and counts to where the detail stands
+        Assert.Equal("0/2", window.NumText.Content);
+        stage.Wait(1f + 1f + 1f + 0.6f);
+        Assert.Equal(detail.NumText.Content, window.NumText.Content);
     }
 
     [Fact]
