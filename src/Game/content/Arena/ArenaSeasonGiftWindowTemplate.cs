@@ -48,6 +48,7 @@ public static class ArenaSeasonGiftWindowTemplate
         CardFaceKit.Dress(item.HeroBg, null);
         item.HeroIcon = UiKit.Box(item.HeroBg.Transform, "HeroIcon", new Vector2(52, 52), new Vector2(0, 4), Color.White, raycast: false);
         item.RewardBtn = UiKit.Button(t, "RewardBtn", "领取", new Vector2(130, 64), new Vector2(235, 0), UiKit.ButtonGreen, item.RewardActionClick);
+        item.RewardBtn.DisabledTip = "已领取";
         return TaskPageTemplate.Finish(t);
     }
 

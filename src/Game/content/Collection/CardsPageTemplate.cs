@@ -166,6 +166,7 @@ public static class CardsPageTemplate
         var normal = UiKit.Node(t, "NormalRoot", new Vector2(230, 70), new Vector2(215, 0));
         item.NormalRoot = normal.GameObject;
         item.LevelUpBtn = UiKit.Button(normal, "LevelUpBtn", "", new Vector2(220, 64), Vector2.Zero, UiKit.ButtonGreen, item.levelUpClick);
+        item.LevelUpBtn.DisabledTip = "金币不足";
         item.LevelUpBtn.Transform.Find("Text")!.GameObject.SetActive(false);
         UiKit.Label(item.LevelUpBtn.Transform, "Label", "升级", 24, new Vector2(80, 60), new Vector2(-60, 0));
         CardKit.Currency(item.LevelUpBtn.Transform, "GoldIcon", false, new Vector2(22, 22), new Vector2(-6, 0));

@@ -66,6 +66,7 @@ public static class DetailKit
         var countDown = UiKit.Label(ad, "CountDownTime", "", 24, new Vector2(140, 34), new Vector2(-75, -18), UiKit.Gold);
         // the skip's price: the dialog asks this many diamonds
         var diamonds = UiKit.Button(ad, "AdDiamondBtn", "", new Vector2(140, 96), new Vector2(75, 0), UiKit.ButtonBlue, click);
+        diamonds.DisabledTip = "钻石不足";
         UiKit.Label(diamonds.Transform, "SkipLabel", "跳过", 22, new Vector2(130, 34), new Vector2(0, 20));
         CardKit.Currency(diamonds.Transform, "DiamondIcon", true, new Vector2(24, 24), new Vector2(-22, -18));
         UiKit.Label(diamonds.Transform, "Price", Game.Screens.Collection.Heroes.HeroLevelRule.SkipDiamonds.ToString(System.Globalization.CultureInfo.InvariantCulture), 24, new Vector2(60, 34), new Vector2(14, -18));
