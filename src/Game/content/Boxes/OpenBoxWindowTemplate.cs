@@ -109,8 +109,7 @@ public static class OpenBoxWindowTemplate
         var face = UiKit.Node(root, "CardRoot", new Vector2(120, 150), Vector2.Zero);
         tile.Icon = CardKit.Picture(face, "Icon", new Vector2(80, 80), new Vector2(0, 18));
         tile.CardRoot = face.GameObject;
-        tile.NumText = UiKit.Label(root, "NumText", "", 24, new Vector2(108, 30), new Vector2(0, -52), UiKit.Gold);
-        tile.NumPlate = CardFaceKit.Plate(tile.NumText, 0).GameObject;
+        tile.NumText = UiKit.Label(root, "NumText", "", 24, new Vector2(120, 34), new Vector2(0, -55), UiKit.Gold);
         root.GameObject.SetActive(false);
         return tile;
     }

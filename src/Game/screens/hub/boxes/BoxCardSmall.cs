@@ -20,8 +20,6 @@ public class BoxCardSmall : Behaviour
     public Image Icon = null!;
     public Image RarityBg = null!;
     public Text NumText = null!;
-    // the dark plate the count stands on, shown with it
-    public GameObject? NumPlate;
 
     public void ShowInfo(int cardId, int num, bool isHero, bool show)
     {
@@ -42,7 +40,6 @@ public class BoxCardSmall : Behaviour
             NumText.Content = "x" + num.ToString();
         }
         NumText.GameObject.SetActive(show);
-        NumPlate?.SetActive(show);
 
         Tweens.Kill(Transform);
         Transform.LocalScale = Vector3.Zero;
