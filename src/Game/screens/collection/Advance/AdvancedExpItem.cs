@@ -5,6 +5,7 @@ using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Core.UI;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Collection.Advance;
 

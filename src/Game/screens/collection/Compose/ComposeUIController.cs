@@ -10,6 +10,7 @@ using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Tasks;
 using Game.Services.Ads;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Collection.Compose;
 

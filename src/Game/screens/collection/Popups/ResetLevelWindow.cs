@@ -9,6 +9,7 @@ using Game.Data.Stats;
 using Game.Services.Ads;
 using Game.Services.Analytics;
 using Game.Core.UI;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Collection.Popups;
 

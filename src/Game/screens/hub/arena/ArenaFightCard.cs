@@ -11,6 +11,7 @@ using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Core.UI;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Hub.Arena;
 

@@ -15,6 +15,7 @@ using Game.Data.Stats;
 using Game.Screens.Hub.Tasks;
 using Game.Services.Ads;
 using Game.Services.Analytics;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Hub.Arena;
 

@@ -7,6 +7,7 @@ using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Core.UI;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Hub.Arena;
 

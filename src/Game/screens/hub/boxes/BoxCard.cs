@@ -12,6 +12,7 @@ using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Color = Engine.Runtime.Color;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Hub.Boxes;
 

@@ -8,6 +8,7 @@ using Game.Data.RedPoints;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Core.UI;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Hub.Rewards;
 

@@ -9,6 +9,7 @@ using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Data.Tasks;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Hub.Tasks;
 

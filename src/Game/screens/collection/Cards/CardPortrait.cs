@@ -1,14 +1,16 @@
 using System.Globalization;
 using Engine.Runtime;
 using Game.Core.Art;
+using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 
-namespace Game.Data.Cards;
+namespace Game.Screens.Collection.Cards;
 
 /// <summary>
 /// The one place every card widget takes a unit's portrait from. For now the portrait is the unit's emblem, white
-/// on clear so the card face tints and greys it; without the emblem's file it is the unit's icon.
+/// on clear so the card face tints and greys it; without the emblem's file it is the unit's icon. It stands with the
+/// screens, above the battle, so a portrait rendered from the unit's model can take the emblem's place here alone.
 /// </summary>
 public static class CardPortrait
 {
