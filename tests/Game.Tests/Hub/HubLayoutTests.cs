@@ -14,13 +14,19 @@ public sealed class HubLayoutTests
 
     static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
+    static HubSandbox HubAt(int level)
+    {
+        var hub = new HubSandbox();
+        hub.User.SetGameLevel(level);
+        hub.PassGuide();
+        hub.Restart();
+        return hub;
+    }
+
     [Fact]
     public void Every_feature_button_stands_clear_of_every_slot_of_the_field()
     {
-        using var hub = new HubSandbox();
-        hub.User.SetGameLevel(60);
-        hub.PassGuide();
-        hub.Restart();
+        using var hub = HubAt(60);
         hub.Host.Step(10);
         var p = hub.Page;
         var buttons = new[] { p.SignOnPageBtn, p.OnlineRewardBtn, p.RepayBtn, p.ZuanShuBtn, p.ZhengTuBtn, p.TaskBtn, p.FightBuffBtn, p.LotteryPoolBtn };
@@ -45,10 +51,7 @@ public sealed class HubLayoutTests
     [Fact]
     public void A_box_fills_its_slot_as_the_empty_place_does_and_stays_off_the_play_button_and_the_page_bar()
     {
-        using var hub = new HubSandbox();
-        hub.User.SetGameLevel(30);
-        hub.PassGuide();
-        hub.Restart();
+        using var hub = HubAt(30);
         BoxManager.Instance.AddBox(BoxShopType.Soldier);
         hub.Page.ReflashFitghtBoxs();
         hub.Host.Step(5);
