@@ -112,7 +112,8 @@ public static class MainPageTemplate
     /// <summary>A red dot on a button, and beside it the empty marker that stands in while the dot is off.</summary>
     public static GameObject Badge(Transform button, string name, out GameObject plain)
     {
-        var dot = HubLayout.Dot(button, name, new Vector2(34, 40), out _);
+        // inside the button's own width, so the dot of an inner button stays off its outer neighbour
+        var dot = HubLayout.Dot(button, name, new Vector2(28, 40), out _);
         plain = UiFactory.Create(name.Replace("Red", "Nor"), button).GameObject;
         return dot;
     }
