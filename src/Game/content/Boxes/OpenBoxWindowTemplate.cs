@@ -78,6 +78,8 @@ public static class OpenBoxWindowTemplate
         // bar and, inside the frame under it, the badge that says the copies are enough to advance
         var face = UiKit.Node(root, "CardRoot", new Vector2(260, 340), Vector2.Zero);
         card.Icon = CardKit.Picture(face, "Icon", new Vector2(160, 160), new Vector2(0, 48));
+        card.RaceIcon = CardKit.Picture(face, "RaceIcon", new Vector2(36, 36), new Vector2(-100, 102));
+        card.JobIcon = CardKit.Picture(face, "JobIcon", new Vector2(36, 36), new Vector2(-100, 62));
         card.LevelText = UiKit.Label(face, "LevelText", "", 24, new Vector2(96, 34), new Vector2(-68, 140));
         CardFaceKit.Plate(card.LevelText);
         card.RarityText = UiKit.Label(face, "RarityText", "", 26, new Vector2(96, 34), new Vector2(68, 140));

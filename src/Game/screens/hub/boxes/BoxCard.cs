@@ -30,6 +30,7 @@ public class BoxCard : Behaviour
     public Text GoldText = null!;
     public Image RarityBg = null!;
     public Image Icon = null!;
+    public Image? RaceIcon, JobIcon;
     public Vector3 TargetPosition;
     public Vector3 TargetScale;
     public GameObject FanPaiFx = null!;
@@ -152,6 +153,7 @@ public class BoxCard : Behaviour
         Icon.Sprite = GetIcon(data);
         RarityBg.Sprite = GetBgSprite(data);
         CardFace.Paint(RarityBg, (int)Rarity(data), false);
+        ShowBadges(data);
     }
 
     public void HideRoot(bool gold, bool show)
@@ -188,6 +190,18 @@ public class BoxCard : Behaviour
         : SoldierProManager.Instance.GetName((SoldierType)data.CardID);
 
     public virtual Sprite GetIcon(BoxOpenData data) => CardPortrait.Of(data.CardID, IsHero);
+
+    /// <summary>A soldier's race and job badges on its face; a hero shows neither.</summary>
+    void ShowBadges(BoxOpenData data)
+    {
+        if (RaceIcon == null || JobIcon == null) return;
+        RaceIcon.GameObject.SetActive(!IsHero);
+        JobIcon.GameObject.SetActive(!IsHero);
+        if (IsHero) return;
+        var type = (SoldierType)data.CardID;
+        RaceIcon.Sprite = SoldierResManager.Instance.GetColorRaceIcon(SoldierProManager.Instance.GetRace(type));
+        JobIcon.Sprite = Collection.CollectionArt.Job((int)SoldierProManager.Instance.GetJob(type));
+    }
 
     public virtual Sprite GetBgSprite(BoxOpenData data) => SoldierResManager.Instance.GetBigRarityBg(false, Rarity(data));
 }
