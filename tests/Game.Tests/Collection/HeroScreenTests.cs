@@ -76,9 +76,11 @@ public sealed class HeroScreenTests : IDisposable
         var name = Engine.UI.UiGeometry.ScreenRect((Engine.UI.RectTransform)Content.HeroNameText.Transform);
         var view = Engine.UI.UiGeometry.ScreenRect((Engine.UI.RectTransform)Content.Stage!.View!.Transform);
         Assert.True(name.YMax <= view.Y + 0.5f, $"name {name} over the view {view}");
-        var skip = stage.HeroPage.HeroDetailWin.AdDiamondBtn.Transform;
-        Assert.NotNull(skip.Find("DiamondIcon"));
-        Assert.Equal(HeroLevelRule.SkipDiamonds.ToString(), skip.Find("Price")!.GameObject.GetComponent<Engine.UI.Text>()!.Content);
+        foreach (var skip in new[] { stage.HeroPage.HeroDetailWin.AdDiamondBtn.Transform, Content.AdBtnRoot.Transform })
+        {
+            Assert.NotNull(skip.Find("DiamondIcon"));
+            Assert.Equal(HeroLevelRule.SkipDiamonds.ToString(), skip.Find("Price")!.GameObject.GetComponent<Engine.UI.Text>()!.Content);
+        }
     }
 
     [Fact]

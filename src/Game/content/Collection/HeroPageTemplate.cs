@@ -97,8 +97,11 @@ public static class HeroPageTemplate
         var ad = UiKit.Node(shown, "AdBtnRoot", new Vector2(190, 86), new Vector2(60, -140));
         c.AdBtnRoot = ad.GameObject;
         UiKit.Button(ad, "AdBtn", "", new Vector2(180, 84), Vector2.Zero, UiKit.ButtonOrange, c.AdBtnLevelUpClick);
-        UiKit.Label(ad, "AdLabel", "休整中", 22, new Vector2(170, 30), new Vector2(0, 16));
-        c.CountDownText = UiKit.Label(ad, "CountDownText", "", 22, new Vector2(170, 30), new Vector2(0, -18), UiKit.Gold);
+        // resting, its time left, and what skipping it costs: the dialog it opens asks these diamonds or a video
+        UiKit.Label(ad, "AdLabel", "休整中", 22, new Vector2(84, 30), new Vector2(-42, 16));
+        c.CountDownText = UiKit.Label(ad, "CountDownText", "", 22, new Vector2(84, 30), new Vector2(42, 16));
+        CardKit.Currency(ad, "DiamondIcon", true, new Vector2(22, 22), new Vector2(-24, -18));
+        UiKit.Label(ad, "Price", Game.Screens.Collection.Heroes.HeroLevelRule.SkipDiamonds.ToString(System.Globalization.CultureInfo.InvariantCulture), 22, new Vector2(60, 30), new Vector2(14, -18));
         ad.GameObject.SetActive(false);
 
         c.AdvanceUpBtn = UiKit.Button(shown, "AdvanceUpBtn", "进阶", new Vector2(180, 84), new Vector2(250, -140), UiKit.ButtonOrange, c.AdvancedClick);
