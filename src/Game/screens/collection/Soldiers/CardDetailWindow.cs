@@ -155,6 +155,7 @@ public class CardDetailWindow : Behaviour
             if (ModelRoot.ChildCount > 0) EngineObject.Destroy(ModelRoot.GetChild(0).GameObject);
             var model = res.GetSoldierMode(type).Instantiate(ModelRoot);
             ModelStage.SetLayer(model, ModelStage.UiLayer);
+            Stage?.Frame(model);
         }
         ModelRoot.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 15f * MathF.PI / 180f);
 
