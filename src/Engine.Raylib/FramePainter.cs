@@ -12,6 +12,7 @@ internal sealed class FramePainter : IDisposable
     readonly ClipStack clips = new();
     readonly SpritePainter sprites;
     readonly MeshPass meshes = new();
+    readonly ParticlePass particles = new();
     readonly ViewPainter views;
 
     public FramePainter(UiFont font)
@@ -41,6 +42,7 @@ internal sealed class FramePainter : IDisposable
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         if (frame.HasCamera) meshes.Draw(views.WorldOf(frame));
+        particles.DrawWorld(frame);
 
         var commands = frame.Commands;
         for (int i = 0; i < commands.Count; i++)
@@ -51,6 +53,7 @@ internal sealed class FramePainter : IDisposable
                 case DrawKind.Rect: sprites.DrawRect(c); break;
                 case DrawKind.Sprite: sprites.DrawSprite(c); break;
                 case DrawKind.BeginView: views.Draw(frame, i); break;
+                case DrawKind.Particles: particles.DrawScreen(frame, c); break;
                 case DrawKind.Text:
                     if (c.Text != null && c.FontSize > 0 && c.Color.A > 0)
                         Font.Draw(c.Text, new Vector2(c.Rect.X, c.Rect.Y), c.FontSize, SpritePainter.ToRaylib(c.Color));
@@ -88,6 +91,7 @@ internal sealed class FramePainter : IDisposable
         sprites.Dispose();
         views.Dispose();
         meshes.Dispose();
+        particles.Dispose();
         Font.Dispose();
     }
 }

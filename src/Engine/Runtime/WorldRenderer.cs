@@ -1,3 +1,5 @@
+using Engine.Animation.Particles;
+
 namespace Engine.Runtime;
 
 /// <summary>Collects the 3D world (main camera and active mesh renderers) into the frame.</summary>
@@ -44,6 +46,7 @@ internal static class WorldRenderer
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is MeshRenderer { Visible: true } r) frame.AddMesh(r.Shape, t.WorldMatrix, r.Color);
+            else if (components[i] is ParticleSystem p && start == null) p.DrawInto(frame.Particles, t.WorldMatrix);
         for (int i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i), frame, start);
     }
 }

@@ -1,0 +1,21 @@
+namespace Engine.RaylibBackend;
+
+/// <summary>What the particle pass drew in the last frame presented, for the benchmarks to print.</summary>
+public static class ParticleFigures
+{
+    /// <summary>Particles of the world (overlays included) in the last frame.</summary>
+    public static int WorldParticles { get; private set; }
+
+    /// <summary>Draw calls the particles took in the last frame, the canvases' runs included.</summary>
+    public static int DrawCalls { get; private set; }
+
+    internal static void Begin(int worldParticles)
+    {
+        WorldParticles = worldParticles;
+        DrawCalls = 0;
+    }
+
+    internal static void Drawn() => DrawCalls++;
+
+    internal static void Flushed() => DrawCalls++;
+}
