@@ -9,6 +9,7 @@ using Game.Battle.Units;
 using Game.Content;
 using Game.Content.Units;
 using Game.Core.Art;
+using Game.Screens.Hub;
 using Raylib_cs;
 using Color = Engine.Runtime.Color;
 using Transform = Engine.Runtime.Transform;
@@ -38,7 +39,7 @@ internal static class EffectSheets
         var files = new List<(string File, string Name)>();
         foreach (var entry in EffectCatalog.Entries)
         {
-            var stage = entry.CanvasBuild is { } build ? CanvasStage(entry, build) : WorldStage(entry);
+            var stage = entry.OnCanvas ? CanvasStage(entry, entry.Build!) : WorldStage(entry);
             if (stage == null) continue;
             var file = Path.Combine(dir, entry.Name.Replace('/', '_') + ".png");
             if (!platform.SaveScreenshot(file)) throw new InvalidOperationException($"cannot write {file}");
@@ -46,8 +47,9 @@ internal static class EffectSheets
             runtime.Step(Step);
             files.Add((file, entry.Name));
         }
-        platform.Shutdown();
+        // the labels take the window's default font: write the pages before it closes
         int pages = Pages(files, dir);
+        platform.Shutdown();
         Console.WriteLine($"{files.Count} effect sheets and {pages} overview pages in {dir}");
         return files.Count > 0 ? 0 : 1;
     }
@@ -88,7 +90,7 @@ internal static class EffectSheets
         cam.FieldOfView = 60f;
         cam.Background = new Color(0.16f, 0.18f, 0.24f);
         FxKit.Mesh(stage.Transform, "Ground", MeshShape.Plane, Vector3.Zero, new Vector3(entry.Extent * 8f, 1f, entry.Extent * 8f), Ground);
-        var fx = Resources.Instantiate(entry.Name, stage.Transform);
+        var fx = entry.Build != null ? entry.Build(stage.Transform) : Resources.Instantiate(entry.Name, stage.Transform);
         if (fx == null) { EngineObject.Destroy(stage); return null; }
         bool flies = Flies(fx);
         var from = flies ? new Vector3(-entry.Extent * 0.45f, 0.8f, 0) : new Vector3(0, 0.5f, 0);
@@ -115,26 +117,31 @@ internal static class EffectSheets
         holder.LocalScale = new Vector3(scale, scale, 1f);
         var fx = build(holder);
         Replay(fx);
+        // the fly-in pieces start when their screen sends them
+        if (fx.GetComponent<GetCoinText>() is { } text) text.SetGold(true, "+250");
+        if (fx.GetComponent<CoinCollection>() is { } coin)
+            coin.SetMove(new RectBounds(Vector3.Zero, new Vector3(40, 40, 0)), new RectBounds(new Vector3(100, 140, 0), new Vector3(40, 40, 0)), holder);
         PlayToPeak(fx, Vector3.Zero);
         return root.GameObject;
     }
 
     /// <summary>
-    /// Plays the effect until it is at its fullest: as soon as they start to thin after the first few frames,
-    /// or 0.4 s for an effect that keeps up its numbers (auras, beams); a moving one is carried at <paramref name="velocity"/>.
+    /// Plays the effect until it is at its fullest: a few frames after its particles stop growing in number (at
+    /// once for a burst, later for a trail or an aura), at most half a second; a moving one is carried at <paramref name="velocity"/>.
     /// </summary>
     static void PlayToPeak(GameObject fx, Vector3 velocity)
     {
         var systems = fx.GetComponentsInChildren<ParticleSystem>();
-        int most = 0;
-        for (float t = 0; t < 0.4f; t += Step)
+        int last = 0, settled = -1;
+        for (int frame = 0; frame < 30; frame++)
         {
             fx.Transform.Position += velocity * Step;
             EngineRuntime.Current!.Step(Step);
             int live = 0;
             foreach (var s in systems) live += s.ParticleCount;
-            if (live < most * 0.95f && t >= 0.05f) return;
-            most = Math.Max(most, live);
+            if (settled < 0 && frame >= 2 && live <= last) settled = frame;
+            if (settled >= 0 && frame >= settled + 4) return;
+            last = live;
         }
     }
 

@@ -4,12 +4,15 @@ namespace Game.Content.Units;
 
 /// <summary>
 /// Every effect the game draws, for the contact sheets: the world's effect templates by resource path (registered
-/// through here), and the canvas effects that windows build in place, by a name and a builder under a parent.
+/// through here), and the effects that templates build in place, in the world or on a canvas, by a name and a builder.
 /// </summary>
 public static class EffectCatalog
 {
-    /// <summary>One effect: its path or name, how wide a view shows it whole, and for a canvas effect its builder.</summary>
-    public readonly record struct Entry(string Name, float Extent, Func<Transform, GameObject>? CanvasBuild);
+    /// <summary>
+    /// One effect: its path or name, how wide a view shows it whole (world or canvas units), whether it is drawn on a
+    /// canvas, and for an effect built in place its builder under a parent.
+    /// </summary>
+    public readonly record struct Entry(string Name, float Extent, bool OnCanvas, Func<Transform, GameObject>? Build);
 
     static readonly List<Entry> entries = new();
 
@@ -21,14 +24,18 @@ public static class EffectCatalog
     public static void World(string path, Func<GameObject> build, float extent = 3f)
     {
         UnitResources.Register(path, build);
-        entries.RemoveAll(e => e.Name == path);
-        entries.Add(new Entry(path, extent, null));
+        Add(new Entry(path, extent, false, null));
     }
 
-    /// <summary>Lists an effect a window builds on its canvas; <paramref name="extent"/> is its width in canvas units.</summary>
-    public static void Canvas(string name, Func<Transform, GameObject> build, float extent)
+    /// <summary>Lists an effect a template builds in place in the world, <paramref name="extent"/> world units wide.</summary>
+    public static void InPlace(string name, Func<Transform, GameObject> build, float extent) => Add(new Entry(name, extent, false, build));
+
+    /// <summary>Lists an effect shown on a canvas, <paramref name="extent"/> canvas units wide.</summary>
+    public static void Canvas(string name, Func<Transform, GameObject> build, float extent) => Add(new Entry(name, extent, true, build));
+
+    static void Add(Entry entry)
     {
-        entries.RemoveAll(e => e.Name == name);
-        entries.Add(new Entry(name, extent, build));
+        entries.RemoveAll(e => e.Name == entry.Name);
+        entries.Add(entry);
     }
 }

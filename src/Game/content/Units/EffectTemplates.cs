@@ -81,6 +81,7 @@ public static class EffectTemplates
         EffectCatalog.World(Battle.GameScene.CureFxPath, () => HealBurst("zhiliao"));
         foreach (var name in BreakEffects)
             EffectCatalog.World(Battle.ZhangAiObj.BrokenEffectFolder + name, () => Break(name), 6f);
+        InPlaceEffects.Register();
     }
 
     /// <summary>The arc of a melee stroke: a spear's thrust is narrow, a shield's bash short, a blade's slash wide.</summary>
@@ -119,9 +120,9 @@ public static class EffectTemplates
     static GameObject Slash(Color color, float degrees)
     {
         var go = Root("swing", out var body);
-        var tip = new Vector3(0, 0.3f, 0.9f);
-        Trail(body, color.WithAlpha(0.9f), 30f, 0.55f, 0.22f, at: tip).Additive = 0.4f;
-        Trail(body, Hot(color, 0.8f), 30f, 0.25f, 0.16f, ParticleTexture.Spark, tip).Additive = 0.5f;
+        var tip = new Vector3(0, 0.4f, 1.1f);
+        Trail(body, color.WithAlpha(0.9f), 26f, 0.75f, 0.24f, at: tip).Additive = 0.4f;
+        Trail(body, Hot(color, 0.8f), 26f, 0.32f, 0.18f, ParticleTexture.Spark, tip).Additive = 0.5f;
         var m = Motion(go, FxMotion.Kind.Sweep, 0.22f);
         m.SweepDegrees = degrees;
         return go;

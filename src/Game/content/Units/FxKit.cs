@@ -212,6 +212,38 @@ public static class FxKit
         return p;
     }
 
+    /// <summary>
+    /// A squad's level gained, under it on the field, hidden until its owner switches it on: a golden ring rising off
+    /// the ground, sparks shooting up and twinkles left drifting.
+    /// </summary>
+    public static GameObject LevelUp(Transform parent, float radius)
+    {
+        var go = new GameObject("ShengJiEffect");
+        go.Transform.SetParent(parent, false);
+        var gold = new Color(1f, 0.85f, 0.3f);
+        var ring = Emitter(go.Transform, "Ring", new Vector3(0, 0.1f, 0));
+        ring.MaxParticles = 32;
+        ring.Duration = 0.3f;
+        ring.Bursts = new[] { new ParticleBurst(0f, 16), new ParticleBurst(0.15f, 16) };
+        ring.Shape = EmitShape.Cone;
+        ring.Angle = 0f;
+        ring.Radius = radius;
+        ring.FromSurface = true;
+        ring.StartSpeed = new MinMax(1.5f, 2.5f);
+        ring.StartLifetime = new MinMax(0.5f, 0.7f);
+        ring.StartSize = new MinMax(0.35f, 0.5f);
+        ring.StartColor = new ColorRange(gold, Hot(gold));
+        ring.ColorOverLife = LifeGradient.FadeOut(0.4f);
+        var up = Sparks(go.Transform, gold, 14, 6f, 0.6f, 0.22f, new Vector3(0, 0.2f, 0));
+        up.Shape = EmitShape.Cone;
+        up.Angle = 15f;
+        up.Radius = radius * 0.6f;
+        up.Gravity = 2f;
+        Sparkles(go.Transform, gold, radius, 0.4f, 1.2f, burst: 12, at: new Vector3(0, 0.8f, 0));
+        go.SetActive(false);
+        return go;
+    }
+
     /// <summary>A steady glow that rides on its object for as long as it is on.</summary>
     public static ParticleSystem Glow(Transform parent, Color color, float size, float rate = 12f, float life = 0.35f, Vector3 at = default)
     {
