@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Battle.Units;
 using Game.Config;
 using Game.Core.CountDowns;
 using Game.Core.Events;
@@ -130,7 +131,9 @@ public sealed class HeroDetailWindow : Behaviour
         if (soldierData.ID != LastSoldierId)
         {
             if (ModelRoot.ChildCount > 0) EngineObject.Destroy(ModelRoot.GetChild(0).GameObject);
-            ModelStage.SetLayer(HeroResManager.Instance.GetHeroMode(type).Instantiate(ModelRoot), ModelStage.UiLayer);
+            var model = HeroResManager.Instance.GetHeroMode(type).Instantiate(ModelRoot);
+            ModelStage.SetLayer(model, ModelStage.UiLayer);
+            UnitShowcase.Attach(model);
         }
         ModelRoot.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 15f * MathF.PI / 180f);
 
