@@ -16,8 +16,6 @@ internal sealed class ParticlePass : IDisposable
     // the batch is flushed before it can overflow, so a chunk never splits a quad
     const int QuadsPerChunk = 1024;
 
-    static readonly Matrix4x4 mirror = Matrix4x4.CreateScale(1, 1, -1);
-
     readonly ParticleAtlas atlas = new();
     Vector3 right, up, forward;
 
@@ -29,14 +27,7 @@ internal sealed class ParticlePass : IDisposable
         ParticleFigures.Begin(world.Length + overlay.Length);
         if (!frame.HasCamera || world.Length + overlay.Length == 0) return;
         var view = frame.Camera;
-        Raylib.BeginMode3D(new Camera3D
-        {
-            Position = Mirror(view.Position),
-            Target = Mirror(view.Target),
-            Up = Mirror(view.Up),
-            FovY = view.FieldOfView,
-            Projection = view.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
-        });
+        Raylib.BeginMode3D(WorldCamera.Of(view));
         FaceCamera(view);
         BeginBlend();
         Rlgl.DisableDepthMask();
@@ -137,8 +128,6 @@ internal sealed class ParticlePass : IDisposable
         if (screen) Rlgl.Vertex2f(p.X, p.Y);
         else Rlgl.Vertex3f(p.X, p.Y, -p.Z);
     }
-
-    static Vector3 Mirror(Vector3 v) => Vector3.Transform(v, mirror);
 
     public void Dispose() => atlas.Dispose();
 }

@@ -46,6 +46,7 @@ public sealed class ParticleSystemTests
         { "sped up", 5, 0 },
         { "moving trail", 4, 12 },
         { "standing trail", 4, 0 },
+        { "placed far away", 4, 0 },
     };
 
     static void Configure(string name, ParticleSystem p)
@@ -64,6 +65,7 @@ public sealed class ParticleSystemTests
             case "paused": p.Bursts = burst10; Time.TimeScale = 0f; break;
             case "sped up": p.Bursts = burst10; p.StartLifetime = 1f; Time.TimeScale = 2f; break;
             case "moving trail" or "standing trail": p.RateOverDistance = 4f; p.Space = SimulationSpace.World; break;
+            case "placed far away": p.RateOverDistance = 4f; p.Space = SimulationSpace.World; p.TeleportDistance = 2f; break;
         }
     }
 
@@ -75,6 +77,7 @@ public sealed class ParticleSystemTests
         for (int i = 0; i < frames; i++)
         {
             if (name == "moving trail") p.Transform.Position += Vector3.UnitX;
+            if (name == "placed far away") p.Transform.Position += Vector3.UnitX * 10f;
             runtime.Step(Frame);
         }
         Assert.Equal(alive, p.ParticleCount);

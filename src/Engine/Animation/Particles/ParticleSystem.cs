@@ -63,6 +63,8 @@ public sealed class ParticleSystem : Behaviour
     public float RateOverTime { get; set; }
     /// <summary>Particles per unit the system moves while emitting (trails, dust): nothing while it stands.</summary>
     public float RateOverDistance { get; set; }
+    /// <summary>A move longer than this in one frame is a placement, not a path: it leaves no trail.</summary>
+    public float TeleportDistance { get; set; } = float.PositiveInfinity;
 
     public ParticleBurst[] Bursts
     {
@@ -200,11 +202,13 @@ public sealed class ParticleSystem : Behaviour
             return;
         }
         var moved = origin - lastOrigin;
-        distanceDebt += moved.Length() * RateOverDistance;
+        lastOrigin = origin;
+        float length = moved.Length();
+        if (length > TeleportDistance) return;
+        distanceDebt += length * RateOverDistance;
         int due = (int)distanceDebt;
         distanceDebt -= due;
         for (int i = 0; i < due; i++) Spawn(world, -moved * (1f - (i + 1f) / due));
-        lastOrigin = origin;
     }
 
     /// <param name="worldOffset">Where along its path this frame the system stood at the birth, from where it stands now.</param>

@@ -244,6 +244,32 @@ public static class FxKit
         return go;
     }
 
+    /// <summary>Dust kicked up at a unit's feet as it runs; standing or placed anew it raises none.</summary>
+    public static ParticleSystem MarchDust(Transform unit)
+    {
+        var p = Emitter(unit, "Dust", new Vector3(0, 0.1f, -0.2f));
+        p.MaxParticles = 12;
+        p.Looping = true;
+        p.RateOverDistance = 2.2f;
+        p.TeleportDistance = 2f;
+        p.Shape = EmitShape.Cone;
+        p.Angle = 40f;
+        p.Radius = 0.2f;
+        p.StartSpeed = new MinMax(0.2f, 0.6f);
+        p.Gravity = -0.3f;
+        p.Drag = 2f;
+        p.StartLifetime = new MinMax(0.4f, 0.65f);
+        p.StartSize = new MinMax(0.35f, 0.6f);
+        p.StartRotation = new MinMax(0f, 360f);
+        p.StartColor = new Color(0.78f, 0.7f, 0.56f, 0.45f);
+        p.Texture = ParticleTexture.Smoke;
+        p.Additive = 0.2f;
+        p.Space = SimulationSpace.World;
+        p.SizeOverLife = LifeCurve.Linear(0.6f, 1.5f);
+        p.ColorOverLife = LifeGradient.InOut(0.15f, 0.4f);
+        return p;
+    }
+
     /// <summary>A steady glow that rides on its object for as long as it is on.</summary>
     public static ParticleSystem Glow(Transform parent, Color color, float size, float rate = 12f, float life = 0.35f, Vector3 at = default)
     {

@@ -52,6 +52,7 @@ public static class UnitTemplates
         unit.shootPosition = shoot;
         unit.hitPosition = hit;
         UnitHealthBar.Attach(go.Transform, unit);
+        FxKit.MarchDust(go.Transform);
         return go;
     }
 
