@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Runtime;
 using Raylib_cs;
@@ -26,6 +27,7 @@ internal sealed class ParticlePass : IDisposable
         var overlay = frame.Particles.Overlay;
         ParticleFigures.Begin(world.Length + overlay.Length);
         if (!frame.HasCamera || world.Length + overlay.Length == 0) return;
+        long start = Stopwatch.GetTimestamp();
         var view = frame.Camera;
         Raylib.BeginMode3D(WorldCamera.Of(view));
         FaceCamera(view);
@@ -44,6 +46,7 @@ internal sealed class ParticlePass : IDisposable
         Rlgl.EnableDepthMask();
         EndBlend();
         Raylib.EndMode3D();
+        ParticleFigures.Took(start);
     }
 
     /// <summary>Draws the screen run a <see cref="DrawKind.Particles"/> command names, in pixels.</summary>
@@ -51,12 +54,14 @@ internal sealed class ParticlePass : IDisposable
     {
         var run = frame.Particles.Run(command.View);
         if (run.Length == 0) return;
+        long start = Stopwatch.GetTimestamp();
         right = Vector3.UnitX;
         up = Vector3.UnitY;
         forward = Vector3.UnitZ;
         BeginBlend();
         Quads(run, screen: true);
         EndBlend();
+        ParticleFigures.Took(start);
     }
 
     static void BeginBlend()

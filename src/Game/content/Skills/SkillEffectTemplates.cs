@@ -152,13 +152,15 @@ public static class SkillEffectTemplates
         var stars = Emitter(body, "Stars");
         stars.MaxParticles = 3;
         stars.Bursts = new[] { new ParticleBurst(0f, 3) };
-        stars.Duration = 1f;
+        // they stay until the stun lets go
+        stars.Looping = true;
+        stars.Duration = 1e6f;
         stars.StartLifetime = 1e6f;
         stars.Shape = EmitShape.Cone;
         stars.Angle = 90f;
         stars.Radius = 0.38f;
         stars.FromSurface = true;
-        stars.StartSize = 0.42f;
+        stars.StartSize = 0.6f;
         stars.StartRotation = new MinMax(0f, 45f);
         stars.RotationSpeed = 120f;
         stars.StartColor = new Color(1f, 0.92f, 0.3f);
@@ -250,6 +252,8 @@ public static class SkillEffectTemplates
         var tint = Emitter(body, "Tint", new Vector3(0, 1f, 0));
         tint.MaxParticles = 1;
         tint.Bursts = new[] { new ParticleBurst(0f, 1) };
+        tint.Looping = true;
+        tint.Duration = 1e6f;
         tint.StartLifetime = 1e6f;
         tint.StartSize = 400f;
         tint.StartColor = new Color(0.45f, 0.65f, 1f, 0.22f);
