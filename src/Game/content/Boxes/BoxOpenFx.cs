@@ -37,11 +37,12 @@ public static class BoxOpenFx
         return root.GameObject;
     }
 
-    /// <summary>A revealed card's flip: a flash behind it and twinkles thrown out past its edges.</summary>
+    /// <summary>A revealed card's flip: a quick flash of light over it and twinkles thrown out past its edges.</summary>
     public static GameObject Flip(Transform parent, Vector2 cardSize)
     {
         var root = Node(parent, "FanPaiFx", Vector2.Zero);
-        CanvasFxKit.Glow(root, Gold.WithAlpha(0.8f), cardSize.Y * 1.4f, 0.5f);
+        var glow = CanvasFxKit.Glow(root, Gold.WithAlpha(0.45f), cardSize.Y * 1.5f, 0.35f);
+        glow.Additive = 1f;
         var edge = CanvasFxKit.Burst(root, Gold, 24, cardSize.X * 1.6f, 0.6f, cardSize.X * 0.1f);
         edge.Shape = EmitShape.Box;
         edge.BoxSize = new Vector3(cardSize.X, cardSize.Y, 0f);

@@ -86,6 +86,8 @@ public static class OpenBoxWindowTemplate
         card.CardRoot = face.GameObject;
 
         card.GetNumText = UiKit.Label(root, "GetNumText", "", 48, new Vector2(200, 60), new Vector2(0, 210), UiKit.Gold);
+        // the flip's sparkle flies over the face it reveals
+        card.FanPaiFx.Transform.SetAsLastSibling();
         root.GameObject.SetActive(false);
         return card;
     }
