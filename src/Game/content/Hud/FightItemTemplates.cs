@@ -60,8 +60,7 @@ public static class FightItemTemplates
         FightItemData.GetAll().Find(d => d.ItemType == type)?.EffectRange ?? 4f;
 
     /// <summary>A disc on the ground (a cylinder's scale is its diameter).</summary>
-    static void Disc(Transform parent, string name, float radius, Color color, float height = 0.04f) =>
-        Mesh(parent, name, MeshShape.Cylinder, new Vector3(0, height * 0.5f, 0), new Vector3(radius * 2, height, radius * 2), color);
+    static void Disc(Transform parent, string name, float radius, Color color, float height = 0.04f) => GroundDisc(parent, name, radius, color, height);
 
     /// <summary>The healing field: a glowing ground disc edged with light, and twinkles rising all over it.</summary>
     static GameObject HealField(string name, Color color, float radius, float strength)
@@ -122,7 +121,7 @@ public static class FightItemTemplates
     static GameObject ShieldZone(string name, Color color, float radius, float strength)
     {
         var go = new GameObject(name);
-        Disc(go.Transform, "Ring", radius, color.WithAlpha(MathF.Min(1f, color.A + 0.25f)), 0.03f);
+        Disc(go.Transform, "Ring", radius, color.WithAlpha(color.A * 0.5f), 0.03f);
         Mesh(go.Transform, "Dome", MeshShape.Sphere, Vector3.Zero, new Vector3(radius * 2, radius * 0.8f, radius * 2), color.WithAlpha(color.A * 0.35f));
         var shimmer = Emitter(go.Transform, "Shimmer");
         shimmer.Transform.LocalScale = new Vector3(1f, 0.4f, 1f);
@@ -147,7 +146,7 @@ public static class FightItemTemplates
     static GameObject MotesZone(string name, Color color, float radius, float strength, bool rising)
     {
         var go = new GameObject(name);
-        Disc(go.Transform, "Ring", radius, color.WithAlpha(MathF.Min(1f, color.A + 0.25f)), 0.03f);
+        Disc(go.Transform, "Ring", radius, color.WithAlpha(color.A * 0.4f), 0.03f);
         Edge(go.Transform, color, radius, strength);
         var motes = Emitter(go.Transform, "Motes", new Vector3(0, rising ? 0.2f : 1.6f, 0));
         motes.MaxParticles = (int)(70 * strength) + 4;

@@ -261,7 +261,7 @@ public static class SkillEffectTemplates
         tint.Additive = 0.3f;
         tint.Overlay = true;
         var mark = new Color(0.85f, 0.93f, 1f, 0.75f);
-        Mesh(body, "Face", MeshShape.Cylinder, new Vector3(0, 0.05f, 0), new Vector3(16f, 0.02f, 16f), Frost.WithAlpha(0.16f));
+        GroundDisc(body, "Face", 8f, Frost.WithAlpha(0.16f), 0.05f);
         for (int i = 0; i < 12; i++)
         {
             float a = MathF.Tau * i / 12f;
@@ -293,7 +293,7 @@ public static class SkillEffectTemplates
         var dunObj = new GameObject("DunObj").Transform;
         dunObj.SetParent(go.Transform, false);
         Mesh(dunObj, "Globe", MeshShape.Sphere, Vector3.Zero, new Vector3(2f, 1.6f, 2f), new Color(0.35f, 0.75f, 1f, 0.16f));
-        Mesh(dunObj, "Rim", MeshShape.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(2f, 0.02f, 2f), new Color(0.5f, 0.85f, 1f, 0.5f));
+        GroundDisc(dunObj, "Rim", 1f, new Color(0.5f, 0.85f, 1f, 0.5f), 0.02f);
         var shimmer = Emitter(dunObj, "Shimmer");
         shimmer.Transform.LocalScale = new Vector3(1f, 0.8f, 1f);
         shimmer.MaxParticles = 40;

@@ -44,6 +44,17 @@ public static class FxKit
         return m;
     }
 
+    /// <summary>A flat disc of diameter 1 facing up, round enough for a field several units wide.</summary>
+    public static readonly MeshData RoundDisc = new MeshBuilder().Ring(0f, 0.5f, 48).Build("FxDisc");
+
+    /// <summary>A round patch on the ground, <paramref name="radius"/> wide, a little above it so it is not lost in it.</summary>
+    public static MeshRenderer GroundDisc(Transform parent, string name, float radius, Color color, float height = 0.04f)
+    {
+        var r = Mesh(parent, name, MeshShape.Cylinder, new Vector3(0, height, 0), new Vector3(radius * 2, 1f, radius * 2), color);
+        r.Mesh = RoundDisc;
+        return r;
+    }
+
     /// <summary>The colour pushed toward white: the hot core of a glow.</summary>
     public static Color Hot(Color c, float toWhite = 0.55f) => Color.Lerp(c, Color.White, toWhite) with { A = c.A };
 
