@@ -132,6 +132,8 @@ internal static class EffectSheets
     static void PlayToPeak(GameObject fx, Vector3 velocity)
     {
         var systems = fx.GetComponentsInChildren<ParticleSystem>();
+        // a stroke is whole when its sweep ends
+        int least = fx.GetComponent<FxMotion>() is { } motion ? (int)MathF.Ceiling(motion.Length / Step) : 2;
         int last = 0, settled = -1;
         for (int frame = 0; frame < 30; frame++)
         {
@@ -139,8 +141,8 @@ internal static class EffectSheets
             EngineRuntime.Current!.Step(Step);
             int live = 0;
             foreach (var s in systems) live += s.ParticleCount;
-            if (settled < 0 && frame >= 2 && live <= last) settled = frame;
-            if (settled >= 0 && frame >= settled + 4) return;
+            if (settled < 0 && frame >= least && live <= last) settled = frame;
+            if (settled >= 0 && frame >= settled + (least > 2 ? 0 : 4)) return;
             last = live;
         }
     }

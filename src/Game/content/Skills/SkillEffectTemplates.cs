@@ -82,8 +82,7 @@ public static class SkillEffectTemplates
         Trail(body, color.WithAlpha(0.9f), 30f, 0.7f, 0.28f, at: tip).Additive = 0.6f;
         Trail(body, Hot(color, 0.8f), 30f, 0.28f, 0.2f, ParticleTexture.Spark, tip);
         Trail(body, color, 4f, 0.12f, 0.4f, ParticleTexture.Spark, tip).StartSpeed = new MinMax(1f, 3f);
-        var m = Motion(go, FxMotion.Kind.Sweep, 0.3f);
-        m.SweepDegrees = degrees;
+        Motion(go, FxMotion.Kind.Sweep, 0.3f, sweepDegrees: degrees);
         return go;
     }
 
