@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Runtime;
 using Raylib_cs;
@@ -12,6 +13,7 @@ internal sealed class FramePainter : IDisposable
     readonly ClipStack clips = new();
     readonly SpritePainter sprites;
     readonly MeshPass meshes = new();
+    readonly ParticlePass particles = new();
     readonly ViewPainter views;
 
     public FramePainter(UiFont font)
@@ -22,6 +24,9 @@ internal sealed class FramePainter : IDisposable
     }
 
     public UiFont Font { get; }
+
+    /// <summary>What the last frame cost to draw: its 3D world (views included), the rest, and what it drew.</summary>
+    public FrameFigures Figures { get; private set; }
 
     /// <summary>Applies a quality level to the textures already loaded and to those loaded from now on.</summary>
     public void ApplyQuality(int level)
@@ -40,7 +45,11 @@ internal sealed class FramePainter : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        meshes.ResetFigures();
+        long start = Stopwatch.GetTimestamp();
         if (frame.HasCamera) meshes.Draw(views.WorldOf(frame));
+        particles.DrawWorld(frame);
+        long world = Stopwatch.GetTimestamp() - start, viewTicks = 0;
 
         var commands = frame.Commands;
         for (int i = 0; i < commands.Count; i++)
@@ -50,7 +59,14 @@ internal sealed class FramePainter : IDisposable
             {
                 case DrawKind.Rect: sprites.DrawRect(c); break;
                 case DrawKind.Sprite: sprites.DrawSprite(c); break;
-                case DrawKind.BeginView: views.Draw(frame, i); break;
+                case DrawKind.Particles: particles.DrawScreen(frame, c); break;
+                case DrawKind.BeginView:
+                {
+                    long at = Stopwatch.GetTimestamp();
+                    views.Draw(frame, i);
+                    viewTicks += Stopwatch.GetTimestamp() - at;
+                    break;
+                }
                 case DrawKind.Text:
                     if (c.Text != null && c.FontSize > 0 && c.Color.A > 0)
                         Font.Draw(c.Text, new Vector2(c.Rect.X, c.Rect.Y), c.FontSize, SpritePainter.ToRaylib(c.Color));
@@ -81,13 +97,18 @@ internal sealed class FramePainter : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         views.EndFrame();
+        long all = Stopwatch.GetTimestamp() - start;
+        Figures = new FrameFigures(Ms(world + viewTicks), Ms(all - world - viewTicks), 0, meshes.DrawCalls, meshes.Instances, meshes.Triangles);
     }
+
+    static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
     public void Dispose()
     {
         sprites.Dispose();
         views.Dispose();
         meshes.Dispose();
+        particles.Dispose();
         Font.Dispose();
     }
 }

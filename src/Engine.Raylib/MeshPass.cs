@@ -5,8 +5,10 @@ using Raylib_cs;
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// Draws the frame's 3D world: the camera's view of every mesh command, each a unit shape held on the GPU and drawn
-/// under its world matrix, shaded by one fixed light so shapes read as solid.
+/// Draws the camera's view of a frame's mesh commands. Every mesh is uploaded once, the first time a frame shows
+/// it. Opaque commands are drawn instanced, one draw call per mesh whatever its number of copies, each copy
+/// carrying its colour in the spare row of its matrix; translucent ones follow in their own order, runs of one
+/// mesh drawn together. One key light, an ambient floor and a rim light shade every face.
 /// </summary>
 internal sealed class MeshPass : IDisposable
 {
@@ -18,17 +20,25 @@ internal sealed class MeshPass : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in mat4 instanceTransform;
         uniform mat4 mvp;
-        uniform mat4 matNormal;
-        uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
+        uniform vec3 eye;
         out vec4 shaded;
         void main()
         {
-            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
-            float light = 0.5 + 0.5 * max(dot(n, lightDirection), 0.0);
-            shaded = vec4(colDiffuse.rgb * light, colDiffuse.a);
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            mat4 m = instanceTransform;
+            vec4 color = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
+            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
+            // the inverse transpose of a turn times a scale, without an inverse
+            vec3 a = m[0].xyz, b = m[1].xyz, c = m[2].xyz;
+            vec3 n = normalize(mat3(a / dot(a, a), b / dot(b, b), c / dot(c, c)) * vertexNormal);
+            vec4 world = m * vec4(vertexPosition, 1.0);
+            float key = max(dot(n, lightDirection), 0.0);
+            float rim = 1.0 - max(dot(n, normalize(eye - world.xyz)), 0.0);
+            vec3 lit = color.rgb * (0.48 + 0.58 * key) + vec3(0.16) * rim * rim * rim;
+            shaded = vec4(lit, color.a);
+            gl_Position = mvp * world;
         }
         """;
 
@@ -39,85 +49,150 @@ internal sealed class MeshPass : IDisposable
         void main() { finalColor = shaded; }
         """;
 
-    readonly Mesh[] meshes;
+    /// <summary>The copies of one mesh drawn in one call.</summary>
+    sealed class Batch
+    {
+        public Matrix4x4[] Items = new Matrix4x4[64];
+        public int Count;
+        public int Frame = -1;
+
+        public void Add(in Matrix4x4 item)
+        {
+            if (Count == Items.Length) Array.Resize(ref Items, Items.Length * 2);
+            Items[Count++] = item;
+        }
+    }
+
+    readonly Dictionary<MeshData, Mesh> uploaded = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<MeshData, Batch> batches = new(ReferenceEqualityComparer.Instance);
+    readonly List<MeshData> order = new(64);
+    readonly List<int> translucent = new(256);
+    readonly Batch run = new();
     Material material;
+    int eyeAt, frameNumber;
+    bool shaded;
 
     public MeshPass()
     {
-        var shapes = Enum.GetValues<MeshShape>();
-        meshes = new Mesh[shapes.Length];
-        foreach (var shape in shapes) meshes[(int)shape] = Upload(shape);
         var shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
-        if (!Raylib.IsShaderValid(shader)) Logger.Warning("cannot build the 3D shading; shapes are drawn flat");
         material = Raylib.LoadMaterialDefault();
-        if (Raylib.IsShaderValid(shader))
+        shaded = Raylib.IsShaderValid(shader);
+        if (!shaded)
         {
-            material.Shader = shader;
-            int at = Raylib.GetShaderLocation(shader, "lightDirection");
-            Raylib.SetShaderValue(shader, at, light, ShaderUniformDataType.Vec3);
+            Logger.Warning("cannot build the 3D shading; meshes are not drawn");
+            return;
         }
+        unsafe { shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform"); }
+        material.Shader = shader;
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "lightDirection"), light, ShaderUniformDataType.Vec3);
+        eyeAt = Raylib.GetShaderLocation(shader, "eye");
     }
 
-    /// <summary>Uploads a shape as an indexed mesh: shared corners are shaded once, which is most of the cost.</summary>
-    static Mesh Upload(MeshShape shape)
+    /// <summary>Draw calls, copies and triangles since <see cref="ResetFigures"/>.</summary>
+    public int DrawCalls { get; private set; }
+    public int Instances { get; private set; }
+    public long Triangles { get; private set; }
+
+    public void ResetFigures()
     {
-        var positions = UnitShapes.Positions(shape);
-        var normals = UnitShapes.Normals(shape);
-        var unique = new Dictionary<(Vector3, Vector3), ushort>();
-        var order = new List<(Vector3 P, Vector3 N)>();
-        var indices = new ushort[positions.Length];
-        for (int i = 0; i < positions.Length; i++)
-        {
-            var key = (positions[i], normals[i]);
-            if (!unique.TryGetValue(key, out var index))
-            {
-                index = (ushort)order.Count;
-                unique[key] = index;
-                order.Add(key);
-            }
-            indices[i] = index;
-        }
-        var mesh = new Mesh(order.Count, indices.Length / 3);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocIndices();
-        var p = mesh.VerticesAs<Vector3>();
-        var n = mesh.NormalsAs<Vector3>();
-        for (int i = 0; i < order.Count; i++) { p[i] = order[i].P; n[i] = order[i].N; }
-        indices.CopyTo(mesh.IndicesAs<ushort>());
-        Raylib.UploadMesh(ref mesh, false);
-        return mesh;
+        DrawCalls = 0;
+        Instances = 0;
+        Triangles = 0;
     }
 
-    public unsafe void Draw(DrawList frame)
+    public void Draw(DrawList frame)
     {
+        if (!shaded) return;
+        frameNumber++;
         var view = frame.Camera;
-        var camera = new Camera3D
-        {
-            Position = Mirror(view.Position),
-            Target = Mirror(view.Target),
-            Up = Mirror(view.Up),
-            FovY = view.FieldOfView,
-            Projection = view.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
-        };
+        var camera = WorldCamera.Of(view);
+        Raylib.SetShaderValue(material.Shader, eyeAt, camera.Position, ShaderUniformDataType.Vec3);
         Raylib.BeginMode3D(camera);
+        order.Clear();
+        translucent.Clear();
         var commands = frame.Commands;
         for (int i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
             if (c.Kind != DrawKind.Mesh || c.Color.A <= 0f) continue;
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = SpritePainter.ToRaylib(c.Color);
-            // raylib takes column-vector matrices: the transpose of System.Numerics' row-vector ones
-            Raylib.DrawMesh(meshes[(int)c.Mesh], material, Matrix4x4.Transpose(c.World * mirror));
+            if (c.Color.A < 0.999f)
+            {
+                translucent.Add(i);
+                continue;
+            }
+            var mesh = c.Geometry ?? PrimitiveMeshes.Of(c.Mesh);
+            BatchOf(mesh).Add(Pack(c.World, c.Color));
         }
+        for (int i = 0; i < order.Count; i++) Flush(order[i], batches[order[i]]);
+        // translucent meshes keep their order, so what is drawn later lies over what was drawn before
+        MeshData? current = null;
+        for (int i = 0; i < translucent.Count; i++)
+        {
+            var c = commands[translucent[i]];
+            var mesh = c.Geometry ?? PrimitiveMeshes.Of(c.Mesh);
+            if (!ReferenceEquals(mesh, current) && current != null) Flush(current, run);
+            current = mesh;
+            run.Add(Pack(c.World, c.Color));
+        }
+        if (current != null) Flush(current, run);
         Raylib.EndMode3D();
     }
 
-    static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
+    Batch BatchOf(MeshData mesh)
+    {
+        if (!batches.TryGetValue(mesh, out var batch)) batches[mesh] = batch = new Batch();
+        if (batch.Frame != frameNumber)
+        {
+            batch.Frame = frameNumber;
+            batch.Count = 0;
+            order.Add(mesh);
+        }
+        return batch;
+    }
+
+    /// <summary>
+    /// Raylib takes column-vector matrices, the transpose of System.Numerics' row-vector ones; the transpose's
+    /// bottom row is always 0, 0, 0, 1 for a placement, so it carries the colour and the shader puts it back.
+    /// </summary>
+    static Matrix4x4 Pack(in Matrix4x4 world, Engine.Runtime.Color color)
+    {
+        var m = Matrix4x4.Transpose(world * mirror);
+        m.M41 = color.R;
+        m.M42 = color.G;
+        m.M43 = color.B;
+        m.M44 = color.A;
+        return m;
+    }
+
+    void Flush(MeshData mesh, Batch batch)
+    {
+        if (batch.Count == 0) return;
+        Raylib.DrawMeshInstanced(MeshOf(mesh), material, batch.Items, batch.Count);
+        DrawCalls++;
+        Instances += batch.Count;
+        Triangles += (long)mesh.TriangleCount * batch.Count;
+        batch.Count = 0;
+    }
+
+    Mesh MeshOf(MeshData data)
+    {
+        if (uploaded.TryGetValue(data, out var mesh)) return mesh;
+        mesh = new Mesh(data.Positions.Length, data.TriangleCount);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocIndices();
+        data.Positions.CopyTo(mesh.VerticesAs<Vector3>());
+        data.Normals.CopyTo(mesh.NormalsAs<Vector3>());
+        data.Indices.CopyTo(mesh.IndicesAs<ushort>());
+        Raylib.UploadMesh(ref mesh, false);
+        uploaded[data] = mesh;
+        return mesh;
+    }
 
     public void Dispose()
     {
-        foreach (var m in meshes) Raylib.UnloadMesh(m);
+        foreach (var m in uploaded.Values) Raylib.UnloadMesh(m);
+        uploaded.Clear();
         Raylib.UnloadMaterial(material); // with its shader
         material = default;
     }

@@ -74,6 +74,9 @@ public sealed class RaylibPlatform : IPlatform
     public IAudioDevice Audio => audio is { Available: true } ? audio : silent;
     public IClipboard Clipboard { get; } = new RaylibClipboard();
 
+    /// <summary>What the last presented frame cost to draw and show.</summary>
+    public FrameFigures LastFigures { get; private set; }
+
     public void PollInput()
     {
         UpdateViewport();
@@ -109,6 +112,7 @@ public sealed class RaylibPlatform : IPlatform
         Raylib.BeginTextureMode(target);
         painter.Paint(frame);
         Raylib.EndTextureMode();
+        long shown = Stopwatch.GetTimestamp();
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -117,6 +121,7 @@ public sealed class RaylibPlatform : IPlatform
         Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height),
             new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndDrawing();
+        LastFigures = painter.Figures with { PresentMs = Stopwatch.GetElapsedTime(shown).TotalMilliseconds };
         presented = true;
     }
 

@@ -123,7 +123,12 @@ internal sealed class ViewPainter : IDisposable
             return known.Texture;
         }
         var texture = Raylib.LoadRenderTexture(width, height);
-        if (Raylib.IsRenderTextureValid(texture)) Raylib.SetTextureFilter(texture.Texture, TextureQuality.Filter);
+        if (Raylib.IsRenderTextureValid(texture))
+        {
+            Raylib.SetTextureFilter(texture.Texture, TextureQuality.Filter);
+            // filtering at the edge would otherwise take in the far edge's pixels
+            Raylib.SetTextureWrap(texture.Texture, TextureWrap.Clamp);
+        }
         else
         {
             Logger.Warning($"cannot make a {width}x{height} view texture; the view is not drawn");

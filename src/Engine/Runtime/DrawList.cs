@@ -14,7 +14,7 @@ public enum DrawKind
     PushClip,
     PopClip,
     /// <summary>
-    /// A 3D primitive with a world matrix. Outside a view it belongs to the main camera's world, drawn before every
+    /// A 3D mesh (a primitive shape or a mesh of its own) with a world matrix. Outside a view it belongs to the main camera's world, drawn before every
     /// 2D command; between BeginView and EndView it is part of that view.
     /// </summary>
     Mesh,
@@ -24,6 +24,8 @@ public enum DrawKind
     /// </summary>
     BeginView,
     EndView,
+    /// <summary>A run of screen-space particles drawn here in the 2D order; View indexes <see cref="ParticleBatch.Run"/>.</summary>
+    Particles,
 }
 
 public enum MeshShape { Cube, Sphere, Plane, Cylinder, Capsule, Cone }
@@ -45,6 +47,8 @@ public struct DrawCommand
     public bool Grey;
     public float Rotation;
     public MeshShape Mesh;
+    /// <summary>The mesh drawn; null draws the primitive <see cref="Mesh"/>.</summary>
+    public MeshData? Geometry;
     public Matrix4x4 World;
     public int View;
     /// <summary>The component that added the command (a UI graphic); null for the world and the clips.</summary>
@@ -68,12 +72,13 @@ public struct CameraView
 /// </summary>
 public sealed class DrawList
 {
-    // room for a large battle (a few hundred units of a dozen parts each), so a frame never grows it
-    readonly List<DrawCommand> commands = new(8192);
+    // room for a large battle (a few hundred units of a score of parts each), so a frame never grows it
+    readonly List<DrawCommand> commands = new(16384);
     readonly List<CameraView> views = new(4);
 
     public CameraView Camera;
     public bool HasCamera;
+    public ParticleBatch Particles { get; } = new();
     public int ScreenWidth;
     public int ScreenHeight;
 
@@ -87,6 +92,7 @@ public sealed class DrawList
     {
         commands.Clear();
         views.Clear();
+        Particles.Clear();
         HasCamera = false;
     }
 
@@ -106,6 +112,9 @@ public sealed class DrawList
 
     public void AddMesh(MeshShape shape, in Matrix4x4 world, Color color) =>
         commands.Add(new DrawCommand { Kind = DrawKind.Mesh, Mesh = shape, World = world, Color = color });
+
+    public void AddMesh(MeshData mesh, in Matrix4x4 world, Color color) =>
+        commands.Add(new DrawCommand { Kind = DrawKind.Mesh, Geometry = mesh, World = world, Color = color });
 
     /// <summary>Starts a view of a camera in a screen rectangle; add its meshes, then <see cref="EndView"/>.</summary>
     public void BeginView(RectF rect, float rotation, in CameraView camera, Color tint)

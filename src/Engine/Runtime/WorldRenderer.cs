@@ -1,3 +1,6 @@
+using System.Numerics;
+using Engine.Animation.Particles;
+
 namespace Engine.Runtime;
 
 /// <summary>Collects the 3D world (main camera and active mesh renderers) into the frame.</summary>
@@ -28,22 +31,33 @@ internal static class WorldRenderer
     }
 
     /// <summary>Adds the meshes of an active subtree to the frame (a view's model), nested view roots excepted.</summary>
-    public static void CollectSubtree(Transform root, DrawList frame) => Visit(root, frame, root);
+    public static void CollectSubtree(Transform root, DrawList frame)
+    {
+        var parent = root.Parent?.WorldMatrix ?? Matrix4x4.Identity;
+        Visit(root, frame, root, parent);
+    }
 
     static void VisitRoots(Scene scene, DrawList frame)
     {
         var roots = scene.RootObjects;
-        for (int i = 0; i < roots.Count; i++) Visit(roots[i].Transform, frame, null);
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i].Transform, frame, null, Matrix4x4.Identity);
     }
 
-    static void Visit(Transform t, DrawList frame, Transform? start)
+    // the world matrix is carried down the walk, so each object's is one product rather than a walk to the root
+    static void Visit(Transform t, DrawList frame, Transform? start, in Matrix4x4 parentWorld)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy || !go.IsAlive) return;
         if (t != start && IsViewRoot(t)) return;
+        var world = t.LocalMatrix * parentWorld;
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is MeshRenderer { Visible: true } r) frame.AddMesh(r.Shape, t.WorldMatrix, r.Color);
-        for (int i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i), frame, start);
+        {
+            if (components[i] is ParticleSystem p && start == null) p.DrawInto(frame.Particles, world);
+            if (components[i] is not MeshRenderer { Visible: true } r) continue;
+            if (r.Mesh != null) frame.AddMesh(r.Mesh, world, r.Color);
+            else frame.AddMesh(r.Shape, world, r.Color);
+        }
+        for (int i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i), frame, start, world);
     }
 }

@@ -7,10 +7,12 @@ using Game.Battle.Units;
 
 namespace Game.Abilities;
 
-/// <summary>Within 5 of its target the imp leaps behind the nearest enemy, hidden in the air; again once that one is dead.</summary>
-public partial class JumpAttackSkill : BaseSkill, ITimedAction
+/// <summary>
+/// Within 5 of its target the imp leaps behind the nearest enemy, hidden in the air; again once that one is dead.
+/// The leap flies on its own clock, so the imp lands on time even when its target dies mid-air.
+/// </summary>
+public partial class JumpAttackSkill : BaseSkill
 {
-    const int LandCode = 1;
     const float JumpTime = 1f, JumpHeight = 3f;
 
     public bool IsJumping;
@@ -20,12 +22,14 @@ public partial class JumpAttackSkill : BaseSkill, ITimedAction
 
     DeadEvent? deadHandler;
     HideSoldierBuff? hide;
-    Vector3 from, to;
-    float start;
+    JumpFlight? flight;
+    Action? land;
 
     public override void InitSkill(SoldierObj soldierObj)
     {
         Owner = soldierObj;
+        flight = soldierObj.GameObject.AddComponent<JumpFlight>();
+        land = Land;
         soldierObj.SpMoveCall = JumpMove;
         soldierObj.UpdateCall = Recharge;
         deadHandler = OnDead;
@@ -36,11 +40,7 @@ public partial class JumpAttackSkill : BaseSkill, ITimedAction
 
     bool JumpMove(SoldierObj self, NavMeshAgent? agent)
     {
-        if (IsJumping)
-        {
-            Fly(self);
-            return true;
-        }
+        if (IsJumping) return true;
         if (!CanJump) return false;
         var target = self.currentTarget;
         if (target == null || Vector3.Distance(self.Transform.Position, target.Transform.Position) > 5f) return false;
@@ -60,27 +60,14 @@ public partial class JumpAttackSkill : BaseSkill, ITimedAction
         IsJumping = true;
         CanJump = false;
         HideSoldierBuff.Give(self, ref hide, 3f);
-        from = pos;
-        to = nearest.Transform.Position - nearest.Transform.Forward;
-        start = Time.TimeSinceStart;
-        BattleTimers.Schedule(self, this, LandCode, JumpTime);
+        flight!.Begin(pos, nearest.Transform.Position - nearest.Transform.Forward, JumpHeight, JumpTime, land!);
         return true;
     }
 
-    // one hop of the given height over the straight path, placed on the frames the move hook runs
-    void Fly(SoldierObj self)
-    {
-        float k = Math.Clamp((Time.TimeSinceStart - start) / JumpTime, 0f, 1f);
-        var p = Vector3.Lerp(from, to, k);
-        p.Y += JumpHeight * 4f * k * (1f - k);
-        self.Transform.Position = p;
-    }
-
-    void ITimedAction.OnTimer(int code, SoldierObj? unit, GameObject? obj)
+    void Land()
     {
         if (!EngineObject.IsValid(Owner)) return;
-        Owner!.Transform.Position = to;
-        if (Owner.m_Agent != null) Owner.m_Agent.Enabled = true;
+        if (Owner!.m_Agent != null) Owner.m_Agent.Enabled = true;
         IsJumping = false;
     }
 
@@ -92,6 +79,6 @@ public partial class JumpAttackSkill : BaseSkill, ITimedAction
         CanJump = true;
     }
 
-    // its landing is the unit's own timer, which its death drops
+    // its flight is on the unit, and goes with it
     void OnDead(SoldierObj self) => self.DeadCall -= deadHandler;
 }

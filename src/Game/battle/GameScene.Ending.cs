@@ -145,10 +145,15 @@ public partial class GameScene
         else Logger.Error("GameScene: the result template has no result window; the fight's gold is not credited");
     }
 
-    /// <summary>The celebration over the living player units (over the begin point when none lives).</summary>
+    /// <summary>The celebration over the living player units (over the begin point when none lives); they cheer.</summary>
     public void ShowWinEffect(bool show)
     {
-        if (show) AudioPlayManager.PlaySFX2D("WinHuanhu", true, 1f);
+        if (show)
+        {
+            AudioPlayManager.PlaySFX2D("WinHuanhu", true, 1f);
+            foreach (var unit in soldierObjs1)
+                if (EngineObject.IsValid(unit) && !unit.isDeath) unit.m_Animators?.PlayVictory();
+        }
         if (!EngineObject.IsValid(WinEffect)) return;
         WinEffect!.SetActive(show);
         if (!show) return;

@@ -31,7 +31,10 @@ public partial class HeroObj : SoldierObj
     public override void GetAttackAnimTime() =>
         attackAnimTime = DefaultAttackAnimTime = HeroProManager.Instance.GetCommonProperty(heroType, ConfigHerosType.AttackAnimTime);
 
-    public override float GetAttackBeforeTime() => heroType == HeroType.HuoDeEr ? 0.3f : 0f;
+    public override float GetAttackBeforeTime() => WindUpOf(heroType);
+
+    /// <summary>The wind-up of a hero's melee swing; its model's attack clip keeps it too.</summary>
+    public static float WindUpOf(HeroType type) => type == HeroType.HuoDeEr ? 0.3f : 0f;
 
     public override void InitSoldier(int id, TeamType teamType, int level, int advancedlv, int rarity)
     {

@@ -24,7 +24,11 @@ public partial class SoldierObj
         var scene = GameScene.Instance;
         if (teamType == TeamType.Team2 && scene != null) scene.DamageTotal += damage;
         life -= damage;
-        if (damage > 0) flash?.Flash();
+        if (damage > 0)
+        {
+            flash?.Flash();
+            m_Animators?.PlayHit();
+        }
         if (damage != 0 && IsCrit) GameSceneUI.Instance?.ShowCritTips(Transform);
         else if (HurtDown != 0 || ShowTips) GameSceneUI.Instance?.ShowHpTips(false, GameSceneUI.Whole(damage), Transform);
         if (life > 0) return;

@@ -9,7 +9,8 @@ namespace Game.Battle;
 
 public partial class SoldierObj
 {
-    const float MeleeDelay = 0.3f;
+    /// <summary>Seconds from a melee swing to its blow.</summary>
+    public const float MeleeDelay = 0.3f;
     const string CannonFlashPath = "FX/Attack/47/Shoothit";
 
     // made once per unit, so a shot hands its splash over without a new delegate

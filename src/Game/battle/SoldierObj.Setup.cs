@@ -37,7 +37,10 @@ public partial class SoldierObj
         attackAnimTime = DefaultAttackAnimTime = SoldierProManager.Instance.GetCommonProperty(soldierType, ConfigSoldiersType.AttackAnimTime);
 
     /// <summary>The wind-up before a melee swing, in seconds; 0 for none.</summary>
-    public virtual float GetAttackBeforeTime() => soldierType switch
+    public virtual float GetAttackBeforeTime() => WindUpOf(soldierType);
+
+    /// <summary>The wind-up of a soldier type's melee swing; its model's attack clip keeps it too.</summary>
+    public static float WindUpOf(SoldierType type) => type switch
     {
         SoldierType.AnYeQiangShen or SoldierType.FengBaoJuJiaoQi => 0.3f,
         SoldierType.FengBaoJiQiRen => 0.4f,
@@ -56,6 +59,10 @@ public partial class SoldierObj
             UnitTableFaults.Report(this, e);
             template = Resources.LoadTemplate(fallbackPath) ?? new Template("empty", () => new GameObject("Model"));
         }
+        ModelPath = template.Path;
+        // the type's name ends the model's path; the model's team parts carry it
+        int slash = ModelPath.LastIndexOf('/');
+        TeamPartName = ModelPath[(slash + 1)..];
         return template.Instantiate(Transform);
     }
 

@@ -101,6 +101,12 @@ public partial class SoldierObj : Behaviour
 
     UnitFlash? flash;
 
+    /// <summary>The resource path of the unit's model, which its death's stand-in is taken by.</summary>
+    public string ModelPath { get; private set; } = "";
+
+    /// <summary>The name the model's side-coloured parts carry.</summary>
+    public string TeamPartName { get; private set; } = "";
+
     public SoldierObj()
     {
         BuffList = new List<BaseSoldierBuff>();

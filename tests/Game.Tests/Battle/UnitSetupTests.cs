@@ -122,13 +122,13 @@ public sealed class UnitSetupTests : IDisposable
         var red = s.Hero(3, TeamType.Team2, Vector3.One);
         red.SetModelRatio(1.3f);
         Assert.Equal(red.DefaultScale * 1.3f, red.mode!.Transform.LocalScale);
-        Assert.Equal(Vector3.One * 1.35f, red.DefaultScale);
+        Assert.Equal(Vector3.One * Game.Content.Units.UnitModelFactory.HeroScale, red.DefaultScale);
         Assert.Equal(UnitTint.Team1, TeamPart(blue, "fashi").Color);
         Assert.Equal(UnitTint.Team2, TeamPart(red, "bosaidong").Color);
     }
 
     static Engine.Runtime.MeshRenderer TeamPart(SoldierObj u, string enName) =>
-        u.mode!.GetComponentsInChildren<Engine.Runtime.MeshRenderer>().First(r => r.GameObject.Name == enName + "_team");
+        u.mode!.GetComponentsInChildren<Engine.Runtime.MeshRenderer>().First(r => r.GameObject.Name == enName + "_team_tabard");
 
     [Fact]
     public void A_type_without_a_row_keeps_the_defaults_the_fallback_model_and_no_skill_and_is_logged_once()

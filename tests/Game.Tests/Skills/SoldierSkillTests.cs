@@ -126,6 +126,31 @@ public sealed class SoldierSkillTests : IDisposable
     }
 
     [Fact]
+    public void The_imp_flies_its_leap_through_and_lands_on_time_when_its_victim_dies_in_the_air()
+    {
+        var imp = Sturdy(24, TeamType.Team1, Vector3.Zero);
+        var victim = Sturdy(1, TeamType.Team2, new Vector3(0, 0, 4));
+        victim.Transform.LookAt(Vector3.Zero);
+        imp.m_Agent!.Enabled = true;
+        imp.attackSoldierObjs = s.Scene.soldierObjs2;
+        var skill = (JumpAttackSkill)imp._Skill!;
+        Assert.True(Move(imp, victim));
+        var landing = new Vector3(0, 0, 5);
+        s.Seconds(0.2f);
+        victim.Hit(1e12, false, false);
+        // nothing asks the imp to move now: its target is gone and the fight step never reaches its move hook
+        s.Seconds(0.3f);
+        var mid = imp.Transform.Position;
+        Assert.InRange(mid.Z, 2.2f, 2.8f);
+        Assert.InRange(mid.Y, 2.8f, 3.01f);
+        Assert.True(skill.IsJumping);
+        s.Seconds(0.55f);
+        Assert.False(skill.IsJumping);
+        Assert.True(imp.m_Agent.Enabled);
+        Assert.InRange(Vector3.Distance(imp.Transform.Position, landing), 0f, 0.01f);
+    }
+
+    [Fact]
     public void The_clock_soldier_stops_time_after_3_s_then_every_third_attack_and_roots_itself()
     {
         var clock = Sturdy(50, TeamType.Team1, Vector3.Zero);

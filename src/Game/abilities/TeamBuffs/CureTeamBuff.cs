@@ -15,6 +15,8 @@ public sealed class CureTeamBuff : BaseTeamBuff
 
     public override void Effect(SoldierObj unit)
     {
+        // the healers among the healed raise their hands as the pulse goes out
+        if (unit.AttackType == SoldierAttackType.Cure) unit.m_Animators?.PlayHeal();
         UnitSounds.Play(Sound);
         unit.BeCured(LayerNum * 0.03f, false);
     }

@@ -3,7 +3,11 @@ using Game.Core.Pools;
 
 namespace Game.Battle.Units;
 
-/// <summary>The short collapse effect a dying unit leaves where it fell.</summary>
+/// <summary>
+/// What a dying unit leaves where it fell: the collapse effect, and a stand-in of its model in its side's colour
+/// that plays the fall and sink the unit itself no longer can (it is gone at the end of the frame), then goes back
+/// to the fight pool.
+/// </summary>
 public static class UnitDeathFx
 {
     public const string Path = "FX/Die/collapse";
@@ -12,10 +16,29 @@ public static class UnitDeathFx
     public static void Show(SoldierObj unit)
     {
         if (FightGameObjectPool.Instance is not { } pool) return;
-        var parent = GameScene.Instance?.fxParent;
-        var fx = pool.CreateObject(Path, EngineObject.IsValid(parent) ? parent!.Transform : null);
-        if (fx == null) return;
-        fx.Transform.Position = unit.Transform.Position;
-        BattleTimers.CollectLater(fx, Life);
+        var scene = GameScene.Instance;
+        var parent = scene != null && EngineObject.IsValid(scene.fxParent) ? scene.fxParent!.Transform : null;
+        var fx = pool.CreateObject(Path, parent);
+        if (fx != null)
+        {
+            fx.Transform.Position = unit.Transform.Position;
+            BattleTimers.CollectLater(fx, Life);
+        }
+        StandIn(unit, pool, parent);
+    }
+
+    static void StandIn(SoldierObj unit, GameObjectPool pool, Transform? parent)
+    {
+        if (unit.ModelPath.Length == 0 || !EngineObject.IsValid(unit.mode)) return;
+        var model = unit.mode!.Transform;
+        var standIn = pool.CreateObject(unit.ModelPath, parent);
+        if (standIn == null) return;
+        var t = standIn.Transform;
+        t.Position = model.Position;
+        t.Rotation = model.Rotation;
+        t.LocalScale = model.LossyScale;
+        UnitTint.Apply(t, unit.TeamPartName, unit.teamType == TeamType.Team2 ? 2 : 1);
+        if (standIn.GetComponent<UnitAnimator>() is { } animator) animator.PlayDeathStandIn();
+        else pool.CollectObject(standIn);
     }
 }

@@ -6,6 +6,7 @@ using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.Units;
 using Game.Data.Cards;
+using Game.Config.Tables;
 using Game.Data.Stats;
 
 namespace Game.Content.Units;
@@ -51,6 +52,7 @@ public static class UnitTemplates
         unit.shootPosition = shoot;
         unit.hitPosition = hit;
         UnitHealthBar.Attach(go.Transform, unit);
+        FxKit.MarchDust(go.Transform);
         return go;
     }
 
@@ -81,28 +83,44 @@ public static class UnitTemplates
         {
             var type = (SoldierType)t;
             UnitModelShape shape;
-            try { shape = new UnitModelShape(soldiers.GetEnName(type), soldiers.GetJob(type), soldiers.GetRace(type), false, t); }
+            try
+            {
+                var attack = soldiers.GetAttackEffectType(type);
+                float delay = soldiers.GetCommonProperty(type, ConfigSoldiersType.AttackDelay);
+                shape = new UnitModelShape(soldiers.GetEnName(type), t, false, soldiers.GetJob(type), soldiers.GetRace(type), soldiers.GetRarity(type),
+                    UnitLooks.Soldier(t), StrikeTime(attack, delay, SoldierObj.WindUpOf(type)), soldiers.GetCommonProperty(type, ConfigSoldiersType.AttackAnimTime));
+            }
             catch (Exception e) when (UnitTableFaults.IsTableFault(e))
             {
                 Logger.Warning($"no model for soldier type {t}: {e.Message}");
                 continue;
             }
-            UnitResources.Register(ModelPath("Soldiers", t, shape.EnName), () => UnitModelFactory.Build(shape));
+            UnitResources.Register(ModelPath("Soldiers", t, shape.EnName), new UnitModelFactory(shape).Build);
         }
         var heroes = HeroProManager.Instance;
         for (int t = 1; t <= 10; t++)
         {
             var type = (HeroType)t;
             UnitModelShape shape;
-            try { shape = new UnitModelShape(heroes.GetEnName(type), heroes.GetJob(type), HeroRace(type), true, t * 5); }
+            try
+            {
+                var attack = heroes.GetAttackEffectType(type);
+                float delay = heroes.GetCommonProperty(type, ConfigHerosType.AttackDelay);
+                shape = new UnitModelShape(heroes.GetEnName(type), t, true, heroes.GetJob(type), HeroRace(type), heroes.GetRarity(type),
+                    UnitLooks.Hero(t), StrikeTime(attack, delay, HeroObj.WindUpOf(type)), heroes.GetCommonProperty(type, ConfigHerosType.AttackAnimTime));
+            }
             catch (Exception e) when (UnitTableFaults.IsTableFault(e))
             {
                 Logger.Warning($"no model for hero type {t}: {e.Message}");
                 continue;
             }
-            UnitResources.Register(ModelPath("Heros", t, shape.EnName), () => UnitModelFactory.Build(shape));
+            UnitResources.Register(ModelPath("Heros", t, shape.EnName), new UnitModelFactory(shape).Build);
         }
     }
+
+    /// <summary>When an attack lands after it starts: a shot after its delay, a blow after the wind-up and the swing.</summary>
+    static float StrikeTime(SoldierAttackType attack, float delay, float windUp) =>
+        attack is SoldierAttackType.ShootAndHit or SoldierAttackType.Parabola ? delay : windUp + SoldierObj.MeleeDelay;
 
     // Heroes have no race column: each gets a figure's race so that no two heroes of one job look alike.
     static readonly SoldierRaceType[] heroRaces =

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Battle.Units;
 using Game.Config;
 using Game.Core.CountDowns;
 using Game.Core.Events;
@@ -134,6 +135,7 @@ public sealed class HeroDetailWindow : Behaviour
             var model = HeroResManager.Instance.GetHeroMode(type).Instantiate(ModelRoot);
             ModelStage.SetLayer(model, ModelStage.UiLayer);
             Stage?.Frame(model);
+            UnitShowcase.Attach(model);
         }
         ModelRoot.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 15f * MathF.PI / 180f);
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Battle.Units;
 using Game.Config;
 using Game.Config.Tables;
 using Game.Core;
@@ -154,6 +155,7 @@ public class CardDetailWindow : Behaviour
         {
             if (ModelRoot.ChildCount > 0) EngineObject.Destroy(ModelRoot.GetChild(0).GameObject);
             var model = res.GetSoldierMode(type).Instantiate(ModelRoot);
+            UnitShowcase.Attach(model);
             ModelStage.SetLayer(model, ModelStage.UiLayer);
             Stage?.Frame(model);
         }

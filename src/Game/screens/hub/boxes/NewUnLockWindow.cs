@@ -3,6 +3,7 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Battle.Units;
 using Game.Config;
 using Game.Data.Boxes;
 using Game.Data.Cards;
@@ -56,6 +57,7 @@ public sealed class NewUnLockWindow : UIWindowBase, INewUnLockWindow
                 ? HeroResManager.Instance.GetHeroMode((HeroType)card.ID)
                 : SoldierResManager.Instance.GetSoldierMode((SoldierType)card.ID);
             var model = template.Instantiate(ModelRoot);
+            UnitShowcase.Attach(model);
             SetLayer(model.Transform, UiLayer);
             SoldierModels.Add(model);
         }

@@ -1,0 +1,8 @@
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// What one frame cost the window: milliseconds to draw its 3D world (camera views included) and its 2D
+/// commands, to show it (the swap, which waits for the display and for the rasteriser to finish), and the
+/// 3D draw calls, mesh copies and triangles it sent.
+/// </summary>
+public readonly record struct FrameFigures(double WorldMs, double UiMs, double PresentMs, int DrawCalls, int Instances, long Triangles);
