@@ -8,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StartupPhases.Add(StartupPhases.ToMain, StartupPhases.SinceProcessStart());
         var (options, error) = GameOptions.Parse(args);
         if (options == null)
         {

@@ -36,6 +36,7 @@ public abstract class DataConfig<TSelf, TKey, TType> : Singleton<TSelf>
     public void InitDate()
     {
         if (loaded) return;
+        using var timing = StartupPhases.Measure(StartupPhases.Tables);
         var asset = Resources.LoadText(loadPath + TableName)
             ?? throw new FileNotFoundException($"design table {TableName} not found under {loadPath}");
         // stored before it is filled: a load that fails half-way keeps what it read

@@ -73,6 +73,7 @@ public static class RecordManager
     {
         var path = RecordFile.PathOf(recordName);
         if (cache.TryGetValue(path, out var table)) return table;
+        using var timing = StartupPhases.Measure(StartupPhases.Records);
         table = Load(recordName, path, StateOf(recordName, path));
         cache[path] = table;
         return table;
@@ -198,6 +199,7 @@ public static class RecordManager
             savedWhileHeld.Add(path);
             return;
         }
+        using var timing = StartupPhases.Measure(StartupPhases.Records);
         var state = StateOf(recordName, path);
         if (state.Pending && Clock.UtcNow < state.NextTry && Clock.UtcNow >= state.NextTry - RetryInterval)
         {
