@@ -19,6 +19,8 @@ public sealed class RaylibPlatform : IPlatform
 
     readonly RaylibAudio? audio;
     readonly FramePainter painter;
+    readonly RawButtonEvents? rawButtons;
+    readonly Action<int, bool> takeRawButton;
     RenderTexture2D target;
     Letterbox viewport;
     bool presented, closed;
@@ -26,6 +28,7 @@ public sealed class RaylibPlatform : IPlatform
     public RaylibPlatform(int windowWidth = DefaultWindowWidth, int windowHeight = DefaultWindowHeight, string title = "Legions")
     {
         var clock = Stopwatch.StartNew();
+        var windowPhase = StartupPhases.Measure(StartupPhases.Window);
         if (DisplayProbe.Problem() is { } noDisplay) throw new InvalidOperationException(noDisplay);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Opened hidden at a size any display takes, then sized to fit the display it is on: a window larger than
@@ -51,13 +54,18 @@ public sealed class RaylibPlatform : IPlatform
         Raylib.SetTargetFPS(60);
         UpdateViewport();
         var face = FontLibrary.Default;
-        painter = new FramePainter(UiFont.Load(FontLibrary.DefaultPath ?? DefaultFontFile(), FontLibrary.DefaultPath != null ? face : null));
+        using (StartupPhases.Measure(StartupPhases.FontAtlas))
+            painter = new FramePainter(UiFont.Load(FontLibrary.DefaultPath ?? DefaultFontFile(), FontLibrary.DefaultPath != null ? face : null));
         try { audio = new RaylibAudio(); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             Logger.Warning($"audio unavailable: {e.Message}");
         }
         Application.UrlOpener = SystemBrowser.Open;
+        takeRawButton = TakeRawButton;
+        rawButtons = RawButtonEvents.TryOpen(out var noRaw);
+        if (rawButtons == null) Logger.Info($"mouse buttons: read once a frame ({noRaw}), so a click shorter than a frame can be lost");
+        windowPhase.Dispose();
         Logger.Info($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} ready in {clock.ElapsedMilliseconds} ms");
     }
 
@@ -78,9 +86,17 @@ public sealed class RaylibPlatform : IPlatform
     {
         UpdateViewport();
         var mouse = Raylib.GetMousePosition() - new Vector2(viewport.X, viewport.Y);
-        Input.SetFrame(mouse, Raylib.GetMouseWheelMove(),
-            Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Right),
-            Raylib.IsMouseButtonDown(MouseButton.Middle));
+        Input.BeginFrame(mouse, Raylib.GetMouseWheelMove());
+        if (rawButtons != null) rawButtons.Drain(takeRawButton);
+        else
+        {
+            Input.SetButtonState(PointerButton.Left, Raylib.IsMouseButtonDown(MouseButton.Left));
+            Input.SetButtonState(PointerButton.Right, Raylib.IsMouseButtonDown(MouseButton.Right));
+            Input.SetButtonState(PointerButton.Middle, Raylib.IsMouseButtonDown(MouseButton.Middle));
+        }
+        // the press queue keeps a key tapped within one frame, which the key's state alone would miss
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (KeyMap.Find((KeyboardKey)k) is { } pressed) Input.PressKey(pressed);
         var keys = KeyMap.Keys;
         for (int i = 0; i < keys.Length; i++)
         {
@@ -90,6 +106,18 @@ public sealed class RaylibPlatform : IPlatform
             Input.SetKey(key, down);
         }
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) Input.AddTypedChar(c);
+    }
+
+    /// <summary>
+    /// A raw press counts when the pointer is over this window; a release always does, so a drag let go outside
+    /// the window ends.
+    /// </summary>
+    void TakeRawButton(int button, bool down)
+    {
+        var b = button switch { 1 => PointerButton.Left, 2 => PointerButton.Middle, 3 => PointerButton.Right, _ => (PointerButton?)null };
+        if (b == null) return;
+        if (down && !Raylib.IsCursorOnScreen()) return;
+        Input.AddButtonEvent(b.Value, down, Input.MousePosition);
     }
 
     void UpdateViewport()
@@ -154,6 +182,7 @@ public sealed class RaylibPlatform : IPlatform
         if (closed) return;
         closed = true;
         Application.UrlOpener = null;
+        rawButtons?.Dispose();
         audio?.Dispose();
         painter.Dispose();
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
