@@ -1,8 +1,11 @@
+using Engine.Framework;
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Content.Scenes;
 using Game.Content;
+using Game.Battle;
+using Game.Core;
 using Game.Core.Startup;
 using Game.Data.Records;
 using Game.DevTools;
@@ -34,6 +37,9 @@ public sealed class GameApp
         GameContent.Register();
         SceneManager.LoadScene(GameScenes.Launch);
         StartupSteps.Run();
+        // in a fight with no window open, back pauses it, as its pause button does
+        UIManager.BackWithoutWindow = static () =>
+            GameEntry.Instance is { InFight: true } && GameSceneUI.Instance?.StopBtn is { ActiveInHierarchy: true } stop ? stop : null;
         return new GameApp(runtime);
     }
 

@@ -100,6 +100,23 @@ public sealed class EventSystem : IFrameSystem
         return hit;
     }
 
+    /// <summary>
+    /// Presses and releases over the middle of the object as a finger would, down, up and click; false (and nothing
+    /// sent) when a tap there would not reach it, because something lies over it, or while the pointer is held.
+    /// </summary>
+    public bool Tap(GameObject target)
+    {
+        if (pointer.IsPressed || target.Transform is not RectTransform rt || !target.ActiveInHierarchy) return false;
+        var at = UiGeometry.ScreenCenter(rt);
+        var hit = raycaster.Cast(at)?.GameObject;
+        if (hit == null || Handler<IPointerClickHandler>(hit) != target) return false;
+        MoveTo(at);
+        Press(hit);
+        Release(hit);
+        MoveTo(Input.MousePosition);
+        return true;
+    }
+
     void Press(GameObject? hit)
     {
         pointer.IsPressed = true;
