@@ -71,23 +71,26 @@ internal sealed unsafe partial class RawButtonEvents : IDisposable
     public void Drain(Action<int, bool> sink)
     {
         if (display == IntPtr.Zero) return;
-        long* ev = stackalloc long[24]; // an XEvent
+        // an XEvent, read as Xlib lays out its generic event cookie on a 64-bit system: type at 0, extension at 32,
+        // evtype at 36, data at 48; the raw event the data points to has its button (detail) at 56
+        long* ev = stackalloc long[24];
+        byte* cookie = (byte*)ev;
         while (XPending(display) > 0)
         {
             XNextEvent(display, ev);
-            var cookie = (XGenericEventCookie*)ev;
-            if (cookie->Type != GenericEvent || cookie->Extension != opcode) continue;
-            if (XGetEventData(display, cookie) == 0) continue;
+            if (*(int*)cookie != GenericEvent || *(int*)(cookie + 32) != opcode) continue;
+            if (XGetEventData(display, ev) == 0) continue;
             try
             {
-                if (cookie->EvType is XI_RawButtonPress or XI_RawButtonRelease)
+                int type = *(int*)(cookie + 36);
+                if (type is XI_RawButtonPress or XI_RawButtonRelease)
                 {
-                    int detail = ((XIRawEvent*)cookie->Data)->Detail;
+                    int detail = *(int*)(*(byte**)(cookie + 48) + 56);
                     int button = detail is > 0 and < 256 ? logical[detail] : detail;
-                    sink(button, cookie->EvType == XI_RawButtonPress);
+                    sink(button, type == XI_RawButtonPress);
                 }
             }
-            finally { XFreeEventData(display, cookie); }
+            finally { XFreeEventData(display, ev); }
         }
     }
 
@@ -106,35 +109,6 @@ internal sealed unsafe partial class RawButtonEvents : IDisposable
         public byte* Mask;
     }
 
-    [StructLayout(LayoutKind.Sequential)]
-    struct XGenericEventCookie
-    {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public IntPtr Display;
-        public int Extension;
-        public int EvType;
-        public uint Cookie;
-        public void* Data;
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
-    struct XIRawEvent
-    {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public IntPtr Display;
-        public int Extension;
-        public int EvType;
-        public nuint Time;
-        public int DeviceId;
-        public int SourceId;
-        public int Detail;
-        public int Flags;
-    }
-
     [LibraryImport("libX11.so.6")] private static partial IntPtr XOpenDisplay(IntPtr name);
     [LibraryImport("libX11.so.6")] private static partial int XCloseDisplay(IntPtr display);
     [LibraryImport("libX11.so.6")] private static partial nuint XDefaultRootWindow(IntPtr display);
@@ -142,8 +116,8 @@ internal sealed unsafe partial class RawButtonEvents : IDisposable
     private static partial int XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);
     [LibraryImport("libX11.so.6")] private static partial int XPending(IntPtr display);
     [LibraryImport("libX11.so.6")] private static partial int XNextEvent(IntPtr display, long* ev);
-    [LibraryImport("libX11.so.6")] private static partial int XGetEventData(IntPtr display, XGenericEventCookie* cookie);
-    [LibraryImport("libX11.so.6")] private static partial void XFreeEventData(IntPtr display, XGenericEventCookie* cookie);
+    [LibraryImport("libX11.so.6")] private static partial int XGetEventData(IntPtr display, long* cookie);
+    [LibraryImport("libX11.so.6")] private static partial void XFreeEventData(IntPtr display, long* cookie);
     [LibraryImport("libX11.so.6")] private static partial int XGetPointerMapping(IntPtr display, byte* map, int count);
     [LibraryImport("libX11.so.6")] private static partial int XFlush(IntPtr display);
     [LibraryImport("libXi.so.6")] private static partial int XIQueryVersion(IntPtr display, ref int major, ref int minor);

@@ -23,7 +23,7 @@ public sealed class RaylibPlatform : IPlatform
     readonly Action<int, bool> takeRawButton;
     RenderTexture2D target;
     Letterbox viewport;
-    bool presented, closed;
+    bool presented, closed, shown, paced = true;
 
     public RaylibPlatform(int windowWidth = DefaultWindowWidth, int windowHeight = DefaultWindowHeight, string title = "Legions")
     {
@@ -48,7 +48,7 @@ public sealed class RaylibPlatform : IPlatform
             (width, height) = (fitW, fitH);
         }
         Raylib.SetWindowSize(width, height);
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        // the window stays hidden until its first frame is drawn, so the first picture is that frame, not black
         Raylib.SetWindowMinSize(90, 160);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is a game key; only closing the window quits
         Raylib.SetTargetFPS(60);
@@ -79,6 +79,21 @@ public sealed class RaylibPlatform : IPlatform
     public bool CloseRequested => closed || Raylib.WindowShouldClose();
     public bool HasFocus => !closed && Raylib.IsWindowFocused();
     public bool IsHidden => !closed && Raylib.IsWindowMinimized();
+    /// <summary>
+    /// Whether frames are held to 60 a second; off, each frame is shown as soon as it is drawn (a loading page
+    /// whose frames are steps of work).
+    /// </summary>
+    public bool FramePacing
+    {
+        get => paced;
+        set
+        {
+            if (paced == value) return;
+            paced = value;
+            Raylib.SetTargetFPS(value ? 60 : 0);
+        }
+    }
+
     public IAudioDevice Audio => audio is { Available: true } ? audio : silent;
     public IClipboard Clipboard { get; } = new RaylibClipboard();
 
@@ -138,6 +153,11 @@ public sealed class RaylibPlatform : IPlatform
         painter.Paint(frame);
         Raylib.EndTextureMode();
 
+        if (!shown)
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            shown = true;
+        }
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         var t = target.Texture;

@@ -61,6 +61,8 @@ public static class Program
             for (int frame = 0; !platform.CloseRequested && !Application.QuitRequested; frame++)
             {
                 if (options.Frames is int budget && frame >= budget) break;
+                // a loading page's frames are steps of work: each is shown as soon as it is done
+                platform.FramePacing = !SceneManager.IsLoading;
                 double now = clock.Elapsed.TotalSeconds;
                 // a long stall (a dragged window, a debugger) must not turn into one huge game step
                 float delta = (float)Math.Min(now - last, 0.1);

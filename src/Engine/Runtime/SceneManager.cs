@@ -14,6 +14,9 @@ public static class SceneManager
     public static Scene ActiveScene => ActiveSceneOrNull ?? throw new InvalidOperationException("no scene is loaded");
     public static IReadOnlyList<Scene> LoadedScenes => loaded;
 
+    /// <summary>Whether an asynchronous load is under way.</summary>
+    public static bool IsLoading => pending.Count > 0;
+
     /// <summary>Raised after a scene has been built and made active.</summary>
     public static event Action<Scene>? SceneLoaded;
 

@@ -77,6 +77,14 @@ public static class StartupPhases
         return line.ToString();
     }
 
+    /// <summary>Forgets what was measured and reported, for a process that starts the game more than once (a test host).</summary>
+    public static void Restart()
+    {
+        Array.Clear(spent);
+        open.Clear();
+        finished = false;
+    }
+
     /// <summary>Milliseconds since the process started, by the system's clock of processes.</summary>
     public static double SinceProcessStart()
     {

@@ -14,12 +14,23 @@ public sealed class BootTests
         Logger.Sink = (_, m) => lines.Add(m);
         try
         {
+            StartupPhases.Restart();
             using var host = GameHost.Boot();
             Assert.Equal(GameScenes.Launch, SceneManager.ActiveScene.Name);
             Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == GameScenes.Main, 30));
             host.Step();
             Assert.NotNull(GameObject.Find("[GameEntry]"));
-            Assert.Single(lines, l => l.StartsWith("main scene ready in ") && l.EndsWith(" ms"));
+            var ready = Assert.Single(lines, l => l.StartsWith("main scene ready in "));
+            foreach (var phase in StartupPhases.Order) Assert.Contains($"{phase} ", ready);
+
+            // back to the hub twice through the loading scene: the line belongs to the start alone
+            for (int i = 0; i < 2; i++)
+            {
+                Game.Core.GameEntry.ChangeScene(GameScenes.Main);
+                host.Step(3);
+                Assert.Equal(GameScenes.Main, SceneManager.ActiveScene.Name);
+            }
+            Assert.Single(lines, l => l.StartsWith("main scene ready in "));
         }
         finally { Logger.Sink = Logger.WriteToConsole; }
     }
