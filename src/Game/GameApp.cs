@@ -18,13 +18,7 @@ namespace Game;
 /// </summary>
 public sealed class GameApp
 {
-    readonly StartupSaves startupSaves;
-
-    GameApp(EngineRuntime runtime, StartupSaves startupSaves)
-    {
-        Runtime = runtime;
-        this.startupSaves = startupSaves;
-    }
+    GameApp(EngineRuntime runtime) { Runtime = runtime; }
 
     public EngineRuntime Runtime { get; }
 
@@ -41,27 +35,21 @@ public sealed class GameApp
         Tweens.Install(runtime);
         DevAccess.Configure(options);
         GameContent.Register();
-        var saves = StartupSaves.Hold();
         SceneManager.LoadScene(GameScenes.Launch);
         StartupSteps.Run();
         // in a fight with no window open, back pauses it, as its pause button does
         UIManager.BackWithoutWindow = static () =>
             GameEntry.Instance is { InFight: true } && GameSceneUI.Instance?.StopBtn is { ActiveInHierarchy: true } stop ? stop : null;
-        return new GameApp(runtime, saves);
+        return new GameApp(runtime);
     }
 
     /// <summary>One frame, then the saves that are waiting for a writable folder and the toast that says so.</summary>
     public void Step(float deltaSeconds)
     {
         Runtime.Step(deltaSeconds);
-        startupSaves.AfterFrame();
         RecordManager.RetryPendingSaves();
         SaveProblemNotice.Update();
     }
 
-    public void Shutdown()
-    {
-        startupSaves.ReleaseAll();
-        Runtime.Shutdown();
-    }
+    public void Shutdown() => Runtime.Shutdown();
 }

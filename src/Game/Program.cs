@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine.RaylibBackend;
 using Engine.Runtime;
+using Game.Config.Loaders;
 
 namespace Game;
 
@@ -9,6 +10,7 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupPhases.Add(StartupPhases.ToMain, StartupPhases.SinceProcessStart());
+        TableWarmup.Start();
         var (options, error) = GameOptions.Parse(args);
         if (options == null)
         {
@@ -61,8 +63,8 @@ public static class Program
             for (int frame = 0; !platform.CloseRequested && !Application.QuitRequested; frame++)
             {
                 if (options.Frames is int budget && frame >= budget) break;
-                // a loading page's frames are steps of work: each is shown as soon as it is done
-                platform.FramePacing = !SceneManager.IsLoading;
+                // the loading page's frames are steps of work: each is shown as soon as it is done
+                platform.FramePacing = frame > 0 && !SceneManager.IsLoading;
                 double now = clock.Elapsed.TotalSeconds;
                 // a long stall (a dragged window, a debugger) must not turn into one huge game step
                 float delta = (float)Math.Min(now - last, 0.1);

@@ -16,7 +16,7 @@ public abstract class UIWindowBase : Behaviour
     public string cameraKey = "";
 
     /// <summary>What the back key presses in this window when its close or back button has another name (see <see cref="UIManager.Back"/>).</summary>
-    public GameObject? BackButton;
+    public GameObject? BackButton { get; set; }
 
     /// <summary>The class name the window was opened by.</summary>
     public string UIName { get; private set; } = "";
