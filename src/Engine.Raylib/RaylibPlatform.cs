@@ -25,7 +25,7 @@ public sealed class RaylibPlatform : IPlatform
     Letterbox viewport;
     bool presented, closed, shown, paced = true;
 
-    public RaylibPlatform(int windowWidth = DefaultWindowWidth, int windowHeight = DefaultWindowHeight, string title = "Legions")
+    public RaylibPlatform(int windowWidth = DefaultWindowWidth, int windowHeight = DefaultWindowHeight, string title = "Legions", string? iconFile = null)
     {
         var clock = Stopwatch.StartNew();
         var windowPhase = StartupPhases.Measure(StartupPhases.Window);
@@ -50,6 +50,7 @@ public sealed class RaylibPlatform : IPlatform
         Raylib.SetWindowSize(width, height);
         // the window stays hidden until its first frame is drawn, so the first picture is that frame, not black
         Raylib.SetWindowMinSize(90, 160);
+        if (iconFile != null && !WindowIcon.Apply(iconFile)) Logger.Warning($"cannot read the window icon {iconFile}");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is a game key; only closing the window quits
         Raylib.SetTargetFPS(60);
         UpdateViewport();

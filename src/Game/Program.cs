@@ -26,6 +26,11 @@ public static class Program
         foreach (var note in options.Notes) Logger.Info(note);
         var problem = StartupFolders.PrepareDataFolder(options.DataDir ?? Application.DefaultPersistentDataPath(), options.DataDir != null, out int code);
         if (problem == null && options.Screenshot != null) problem = StartupFolders.PrepareScreenshotFolder(options.Screenshot, out code);
+        if (problem == null && LocalTables.Problem() is { } tables)
+        {
+            problem = tables;
+            code = StartupFolders.CannotRun;
+        }
         // GLFW crashes the process when it finds no display, so the display is looked for first
         if (problem == null && RaylibPlatform.MissingDisplay() is { } display)
         {
@@ -40,13 +45,18 @@ public static class Program
         return Run(options);
     }
 
+    public const string WindowTitle = "Legions";
+
+    /// <summary>The game's emblem, the crossed swords of the hub's fight tab, on the window's icon.</summary>
+    public const string WindowEmblem = "Icons/Page/2.png";
+
     /// <summary>Plays in a window until it closes, the game quits, or the frame budget of --frames is spent.</summary>
     public static int Run(GameOptions options)
     {
         RaylibPlatform platform;
         try
         {
-            platform = new RaylibPlatform(options.Width, options.Height);
+            platform = new RaylibPlatform(options.Width, options.Height, WindowTitle, ContentPath.Resolve(Application.ContentRoot, WindowEmblem));
         }
         catch (InvalidOperationException e)
         {
