@@ -16,6 +16,12 @@ public sealed class GameObject : EngineObject
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy => activeInHierarchy;
 
+    /// <summary>Rises whenever a component is added or removed, so lookups kept elsewhere know to look again.</summary>
+    internal int ComponentsVersion { get; private set; }
+
+    /// <summary>What the UI walk found on this object, kept for as long as <see cref="ComponentsVersion"/> stays.</summary>
+    internal object? UiLookups;
+
     /// <summary>Creates a root object in the active scene.</summary>
     public GameObject(string name = "GameObject") : this(name, new Transform()) { }
 
@@ -37,6 +43,7 @@ public sealed class GameObject : EngineObject
     {
         if (component is Transform) throw new InvalidOperationException("an object has exactly one transform");
         components.Add(component);
+        ComponentsVersion++;
         component.Attach(this);
         component.OnAttached();
         if (component is Behaviour b)
@@ -189,6 +196,7 @@ public sealed class GameObject : EngineObject
         c.OnDetached();
         c.MarkDestroyed();
         components.Remove(c);
+        ComponentsVersion++;
     }
 
     internal override void DestroyNow() => DestroyNowInternal();
