@@ -97,6 +97,8 @@ internal abstract class CanvasWalker
             alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
             blocks = (group.IgnoreParentGroups || blocks) && group.BlocksRaycasts;
         }
+        // nothing under a group at alpha 0 draws or takes the pointer (the hub's hidden pages): the walk stops here
+        if (alpha <= 0f && !CanvasGroup.AnyIgnoresParents) return;
         bool blocksHere = blocks && alpha > 0f;
         var ctx = new UiDrawContext(m, alpha);
         var mask = found.Mask;
