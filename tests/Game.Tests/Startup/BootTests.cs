@@ -17,7 +17,16 @@ public sealed class BootTests
             StartupPhases.Restart();
             using var host = GameHost.Boot();
             Assert.Equal(GameScenes.Launch, SceneManager.ActiveScene.Name);
-            Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == GameScenes.Main, 30));
+            var fill = host.Find("LoadingCanvas/BarBack/FillBar")!.GetComponent<Engine.UI.Image>()!;
+            var shown = new List<float>();
+            Assert.True(host.StepUntil(() =>
+            {
+                if (SceneManager.ActiveScene.Name == GameScenes.Main) return true;
+                shown.Add(fill.FillAmount);
+                return false;
+            }, 30));
+            // the bar moves with the main scene's loading, step by step, rather than jumping from empty to full
+            Assert.True(shown.Where(f => f is > 0f and < 1f).Distinct().Count() >= 3, string.Join(", ", shown));
             host.Step();
             Assert.NotNull(GameObject.Find("[GameEntry]"));
             var ready = Assert.Single(lines, l => l.StartsWith("main scene ready in "));

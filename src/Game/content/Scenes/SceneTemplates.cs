@@ -14,6 +14,6 @@ public static class SceneTemplates
         {
             using var timing = StartupPhases.Measure(StartupPhases.MainScene);
             MainSceneStage.Build();
-        });
+        }, MainScenePreload.Steps);
     }
 }
