@@ -29,6 +29,7 @@ public sealed class GameApp
         Clock.Current = clock ?? new SystemClock();
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
 
+        StartupPhases.Switch(StartupPhases.Boot);
         var runtime = EngineRuntime.Start(platform);
         SaveProblemNotice.Install();
         UiSystem.Install(runtime);
@@ -36,10 +37,12 @@ public sealed class GameApp
         DevAccess.Configure(options);
         GameContent.Register();
         SceneManager.LoadScene(GameScenes.Launch);
+        StartupPhases.Switch(StartupPhases.Steps);
         StartupSteps.Run();
         // in a fight with no window open, back pauses it, as its pause button does
         UIManager.BackWithoutWindow = static () =>
             GameEntry.Instance is { InFight: true } && GameSceneUI.Instance?.StopBtn is { ActiveInHierarchy: true } stop ? stop : null;
+        StartupPhases.Switch(StartupPhases.LoadingPage);
         return new GameApp(runtime);
     }
 

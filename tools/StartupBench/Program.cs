@@ -94,7 +94,7 @@ static string RunOnce(string game, string data, out int exit)
         WorkingDirectory = Path.GetDirectoryName(Path.GetFullPath(game))!,
     };
     if (dll) psi.ArgumentList.Add(game);
-    foreach (var a in new[] { "--frames", "5", "--data-dir", data, "--seed", "1" }) psi.ArgumentList.Add(a);
+    foreach (var a in new[] { "--frames", "60", "--data-dir", data, "--seed", "1" }) psi.ArgumentList.Add(a);
     using var p = Process.Start(psi)!;
     var error = p.StandardError.ReadToEndAsync();
     string output = p.StandardOutput.ReadToEnd();

@@ -8,11 +8,12 @@ namespace Engine.Runtime;
 /// </summary>
 public static class StartupPhases
 {
-    public const string ToMain = "to Main", Window = "window", FontAtlas = "font atlas", Tables = "tables",
-        Records = "records", MainScene = "main scene", FirstFrame = "first frame";
+    public const string ToMain = "to Main", Window = "window", FontAtlas = "font atlas", Boot = "boot",
+        Steps = "start-up steps", LoadingPage = "loading page", Tables = "tables", Records = "records",
+        MainScene = "main scene", FirstFrame = "first frame";
 
     /// <summary>The phases in the order the report lists them; what none of them covers is reported as "other".</summary>
-    public static readonly string[] Order = { ToMain, Window, FontAtlas, Tables, Records, MainScene, FirstFrame };
+    public static readonly string[] Order = { ToMain, Window, FontAtlas, Boot, Steps, LoadingPage, Tables, Records, MainScene, FirstFrame };
 
     static readonly double[] spent = new double[Order.Length];
     static readonly List<(int Phase, long Since)> open = new();
@@ -41,6 +42,14 @@ public static class StartupPhases
         }
         open.Add((IndexOf(phase), now));
         return new Scope(open.Count);
+    }
+
+    /// <summary>Ends the phase start-up is in and begins the next one, which runs until the next switch or the report.</summary>
+    public static void Switch(string phase)
+    {
+        if (finished) return;
+        Close(1);
+        open.Add((IndexOf(phase), Stopwatch.GetTimestamp()));
     }
 
     static void Close(int depth)

@@ -10,10 +10,6 @@ public static class SceneTemplates
     {
         SceneManager.Register(GameScenes.Launch, _ => LaunchSceneStage.Build());
         SceneManager.Register(GameScenes.Loading, _ => new GameObject("LoadingScene").AddComponent<LoadingScene>());
-        SceneManager.Register(GameScenes.Main, _ =>
-        {
-            using var timing = StartupPhases.Measure(StartupPhases.MainScene);
-            MainSceneStage.Build();
-        }, MainScenePreload.Steps);
+        SceneManager.Register(GameScenes.Main, _ => MainSceneReady.BuildTimed(MainSceneStage.Build), MainScenePreload.Steps);
     }
 }
