@@ -29,7 +29,7 @@ if (!File.Exists(path))
 }
 
 var line = new Regex(@"main scene ready in (\d+) ms \((.*)\)");
-var phase = new Regex(@"([a-zA-Z ]+?) (\d+) ms");
+var phase = new Regex(@"([a-zA-Z -]+?) (\d+) ms");
 var fresh = new Dictionary<string, List<double>>();
 var returning = new Dictionary<string, List<double>>();
 Console.WriteLine($"{path}, {runs} runs, load {Load()}");

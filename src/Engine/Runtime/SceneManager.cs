@@ -65,7 +65,8 @@ public static class SceneManager
             var op = pending[i];
             if (!op.PreloadFinished)
             {
-                if (op.Preload != null && op.Preload.MoveNext())
+                // a preload that reports it is all done ends in the same frame rather than costing one more
+                if (op.Preload != null && op.Preload.MoveNext() && (op.Preload.Current < 1f || op.Preload.MoveNext()))
                     op.Progress = Math.Clamp(op.Preload.Current, 0f, 1f) * 0.9f;
                 else
                 {
