@@ -15,6 +15,9 @@ public sealed class RaylibPlatform : IPlatform
 {
     public const int DefaultWindowWidth = 540, DefaultWindowHeight = 960;
 
+    // a few milliseconds of a frame: the whole font is ready within half a second of the hub showing
+    const int GlyphsAheadPerFrame = 160;
+
     static readonly SilentAudio silent = new();
 
     readonly RaylibAudio? audio;
@@ -24,6 +27,8 @@ public sealed class RaylibPlatform : IPlatform
     RenderTexture2D target;
     Letterbox viewport;
     bool presented, closed, shown, paced = true;
+    int pacedFrames;
+    bool fontComplete;
 
     public RaylibPlatform(int windowWidth = DefaultWindowWidth, int windowHeight = DefaultWindowHeight, string title = "Legions", string? iconFile = null)
     {
@@ -167,6 +172,8 @@ public sealed class RaylibPlatform : IPlatform
             new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndDrawing();
         presented = true;
+        // once start-up is over, the glyphs no text has drawn yet are rasterised a few a frame
+        if (!fontComplete && paced && ++pacedFrames > 2) fontComplete = !painter.Font.RasteriseAhead(GlyphsAheadPerFrame);
     }
 
     /// <summary>Writes the last presented viewport as PNG, whatever the file's extension.</summary>

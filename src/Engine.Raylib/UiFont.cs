@@ -35,7 +35,7 @@ internal sealed unsafe class UiFont : IDisposable
     readonly float missingAdvance;                       // per pixel of font size
     readonly List<Texture2D> pages = new();
     readonly List<int> missing = new();
-    int penX, penY, rowHeight;
+    int penX, penY, rowHeight, ahead;
 
     /// <summary>A font file: glyphs are rasterised from it on first use.</summary>
     UiFont(byte[] file, FontFace face)
@@ -155,6 +155,20 @@ internal sealed unsafe class UiFont : IDisposable
             x += advance[g] * fontSize;
         }
         return x;
+    }
+
+    /// <summary>
+    /// Rasterises up to <paramref name="count"/> glyphs no text has drawn yet, so the atlas fills in the frames after
+    /// start-up and a page opened later finds its glyphs ready; false once every glyph is.
+    /// </summary>
+    public bool RasteriseAhead(int count)
+    {
+        if (fileData == null || ahead >= page.Length) return false;
+        missing.Clear();
+        for (; ahead < page.Length && missing.Count < count; ahead++)
+            if (page[ahead] == NotDrawn) missing.Add(ahead);
+        if (missing.Count > 0) Rasterise(missing);
+        return ahead < page.Length;
     }
 
     void EnsureRasterised(string text)

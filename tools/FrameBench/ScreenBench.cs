@@ -12,7 +12,8 @@ using Legions.Tools;
 /// <summary>
 /// Bytes allocated and time taken per frame on each screen once it is shown and settled: the hub's five pages, a
 /// window over the hub, a fight and a paused fight. A frame where nothing shown changes should allocate nothing;
-/// one whose text changes (a countdown) only that text.
+/// one whose text changes (a countdown) only that text. The first-open time is the opening call and the frame that
+/// shows it.
 /// </summary>
 static class ScreenBench
 {
@@ -32,11 +33,14 @@ static class ScreenBench
         MainScene.Instance!.ReflashSoldiers();
 
         Console.WriteLine($"{(window ? "window" : "headless")}: {frames} settled frames per screen, load {Load()}");
-        Console.WriteLine($"  {"screen",-22} {"bytes/frame",12} {"largest frame",14} {"frames allocating",18} {"mean ms",8}");
+        Console.WriteLine($"  {"screen",-22} {"first open ms",13} {"bytes/frame",12} {"largest frame",14} {"frames allocating",18} {"mean ms",8}");
         void Screen(string name, Action show, int settle = 120)
         {
+            long opened = Stopwatch.GetTimestamp();
             show();
-            for (int i = 0; i < settle; i++) steps.Step();
+            steps.Step();
+            double firstOpen = Stopwatch.GetElapsedTime(opened).TotalMilliseconds;
+            for (int i = 1; i < settle; i++) steps.Step();
             long total = 0, largest = 0;
             int allocating = 0;
             double ms = 0;
@@ -52,7 +56,7 @@ static class ScreenBench
                 if (bytes > 0) allocating++;
             }
             if (name.StartsWith("fight", StringComparison.Ordinal) && GameEntry.Instance is not { InFight: true }) name += " (over)";
-            Console.WriteLine($"  {name,-22} {total / (double)frames,12:F1} {largest,14} {allocating,12} of {frames} {ms / frames,8:F3}");
+            Console.WriteLine($"  {name,-22} {firstOpen,13:F1} {total / (double)frames,12:F1} {largest,14} {allocating,12} of {frames} {ms / frames,8:F3}");
         }
 
         var pages = PageController.Instance!;
