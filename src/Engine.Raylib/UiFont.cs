@@ -21,7 +21,6 @@ internal sealed unsafe class UiFont : IDisposable
     const int PageSize = 1024;  // a page holds some three hundred glyphs and costs a millisecond or two to make
     const int NotDrawn = -1, Empty = -2;
 
-    readonly Font builtIn;      // raylib's own font, when there is no font file
     byte* fileData;
     readonly int fileSize;
     readonly int[] codepoint;   // glyph index -> codepoint
@@ -37,20 +36,23 @@ internal sealed unsafe class UiFont : IDisposable
     readonly List<int> missing = new();
     int penX, penY, rowHeight, ahead;
 
-    /// <summary>A font file: glyphs are rasterised from it on first use.</summary>
-    UiFont(byte[] file, FontFace face)
+    UiFont(int count)
     {
-        fileSize = file.Length;
-        fileData = (byte*)NativeMemory.Alloc((nuint)file.Length);
-        file.CopyTo(new Span<byte>(fileData, file.Length));
-        int count = face.Codepoints.Count;
         codepoint = new int[count];
         page = new int[count];
         source = new Rectangle[count];
         offset = new Vector2[count];
         size = new Vector2[count];
         advance = new float[count];
-        for (int i = 0; i < count; i++)
+    }
+
+    /// <summary>A font file: glyphs are rasterised from it on first use.</summary>
+    UiFont(byte[] file, FontFace face) : this(face.Codepoints.Count)
+    {
+        fileSize = file.Length;
+        fileData = (byte*)NativeMemory.Alloc((nuint)file.Length);
+        file.CopyTo(new Span<byte>(fileData, file.Length));
+        for (int i = 0; i < codepoint.Length; i++)
         {
             int cp = face.Codepoints[i];
             codepoint[i] = cp;
@@ -63,19 +65,11 @@ internal sealed unsafe class UiFont : IDisposable
     }
 
     /// <summary>raylib's built-in font, all of it on its own texture.</summary>
-    UiFont(Font font)
+    UiFont(Font font) : this(font.GlyphCount)
     {
-        builtIn = font;
-        int count = font.GlyphCount;
-        codepoint = new int[count];
-        page = new int[count];
-        source = new Rectangle[count];
-        offset = new Vector2[count];
-        size = new Vector2[count];
-        advance = new float[count];
         pages.Add(font.Texture);
         float scale = 1f / font.BaseSize, pad = font.GlyphPadding;
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < codepoint.Length; i++)
         {
             var g = font.Glyphs[i];
             var r = font.Recs[i];
