@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Engine.RaylibBackend;
 using Engine.Runtime;
 using Game.Config.Loaders;
+using Game.Core.Startup;
 
 namespace Game;
 
@@ -10,7 +11,7 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupPhases.Add(StartupPhases.ToMain, StartupPhases.SinceProcessStart());
-        TableWarmup.Start();
+        StartupWarmup.Start();
         var (options, error) = GameOptions.Parse(args);
         if (options == null)
         {

@@ -22,13 +22,14 @@ for (int i = 0; i < args.Length; i++)
 }
 path ??= Publish(RepoRoot.Find(args));
 if (path == null) return 1;
+path = Path.GetFullPath(path);
 if (!File.Exists(path))
 {
     Console.Error.WriteLine($"no game at {path}");
     return 2;
 }
 
-var line = new Regex(@"main scene ready in (\d+) ms \((.*)\)");
+var line = new Regex(@"main scene ready in (\d+) ms(?: \((.*)\))?");
 var phase = new Regex(@"([a-zA-Z -]+?) (\d+) ms");
 var fresh = new Dictionary<string, List<double>>();
 var returning = new Dictionary<string, List<double>>();

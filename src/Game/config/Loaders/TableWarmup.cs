@@ -27,15 +27,19 @@ public static class TableWarmup
     /// <summary>Starts the warm-up in the background; the game does not wait for it.</summary>
     public static void Start()
     {
-        var tables = new List<Type>(startupOrder);
-        foreach (var t in typeof(TableWarmup).Assembly.GetTypes())
-            if (!t.IsAbstract && LoaderOf(t) != null && !tables.Contains(t)) tables.Add(t);
         int next = -1;
         for (int i = 0; i < Threads; i++)
+        {
+            bool first = i == 0;
             new Thread(() =>
             {
-                for (int k = Interlocked.Increment(ref next); k < tables.Count; k = Interlocked.Increment(ref next)) Warm(tables[k]);
+                for (int k = Interlocked.Increment(ref next); k < startupOrder.Length; k = Interlocked.Increment(ref next)) Warm(startupOrder[k]);
+                // the tables start-up does not read: their list costs a look at every type, which is no work for the main thread
+                if (!first) return;
+                foreach (var t in typeof(TableWarmup).Assembly.GetTypes())
+                    if (!t.IsAbstract && LoaderOf(t) != null && Array.IndexOf(startupOrder, t) < 0) Warm(t);
             }) { IsBackground = true, Name = "table warm-up" }.Start();
+        }
     }
 
     static void Warm(Type table)
