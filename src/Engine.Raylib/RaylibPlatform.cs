@@ -59,9 +59,13 @@ public sealed class RaylibPlatform : IPlatform
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is a game key; only closing the window quits
         Raylib.SetTargetFPS(60);
         UpdateViewport();
-        var face = FontLibrary.Default;
+        UiFont font;
         using (StartupPhases.Measure(StartupPhases.FontAtlas))
-            painter = new FramePainter(UiFont.Load(FontLibrary.DefaultPath ?? DefaultFontFile(), FontLibrary.DefaultPath != null ? face : null));
+        {
+            var face = FontLibrary.Default;
+            font = UiFont.Load(FontLibrary.DefaultPath ?? DefaultFontFile(), FontLibrary.DefaultPath != null ? face : null);
+        }
+        painter = new FramePainter(font);
         try { audio = new RaylibAudio(); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
