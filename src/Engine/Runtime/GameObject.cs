@@ -19,8 +19,10 @@ public sealed class GameObject : EngineObject
     /// <summary>Rises whenever a component is added or removed, so lookups kept elsewhere know to look again.</summary>
     internal int ComponentsVersion { get; private set; }
 
-    /// <summary>What the UI walk found on this object, kept for as long as <see cref="ComponentsVersion"/> stays.</summary>
-    internal object? UiLookups;
+    // What the UI walk found on this object (its canvas, group, mask and graphic), good while the version they were
+    // found at is the components' version. Fields of the object, so the first walk over an object allocates nothing.
+    internal int UiLookupsVersion = -1;
+    internal Component? UiCanvas, UiGroup, UiMask, UiGraphic;
 
     /// <summary>Creates a root object in the active scene.</summary>
     public GameObject(string name = "GameObject") : this(name, new Transform()) { }

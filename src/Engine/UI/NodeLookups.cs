@@ -6,39 +6,33 @@ namespace Engine.UI;
 /// The components the UI walk asks every node for, looked up once and kept on the node until its components change,
 /// instead of scanning them twice a frame.
 /// </summary>
-internal sealed class NodeLookups
+internal readonly struct NodeLookups
 {
-    int version = -1;
-    Canvas? canvas;
-    CanvasGroup? group;
-    Mask? mask;
-    Graphic? graphic;
+    readonly GameObject go;
+
+    NodeLookups(GameObject go) => this.go = go;
 
     public static NodeLookups Of(GameObject go)
     {
-        if (go.UiLookups is not NodeLookups found)
-        {
-            found = new NodeLookups();
-            go.UiLookups = found;
-        }
-        if (found.version != go.ComponentsVersion || found.Stale()) found.Refresh(go);
-        return found;
+        if (go.UiLookupsVersion != go.ComponentsVersion || Stale(go)) Refresh(go);
+        return new NodeLookups(go);
     }
 
-    public Canvas? Canvas => canvas;
-    public CanvasGroup? Group => group;
-    public Mask? Mask => mask;
-    public Graphic? Graphic => graphic;
+    public Canvas? Canvas => (Canvas?)go.UiCanvas;
+    public CanvasGroup? Group => (CanvasGroup?)go.UiGroup;
+    public Mask? Mask => (Mask?)go.UiMask;
+    public Graphic? Graphic => (Graphic?)go.UiGraphic;
 
     // a component destroyed this frame still sits on its object until the frame ends; another may stand behind it
-    bool Stale() => canvas is { Exists: false } || group is { Exists: false } || mask is { Exists: false } || graphic is { Exists: false };
+    static bool Stale(GameObject go) =>
+        go.UiCanvas is { Exists: false } || go.UiGroup is { Exists: false } || go.UiMask is { Exists: false } || go.UiGraphic is { Exists: false };
 
-    void Refresh(GameObject go)
+    static void Refresh(GameObject go)
     {
-        version = go.ComponentsVersion;
-        canvas = go.GetComponent<Canvas>();
-        group = go.GetComponent<CanvasGroup>();
-        mask = go.GetComponent<Mask>();
-        graphic = go.GetComponent<Graphic>();
+        go.UiLookupsVersion = go.ComponentsVersion;
+        go.UiCanvas = go.GetComponent<Canvas>();
+        go.UiGroup = go.GetComponent<CanvasGroup>();
+        go.UiMask = go.GetComponent<Mask>();
+        go.UiGraphic = go.GetComponent<Graphic>();
     }
 }
