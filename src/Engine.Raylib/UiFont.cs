@@ -34,6 +34,7 @@ internal sealed unsafe class UiFont : IDisposable
     readonly float missingAdvance;                       // per pixel of font size
     readonly List<Texture2D> pages = new();
     readonly List<int> missing = new();
+    byte[] pixels = new byte[(BaseSize + 2 * Padding) * (BaseSize + 2 * Padding) * 4];
     int penX, penY, rowHeight, ahead;
 
     UiFont(int count)
@@ -210,7 +211,8 @@ internal sealed unsafe class UiFont : IDisposable
         if (pages.Count == 0 || penX + w > PageSize) { penX = 0; penY += rowHeight; rowHeight = 0; }
         if (pages.Count == 0 || penY + h > PageSize) AddPage();
         // the font's grey levels become the alpha of white, as raylib's own atlas has them
-        var pixels = new byte[w * h * 2];
+        if (pixels.Length < w * h * 2) pixels = new byte[w * h * 2];
+        Array.Clear(pixels, 0, w * h * 2);
         var grey = (byte*)image.Data;
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
