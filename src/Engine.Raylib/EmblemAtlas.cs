@@ -64,16 +64,14 @@ internal sealed class EmblemAtlas : IDisposable
         for (int i = 0, n = image.Width * image.Height; i < n; i++) p[i * 4] = p[i * 4 + 1] = p[i * 4 + 2] = 255;
     }
 
-    // the copy goes up with its border of clear white, which filtering at its edges reads: the page around it is
-    // never cleared, since clearing a whole page cost more than the first frame of the hub can spare
     static unsafe Rectangle Put(Texture2D page, Image source, int side, int left, int top)
     {
         var copy = Raylib.ImageCopy(source);
         Raylib.ImageResize(ref copy, side, side);
-        Raylib.ImageResizeCanvas(ref copy, side + 2 * Pad, side + 2 * Pad, Pad, Pad, new Color(255, 255, 255, 0));
-        Raylib.UpdateTextureRec(page, new Rectangle(left - Pad, top - Pad, side + 2 * Pad, side + 2 * Pad), copy.Data);
+        var rect = new Rectangle(left, top, side, side);
+        Raylib.UpdateTextureRec(page, rect, copy.Data);
         Raylib.UnloadImage(copy);
-        return new Rectangle(left, top, side, side);
+        return rect;
     }
 
     Place? OwnTexture(Image image)
@@ -106,9 +104,9 @@ internal sealed class EmblemAtlas : IDisposable
 
     bool NewPage()
     {
-        uint id;
-        unsafe { id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1); }
-        var page = new Texture2D { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var blank = Raylib.GenImageColor(PageSize, PageSize, new Color(255, 255, 255, 0));
+        var page = Raylib.LoadTextureFromImage(blank);
+        Raylib.UnloadImage(blank);
         if (!Raylib.IsTextureValid(page)) return false;
         Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
         x = y = rowHeight = 0;
