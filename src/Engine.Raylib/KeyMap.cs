@@ -16,6 +16,14 @@ internal static class KeyMap
         (Key.F12, KeyboardKey.F12),
     };
 
+    /// <summary>The engine's key for a keyboard key; null for one the engine does not read.</summary>
+    public static Key? Find(KeyboardKey device)
+    {
+        for (int i = 0; i < Keys.Length; i++)
+            if (Keys[i].Device == device) return Keys[i].Key;
+        return null;
+    }
+
     /// <summary>Keys whose auto-repeat while held counts as fresh presses, as text editing expects.</summary>
     public static bool Repeats(Key key) => key is Key.Backspace or Key.Delete or Key.Left or Key.Right or Key.Up or Key.Down;
 }

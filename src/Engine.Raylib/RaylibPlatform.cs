@@ -15,17 +15,25 @@ public sealed class RaylibPlatform : IPlatform
 {
     public const int DefaultWindowWidth = 540, DefaultWindowHeight = 960;
 
+    // a few milliseconds of a frame: the whole font is ready within half a second of the hub showing
+    const int GlyphsAheadPerFrame = 160;
+
     static readonly SilentAudio silent = new();
 
     readonly RaylibAudio? audio;
     readonly FramePainter painter;
+    readonly RawButtonEvents? rawButtons;
+    readonly Action<int, bool> takeRawButton;
     RenderTexture2D target;
     Letterbox viewport;
-    bool presented, closed;
+    bool presented, closed, shown, paced = true;
+    int pacedFrames;
+    bool fontComplete;
 
-    public RaylibPlatform(int windowWidth = DefaultWindowWidth, int windowHeight = DefaultWindowHeight, string title = "Legions")
+    public RaylibPlatform(int windowWidth = DefaultWindowWidth, int windowHeight = DefaultWindowHeight, string title = "Legions", string? iconFile = null)
     {
         var clock = Stopwatch.StartNew();
+        var windowPhase = StartupPhases.Measure(StartupPhases.Window);
         if (DisplayProbe.Problem() is { } noDisplay) throw new InvalidOperationException(noDisplay);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Opened hidden at a size any display takes, then sized to fit the display it is on: a window larger than
@@ -45,19 +53,29 @@ public sealed class RaylibPlatform : IPlatform
             (width, height) = (fitW, fitH);
         }
         Raylib.SetWindowSize(width, height);
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        // the window stays hidden until its first frame is drawn, so the first picture is that frame, not black
         Raylib.SetWindowMinSize(90, 160);
+        if (iconFile != null && !WindowIcon.Apply(iconFile)) Logger.Warning($"cannot read the window icon {iconFile}");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is a game key; only closing the window quits
         Raylib.SetTargetFPS(60);
         UpdateViewport();
-        var face = FontLibrary.Default;
-        painter = new FramePainter(UiFont.Load(FontLibrary.DefaultPath ?? DefaultFontFile(), FontLibrary.DefaultPath != null ? face : null));
+        UiFont font;
+        using (StartupPhases.Measure(StartupPhases.FontAtlas))
+        {
+            var face = FontLibrary.Default;
+            font = UiFont.Load(FontLibrary.DefaultPath ?? DefaultFontFile(), FontLibrary.DefaultPath != null ? face : null);
+        }
+        painter = new FramePainter(font);
         try { audio = new RaylibAudio(); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             Logger.Warning($"audio unavailable: {e.Message}");
         }
         Application.UrlOpener = SystemBrowser.Open;
+        takeRawButton = TakeRawButton;
+        rawButtons = RawButtonEvents.TryOpen(out var noRaw);
+        if (rawButtons == null) Logger.Info($"mouse buttons: read once a frame ({noRaw}), so a click shorter than a frame can be lost");
+        windowPhase.Dispose();
         Logger.Info($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} ready in {clock.ElapsedMilliseconds} ms");
     }
 
@@ -71,6 +89,21 @@ public sealed class RaylibPlatform : IPlatform
     public bool CloseRequested => closed || Raylib.WindowShouldClose();
     public bool HasFocus => !closed && Raylib.IsWindowFocused();
     public bool IsHidden => !closed && Raylib.IsWindowMinimized();
+    /// <summary>
+    /// Whether frames are held to 60 a second; off, each frame is shown as soon as it is drawn (a loading page
+    /// whose frames are steps of work).
+    /// </summary>
+    public bool FramePacing
+    {
+        get => paced;
+        set
+        {
+            if (paced == value) return;
+            paced = value;
+            Raylib.SetTargetFPS(value ? 60 : 0);
+        }
+    }
+
     public IAudioDevice Audio => audio is { Available: true } ? audio : silent;
     public IClipboard Clipboard { get; } = new RaylibClipboard();
 
@@ -81,9 +114,17 @@ public sealed class RaylibPlatform : IPlatform
     {
         UpdateViewport();
         var mouse = Raylib.GetMousePosition() - new Vector2(viewport.X, viewport.Y);
-        Input.SetFrame(mouse, Raylib.GetMouseWheelMove(),
-            Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Right),
-            Raylib.IsMouseButtonDown(MouseButton.Middle));
+        Input.BeginFrame(mouse, Raylib.GetMouseWheelMove());
+        if (rawButtons != null) rawButtons.Drain(takeRawButton);
+        else
+        {
+            Input.SetButtonState(PointerButton.Left, Raylib.IsMouseButtonDown(MouseButton.Left));
+            Input.SetButtonState(PointerButton.Right, Raylib.IsMouseButtonDown(MouseButton.Right));
+            Input.SetButtonState(PointerButton.Middle, Raylib.IsMouseButtonDown(MouseButton.Middle));
+        }
+        // the press queue keeps a key tapped within one frame, which the key's state alone would miss
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (KeyMap.Find((KeyboardKey)k) is { } pressed) Input.PressKey(pressed);
         var keys = KeyMap.Keys;
         for (int i = 0; i < keys.Length; i++)
         {
@@ -93,6 +134,18 @@ public sealed class RaylibPlatform : IPlatform
             Input.SetKey(key, down);
         }
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) Input.AddTypedChar(c);
+    }
+
+    /// <summary>
+    /// A raw press counts when the pointer is over this window; a release always does, so a drag let go outside
+    /// the window ends.
+    /// </summary>
+    void TakeRawButton(int button, bool down)
+    {
+        var b = button switch { 1 => PointerButton.Left, 2 => PointerButton.Middle, 3 => PointerButton.Right, _ => (PointerButton?)null };
+        if (b == null) return;
+        if (down && !Raylib.IsCursorOnScreen()) return;
+        Input.AddButtonEvent(b.Value, down, Input.MousePosition);
     }
 
     void UpdateViewport()
@@ -112,8 +165,13 @@ public sealed class RaylibPlatform : IPlatform
         Raylib.BeginTextureMode(target);
         painter.Paint(frame);
         Raylib.EndTextureMode();
-        long shown = Stopwatch.GetTimestamp();
+        long presentStart = Stopwatch.GetTimestamp();
 
+        if (!shown)
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            shown = true;
+        }
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         var t = target.Texture;
@@ -121,8 +179,10 @@ public sealed class RaylibPlatform : IPlatform
         Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height),
             new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndDrawing();
-        LastFigures = painter.Figures with { PresentMs = Stopwatch.GetElapsedTime(shown).TotalMilliseconds };
+        LastFigures = painter.Figures with { PresentMs = Stopwatch.GetElapsedTime(presentStart).TotalMilliseconds };
         presented = true;
+        // once start-up is over, the glyphs no text has drawn yet are rasterised a few a frame
+        if (!fontComplete && paced && ++pacedFrames > 2) fontComplete = !painter.Font.RasteriseAhead(GlyphsAheadPerFrame);
     }
 
     /// <summary>Writes the last presented viewport as PNG, whatever the file's extension.</summary>
@@ -159,6 +219,7 @@ public sealed class RaylibPlatform : IPlatform
         if (closed) return;
         closed = true;
         Application.UrlOpener = null;
+        rawButtons?.Dispose();
         audio?.Dispose();
         painter.Dispose();
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);

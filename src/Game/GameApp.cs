@@ -1,8 +1,11 @@
+using Engine.Framework;
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Content.Scenes;
 using Game.Content;
+using Game.Battle;
+using Game.Core;
 using Game.Core.Startup;
 using Game.Data.Records;
 using Game.DevTools;
@@ -27,6 +30,7 @@ public sealed class GameApp
         Clock.Current = clock ?? new SystemClock();
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
 
+        StartupPhases.Switch(StartupPhases.Boot);
         var runtime = EngineRuntime.Start(platform);
         SaveProblemNotice.Install();
         UiSystem.Install(runtime);
@@ -34,7 +38,12 @@ public sealed class GameApp
         DevAccess.Configure(options);
         GameContent.Register();
         SceneManager.LoadScene(GameScenes.Launch);
+        StartupPhases.Switch(StartupPhases.Steps);
         StartupSteps.Run();
+        // in a fight with no window open, back pauses it, as its pause button does
+        UIManager.BackWithoutWindow = static () =>
+            GameEntry.Instance is { InFight: true } && GameSceneUI.Instance?.StopBtn is { ActiveInHierarchy: true } stop ? stop : null;
+        StartupPhases.Switch(StartupPhases.LoadingPage);
         return new GameApp(runtime);
     }
 

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Engine.RaylibBackend;
 using Engine.Runtime;
+using Game.Config.Loaders;
+using Game.Core.Startup;
 
 namespace Game;
 
@@ -8,6 +10,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StartupPhases.Add(StartupPhases.ToMain, StartupPhases.SinceProcessStart());
+        StartupWarmup.Start();
         var (options, error) = GameOptions.Parse(args);
         if (options == null)
         {
@@ -23,6 +27,11 @@ public static class Program
         foreach (var note in options.Notes) Logger.Info(note);
         var problem = StartupFolders.PrepareDataFolder(options.DataDir ?? Application.DefaultPersistentDataPath(), options.DataDir != null, out int code);
         if (problem == null && options.Screenshot != null) problem = StartupFolders.PrepareScreenshotFolder(options.Screenshot, out code);
+        if (problem == null && LocalTables.Problem() is { } tables)
+        {
+            problem = tables;
+            code = StartupFolders.CannotRun;
+        }
         // GLFW crashes the process when it finds no display, so the display is looked for first
         if (problem == null && RaylibPlatform.MissingDisplay() is { } display)
         {
@@ -37,13 +46,18 @@ public static class Program
         return Run(options);
     }
 
+    public const string WindowTitle = "Legions";
+
+    /// <summary>The game's emblem, the crossed swords of the hub's fight tab, on the window's icon.</summary>
+    public const string WindowEmblem = "Icons/Page/2.png";
+
     /// <summary>Plays in a window until it closes, the game quits, or the frame budget of --frames is spent.</summary>
     public static int Run(GameOptions options)
     {
         RaylibPlatform platform;
         try
         {
-            platform = new RaylibPlatform(options.Width, options.Height);
+            platform = new RaylibPlatform(options.Width, options.Height, WindowTitle, ContentPath.Resolve(Application.ContentRoot, WindowEmblem));
         }
         catch (InvalidOperationException e)
         {
@@ -60,6 +74,8 @@ public static class Program
             for (int frame = 0; !platform.CloseRequested && !Application.QuitRequested; frame++)
             {
                 if (options.Frames is int budget && frame >= budget) break;
+                // the loading page's frames are steps of work: each is shown as soon as it is done
+                platform.FramePacing = frame > 0 && !SceneManager.IsLoading;
                 double now = clock.Elapsed.TotalSeconds;
                 // a long stall (a dragged window, a debugger) must not turn into one huge game step
                 float delta = (float)Math.Min(now - last, 0.1);

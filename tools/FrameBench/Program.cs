@@ -5,9 +5,15 @@ using Game;
 using Legions.Tools;
 
 // Frame rate and per-frame allocation of the main scene, in the window (needs a display) and headless.
-// usage: dotnet run --project tools/FrameBench -c Release -- [window|headless|hub|hub-window] [frames] [ready.png]
+// usage: dotnet run --project tools/FrameBench -c Release -- [window|headless|hub|hub-window|screens|screens-window] [frames] [ready.png]
 string mode = args.Length > 0 ? args[0] : "window";
 int frames = args.Length > 1 && int.TryParse(args[1], out var f) ? f : 600;
+if (mode is "screens" or "screens-window")
+{
+    // the bytes and time of a settled frame on every screen, a table
+    ScreenBench.Run(mode == "screens-window", frames);
+    return;
+}
 if (mode is "hub" or "hub-window")
 {
     // hub [frames]: headless; hub-window [frames] [ready.png]: in the window, optionally saving the ready view

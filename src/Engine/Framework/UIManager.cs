@@ -18,6 +18,11 @@ public static class UIManager
     static readonly List<UIWindowBase>[] stacks = { new(), new(), new(), new(), new() };
     static readonly Dictionary<string, List<UIWindowBase>> hidden = new();
     static readonly UIType[] topmostLayers = { UIType.Normal, UIType.PopUp, UIType.TopBar };
+    // the layers from the one drawn on top down
+    static readonly UIType[] layersFromTop = { UIType.PopUp, UIType.TopBar, UIType.Normal, UIType.Fixed, UIType.GameUI };
+
+    /// <summary>The names a window's close or back button goes by, looked for in this order where the window names none.</summary>
+    public static readonly string[] BackButtonNames = { "CloseBtn", "CancelBtn" };
     static GameObject? root;
     static IUILayerHost? layers;
 
@@ -27,7 +32,11 @@ public static class UIManager
         hidden.Clear();
         root = null;
         layers = null;
+        BackWithoutWindow = null;
     });
+
+    /// <summary>What the back key presses when no open window has a back button (a fight's pause button); null for nothing.</summary>
+    public static Func<GameObject?>? BackWithoutWindow { get; set; }
 
     /// <summary>The window root, found or made on first need.</summary>
     public static GameObject Root
@@ -81,6 +90,48 @@ public static class UIManager
         else Finish(window, callBack, objs);
     }
 
+    /// <summary>
+    /// The back key, as a phone's back button: the close or back button of the topmost open window that has one,
+    /// else <see cref="BackWithoutWindow"/>'s, is tapped as a finger would tap it, so it sounds, animates and saves
+    /// as the button does; nothing happens where a tap could not reach it (under the tutorial's mask, say).
+    /// False when nothing was pressed.
+    /// </summary>
+    public static bool Back()
+    {
+        if (EventSystem.Current is not { } events) return false;
+        foreach (var layer in layersFromTop)
+        {
+            var stack = stacks[(int)layer];
+            for (int i = stack.Count - 1; i >= 0; i--)
+            {
+                var w = stack[i];
+                if (!w.IsAlive || !w.GameObject.ActiveInHierarchy) continue;
+                if (BackButtonOf(w) is { } button) return events.Tap(button);
+            }
+        }
+        return BackWithoutWindow?.Invoke() is { } fallback && events.Tap(fallback);
+    }
+
+    static GameObject? BackButtonOf(UIWindowBase w)
+    {
+        if (w.BackButton != null) return w.BackButton.ActiveInHierarchy ? w.BackButton : null;
+        foreach (var name in BackButtonNames)
+            if (FindActive(w.Transform, name) is { } found) return found;
+        return null;
+    }
+
+    static GameObject? FindActive(Transform t, string name)
+    {
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
+            if (!child.GameObject.ActiveInHierarchy) continue;
+            if (child.GameObject.Name == name) return child.GameObject;
+            if (FindActive(child, name) is { } deeper) return deeper;
+        }
+        return null;
+    }
+
     /// <summary>The last open window of the layer, or null.</summary>
     public static UIWindowBase? GetLastWindow(UIType type)
     {
@@ -116,6 +167,7 @@ public static class UIManager
         }
         GameObject.DontDestroyOnLoad(root);
         layers = root.GetComponent<IUILayerHost>();
+        if (root.GetComponent<BackKey>() == null) root.AddComponent<BackKey>();
     }
 
     static UIWindowBase? TakeHidden(string name)

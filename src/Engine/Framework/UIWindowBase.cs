@@ -15,6 +15,9 @@ public abstract class UIWindowBase : Behaviour
     /// <summary>Which UI camera's layers the window goes under; empty for the first.</summary>
     public string cameraKey = "";
 
+    /// <summary>What the back key presses in this window when its close or back button has another name (see <see cref="UIManager.Back"/>).</summary>
+    public GameObject? BackButton { get; set; }
+
     /// <summary>The class name the window was opened by.</summary>
     public string UIName { get; private set; } = "";
 

@@ -16,6 +16,14 @@ public sealed class GameObject : EngineObject
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy => activeInHierarchy;
 
+    /// <summary>Rises whenever a component is added or removed, so lookups kept elsewhere know to look again.</summary>
+    internal int ComponentsVersion { get; private set; }
+
+    // What the UI walk found on this object (its canvas, group, mask and graphic), good while the version they were
+    // found at is the components' version. Fields of the object, so the first walk over an object allocates nothing.
+    internal int UiLookupsVersion = -1;
+    internal Component? UiCanvas, UiGroup, UiMask, UiGraphic;
+
     /// <summary>Creates a root object in the active scene.</summary>
     public GameObject(string name = "GameObject") : this(name, new Transform()) { }
 
@@ -37,6 +45,7 @@ public sealed class GameObject : EngineObject
     {
         if (component is Transform) throw new InvalidOperationException("an object has exactly one transform");
         components.Add(component);
+        ComponentsVersion++;
         component.Attach(this);
         component.OnAttached();
         if (component is Behaviour b)
@@ -189,6 +198,7 @@ public sealed class GameObject : EngineObject
         c.OnDetached();
         c.MarkDestroyed();
         components.Remove(c);
+        ComponentsVersion++;
     }
 
     internal override void DestroyNow() => DestroyNowInternal();

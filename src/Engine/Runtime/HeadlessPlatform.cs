@@ -2,12 +2,15 @@ using System.Numerics;
 
 namespace Engine.Runtime;
 
-/// <summary>A backend with no display: it draws nothing, keeps the last draw list, and takes scripted input.</summary>
+/// <summary>
+/// A backend with no display: it draws nothing, keeps the last draw list, and takes scripted input. Button presses
+/// and releases queue up with the pointer's position at that moment, so several can fall into one frame.
+/// </summary>
 public sealed class HeadlessPlatform : IPlatform
 {
     Vector2 mouse;
-    bool left, right;
     float wheel;
+    readonly List<PointerButtonEvent> buttons = new();
     readonly Queue<int> typed = new();
     readonly List<(Key Key, bool Down)> keys = new();
 
@@ -26,11 +29,7 @@ public sealed class HeadlessPlatform : IPlatform
     public IClipboard Clipboard { get; } = new MemoryClipboard();
 
     public void MoveMouse(Vector2 position) => mouse = position;
-    public void SetButton(PointerButton button, bool down)
-    {
-        if (button == PointerButton.Left) left = down;
-        else if (button == PointerButton.Right) right = down;
-    }
+    public void SetButton(PointerButton button, bool down) => buttons.Add(new PointerButtonEvent(button, down, mouse));
     public void Scroll(float amount) => wheel += amount;
     public void Type(string text) { foreach (var r in text.EnumerateRunes()) typed.Enqueue(r.Value); }
     public void PressKey(Key key) { keys.Add((key, true)); }
@@ -38,8 +37,10 @@ public sealed class HeadlessPlatform : IPlatform
 
     public void PollInput()
     {
-        Input.SetFrame(mouse, wheel, left, right, false);
+        Input.BeginFrame(mouse, wheel);
         wheel = 0;
+        foreach (var b in buttons) Input.AddButtonEvent(b.Button, b.Down, b.Position);
+        buttons.Clear();
         foreach (var (k, d) in keys) Input.SetKey(k, d);
         keys.Clear();
         while (typed.Count > 0) Input.AddTypedChar(typed.Dequeue());

@@ -14,6 +14,9 @@ public static class SceneManager
     public static Scene ActiveScene => ActiveSceneOrNull ?? throw new InvalidOperationException("no scene is loaded");
     public static IReadOnlyList<Scene> LoadedScenes => loaded;
 
+    /// <summary>Whether an asynchronous load is under way.</summary>
+    public static bool IsLoading => pending.Count > 0;
+
     /// <summary>Raised after a scene has been built and made active.</summary>
     public static event Action<Scene>? SceneLoaded;
 
@@ -62,7 +65,8 @@ public static class SceneManager
             var op = pending[i];
             if (!op.PreloadFinished)
             {
-                if (op.Preload != null && op.Preload.MoveNext())
+                // a preload that reports it is all done ends in the same frame rather than costing one more
+                if (op.Preload != null && op.Preload.MoveNext() && (op.Preload.Current < 1f || op.Preload.MoveNext()))
                     op.Progress = Math.Clamp(op.Preload.Current, 0f, 1f) * 0.9f;
                 else
                 {

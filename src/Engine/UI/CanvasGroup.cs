@@ -9,13 +9,32 @@ namespace Engine.UI;
 public sealed class CanvasGroup : Behaviour
 {
     float alpha = 1f;
+    bool ignoreParentGroups;
+    static int ignoringParents;
+
+    static CanvasGroup() => EngineRuntime.RegisterStaticReset(static () => ignoringParents = 0);
 
     public float Alpha { get => alpha; set => alpha = MathUtil.Clamp01(value); }
     public bool Interactable { get; set; } = true;
     public bool BlocksRaycasts { get; set; } = true;
 
     /// <summary>Groups further up no longer apply below this one.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => ignoreParentGroups;
+        set
+        {
+            if (value == ignoreParentGroups) return;
+            ignoreParentGroups = value;
+            ignoringParents += value ? 1 : -1;
+        }
+    }
+
+    /// <summary>
+    /// Whether some group was ever told to ignore the groups above it (and not told otherwise); while none is, a
+    /// subtree under alpha 0 shows nothing at all.
+    /// </summary>
+    internal static bool AnyIgnoresParents => ignoringParents > 0;
 
     /// <summary>Whether the groups above and on an object let its selectables be used.</summary>
     public static bool AllowsInteraction(GameObject go)

@@ -64,7 +64,7 @@ internal abstract class CanvasWalker
         bool blocks = true;
         for (var t = canvas.Transform.Parent; t != null; t = t.Parent)
         {
-            if (t.GameObject.GetComponent<CanvasGroup>() is { } g && g.IsActiveAndEnabled)
+            if (NodeLookups.Of(t.GameObject).Group is { } g && g.IsActiveAndEnabled)
             {
                 alpha *= g.Alpha;
                 blocks &= g.BlocksRaycasts;
@@ -73,7 +73,7 @@ internal abstract class CanvasWalker
         }
         for (var t = canvas.Transform.Parent; t != null; t = t.Parent)
         {
-            if (t is RectTransform rt && t.GameObject.GetComponent<Mask>() is { } m && m.IsActiveAndEnabled)
+            if (t is RectTransform rt && NodeLookups.Of(t.GameObject).Mask is { } m && m.IsActiveAndEnabled)
             {
                 var r = new UiDrawContext(UiGeometry.LocalToScreen(rt), 1f).ToScreenBounds(rt.Rect);
                 clip = clipped ? clip.Intersect(r) : r;
@@ -89,18 +89,21 @@ internal abstract class CanvasWalker
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy || !go.IsAlive) return;
-        if (!start && go.GetComponent<Canvas>() is { OverrideSorting: true } own && own.IsActiveAndEnabled) return;
+        var found = NodeLookups.Of(go);
+        if (!start && found.Canvas is { OverrideSorting: true } own && own.IsActiveAndEnabled) return;
         var m = start ? parent : t.LocalMatrix * parent;
-        if (go.GetComponent<CanvasGroup>() is { } group && group.IsActiveAndEnabled)
+        if (found.Group is { } group && group.IsActiveAndEnabled)
         {
             alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
             blocks = (group.IgnoreParentGroups || blocks) && group.BlocksRaycasts;
         }
+        // nothing under a group at alpha 0 draws or takes the pointer (the hub's hidden pages): the walk stops here
+        if (alpha <= 0f && !CanvasGroup.AnyIgnoresParents) return;
         bool blocksHere = blocks && alpha > 0f;
         var ctx = new UiDrawContext(m, alpha);
-        var mask = go.GetComponent<Mask>();
+        var mask = found.Mask;
         bool masking = mask != null && mask.IsActiveAndEnabled && t is RectTransform;
-        if (go.GetComponent<Graphic>() is { } g && g.IsActiveAndEnabled && (!masking || mask!.ShowMaskGraphic))
+        if (found.Graphic is { } g && g.IsActiveAndEnabled && (!masking || mask!.ShowMaskGraphic))
             VisitGraphic(g, ctx, blocksHere);
         if (t.ChildCount == 0) return;
         var savedClip = clip;

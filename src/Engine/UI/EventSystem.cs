@@ -64,27 +64,57 @@ public sealed class EventSystem : IFrameSystem
         for (int i = 0; i < canvases.Count; i++) canvases[i].RefreshSize();
         Layout.UiLayout.RebuildNow();
 
-        var position = Input.MousePosition;
-        bool down = Input.GetMouseButtonDown(PointerButton.Left);
-        bool up = Input.GetMouseButtonUp(PointerButton.Left);
         bool held = Input.GetMouseButton(PointerButton.Left);
-        touches.Update(position, held, Input.GetMouseButton(PointerButton.Right), Input.MouseWheel);
+        // a press released within the frame is still a finger that touched
+        touches.Update(Input.MousePosition, held || Input.GetMouseButtonDown(PointerButton.Left),
+            Input.GetMouseButton(PointerButton.Right), Input.MouseWheel);
 
+        // each press and release in turn, where it happened: a click shorter than a frame still clicks
+        var events = Input.ButtonEvents;
+        for (int i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            if (e.Button != PointerButton.Left) continue;
+            var at = MoveTo(e.Position);
+            if (e.Down) Press(at);
+            else if (pointer.IsPressed) { Hold(); Release(at); }
+        }
+
+        var hit = MoveTo(Input.MousePosition);
+        if (pointer.IsPressed) Hold();
+        if (Input.MouseWheel != 0 && hit != null && Handler<IScrollHandler>(hit) is { } scroll)
+            Send<IScrollHandler>(scroll, static (h, e) => h.OnScroll(e));
+    }
+
+    /// <summary>Puts the pointer at the position: its movement, what it is over, enter and exit; answers the target there.</summary>
+    GameObject? MoveTo(Vector2 position)
+    {
         pointer.Delta = position - lastPosition;
         pointer.Position = position;
         pointer.Button = PointerButton.Left;
         pointer.ScrollDelta = Input.MouseWheel;
         lastPosition = position;
-
         var hit = raycaster.Cast(position)?.GameObject;
         pointer.Hovered = hit;
         UpdateHover(hit);
+        return hit;
+    }
 
-        if (down) Press(hit);
-        if (pointer.IsPressed) Hold();
-        if (up && pointer.IsPressed) Release(hit);
-        if (Input.MouseWheel != 0 && hit != null && Handler<IScrollHandler>(hit) is { } scroll)
-            Send<IScrollHandler>(scroll, static (h, e) => h.OnScroll(e));
+    /// <summary>
+    /// Presses and releases over the middle of the object as a finger would, down, up and click; false (and nothing
+    /// sent) when a tap there would not reach it, because something lies over it, or while the pointer is held.
+    /// </summary>
+    public bool Tap(GameObject target)
+    {
+        if (pointer.IsPressed || target.Transform is not RectTransform rt || !target.ActiveInHierarchy) return false;
+        var at = UiGeometry.ScreenCenter(rt);
+        var hit = raycaster.Cast(at)?.GameObject;
+        if (hit == null || Handler<IPointerClickHandler>(hit) != target) return false;
+        MoveTo(at);
+        Press(hit);
+        Release(hit);
+        MoveTo(Input.MousePosition);
+        return true;
     }
 
     void Press(GameObject? hit)

@@ -1,3 +1,4 @@
+using Game.Config.Loaders;
 using Game.Core;
 
 namespace Game.Config;
@@ -18,6 +19,6 @@ public sealed class DataManage : Singleton<DataManage>
     public bool AddHero;
     public List<string> userName = new();
 
-    /// <summary>Tables always come from the shipped content, never from loose files beside the game.</summary>
-    public static bool GetIsLocalData() => false;
+    /// <summary>Whether the tables come from loose files in "./GameData" (a desktop build with that folder) rather than the shipped ones.</summary>
+    public static bool GetIsLocalData() => LocalTables.InUse;
 }

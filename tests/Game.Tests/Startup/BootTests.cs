@@ -14,12 +14,32 @@ public sealed class BootTests
         Logger.Sink = (_, m) => lines.Add(m);
         try
         {
+            StartupPhases.Restart();
             using var host = GameHost.Boot();
             Assert.Equal(GameScenes.Launch, SceneManager.ActiveScene.Name);
-            Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == GameScenes.Main, 30));
+            var fill = host.Find("LoadingCanvas/BarBack/FillBar")!.GetComponent<Engine.UI.Image>()!;
+            var shown = new List<float>();
+            Assert.True(host.StepUntil(() =>
+            {
+                if (SceneManager.ActiveScene.Name == GameScenes.Main) return true;
+                shown.Add(fill.FillAmount);
+                return false;
+            }, 30));
+            // the bar moves with the main scene's loading, step by step, rather than jumping from empty to full
+            Assert.Contains(shown, f => f is > 0f and < 1f);
             host.Step();
             Assert.NotNull(GameObject.Find("[GameEntry]"));
-            Assert.Single(lines, l => l.StartsWith("main scene ready in ") && l.EndsWith(" ms"));
+            var ready = Assert.Single(lines, l => l.StartsWith("main scene ready in "));
+            foreach (var phase in StartupPhases.Order) Assert.Contains($"{phase} ", ready);
+
+            // back to the hub twice through the loading scene: the line belongs to the start alone
+            for (int i = 0; i < 2; i++)
+            {
+                Game.Core.GameEntry.ChangeScene(GameScenes.Main);
+                host.Step(3);
+                Assert.Equal(GameScenes.Main, SceneManager.ActiveScene.Name);
+            }
+            Assert.Single(lines, l => l.StartsWith("main scene ready in "));
         }
         finally { Logger.Sink = Logger.WriteToConsole; }
     }

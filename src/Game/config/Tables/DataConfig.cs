@@ -1,12 +1,14 @@
 using System.Runtime.CompilerServices;
 using Engine.Runtime;
+using Game.Config.Loaders;
 using Game.Core;
 
 namespace Game.Config.Tables;
 
 /// <summary>
-/// One design table, loaded on first use from the text resource "Data/GameData/" + table name into a
-/// map from row key to (map from column to cell text). Cells are raw text; every reader parses its own.
+/// One design table, loaded on first use from the text resource "Data/GameData/" + table name (or, with local
+/// tables, from "./GameData/" + table name + ".csv") into a map from row key to (map from column to cell text).
+/// Cells are raw text; every reader parses its own.
 /// </summary>
 public abstract class DataConfig<TSelf, TKey, TType> : Singleton<TSelf>
     where TSelf : DataConfig<TSelf, TKey, TType>, new()
@@ -36,12 +38,14 @@ public abstract class DataConfig<TSelf, TKey, TType> : Singleton<TSelf>
     public void InitDate()
     {
         if (loaded) return;
-        var asset = Resources.LoadText(loadPath + TableName)
-            ?? throw new FileNotFoundException($"design table {TableName} not found under {loadPath}");
+        using var timing = StartupPhases.Measure(StartupPhases.Tables);
+        string text = DataManage.GetIsLocalData()
+            ? LocalTables.Read(TableName)
+            : Resources.LoadText(loadPath + TableName)?.Text ?? throw new FileNotFoundException($"design table {TableName} not found under {loadPath}");
         // stored before it is filled: a load that fails half-way keeps what it read
         dDataObj = new Dictionary<TKey, Dictionary<TType, string>>(RowCount);
         loaded = true;
-        TableParser.Fill(TableName, asset.Text, RowCount, ColumnCount, dDataObj, ToKey, ToType);
+        TableParser.Fill(TableName, text, RowCount, ColumnCount, dDataObj, ToKey, ToType);
     }
 
     /// <summary>Replaces the content with a table given as one text (same format as the files).</summary>

@@ -10,6 +10,6 @@ public static class SceneTemplates
     {
         SceneManager.Register(GameScenes.Launch, _ => LaunchSceneStage.Build());
         SceneManager.Register(GameScenes.Loading, _ => new GameObject("LoadingScene").AddComponent<LoadingScene>());
-        SceneManager.Register(GameScenes.Main, _ => MainSceneStage.Build());
+        SceneManager.Register(GameScenes.Main, _ => MainSceneReady.BuildTimed(MainSceneStage.Build), MainScenePreload.Steps);
     }
 }

@@ -74,6 +74,7 @@ public static partial class RecordManager
             savedWhileHeld.Add(path);
             return;
         }
+        using var timing = StartupPhases.Measure(StartupPhases.Records);
         if (state.Pending && Clock.UtcNow < state.NextTry && Clock.UtcNow >= state.NextTry - RetryInterval)
         {
             cache[path] = table; // held in memory until the next try

@@ -88,6 +88,7 @@ public static partial class RecordManager
     {
         var path = RecordFile.PathOf(recordName);
         if (cache.TryGetValue(path, out var table)) return table;
+        using var timing = StartupPhases.Measure(StartupPhases.Records);
         table = Load(recordName, path, StateOf(recordName, path));
         cache[path] = table;
         return table;

@@ -1,0 +1,116 @@
+using System.Diagnostics;
+
+namespace Engine.Runtime;
+
+/// <summary>
+/// Where start-up spends its time, phase by phase. A phase measured inside another (a table read while the main
+/// scene builds) is taken out of the outer one, so the phases add up to the whole.
+/// </summary>
+public static class StartupPhases
+{
+    public const string ToMain = "to Main", Window = "window", FontAtlas = "font atlas", Boot = "boot",
+        Steps = "start-up steps", LoadingPage = "loading page", Tables = "tables", Records = "records",
+        MainScene = "main scene", FirstFrame = "first frame";
+
+    /// <summary>The phases in the order the report lists them; what none of them covers is reported as "other".</summary>
+    public static readonly string[] Order = { ToMain, Window, FontAtlas, Boot, Steps, LoadingPage, Tables, Records, MainScene, FirstFrame };
+
+    static readonly double[] spent = new double[Order.Length];
+    static readonly List<(int Phase, long Since)> open = new();
+    static bool finished;
+
+    /// <summary>Milliseconds spent in a phase so far.</summary>
+    public static double Spent(string phase) => spent[IndexOf(phase)];
+
+    /// <summary>Whether the report has been made; phases are no longer counted after it.</summary>
+    public static bool Finished => finished;
+
+    public static void Add(string phase, double milliseconds)
+    {
+        if (!finished) spent[IndexOf(phase)] += milliseconds;
+    }
+
+    /// <summary>Counts the time until the returned scope is disposed to the phase, pausing the phase it runs inside.</summary>
+    public static Scope Measure(string phase)
+    {
+        if (finished) return default;
+        long now = Stopwatch.GetTimestamp();
+        if (open.Count > 0)
+        {
+            var (outer, since) = open[^1];
+            spent[outer] += Stopwatch.GetElapsedTime(since, now).TotalMilliseconds;
+        }
+        open.Add((IndexOf(phase), now));
+        return new Scope(open.Count);
+    }
+
+    /// <summary>Ends the phase start-up is in and begins the next one, which runs until the next switch or the report.</summary>
+    public static void Switch(string phase)
+    {
+        if (finished) return;
+        Close(1);
+        open.Add((IndexOf(phase), Stopwatch.GetTimestamp()));
+    }
+
+    static void Close(int depth)
+    {
+        // a scope left open by an exception is closed with the one that encloses it
+        if (depth > open.Count || depth == 0) return;
+        long now = Stopwatch.GetTimestamp();
+        while (open.Count >= depth)
+        {
+            var (phase, since) = open[^1];
+            spent[phase] += Stopwatch.GetElapsedTime(since, now).TotalMilliseconds;
+            open.RemoveAt(open.Count - 1);
+        }
+        if (open.Count > 0) open[^1] = (open[^1].Phase, now);
+    }
+
+    /// <summary>
+    /// The line that closes start-up: the whole time and each phase, "other" for the rest. Later calls answer null,
+    /// so it is written once per process however often the main scene is entered again.
+    /// </summary>
+    public static string? Finish(double totalMilliseconds)
+    {
+        if (finished) return null;
+        while (open.Count > 0) Close(1);
+        finished = true;
+        var line = new System.Text.StringBuilder($"main scene ready in {(long)totalMilliseconds} ms (");
+        double counted = 0;
+        for (int i = 0; i < Order.Length; i++)
+        {
+            line.Append(Order[i]).Append(' ').Append((long)spent[i]).Append(" ms, ");
+            counted += spent[i];
+        }
+        line.Append("other ").Append((long)Math.Max(0, totalMilliseconds - counted)).Append(" ms)");
+        return line.ToString();
+    }
+
+    /// <summary>Forgets what was measured and reported, for a process that starts the game more than once (a test host).</summary>
+    public static void Restart()
+    {
+        Array.Clear(spent);
+        open.Clear();
+        finished = false;
+    }
+
+    /// <summary>Milliseconds since the process started, by the system's clock of processes.</summary>
+    public static double SinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
+    }
+
+    static int IndexOf(string phase)
+    {
+        int i = Array.IndexOf(Order, phase);
+        return i >= 0 ? i : throw new ArgumentException($"no start-up phase \"{phase}\"", nameof(phase));
+    }
+
+    public readonly struct Scope : IDisposable
+    {
+        readonly int depth;
+        internal Scope(int depth) { this.depth = depth; }
+        public void Dispose() => Close(depth);
+    }
+}

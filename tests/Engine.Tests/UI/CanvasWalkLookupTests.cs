@@ -1,0 +1,42 @@
+using Engine.Runtime;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+/// <summary>The UI walk keeps what it found on each node; a node whose components change is looked at afresh.</summary>
+[Collection("Engine")]
+public sealed class CanvasWalkLookupTests
+{
+    readonly UiTestScene ui = new();
+
+    int Drawn() => ui.Drawn(DrawKind.Rect).Count() + ui.Drawn(DrawKind.Sprite).Count();
+
+    [Fact]
+    public void A_graphic_or_group_added_or_removed_after_the_node_was_walked_counts_from_the_next_frame()
+    {
+        var node = ui.Box("node", 0, 0, 100, 100);
+        ui.Step();
+        Assert.Equal(0, Drawn());
+
+        var image = node.GameObject.AddComponent<Image>();
+        ui.Step();
+        Assert.Equal(1, Drawn());
+        Assert.Equal(node.GameObject, ui.Runtime.GetSystem<EventSystem>()!.RaycastAt(UiGeometry.ScreenCenter(node)));
+
+        var hidden = ui.Box("hidden", 0, 0, 100, 100, node).GameObject;
+        hidden.AddComponent<Image>();
+        var group = node.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        ui.Step();
+        Assert.Equal(0, Drawn());
+
+        EngineObject.Destroy(group);
+        ui.Step();
+        Assert.Equal(2, Drawn());
+
+        EngineObject.Destroy(image);
+        ui.Step();
+        Assert.Equal(1, Drawn());
+        Assert.Equal(hidden, ui.Runtime.GetSystem<EventSystem>()!.RaycastAt(UiGeometry.ScreenCenter(node)));
+    }
+}
