@@ -24,6 +24,16 @@ public static class CardKit
         return image;
     }
 
+    /// <summary>The dark plate under a reward's amount: the grounds a reward stands on take every colour, gold's too.</summary>
+    public static readonly Color AmountPlate = new(0.05f, 0.06f, 0.1f, 0.78f);
+
+    /// <summary>A reward's amount in white on a dark plate of the same size; the text is returned.</summary>
+    public static Text Amount(Transform parent, string name, Vector2 size, Vector2 position, int fontSize)
+    {
+        var plate = UiKit.Box(parent, name + "Plate", size, position, AmountPlate, raycast: false);
+        return UiKit.Label(plate.Transform, name, "", fontSize, size, Vector2.Zero, Color.White);
+    }
+
     /// <summary>A glow behind something, hidden until the screen switches it on.</summary>
     public static GameObject Flash(Transform parent, string name, Vector2 size, Vector2 position)
     {

@@ -19,7 +19,6 @@ public static class OpenBoxWindowTemplate
     public const int Cards = 15;
     const int SummaryRow = 5;
     static readonly Vector2 BoxPlace = new(0, 150);
-    static readonly Color AmountPlate = new(0.05f, 0.06f, 0.1f, 0.78f);
 
     public static GameObject Build()
     {
@@ -112,9 +111,7 @@ public static class OpenBoxWindowTemplate
         var face = UiKit.Node(root, "CardRoot", new Vector2(120, 150), Vector2.Zero);
         tile.Icon = CardKit.Picture(face, "Icon", new Vector2(96, 96), new Vector2(0, 15));
         tile.CardRoot = face.GameObject;
-        // the amount on a dark plate: the tiles take every rarity's colour, gold's too
-        var plate = UiKit.Box(root, "NumPlate", new Vector2(112, 34), new Vector2(0, -55), AmountPlate, raycast: false);
-        tile.NumText = UiKit.Label(plate.Transform, "NumText", "", 24, new Vector2(112, 34), Vector2.Zero, Color.White);
+        tile.NumText = CardKit.Amount(root, "NumText", new Vector2(112, 34), new Vector2(0, -55), 24);
         root.GameObject.SetActive(false);
         return tile;
     }
