@@ -17,16 +17,52 @@ public static class Readability
     public static double Contrast(GameHost host, Text text)
     {
         var commands = host.App.Runtime.LastFrame.Commands;
-        var widget = UiGeometry.ScreenRect((RectTransform)text.Transform);
-        int run = -1;
-        for (int i = 0; i < commands.Count && run < 0; i++)
-            if (commands[i] is { Kind: DrawKind.Text, Text: { } t } c && t.Length > 0 && text.Content.Contains(t, StringComparison.Ordinal)
-                && widget.Contains(c.Rect.Center))
-                run = i;
-        Assert.True(run >= 0, $"\"{text.Content}\" of {text.GameObject.Name} is not drawn");
-        var at = commands[run].Rect.Center;
-        return Ratio(commands[run].Color, Ground(commands, run, at));
+        int run = FirstRun(commands, text);
+        return Ratio(commands[run].Color, Ground(commands, run, commands[run].Rect.Center));
     }
+
+    /// <summary>The colour the text's first drawn run stands on.</summary>
+    public static Color Ground(GameHost host, Text text)
+    {
+        var commands = host.App.Runtime.LastFrame.Commands;
+        int run = FirstRun(commands, text);
+        return Ground(commands, run, commands[run].Rect.Center);
+    }
+
+    /// <summary>Whether a fill is drawn over the middle of the text's first run (a dimming cover, a panel).</summary>
+    public static bool Covered(GameHost host, Text text)
+    {
+        var commands = host.App.Runtime.LastFrame.Commands;
+        int run = FirstRun(commands, text);
+        var at = commands[run].Rect.Center;
+        for (int i = run + 1; i < commands.Count; i++)
+            if (commands[i] is { Kind: DrawKind.Rect or DrawKind.Sprite } c && c.Color.A > 0.01f && c.Rect.Contains(at) && Covers(c, at)) return true;
+        return false;
+    }
+
+    /// <summary>The screen rectangles of the text's drawn runs, as wide as the glyphs laid out.</summary>
+    public static List<RectF> Runs(GameHost host, Text text)
+    {
+        var commands = host.App.Runtime.LastFrame.Commands;
+        var widget = UiGeometry.ScreenRect((RectTransform)text.Transform);
+        var runs = new List<RectF>();
+        for (int i = 0; i < commands.Count; i++)
+            if (IsRunOf(commands[i], text, widget)) runs.Add(commands[i].Rect);
+        return runs;
+    }
+
+    static int FirstRun(IReadOnlyList<DrawCommand> commands, Text text)
+    {
+        var widget = UiGeometry.ScreenRect((RectTransform)text.Transform);
+        for (int i = 0; i < commands.Count; i++)
+            if (IsRunOf(commands[i], text, widget)) return i;
+        Assert.Fail($"\"{text.Content}\" of {text.GameObject.Name} is not drawn");
+        return -1;
+    }
+
+    static bool IsRunOf(in DrawCommand c, Text text, RectF widget) =>
+        c is { Kind: DrawKind.Text, Text: { Length: > 0 } t } && text.Content.Contains(t, StringComparison.Ordinal)
+        && c.Rect.Center.Y >= widget.Y && c.Rect.Center.Y <= widget.YMax && c.Rect.XMax > widget.X && c.Rect.X < widget.XMax;
 
     static Color Ground(IReadOnlyList<DrawCommand> commands, int above, Vector2 at)
     {
