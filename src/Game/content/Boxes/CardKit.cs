@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
+using Engine.UI.Layout;
 using Game.Content.UI;
 using Game.Screens.Hub.Boxes;
 
@@ -32,6 +33,17 @@ public static class CardKit
     {
         var plate = UiKit.Box(parent, name + "Plate", size, position, AmountPlate, raycast: false);
         return UiKit.Label(plate.Transform, name, "", fontSize, size, Vector2.Zero, Color.White);
+    }
+
+    /// <summary>A row that centres what it shows (an icon and its amount) under a centred title, whatever the amount's length.</summary>
+    public static RectTransform CentredRow(Transform parent, string name, Vector2 size, Vector2 position, float spacing = 16f)
+    {
+        var row = UiKit.Node(parent, name, size, position);
+        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildControlWidth = true;
+        return row;
     }
 
     /// <summary>A glow behind something, hidden until the screen switches it on.</summary>
