@@ -80,6 +80,29 @@ public sealed class MissionLayoutTests
     }
 
     [Fact]
+    public void The_road_follows_a_drag_and_each_node_stands_inside_its_own_place_with_its_reward_readable()
+    {
+        using var s = new MissionSandbox(level: 30);
+        s.OpenRoad();
+        var road = s.Road;
+        var scroll = road.ScrollContent.Parent!.GameObject.GetComponent<ScrollRect>()!;
+        var view = UiGeometry.ScreenRect((RectTransform)scroll.Transform);
+        float before = road.ScrollContent.AnchoredPosition.Y;
+        s.Host.Drag(view.Center, view.Center + new System.Numerics.Vector2(0, 300), 10);
+        s.Step(30);
+        Assert.True(road.ScrollContent.AnchoredPosition.Y < before - 100, "the road does not follow the drag");
+
+        foreach (var node in road._SmallLists.Where(n => n.GameObject.ActiveInHierarchy))
+        {
+            var place = UiGeometry.ScreenRect((RectTransform)node.Transform);
+            var piece = UiGeometry.ScreenRect((RectTransform)node.Bg.Transform);
+            Assert.True(piece.Y >= place.Y - 1 && piece.YMax <= place.YMax + 1, $"the node of {node.LeveText.Content} leaves its place");
+            if (view.Contains(piece.Center) && view.Contains(UiGeometry.ScreenCenter((RectTransform)node.RewardText.Transform)))
+                Assert.True(Readability.Contrast(s.Host, node.RewardText) >= Readability.Least, $"{node.RewardText.Content} of {node.LeveText.Content}");
+        }
+    }
+
+    [Fact]
     public void The_banner_comes_to_rest_under_the_top_bar_and_waits_while_the_mission_page_is_open()
     {
         using var s = new MissionSandbox(level: 30);
