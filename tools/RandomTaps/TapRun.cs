@@ -1,11 +1,9 @@
 using System.Numerics;
 using Engine.Runtime;
 using Game.Data.Heroes;
-using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Cards;
 using Game.Data.Stats;
-using Game.Guide;
 using Game.Screens.Hub;
 
 namespace RandomTaps;
@@ -224,13 +222,7 @@ public sealed class TapRun
     {
         var game = new TapDriver(dataDir, 30, clock);
         game.Step(120);
-        var user = UserData.Instance;
-        user.SavePassGuide();
-        user.SaveGuideStep((int)GuideSet.End);
-        user.SetGameLevel(30);
-        Legions.Tools.TwoPerJobLineUp.Build(3, 25, 20);
-        user.SetGold(200000, true);
-        user.SetDiamond(3000);
+        Legions.Tools.SeasonedPlayer.Make(30, copies: 3, cardLevel: 25, heroLevel: 20, gold: 200000, diamonds: 3000);
         game.Step(10);
         game.Shutdown();
     }
