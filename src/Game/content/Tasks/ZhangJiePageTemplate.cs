@@ -114,18 +114,19 @@ public static class ZhangJiePageTemplate
             .AddBoolLoop("doudong", "doudong");
         node._douAnim = anim;
         node.RewardBg = UiKit.Box(bg, "RewardBg", new Vector2(260, 120), new Vector2(0, -30), Color.White, raycast: false);
-        node.LeveText = UiKit.Label(bg, "LeveText", "", 26, new Vector2(260, 36), new Vector2(0, 94), Color.White);
+        // top to bottom inside the 200 of the piece: the level, the reward, its amount
+        node.LeveText = UiKit.Label(bg, "LeveText", "", 26, new Vector2(260, 36), new Vector2(0, 82), Color.White);
         var click = UiKit.Box(bg, "ClickBg", new Vector2(220, 170), new Vector2(0, 0), Color.Clear);
         click.GameObject.AddComponent<Button>().OnClick.AddListener(node.OnRewardCall);
         node.ClickBg = (RectTransform)click.Transform;
-        var common = UiKit.Box(bg, "CommonRewardBg", new Vector2(110, 110), new Vector2(0, 10), new Color(0.2f, 0.24f, 0.36f, 0.95f), raycast: false);
+        var common = UiKit.Box(bg, "CommonRewardBg", new Vector2(110, 110), new Vector2(0, 2), new Color(0.2f, 0.24f, 0.36f, 0.95f), raycast: false);
         node.CommonRewardBg = common.GameObject;
-        node.CardRewardBg = UiKit.Box(bg, "CardRewardBg", new Vector2(96, 120), new Vector2(0, 14), Color.White, raycast: false);
+        node.CardRewardBg = UiKit.Box(bg, "CardRewardBg", new Vector2(96, 120), new Vector2(0, 2), Color.White, raycast: false);
         node.CardIcon = UiKit.Box(node.CardRewardBg.Transform, "CardIcon", new Vector2(80, 80), new Vector2(0, 6), Color.White, raycast: false);
         node.RewardIcon = UiKit.Box(common.Transform, "RewardIcon", new Vector2(90, 90), new Vector2(0, 6), Color.White, raycast: false);
         node.RewardIcon.PreserveAspect = true;
-        node.RewardText = Boxes.CardKit.Amount(bg, "RewardText", new Vector2(200, 34), new Vector2(0, -68), 24);
-        var got = UiKit.Box(bg, "GetRewardBg", new Vector2(200, 150), new Vector2(0, 10), new Color(0f, 0f, 0f, 0.55f), raycast: false);
+        node.RewardText = Boxes.CardKit.Amount(bg, "RewardText", new Vector2(200, 34), new Vector2(0, -78), 24);
+        var got = UiKit.Box(bg, "GetRewardBg", new Vector2(200, 124), new Vector2(0, 2), new Color(0f, 0f, 0f, 0.55f), raycast: false);
         UiKit.Label(got.Transform, "GotText", "已领取", 30, new Vector2(200, 50), Vector2.Zero, UiKit.Gold);
         node.GetRewardBg = got.GameObject;
         got.GameObject.SetActive(false);
