@@ -64,7 +64,7 @@ public sealed class ResultWindowTests : IDisposable
     }
 
     [Fact]
-    public void Each_reward_row_is_centred_under_the_title_and_the_passed_pop_up_dims_the_strip_of_coming_rewards()
+    public void Each_reward_row_is_centred_under_the_title_and_the_pop_ups_over_the_result_dim_the_strip_of_coming_rewards()
     {
         User.SetGameLevel(12);
         hub.PassGuide();
@@ -87,6 +87,12 @@ public sealed class ResultWindowTests : IDisposable
         hub.Host.Step(40);
         Assert.True(Readability.Covered(hub.Host, strip), "the strip stays bright over the pop-up's shade");
         Assert.False(Readability.Covered(hub.Host, window.PassLevelText));
+
+        // the wheel the pop-up's OK may offer takes its place
+        window.PassLevelTips.SetActive(false);
+        Assert.NotNull(UIManager.OpenUIWindow<Game.Screens.Hub.Shop.ZhuanPanWindow>());
+        hub.Host.Step(40);
+        Assert.True(Readability.Covered(hub.Host, strip), "the strip stays bright over the wheel's shade");
     }
 
     [Theory]
