@@ -199,7 +199,7 @@ public partial class GameGuide : Behaviour
     {
         CurExGuideSet = GuideSet.ClickCardPageIcon;
         GameObject.SetActive(true);
-        Register("ShangZhenCard", CardBg);
+        Register("ShangZhenCard", GuideTargets.PressArea(CardBg));
         SetScroll("CardsScroll", false);
         InShangZhen = true;
         SetCurGuide(GuideSet.ClickCardPageIcon, true);
@@ -211,7 +211,7 @@ public partial class GameGuide : Behaviour
         if (!User.PassGuide()) return;
         GameObject.SetActive(true);
         ShowTipParts(false);
-        Register("AdvancedCard", CardBg);
+        Register("AdvancedCard", GuideTargets.PressArea(CardBg));
         User.SaveGuideStep((int)GuideSet.CardAdvanced);
         SetScroll("CardsScroll", false);
         SelectPage(1);
@@ -238,7 +238,7 @@ public partial class GameGuide : Behaviour
     {
         InNewAdvancedGuide = true;
         SetScroll("CardsScroll", false);
-        Register("ExAdvancedCard", targetBtn);
+        Register("ExAdvancedCard", GuideTargets.PressArea(targetBtn));
         GameObject.SetActive(true);
         SetCurGuide(GuideSet.ClickExAdvancedCard, true);
     }

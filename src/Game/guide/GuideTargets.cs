@@ -96,8 +96,17 @@ public static class GuideTargets
     {
         if (CardsPageController.Instance is not { } page || !Enum.TryParse<SoldierType>(type, out var t)) return null;
         var card = page.GetSoldierCardInSoldierType(t, false) ?? page.GetSoldierCardInSoldierType(t, true);
-        return card?.ClickBg.Transform as RectTransform;
+        return card == null ? null : PressArea(card);
     }
+
+    /// <summary>
+    /// Where a tap on a card lands: the card screens hand in its frame, but its click area lies over the frame, so a
+    /// hole on the frame would read as covered and fade the overlay away.
+    /// </summary>
+    public static RectTransform? PressArea(RectTransform? rect) =>
+        rect?.GameObject.GetComponentInParent<SoldierCard>() is { } card ? PressArea(card) : rect;
+
+    static RectTransform? PressArea(SoldierCard card) => card.ClickBg.Transform as RectTransform;
 
     /// <summary>An object by a path from a scene root, inactive ones included; a "*" step is the first shown child that holds the rest.</summary>
     public static Transform? Find(string path)

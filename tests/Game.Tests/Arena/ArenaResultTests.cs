@@ -27,6 +27,27 @@ public sealed class ArenaResultTests
 
     static int StarsShown(ArenaResultWindow w) => w.StarsContent.Stars.Count(x => x.ActiveSelf);
 
+    [Fact]
+    public void The_win_s_rewards_stand_centred_under_the_title_with_or_without_the_diamonds()
+    {
+        using var s = new MissionSandbox();
+        var w = Show(s, true, 3, 2, 1);
+        s.Step(40);
+        float title = Engine.UI.UiGeometry.ScreenCenter((Engine.UI.RectTransform)w.WinRoot.Transform.Find("WinTitle")!).X;
+        foreach (bool diamonds in new[] { w.DiamondRoot.ActiveSelf, !w.DiamondRoot.ActiveSelf })
+        {
+            w.DiamondRoot.SetActive(diamonds);
+            if (w.DiamonText.Content.Length == 0) w.DiamonText.Content = "+5";
+            s.Step(2);
+            var shown = new[] { w.GoldText, w.DiamonText }.Where(t => t.GameObject.ActiveInHierarchy).ToList();
+            float left = Engine.UI.UiGeometry.ScreenRect((Engine.UI.RectTransform)w.GoldText.Transform.Parent!.GetChild(0)).X;
+            float right = Game.Tests.Host.Readability.Runs(s.Host, shown[^1]).Max(r => r.XMax);
+            Assert.Equal(title, (left + right) / 2, 2f);
+            foreach (var text in shown)
+                Assert.True(Game.Tests.Host.Readability.Contrast(s.Host, text) >= Game.Tests.Host.Readability.Least, text.Content);
+        }
+    }
+
     [Theory]
     [InlineData(false, 1, 0, 0, 1, 0, false, ArenaAddStarType.None)]
     [InlineData(false, 1, 5, 0, 2, 5, true, ArenaAddStarType.None)]

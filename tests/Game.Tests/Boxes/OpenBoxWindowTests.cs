@@ -1,10 +1,12 @@
 using Engine.Framework;
 using Engine.Runtime;
+using Engine.UI;
 using Game.Config;
 using Game.Data.Boxes;
 using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Screens.Hub.Boxes;
+using Game.Tests.Host;
 using Game.Tests.Hub;
 
 namespace Game.Tests.Boxes;
@@ -90,6 +92,29 @@ public sealed class OpenBoxWindowTests : IDisposable
         var frame = Engine.UI.UiGeometry.ScreenRect((Engine.UI.RectTransform)card.RarityBg.Transform);
         var badge = Engine.UI.UiGeometry.ScreenRect((Engine.UI.RectTransform)card.MaxNumRoot.Transform);
         Assert.True(badge.X >= frame.X && badge.XMax <= frame.XMax && badge.Y >= frame.Y && badge.YMax <= frame.YMax, $"可进阶 {badge} outside the card {frame}");
+    }
+
+    [Fact]
+    public void The_gold_reads_on_an_unstretched_card_and_the_summary_rows_centre_under_the_title_with_every_amount_readable()
+    {
+        var (window, _) = Open(BoxShopType.Soldier, Gold(870), Card(SoldierType.BuBing), Card(SoldierType.GongJianShou),
+            Card((SoldierType)3), Card((SoldierType)4), Card((SoldierType)5), Card((SoldierType)6));
+        hub.Host.Step(150);
+        var gold = window.BoxCards[0];
+        var frame = UiGeometry.ScreenRect((RectTransform)gold.RarityBg.Transform);
+        var art = gold.RarityBg.Sprite!;
+        Assert.InRange(art.Width / (float)art.Height / (frame.Width / frame.Height), 0.9f, 1.1f);
+        Assert.True(Readability.Contrast(hub.Host, gold.GoldText) >= Readability.Least, "the gold's amount on its card");
+
+        for (int i = 0; i < 7; i++) Tap(window);
+        hub.Host.Step(120);
+        var tiles = window._BoxCardSmalls.Where(t => t.GameObject.ActiveInHierarchy).ToList();
+        Assert.Equal(7, tiles.Count);
+        foreach (var tile in tiles)
+            Assert.True(Readability.Contrast(hub.Host, tile.NumText) >= Readability.Least, $"the amount {tile.NumText.Content} on its tile");
+        float title = UiGeometry.ScreenCenter((RectTransform)window.TipsText.Transform).X;
+        foreach (var row in new[] { tiles.Take(5), tiles.Skip(5) })
+            Assert.Equal(title, row.Average(t => UiGeometry.ScreenCenter((RectTransform)t.Transform).X), 1f);
     }
 
     [Fact]

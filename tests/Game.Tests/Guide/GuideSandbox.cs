@@ -97,9 +97,13 @@ public sealed class GuideSandbox : IDisposable
         Assert.NotNull(rect);
         Assert.Same(rect, Mask.Target);
         Assert.True(Guide.Finger!.GameObject.ActiveInHierarchy, $"step {(int)step}: the finger shows");
+        Assert.True(OverlayDrawn, $"step {(int)step}: the overlay is faded out over {PathOf(HitAt(UiGeometry.ScreenCenter(rect!))?.Transform)}");
         Assert.True(HitAtHole() is { } hit && IsWithin(hit.Transform, rect!), $"step {(int)step}: the hole's centre reaches {PathOf(HitAtHole()?.Transform)}, not {target}");
         TapHole();
     }
+
+    /// <summary>Whether the overlay is drawn, not faded out for a window or a panel over the pointed control.</summary>
+    public bool OverlayDrawn => Guide.GameObject.GetComponent<CanvasGroup>() is not { } fade || fade.Alpha > 0;
 
     static Transform? Named(Transform t, string name)
     {
@@ -186,7 +190,13 @@ public sealed class GuideSandbox : IDisposable
             Host.Click(t.Find("PassLevelTips/Buttons/OkBtn")!.GameObject);
         }
         else Host.Click(t.Find("LoseRoot/ReturnBtn")!.GameObject);
-        Assert.True(Host.StepUntil(() => !InFight, 300), "the result window took the player back to the hub");
+        // the wheel a won level may offer over the result is declined
+        Assert.True(Host.StepUntil(() =>
+        {
+            if (UIManager.GetWindows(UIType.PopUp).OfType<Game.Screens.Hub.Shop.ZhuanPanWindow>().FirstOrDefault(w => w.GameObject.ActiveInHierarchy) is { } wheel)
+                Host.Click(wheel.Transform.Find("CloseBtn")!.GameObject);
+            return !InFight;
+        }, 300), "the result window took the player back to the hub");
     }
 
     /// <summary>What the pointer would reach at the hole's centre.</summary>

@@ -1,5 +1,6 @@
 using Engine.Framework;
 using Engine.Runtime;
+using Engine.UI;
 using Game.Battle;
 using Game.Config;
 using Game.Core.Events;
@@ -10,6 +11,7 @@ using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Guide;
 using Game.Screens.Hub.Result;
+using Game.Tests.Host;
 using Game.Tests.Hub;
 
 namespace Game.Tests.Result;
@@ -59,6 +61,38 @@ public sealed class ResultWindowTests : IDisposable
         Assert.Same((win ? window.WinMsgRoot : window.LostMsgRoot).Transform, window.BoxRoot.Transform.Parent);
         Assert.True(window.Boxs[1].ActiveSelf);
         Assert.Equal(win, User.CanGetLoseBox());
+    }
+
+    [Fact]
+    public void Each_reward_row_is_centred_under_the_title_and_the_pop_ups_over_the_result_dim_the_strip_of_coming_rewards()
+    {
+        User.SetGameLevel(12);
+        hub.PassGuide();
+        GameGuide.Instance!.HideGameGuide();
+        // the day's sign-in offer stands over the hub
+        foreach (var offer in UIManager.GetWindows(UIType.PopUp).ToList()) UIManager.CloseUIWindow(offer, isPlayAnim: false);
+        var window = Show(true, 108);
+        hub.Host.Step(40);
+        float title = UiGeometry.ScreenCenter((RectTransform)window.WinRoot.Find("Title")!).X;
+        foreach (var (row, text) in new[] { ("CoinRow", window.CoinText), ("DiamondRoot", window.DiamondText) })
+        {
+            var icon = UiGeometry.ScreenRect((RectTransform)window.WinRoot.Find("Rewards/" + row)!.GetChild(0));
+            var amount = Readability.Runs(hub.Host, text).Single();
+            Assert.Equal(title, (icon.X + amount.XMax) / 2, 2f);
+        }
+        var strip = window.RewardItems[0].LevelText;
+        Assert.False(Readability.Covered(hub.Host, strip), "the strip is dimmed before the pop-up");
+
+        window.NextButtonClick();
+        hub.Host.Step(40);
+        Assert.True(Readability.Covered(hub.Host, strip), "the strip stays bright over the pop-up's shade");
+        Assert.False(Readability.Covered(hub.Host, window.PassLevelText));
+
+        // the wheel the pop-up's OK may offer takes its place
+        window.PassLevelTips.SetActive(false);
+        Assert.NotNull(UIManager.OpenUIWindow<Game.Screens.Hub.Shop.ZhuanPanWindow>());
+        hub.Host.Step(40);
+        Assert.True(Readability.Covered(hub.Host, strip), "the strip stays bright over the wheel's shade");
     }
 
     [Theory]

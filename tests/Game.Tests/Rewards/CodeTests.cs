@@ -1,4 +1,5 @@
 using Engine.Runtime;
+using Engine.UI;
 using Game.Config.Tables;
 using Game.Screens.Hub.Rewards;
 
@@ -33,6 +34,30 @@ public sealed class CodeTests : IDisposable
         Assert.Equal(before + diamonds, stage.User.GetDiamond());
         Assert.Equal(diamonds > 0, stage.User.GetHasDuiHuang());
         Assert.Equal(diamonds == 0, stage.IsOpen<DuiHuangMaWindow>());
+    }
+
+    [Fact]
+    public void The_wrong_code_toast_shows_clear_of_the_code_field_and_the_redeem_button()
+    {
+        var w = stage.Open<DuiHuangMaWindow>();
+        w.RewardText.Content = "星河";
+        stage.Click(w, "Bg/RewardBtn");
+        Assert.True(stage.Host.StepUntil(() => stage.Tip.Length > 0, 30));
+        var toast = Engine.Framework.UIManager.GetWindows(Engine.Framework.UIType.PopUp).OfType<Game.Core.UI.TotalTipsWindow>().Single();
+        var field = UiGeometry.ScreenRect((RectTransform)w.RewardText.Transform);
+        var button = UiGeometry.ScreenRect((RectTransform)w.Transform.Find("Bg/RewardBtn")!);
+        // at every moment of its rise
+        for (int frame = 0; frame < 40 && toast.GameObject.ActiveSelf; frame += 4)
+        {
+            foreach (var part in new[] { (RectTransform)toast.img.Transform, (RectTransform)toast.txt.Transform })
+            {
+                var r = UiGeometry.ScreenRect(part);
+                Assert.True(r.Intersect(field).Width <= 0 || r.Intersect(field).Height <= 0, $"the toast's {part.GameObject.Name} at {r} lies over the field at {field}");
+                Assert.True(r.Intersect(button).Width <= 0 || r.Intersect(button).Height <= 0, $"the toast's {part.GameObject.Name} at {r} lies over the button at {button}");
+            }
+            stage.Step(4);
+        }
+        Assert.Equal("兑换码有误", toast.txt.Content);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Engine.UI;
 using Game.Core;
 using Game.Data.Cards;
 using Game.Data.Heroes;
@@ -75,6 +76,31 @@ public sealed class RebateTests : IDisposable
         float reached = ((Engine.UI.RectTransform)panel._ItemLists[12].Transform).AnchoredPosition.Y;
         Assert.Equal(-reached, panel.ScrollerContent.AnchoredPosition.Y, 1);
         Assert.Equal(("25", "x169000"), (panel.AdShowTimeText.Content, panel._ItemLists[12].RewardText.Content));
+    }
+
+    [Fact]
+    public void Only_claimable_milestones_glow_and_a_later_one_tapped_brings_the_next_to_claim_into_view()
+    {
+        var panel = OpenPanel(25, 0);
+        stage.Wait(0.6f);
+        var view = UiGeometry.ScreenRect((RectTransform)panel.ScrollerContent.Parent!);
+        bool InView(int i) => view.Contains(UiGeometry.ScreenCenter((RectTransform)panel._ItemLists[i].RewardRoot));
+        bool Glows(int i) => panel._ItemLists[i].TargetAnim!.Glow!.GameObject.ActiveInHierarchy;
+        Assert.Equal(Enumerable.Range(0, 20).Select(i => i <= 12), Enumerable.Range(0, 20).Select(Glows));
+        Assert.True(InView(12) && !InView(0), "the road opens on the last milestone reached");
+
+        stage.ClearTip();
+        stage.Host.Click(panel._ItemLists[12].RewardRoot.GameObject);
+        stage.Step(12);
+        Assert.Equal("请先领取前面的奖励", stage.Tip);
+        stage.Wait(0.6f);
+        Assert.True(InView(0), "the milestone to claim first is shown");
+
+        stage.Host.Click(panel._ItemLists[0].RewardRoot.GameObject);
+        stage.Step(12);
+        Assert.Equal(1, stage.User.CurRepayIndex());
+        Assert.False(Glows(0));
+        Assert.True(panel._ItemLists[0].GetRewardRoot.ActiveSelf);
     }
 
     [Theory]

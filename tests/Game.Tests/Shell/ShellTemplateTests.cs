@@ -17,7 +17,7 @@ public sealed class ShellTemplateTests : IDisposable
         { nameof(TipsConfirmGreyWindow), new[] { "Bg/Tips", "Bg/ConfirmBtn", "Bg/CancelBtn" } },
         { nameof(TipsConfirmExternWindow), new[] { "Bg/Tips", "Bg/ConfirmBtn", "Bg/CancelBtn" } },
         { nameof(TipsWindow), new[] { "Bg/TipsText", "Bg/TitleText", "Bg/FightBtn" } },
-        { nameof(TotalTipsWindow), new[] { "img", "txt" } },
+        { nameof(TotalTipsWindow), new[] { "Toast/img", "Toast/txt" } },
         { nameof(LoadingWindow), new[] { "LoadingText" } },
         { nameof(MarkWindow), new[] { "Bg/MarkBtn", "Bg/CloseBtn" } },
     };

@@ -1,9 +1,12 @@
+using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
+using Engine.UI;
 using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Screens.Hub.Shop;
+using Game.Tests.Host;
 using Game.Tests.Hub;
 
 namespace Game.Tests.Shop;
@@ -77,6 +80,33 @@ public sealed class WheelTests : IDisposable
         Assert.Equal(videos, hub.User.GetAdShowTimes());
         var tips = Enum.GetValues<UIType>().Select(UIManager.GetLastWindow).OfType<Game.Core.UI.TotalTipsWindow>().Single();
         Assert.Equal("奖励已经全部领取", tips.txt.Content);
+    }
+
+    [Fact]
+    public void Wherever_the_disc_stops_each_slot_stands_upright_with_its_prize_readable_under_its_icon_inside_its_tile()
+    {
+        hub.User.SetGameLevel(60);
+        var wheel = Open();
+        for (int spin = 0; spin < 2; spin++)
+        {
+            Spin(wheel);
+            Prize()!.OnClickClose();
+            hub.Host.Step(2);
+            Assert.NotEqual(0f, wheel.Angle % 360f);
+            foreach (var slot in wheel._ZhuanPanItems)
+            {
+                var upright = Vector3.Transform(Vector3.UnitY, slot.Transform.Rotation);
+                Assert.True(upright.Y > 0.999f, $"{slot.GameObject.Name} leans by {upright}");
+                var tile = UiGeometry.ScreenRect((RectTransform)slot.Transform);
+                var amount = UiGeometry.ScreenRect((RectTransform)slot.RewardText.Transform);
+                var icon = new[] { slot.GoldReward, slot.DiamondReward, slot.CardBg }.Single(i => i.GameObject.ActiveSelf);
+                var picture = UiGeometry.ScreenRect((RectTransform)icon.Transform);
+                Assert.True(tile.Contains(amount.Min) && tile.Contains(amount.Max), $"{slot.RewardText.Content} leaves its tile");
+                Assert.True(amount.Y >= picture.YMax, $"{slot.RewardText.Content} lies over its icon");
+                if (!slot.HasGetRoot.ActiveSelf)
+                    Assert.True(Readability.Contrast(hub.Host, slot.RewardText) >= Readability.Least, $"{slot.RewardText.Content} on its tile");
+            }
+        }
     }
 
     [Fact]

@@ -31,9 +31,11 @@ public static class ArenaResultWindowTemplate
         UiKit.Label(win, "WinTitle", "胜利", 64, new Vector2(400, 90), new Vector2(0, 340), UiKit.Gold);
         w.WinHuiZhangRoot = UiKit.Node(win, "WinHuiZhangRoot", new Vector2(10, 10), new Vector2(0, 200));
         w.WinStarRoot = UiKit.Node(win, "WinStarRoot", new Vector2(10, 10), new Vector2(0, 90));
-        var gold = Reward(win, "GoldRoot", "GoldText", "Art/GoldIcon", new Vector2(-130, -10));
+        // the gold, and the diamonds when they come, centred as one row
+        var rewards = Boxes.CardKit.CentredRow(win, "Rewards", new Vector2(580, 70), new Vector2(0, -10), 40);
+        var gold = Reward(rewards, "GoldRoot", "GoldText", "Art/GoldIcon");
         w.GoldText = gold.Text;
-        var diamond = Reward(win, "DiamondRoot", "DiamonText", "Art/DiamondIcon", new Vector2(140, -10));
+        var diamond = Reward(rewards, "DiamondRoot", "DiamonText", "Art/DiamondIcon");
         w.DiamondRoot = diamond.Root;
         w.DiamonText = diamond.Text;
         var soldier = UiKit.Node(win, "SoldierRoot", new Vector2(300, 150), new Vector2(0, -120));
@@ -71,11 +73,11 @@ public static class ArenaResultWindowTemplate
         return UiKit.Finish(w);
     }
 
-    static (GameObject Root, Text Text) Reward(Transform parent, string name, string textName, string sprite, Vector2 position)
+    static (GameObject Root, Text Text) Reward(Transform row, string name, string textName, string sprite)
     {
-        var root = UiKit.Node(parent, name, new Vector2(250, 70), position);
-        PanelKit.Icon(root, "Icon", sprite, new Vector2(60, 60), new Vector2(-90, 0));
-        var text = UiKit.Label(root, textName, "", 36, new Vector2(170, 60), new Vector2(40, 0), UiKit.Gold, TextAnchor.MiddleLeft);
+        var root = Boxes.CardKit.CentredRow(row, name, new Vector2(250, 70), Vector2.Zero, 10);
+        PanelKit.Icon(root, "Icon", sprite, new Vector2(60, 60), Vector2.Zero);
+        var text = UiKit.Label(root, textName, "", 36, new Vector2(170, 60), Vector2.Zero, UiKit.Gold, TextAnchor.MiddleLeft);
         return (root.GameObject, text);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
+using Engine.UI.Layout;
 using Game.Content.UI;
 using Game.Screens.Hub.Boxes;
 
@@ -22,6 +23,27 @@ public static class CardKit
         image.Sprite = sprite;
         image.PreserveAspect = true;
         return image;
+    }
+
+    /// <summary>The dark plate under a reward's amount: the grounds a reward stands on take every colour, gold's too.</summary>
+    public static readonly Color AmountPlate = new(0.05f, 0.06f, 0.1f, 0.78f);
+
+    /// <summary>A reward's amount in white on a dark plate of the same size; the text is returned.</summary>
+    public static Text Amount(Transform parent, string name, Vector2 size, Vector2 position, int fontSize)
+    {
+        var plate = UiKit.Box(parent, name + "Plate", size, position, AmountPlate, raycast: false);
+        return UiKit.Label(plate.Transform, name, "", fontSize, size, Vector2.Zero, Color.White);
+    }
+
+    /// <summary>A row that centres what it shows (an icon and its amount) under a centred title, whatever the amount's length.</summary>
+    public static RectTransform CentredRow(Transform parent, string name, Vector2 size, Vector2 position, float spacing = 16f)
+    {
+        var row = UiKit.Node(parent, name, size, position);
+        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildControlWidth = true;
+        return row;
     }
 
     /// <summary>A glow behind something, hidden until the screen switches it on.</summary>

@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
+using Engine.UI.Layout;
 using Game.Content.UI;
 using Game.Core.Art;
 using Game.Screens.Hub.Boxes;
@@ -16,6 +17,7 @@ namespace Game.Content.Boxes;
 public static class OpenBoxWindowTemplate
 {
     public const int Cards = 15;
+    const int SummaryRow = 5;
     static readonly Vector2 BoxPlace = new(0, 150);
 
     public static GameObject Build()
@@ -45,9 +47,18 @@ public static class OpenBoxWindowTemplate
         w.BoxCards = new BoxCard[Cards];
         for (int i = 0; i < Cards; i++) w.BoxCards[i] = RevealCard(stage, i);
 
+        // rows of five under the centred title; a row centres the tiles it shows
         w._BoxCardSmalls = new BoxCardSmall[Cards];
-        for (int i = 0; i < Cards; i++)
-            w._BoxCardSmalls[i] = Tile(stage, i, new Vector2(-264 + 132 * (i % 5), -10 - 160 * (i / 5)));
+        var rows = new Transform[(Cards + SummaryRow - 1) / SummaryRow];
+        for (int r = 0; r < rows.Length; r++)
+        {
+            var row = UiKit.Node(stage, "SummaryRow" + r, new Vector2(660, 150), new Vector2(0, -10 - 160 * r));
+            var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+            layout.Spacing = 12;
+            layout.ChildAlignment = TextAnchor.MiddleCenter;
+            rows[r] = row;
+        }
+        for (int i = 0; i < Cards; i++) w._BoxCardSmalls[i] = Tile(rows[i / SummaryRow], i);
 
         var left = UiKit.Node(stage, "LeftNum", new Vector2(220, 70), new Vector2(0, 420));
         UiKit.Box(left, "Bg", new Vector2(220, 70), Vector2.Zero, UiKit.PanelColor, raycast: false);
@@ -102,9 +113,9 @@ public static class OpenBoxWindowTemplate
         return card;
     }
 
-    static BoxCardSmall Tile(Transform parent, int i, Vector2 position)
+    static BoxCardSmall Tile(Transform parent, int i)
     {
-        var root = UiKit.Node(parent, "BoxCardSmall" + i, new Vector2(120, 150), position);
+        var root = UiKit.Node(parent, "BoxCardSmall" + i, new Vector2(120, 150), Vector2.Zero);
         var tile = root.GameObject.AddComponent<BoxCardSmall>();
         tile.RarityBg = CardKit.Picture(root, "RarityBg", new Vector2(120, 150), Vector2.Zero);
         tile.RarityBg.PreserveAspect = false;
@@ -113,7 +124,7 @@ public static class OpenBoxWindowTemplate
         var face = UiKit.Node(root, "CardRoot", new Vector2(120, 150), Vector2.Zero);
         tile.Icon = CardKit.Picture(face, "Icon", new Vector2(80, 80), new Vector2(0, 18));
         tile.CardRoot = face.GameObject;
-        tile.NumText = UiKit.Label(root, "NumText", "", 24, new Vector2(120, 34), new Vector2(0, -55), UiKit.Gold);
+        tile.NumText = CardKit.Amount(root, "NumText", new Vector2(112, 34), new Vector2(0, -55), 24);
         root.GameObject.SetActive(false);
         return tile;
     }

@@ -47,20 +47,25 @@ public static class ResultObjectTemplate
         UiKit.Label(root, "Title", "胜利", 84, new Vector2(600, 110), new Vector2(0, 500), UiKit.Gold);
         w.WinProText = UiKit.Label(root, "WinProText", "", 30, new Vector2(640, 44), new Vector2(0, 425), CardKit.Soft);
         var panel = UiKit.Panel(root, "Rewards", new Vector2(640, 380), new Vector2(0, 170)).Transform;
-        var gold = UiKit.Node(panel, "CoinRow", new Vector2(600, 70), new Vector2(0, 135));
-        CardKit.Picture(gold, "GoldIcon", new Vector2(64, 64), new Vector2(-200, 0), ArtManager.Instance.GoldIcon);
-        w.CoinText = UiKit.Label(gold, "CoinText", "", 44, new Vector2(360, 64), new Vector2(30, 0), UiKit.Gold, TextAnchor.MiddleLeft);
-        var diamond = UiKit.Node(panel, "DiamondRoot", new Vector2(600, 70), new Vector2(0, 55));
-        CardKit.Picture(diamond, "DiamondIcon", new Vector2(60, 60), new Vector2(-200, 0), ArtManager.Instance.DiamondIcon);
-        w.DiamondText = UiKit.Label(diamond, "DiamondText", "", 40, new Vector2(360, 60), new Vector2(30, 0), Color.White, TextAnchor.MiddleLeft);
+        // each row centres its icon and amount in the panel, under the centred title
+        var gold = CardKit.CentredRow(panel, "CoinRow", new Vector2(600, 70), new Vector2(0, 135));
+        CardKit.Picture(gold, "GoldIcon", new Vector2(64, 64), Vector2.Zero, ArtManager.Instance.GoldIcon);
+        w.CoinText = UiKit.Label(gold, "CoinText", "", 44, new Vector2(360, 64), Vector2.Zero, UiKit.Gold, TextAnchor.MiddleLeft);
+        var diamond = CardKit.CentredRow(panel, "DiamondRoot", new Vector2(600, 70), new Vector2(0, 55));
+        CardKit.Picture(diamond, "DiamondIcon", new Vector2(60, 60), Vector2.Zero, ArtManager.Instance.DiamondIcon);
+        w.DiamondText = UiKit.Label(diamond, "DiamondText", "", 40, new Vector2(360, 60), Vector2.Zero, Color.White, TextAnchor.MiddleLeft);
         w.DiamondRoot = diamond.GameObject;
-        var soldier = UiKit.Node(panel, "SoldierObj", new Vector2(600, 100), new Vector2(0, -40));
-        w.SoldierCardBg = CardKit.Picture(soldier, "SoldierCardBg", new Vector2(80, 96), new Vector2(-200, 0));
+        var soldier = CardKit.CentredRow(panel, "SoldierObj", new Vector2(600, 100), new Vector2(0, -40));
+        w.SoldierCardBg = CardKit.Picture(soldier, "SoldierCardBg", new Vector2(80, 96), Vector2.Zero);
         w.SoldierCardBg.PreserveAspect = false;
         CardFaceKit.Dress(w.SoldierCardBg, null);
-        w.SoldierIcon = CardKit.Picture(soldier, "SoldierIcon", new Vector2(66, 66), new Vector2(-200, 2));
-        UiKit.Label(soldier, "Label", "解锁新士兵", 26, new Vector2(300, 36), new Vector2(30, 22), CardKit.Soft, TextAnchor.MiddleLeft);
-        w.SoldierText = UiKit.Label(soldier, "SoldierText", "", 34, new Vector2(300, 44), new Vector2(30, -18), Color.White, TextAnchor.MiddleLeft);
+        w.SoldierIcon = CardKit.Picture(w.SoldierCardBg.Transform, "SoldierIcon", new Vector2(66, 66), new Vector2(0, 2));
+        var names = UiKit.Node(soldier, "Names", new Vector2(300, 84), Vector2.Zero);
+        var column = names.GameObject.AddComponent<VerticalLayoutGroup>();
+        column.ChildAlignment = TextAnchor.MiddleLeft;
+        column.ChildControlWidth = true;
+        UiKit.Label(names, "Label", "解锁新士兵", 26, new Vector2(300, 36), Vector2.Zero, CardKit.Soft, TextAnchor.MiddleLeft);
+        w.SoldierText = UiKit.Label(names, "SoldierText", "", 34, new Vector2(300, 44), Vector2.Zero, Color.White, TextAnchor.MiddleLeft);
         w.SoldierObj = soldier.GameObject;
         w.WinMsgRoot = UiKit.Node(panel, "WinMsgRoot", new Vector2(600, 80), new Vector2(0, -140)).GameObject;
 
@@ -88,9 +93,9 @@ public static class ResultObjectTemplate
         clip.Event = w._LoseAnimeEvent;
 
         var panel = UiKit.Panel(root, "Rewards", new Vector2(640, 220), new Vector2(0, 260)).Transform;
-        var gold = UiKit.Node(panel, "CoinRow", new Vector2(600, 70), new Vector2(0, 55));
-        CardKit.Picture(gold, "GoldIcon", new Vector2(64, 64), new Vector2(-200, 0), ArtManager.Instance.GoldIcon);
-        w.LoseCointext = UiKit.Label(gold, "LoseCointext", "", 44, new Vector2(360, 64), new Vector2(30, 0), UiKit.Gold, TextAnchor.MiddleLeft);
+        var gold = CardKit.CentredRow(panel, "CoinRow", new Vector2(600, 70), new Vector2(0, 55));
+        CardKit.Picture(gold, "GoldIcon", new Vector2(64, 64), Vector2.Zero, ArtManager.Instance.GoldIcon);
+        w.LoseCointext = UiKit.Label(gold, "LoseCointext", "", 44, new Vector2(360, 64), Vector2.Zero, UiKit.Gold, TextAnchor.MiddleLeft);
         w.LostMsgRoot = UiKit.Node(panel, "LostMsgRoot", new Vector2(600, 80), new Vector2(0, -45)).GameObject;
 
         var tips = UiKit.Node(root, "TuiJianTips", new Vector2(640, 260), new Vector2(0, 10));
@@ -151,21 +156,26 @@ public static class ResultObjectTemplate
 
     static void BuildBox(GameResultWindow w)
     {
-        var box = UiKit.Node(w.WinMsgRoot.Transform, "BoxRoot", new Vector2(600, 80), Vector2.Zero);
+        var box = CardKit.CentredRow(w.WinMsgRoot.Transform, "BoxRoot", new Vector2(600, 80), Vector2.Zero);
         var icons = ArtManager.Instance.BoxIcons;
         w.Boxs = new[]
         {
-            CardKit.Picture(box, "HeroBox", new Vector2(76, 76), new Vector2(-200, 0), icons[3]).GameObject,
-            CardKit.Picture(box, "SoldierBox", new Vector2(76, 76), new Vector2(-200, 0), icons[4]).GameObject,
+            CardKit.Picture(box, "HeroBox", new Vector2(76, 76), Vector2.Zero, icons[3]).GameObject,
+            CardKit.Picture(box, "SoldierBox", new Vector2(76, 76), Vector2.Zero, icons[4]).GameObject,
         };
-        UiKit.Label(box, "Text", "获得宝箱", 34, new Vector2(360, 50), new Vector2(30, 0), Color.White, TextAnchor.MiddleLeft);
+        UiKit.Label(box, "Text", "获得宝箱", 34, new Vector2(360, 50), Vector2.Zero, Color.White, TextAnchor.MiddleLeft);
         w.BoxRoot = box.GameObject;
     }
 
     static void BuildPass(GameResultWindow w, Transform t)
     {
-        var pass = UiKit.Panel(t, "PassLevelTips", new Vector2(600, 460), new Vector2(0, 120));
-        var p = pass.Transform;
+        var p = UiKit.Node(t, "PassLevelTips", new Vector2(600, 460), new Vector2(0, 120));
+        // the pop-up's own shade dims the result under it, the strip of coming rewards too; it reaches far past
+        // the panel so that it covers the screen from the pop-in's first, smaller frames on
+        var shade = (RectTransform)UiKit.Shade(p).Transform;
+        shade.OffsetMin = new Vector2(-1500, -2000);
+        shade.OffsetMax = new Vector2(1500, 2000);
+        ((RectTransform)UiKit.Panel(p, "Frame", new Vector2(600, 460)).Transform).Stretch();
         UiKit.Label(p, "Title", "恭喜通关", 48, new Vector2(540, 70), new Vector2(0, 150), UiKit.Gold);
         w.PassLevelText = UiKit.Label(p, "PassLevelText", "", 40, new Vector2(540, 60), new Vector2(0, 50));
         // the row centres OK alone, and OK with the next-level button once that shows
@@ -175,7 +185,7 @@ public static class ResultObjectTemplate
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         UiKit.Button(row, "OkBtn", "确定", new Vector2(220, 84), Vector2.Zero, UiKit.ButtonGreen, w.PassTipsOkBtn);
         w.NexLevelBtn = UiKit.Button(row, "NexLevelBtn", "下一关", new Vector2(220, 84), Vector2.Zero, UiKit.ButtonOrange, w.NextLevelBtnClick).GameObject;
-        pass.GameObject.SetActive(false);
-        w.PassLevelTips = pass.GameObject;
+        p.GameObject.SetActive(false);
+        w.PassLevelTips = p.GameObject;
     }
 }

@@ -14,8 +14,9 @@ public static class FightBuffWindowTemplate
         var w = UiKit.Window<FightBuffWindow>(UIType.PopUp);
         var panel = RewardKit.Dialog(w, "战斗增益", new Vector2(640, 820), w.OnClickClose);
 
-        Buff(panel, "Gold", "双倍金币", "击杀掉落双倍金币", 230, RewardKit.GoldFill, w.FIghtGoldClick, out w.GoldProImage, out w.GoldCountDownText);
-        Buff(panel, "Speed", "战斗加速", "战斗以两倍速度进行", -10, RewardKit.SpeedFill, w.FIghtSpeedClick, out w.SpeedProImage, out w.FightCountDownText);
+        // the two buffs stand under the close button at the panel's corner
+        Buff(panel, "Gold", "双倍金币", "击杀掉落双倍金币", 218, RewardKit.GoldFill, w.FIghtGoldClick, out w.GoldProImage, out w.GoldCountDownText);
+        Buff(panel, "Speed", "战斗加速", "战斗以两倍速度进行", -18, RewardKit.SpeedFill, w.FIghtSpeedClick, out w.SpeedProImage, out w.FightCountDownText);
 
         UiKit.Label(panel, "TrackTips", "每看5次视频可领取50钻石", 28, new Vector2(560, 44), new Vector2(0, -190), UiKit.Gold);
         w.RewardProObjs = new GameObject[5];

@@ -30,8 +30,9 @@ public static class NewRepayItemTemplate
         item.RightMsgPoint = UiKit.Node(root, "RightMsgPoint", new Vector2(220, 140), new Vector2(200, 0));
         item.LeftLevelPoint = UiKit.Node(root, "LeftLevelPoint", new Vector2(120, 40), new Vector2(90, 0));
         item.RightLevelPoint = UiKit.Node(root, "RightLevelPoint", new Vector2(120, 40), new Vector2(-90, 0));
-        item.LeftAnim = item.LeftMsgPoint.GameObject.AddComponent<BoolAnimator>();
-        item.RightAnim = item.RightMsgPoint.GameObject.AddComponent<BoolAnimator>();
+        // a milestone that can be claimed glows round its reward, so it stands apart from the reached and the unreached
+        item.LeftAnim = Breathing(item.LeftMsgPoint);
+        item.RightAnim = Breathing(item.RightMsgPoint);
 
         var reward = UiKit.Box(root, "RewardRoot", new Vector2(220, 140), Vector2.Zero, RewardKit.Card);
         item.RewardRoot = reward.Transform;
@@ -47,5 +48,14 @@ public static class NewRepayItemTemplate
         item.GetRewardRoot = got.GameObject;
         item.LevelText = UiKit.Label(root, "LevelText", "", 28, new Vector2(120, 40), Vector2.Zero, UiKit.Gold);
         return UiKit.Finish(item);
+    }
+
+    /// <summary>The side's breathing, with a gold glow drawn under the reward group that the item moves there.</summary>
+    static BoolAnimator Breathing(Transform side)
+    {
+        var anim = side.GameObject.AddComponent<BoolAnimator>();
+        anim.Glow = UiKit.Box(side, "Glow", new Vector2(244, 164), Vector2.Zero, UiKit.Gold, raycast: false);
+        anim.Glow.GameObject.SetActive(false);
+        return anim;
     }
 }

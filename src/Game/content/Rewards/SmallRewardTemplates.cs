@@ -13,8 +13,9 @@ public static class SmallRewardTemplates
     {
         var w = UiKit.Window<NewSoldierRewardWindow>(UIType.PopUp);
         var panel = RewardKit.Dialog(w, "新兵奖励", new Vector2(560, 420), w.OnClickClose);
-        RewardKit.Icon(panel, "DiamondIcon", "DiamondIcon", new Vector2(72, 72), new Vector2(-70, 40));
-        w.NumText = UiKit.Label(panel, "NumText", "0", 48, new Vector2(200, 70), new Vector2(60, 40), UiKit.Gold, Engine.UI.TextAnchor.MiddleLeft);
+        var row = Boxes.CardKit.CentredRow(panel, "RewardRow", new Vector2(480, 80), new Vector2(0, 40));
+        RewardKit.Icon(row, "DiamondIcon", "DiamondIcon", new Vector2(72, 72), Vector2.Zero);
+        w.NumText = UiKit.Label(row, "NumText", "0", 48, new Vector2(200, 70), Vector2.Zero, UiKit.Gold, Engine.UI.TextAnchor.MiddleLeft);
         RewardKit.Button(panel, "OkBtn", "确定", new Vector2(220, 80), new Vector2(0, -120), UiKit.ButtonGreen, w.OkBtnClick);
         return UiKit.Finish(w);
     }

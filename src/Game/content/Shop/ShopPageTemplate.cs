@@ -33,8 +33,9 @@ public static class ShopPageTemplate
         viewRt.Stretch();
         viewRt.OffsetMin = new Vector2(0, PageBar);
         viewRt.OffsetMax = new Vector2(0, -TopBar);
+        // a clear graphic, shown, so a press between the offers lands on the scroll view and drags it
         view.Color = Color.Clear;
-        view.GameObject.AddComponent<Mask>().ShowMaskGraphic = false;
+        view.GameObject.AddComponent<Mask>();
         var scroll = view.GameObject.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
         scroll.MovementType = ScrollMovementType.Clamped;

@@ -11,7 +11,7 @@ namespace Game.Content.Shop;
 
 /// <summary>
 /// The reward wheel: a disc of four prize slots at 0, 90, 180 and 270 degrees that turns under a fixed pointer,
-/// the spin button and the close button.
+/// the spin button and the close button. The slots ride the disc upright.
 /// </summary>
 public static class ZhuanPanWindowTemplate
 {
@@ -38,17 +38,16 @@ public static class ZhuanPanWindowTemplate
             // the slot of angle a sits under the pointer once the disc has turned by a
             float a = 90f * i * MathF.PI / 180f;
             var at = new Vector2(MathF.Sin(a), MathF.Cos(a)) * 190f;
-            w._ZhuanPanItems[i] = Item(wheel, i, at, -90f * i);
+            w._ZhuanPanItems[i] = Item(wheel, i, at);
         }
         UiKit.Box(t, "Pointer", new Vector2(40, 90), new Vector2(0, 400), UiKit.Gold, raycast: false);
         UiKit.Button(t, "SpinBtn", "看视频抽奖", new Vector2(300, 96), new Vector2(0, -380), UiKit.ButtonOrange, w.OnRewardClick, Core.UI.BtnType.BREATHE);
         return UiKit.Finish(w);
     }
 
-    static ZhuanPanItem Item(Transform wheel, int i, Vector2 at, float degrees)
+    static ZhuanPanItem Item(Transform wheel, int i, Vector2 at)
     {
         var root = UiKit.Node(wheel, "ZhuanPanItem" + i, new Vector2(170, 170), at);
-        root.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
         var item = root.GameObject.AddComponent<ZhuanPanItem>();
         UiKit.Box(root, "Plate", new Vector2(166, 166), Vector2.Zero, Quarters[i], raycast: false);
         item.BingoRoot = UiKit.Box(root, "BingoRoot", new Vector2(186, 186), Vector2.Zero, CardKit.Glow, raycast: false).GameObject;
@@ -60,7 +59,7 @@ public static class ZhuanPanWindowTemplate
         item.CardBg.PreserveAspect = false;
         CardFaceKit.Dress(item.CardBg, null);
         item.CardIcon = CardKit.Picture(item.CardBg.Transform, "CardIcon", new Vector2(64, 64), Vector2.Zero);
-        item.RewardText = UiKit.Label(root, "RewardText", "", 24, new Vector2(164, 32), new Vector2(0, -58));
+        item.RewardText = CardKit.Amount(root, "RewardText", new Vector2(150, 34), new Vector2(0, -58), 24);
         var won = UiKit.Box(root, "HasGetRoot", new Vector2(166, 166), Vector2.Zero, new Color(0f, 0f, 0f, 0.55f), raycast: false);
         UiKit.Label(won.Transform, "Text", "已领取", 30, new Vector2(160, 44), Vector2.Zero, UiKit.Gold);
         won.GameObject.SetActive(false);

@@ -3,6 +3,7 @@ using Engine.Runtime;
 using Engine.UI;
 using Engine.UI.Layout;
 using Game.Content.UI;
+using Game.Core.UI;
 
 namespace Game.Content.Tasks;
 
@@ -51,8 +52,32 @@ public static class PanelKit
         var root = UiKit.Node(parent, name, new Vector2(width, 40), position);
         var icon = Icon(root, iconName, sprite, new Vector2(36, 36), new Vector2(-width / 2 + 20, 0));
         var text = UiKit.Label(root, textName, "", 24, new Vector2(width - 42, 40), new Vector2(21, 0), UiKit.Gold, TextAnchor.MiddleLeft);
+        // in a row laid out by content the chip is as wide as its icon and amount, so long labels push, never overlap
+        var fit = root.GameObject.AddComponent<HorizontalLayoutGroup>();
+        fit.Spacing = 4;
+        fit.ChildAlignment = TextAnchor.MiddleLeft;
+        fit.Padding = new Padding(2, 0, 0, 0);
+        fit.ChildControlWidth = true;
+        icon.GameObject.AddComponent<LayoutElement>().PreferredWidth = 36;
         return (root.GameObject, icon, text);
     }
+
+    /// <summary>
+    /// A tab button. The screens disable the open tab so it takes no tap; here that state reads as selected (a bright
+    /// face with a gold underline under the label), not as unavailable, and the other tabs stand dimmer.
+    /// </summary>
+    public static ButtonAnimation Tab(Transform parent, string name, string label, Vector2 size, Vector2 position, Action onClick)
+    {
+        var tab = UiKit.Button(parent, name, label, size, position, TabIdle, onClick);
+        var selected = tab.disableImg!;
+        selected.GameObject.Name = "Selected";
+        selected.Color = UiKit.ButtonBlue;
+        selected.Transform.SetSiblingIndex(tab.Transform.Find("Face")!.GetSiblingIndex() + 1);
+        UiKit.Box(selected.Transform, "Underline", new Vector2(size.X, 6), new Vector2(0, 3 - size.Y / 2), UiKit.Gold, raycast: false);
+        return tab;
+    }
+
+    static readonly Color TabIdle = new(0.17f, 0.24f, 0.36f);
 
     /// <summary>A horizontal bar: a dark back and a filled front of the given name.</summary>
     public static Image Bar(Transform parent, string name, Vector2 size, Vector2 position, Color fill)

@@ -22,8 +22,8 @@ public static class TanSuoTemplate
         for (int i = 0; i < Sections; i++)
         {
             int section = i;
-            var button = UiKit.Button(tab, "SectionBtn" + i, SectionNames[i], new Vector2(124, 64), new Vector2(-264 + i * 132, 350),
-                UiKit.ButtonBlue, () => w.SectionOnLIck(section));
+            var button = PanelKit.Tab(tab, "SectionBtn" + i, SectionNames[i], new Vector2(124, 64), new Vector2(-264 + i * 132, 350),
+                () => w.SectionOnLIck(section));
             w.SectionBtns[i] = button;
             w.RedPoints[i] = PanelKit.Dot(button.Transform, "RedPoint", new Vector2(54, 24));
         }

@@ -3,6 +3,7 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Battle.Units;
 using Game.Content.UI;
+using Game.Core.Art;
 using Game.Screens.Hub.Tasks;
 
 namespace Game.Content.Tasks;
@@ -27,10 +28,8 @@ public static class TaskPageTemplate
         c.Root = root;
         UiKit.Label(root, "TitleText", "任务", 40, new Vector2(300, 60), new Vector2(0, 465), UiKit.Gold);
         UiKit.Button(root, "CloseBtn", "关闭", new Vector2(110, 60), new Vector2(270, 465), UiKit.ButtonGrey, c.CloseClick);
-        c.DayTaskBtn = UiKit.Button(root, "DayTaskBtn", "每日任务", new Vector2(230, 66), new Vector2(-125, 392), UiKit.ButtonBlue,
-            () => c.SetDayTask(true));
-        c.TanSuoTaskBtn = UiKit.Button(root, "TanSuoTaskBtn", "探索任务", new Vector2(230, 66), new Vector2(125, 392), UiKit.ButtonBlue,
-            () => c.SetDayTask(false));
+        c.DayTaskBtn = PanelKit.Tab(root, "DayTaskBtn", "每日任务", new Vector2(230, 66), new Vector2(-125, 392), () => c.SetDayTask(true));
+        c.TanSuoTaskBtn = PanelKit.Tab(root, "TanSuoTaskBtn", "探索任务", new Vector2(230, 66), new Vector2(125, 392), () => c.SetDayTask(false));
 
         var day = UiKit.Node(root, "DayTaskRoot", new Vector2(680, 830), new Vector2(0, -55));
         c.DayTaskRoot = day.GameObject;
@@ -79,17 +78,17 @@ public static class TaskPageTemplate
         var chest = hit.GameObject.AddComponent<TotalRewardItem>();
         var button = hit.GameObject.AddComponent<Engine.UI.Button>();
         button.OnClick.AddListener(chest.Click);
-        chest.BoxImages = new[]
-        {
-            PanelKit.Shape("UI/Task/chest_close", new Color(0.62f, 0.42f, 0.22f), PlaceholderShape.RoundedRect),
-            PanelKit.Shape("UI/Task/chest_open", new Color(0.45f, 0.45f, 0.5f), PlaceholderShape.Banner),
-        };
-        chest.BoxIcon = UiKit.Box(hit.Transform, "BoxIcon", new Vector2(68, 68), Vector2.Zero, Color.White, raycast: false);
+        var chests = ArtLibrary.Load("TaskChests");
+        chest.BoxImages = new[] { chests[0], chests[1] };
+        chest.BoxIcon = UiKit.Box(hit.Transform, "BoxIcon", new Vector2(72, 72), Vector2.Zero, Color.White, raycast: false);
         chest.BoxIcon.Sprite = chest.BoxImages[0];
-        var glow = UiKit.Box(hit.Transform, "CanOpenEffect", new Vector2(80, 80), Vector2.Zero, Color.White, raycast: false);
-        glow.Sprite = PanelKit.Shape("UI/Task/chest_ready", UiKit.Gold, PlaceholderShape.Star);
-        chest.CanOpenEffect = glow.GameObject;
-        glow.GameObject.SetActive(false);
+        // a chest that can be opened stands lit in a halo, in place of the closed one
+        var ready = UiKit.Node(hit.Transform, "CanOpenEffect", new Vector2(72, 72), Vector2.Zero);
+        var halo = UiKit.Box(ready, "Halo", new Vector2(100, 100), Vector2.Zero, Boxes.CardKit.Glow, raycast: false);
+        halo.Sprite = PanelKit.Shape("UI/Task/chest_halo", Color.White, PlaceholderShape.Circle);
+        UiKit.Box(ready, "Chest", new Vector2(72, 72), Vector2.Zero, Color.White, raycast: false).Sprite = chests[2];
+        chest.CanOpenEffect = ready.GameObject;
+        ready.GameObject.SetActive(false);
 
         // the preview opens under the chest, kept inside the panel for the last one
         float x = index == 2 ? -90f : 0f;
@@ -124,17 +123,19 @@ public static class TaskPageTemplate
         item.TaskDecsText.ResizeTextMaxSize = 24;
         item.ProText = UiKit.Label(t, "ProText", "", 22, new Vector2(110, 40), new Vector2(165, 32), UiKit.Gold, TextAnchor.MiddleLeft);
 
-        var rewards = UiKit.Node(t, "Rewards", new Vector2(440, 44), new Vector2(-20, -28));
+        // the rewards end short of the claim button: the chips are as wide as their amounts
+        var rewards = UiKit.Node(t, "Rewards", new Vector2(405, 44), new Vector2(-42, -28));
         var layout = rewards.GameObject.AddComponent<Engine.UI.Layout.HorizontalLayoutGroup>();
-        layout.Spacing = 6;
+        layout.Spacing = 10;
         layout.ChildAlignment = TextAnchor.MiddleLeft;
+        layout.ChildControlWidth = true;
         (item.GoldRoot, _, item.GoldText) = PanelKit.Chip(rewards, "GoldRoot", "GoldIcon", "GoldText", "Art/GoldIcon", Vector2.Zero, 100);
         (item.DiamondRoot, _, item.DiamondText) = PanelKit.Chip(rewards, "DiamondRoot", "DiamondIcon", "DiamondText", "Art/DiamondIcon", Vector2.Zero, 90);
         (item.ExpRoot, _, item.ExpText) = PanelKit.Chip(rewards, "ExpRoot", "ExpIcon", "ExpText", "Art/ExpIcon", Vector2.Zero, 90);
         (item.BoxRoot, item.BoxImage, item.BoxText) = PanelKit.Chip(rewards, "BoxRoot", "BoxImage", "BoxText", "Art/BoxIcons/0", Vector2.Zero, 80);
         (item.CardRoot, item.CardIcon, item.CardText) = PanelKit.Chip(rewards, "CardRoot", "CardIcon", "CardText", "Art/RandomSoldierIcon", Vector2.Zero, 150);
 
-        item.GetRewardBtn = UiKit.Button(t, "GetRewardBtn", "", new Vector2(140, 64), new Vector2(240, -10), UiKit.ButtonGreen, item.GetRewardClick);
+        item.GetRewardBtn = UiKit.Button(t, "GetRewardBtn", "", new Vector2(140, 64), new Vector2(240, -20), UiKit.ButtonGreen, item.GetRewardClick);
         item.RewardText = item.GetRewardBtn.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
         item.RewardText.FontSize = 24;
         item.RefreshBtn = UiKit.Button(t, "RefreshBtn", "刷新", new Vector2(90, 40), new Vector2(240, 40), UiKit.ButtonGrey, item.RefreshClick);

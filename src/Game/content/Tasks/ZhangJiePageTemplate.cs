@@ -37,7 +37,8 @@ public static class ZhangJiePageTemplate
         // between the road's own title strip and the hub's page bar; the hub's top bar sits above the strip
         vrt.OffsetMax = new Vector2(0, -TopInset - StripHeight);
         vrt.OffsetMin = new Vector2(0, BottomInset);
-        view.GameObject.AddComponent<Mask>().ShowMaskGraphic = false;
+        // the clear viewport is shown so that a press between the nodes lands on the scroll view and drags the road
+        view.GameObject.AddComponent<Mask>();
         var scroll = view.GameObject.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
         scroll.MovementType = ScrollMovementType.Clamped;
@@ -101,33 +102,44 @@ public static class ZhangJiePageTemplate
     {
         var rt = Item("ZhangJieItemSmall", SmallHeight);
         var node = rt.GameObject.AddComponent<ZhangJieItemSmall>();
-        node.Left = UiKit.Node(rt, "Left", new Vector2(10, 10), new Vector2(-150, SmallHeight / 2));
-        node.Right = UiKit.Node(rt, "Right", new Vector2(10, 10), new Vector2(150, SmallHeight / 2));
+        // the two places of the floor piece, anchored as the piece is, so it stands inside its own item
+        node.Left = Side(rt, "Left", -150);
+        node.Right = Side(rt, "Right", 150);
         var bg = UiKit.Node(rt, "Bg", new Vector2(280, 200), new Vector2(150, SmallHeight / 2));
         bg.AnchorMin = bg.AnchorMax = new Vector2(0.5f, 0f);
         node.Bg = bg.GameObject;
         var anim = bg.GameObject.AddComponent<Animator>();
-        anim.AddClip("doudong", 0.6f, (t, p) => t.LocalEulerAngles = new Vector3(0, 0, MathF.Sin(p * MathF.PI * 2f) * 5f))
+        // the waiting node pulses rather than rocks: texts are drawn upright, and would part from a tilted plate
+        anim.AddClip("doudong", 0.6f, (t, p) => t.LocalScale = new Vector3(1f + MathF.Sin(p * MathF.PI * 2f) * 0.04f))
             .AddBoolLoop("doudong", "doudong");
         node._douAnim = anim;
         node.RewardBg = UiKit.Box(bg, "RewardBg", new Vector2(260, 120), new Vector2(0, -30), Color.White, raycast: false);
-        node.LeveText = UiKit.Label(bg, "LeveText", "", 26, new Vector2(260, 36), new Vector2(0, 94), Color.White);
+        // top to bottom inside the 200 of the piece: the level, the reward, its amount
+        node.LeveText = UiKit.Label(bg, "LeveText", "", 26, new Vector2(260, 36), new Vector2(0, 82), Color.White);
         var click = UiKit.Box(bg, "ClickBg", new Vector2(220, 170), new Vector2(0, 0), Color.Clear);
         click.GameObject.AddComponent<Button>().OnClick.AddListener(node.OnRewardCall);
         node.ClickBg = (RectTransform)click.Transform;
-        var common = UiKit.Box(bg, "CommonRewardBg", new Vector2(110, 110), new Vector2(0, 10), new Color(0.2f, 0.24f, 0.36f, 0.95f), raycast: false);
+        var common = UiKit.Box(bg, "CommonRewardBg", new Vector2(110, 110), new Vector2(0, 2), new Color(0.2f, 0.24f, 0.36f, 0.95f), raycast: false);
         node.CommonRewardBg = common.GameObject;
-        node.CardRewardBg = UiKit.Box(bg, "CardRewardBg", new Vector2(96, 120), new Vector2(0, 14), Color.White, raycast: false);
+        node.CardRewardBg = UiKit.Box(bg, "CardRewardBg", new Vector2(96, 120), new Vector2(0, 2), Color.White, raycast: false);
         CardFaceKit.Dress(node.CardRewardBg, null);
         node.CardIcon = UiKit.Box(node.CardRewardBg.Transform, "CardIcon", new Vector2(72, 72), new Vector2(0, 6), Color.White, raycast: false);
         node.RewardIcon = UiKit.Box(common.Transform, "RewardIcon", new Vector2(90, 90), new Vector2(0, 6), Color.White, raycast: false);
         node.RewardIcon.PreserveAspect = true;
-        node.RewardText = UiKit.Label(bg, "RewardText", "", 24, new Vector2(260, 34), new Vector2(0, -58), UiKit.Gold);
-        var got = UiKit.Box(bg, "GetRewardBg", new Vector2(200, 150), new Vector2(0, 10), new Color(0f, 0f, 0f, 0.55f), raycast: false);
+        node.RewardText = Boxes.CardKit.Amount(bg, "RewardText", new Vector2(200, 34), new Vector2(0, -78), 24);
+        var got = UiKit.Box(bg, "GetRewardBg", new Vector2(200, 124), new Vector2(0, 2), new Color(0f, 0f, 0f, 0.55f), raycast: false);
         UiKit.Label(got.Transform, "GotText", "已领取", 30, new Vector2(200, 50), Vector2.Zero, UiKit.Gold);
         node.GetRewardBg = got.GameObject;
         got.GameObject.SetActive(false);
         return TaskPageTemplate.Finish(rt);
+    }
+
+    static RectTransform Side(RectTransform item, string name, float x)
+    {
+        var side = UiKit.Node(item, name, new Vector2(10, 10), Vector2.Zero);
+        side.AnchorMin = side.AnchorMax = new Vector2(0.5f, 0f);
+        side.AnchoredPosition = new Vector2(x, SmallHeight / 2);
+        return side;
     }
 
     /// <summary>A chapter header: the map, its first level and the soldiers it unlocks.</summary>
@@ -138,10 +150,11 @@ public static class ZhangJiePageTemplate
         var panel = UiKit.Panel(rt, "Panel", new Vector2(660, 310), new Vector2(0, BigHeight / 2));
         ((RectTransform)panel.Transform).AnchorMin = ((RectTransform)panel.Transform).AnchorMax = new Vector2(0.5f, 0f);
         var p = panel.Transform;
-        header.MapIcon = UiKit.Box(p, "MapIcon", new Vector2(110, 110), new Vector2(-255, 85), Color.White, raycast: false);
-        header.MapName = UiKit.Label(p, "MapName", "", 34, new Vector2(300, 50), new Vector2(-40, 105), UiKit.Gold, TextAnchor.MiddleLeft);
-        header.LevelText = UiKit.Label(p, "LevelText", "", 26, new Vector2(300, 40), new Vector2(-40, 60), Color.White, TextAnchor.MiddleLeft);
-        var cards = UiKit.Node(p, "CardRoot", new Vector2(620, 180), new Vector2(0, -50));
+        header.MapIcon = UiKit.Box(p, "MapIcon", new Vector2(104, 104), new Vector2(-255, 94), Color.White, raycast: false);
+        header.MapName = UiKit.Label(p, "MapName", "", 34, new Vector2(300, 50), new Vector2(-40, 110), UiKit.Gold, TextAnchor.MiddleLeft);
+        header.LevelText = UiKit.Label(p, "LevelText", "", 26, new Vector2(300, 40), new Vector2(-40, 68), Color.White, TextAnchor.MiddleLeft);
+        // the soldiers' two rows stand clear under the map's picture
+        var cards = UiKit.Node(p, "CardRoot", new Vector2(620, 176), new Vector2(0, -60));
         var grid = cards.GameObject.AddComponent<Engine.UI.Layout.GridLayoutGroup>();
         grid.CellSize = new Vector2(92, 84);
         grid.Spacing = new Vector2(8, 8);

@@ -64,6 +64,7 @@ public static class ArtLibrary
         new(0.6f, 0.45f, 0.3f), new(0.3f, 0.55f, 0.95f), new(0.65f, 0.35f, 0.9f),
         new(0.95f, 0.75f, 0.2f), new(0.35f, 0.72f, 0.35f),
     };
+    static readonly Color[] chestColors = { new(0.58f, 0.38f, 0.2f), new(0.36f, 0.35f, 0.38f), gold };
     static readonly string[] boxLabels = { "普通", "稀有", "史诗", "英雄", "士兵" };
     static readonly Color[] starColors =
     {
@@ -145,13 +146,16 @@ public static class ArtLibrary
 
         ["CardDis"] = new(1, _ => new(disabled, "", PlaceholderShape.RoundedRect, 180, 240)) { Single = true },
         ["CardBigDis"] = new(1, _ => new(disabled, "", PlaceholderShape.RoundedRect, 300, 400)) { Single = true },
-        ["CoinBg"] = new(1, _ => new Look(gold, "", PlaceholderShape.Circle, 128, 128) { Emblem = "Currency/Coin", Backdrop = true }) { Single = true },
+        // the gold's reveal card: card-shaped, and dark enough for the coin and its amount to stand on
+        ["CoinBg"] = new(1, _ => new Look(Dark(Dark(gold)), "", PlaceholderShape.RoundedRect, 300, 400) { Emblem = "Currency/Coin", Backdrop = true }) { Single = true },
         ["GoldIcon"] = new(1, _ => new Look(gold, "金", PlaceholderShape.Circle, 64, 64) { Emblem = "Currency/Gold" }) { Single = true },
         ["DiamondIcon"] = new(1, _ => new Look(new Color(0.35f, 0.85f, 1f), "钻", PlaceholderShape.Diamond, 64, 64) { Emblem = "Currency/Diamond" }) { Single = true },
         ["ExpIcon"] = new(1, _ => new Look(new Color(0.36f, 0.78f, 0.36f), "经验", PlaceholderShape.Circle, 64, 64) { Emblem = "Currency/Exp" }) { Single = true },
         ["RandomSoldierIcon"] = new(1, _ => new Look(Color.Grey, "?", PlaceholderShape.RoundedRect, 128, 128) { Emblem = "Random/Soldier" }) { Single = true },
         ["RandomHeroIcon"] = new(1, _ => new Look(Color.Grey, "?", PlaceholderShape.Circle, 128, 128) { Emblem = "Random/Hero" }) { Single = true },
 
+        // the mission page's point chests: closed, opened, ready to open
+        ["TaskChests"] = new(chestColors.Length, i => new Look(chestColors[i], "", PlaceholderShape.RoundedRect, 72, 72) { Emblem = Emblem("Box", i == 1 ? 3 : 1) }),
         ["BoxIcons"] = new(boxColors.Length, i => new Look(boxColors[i], boxLabels[i], PlaceholderShape.RoundedRect, 128, 128) { Emblem = Emblem("Box", i) }),
         ["MapIcons"] = new(mapColors.Length, i => new Look(mapColors[i], mapLabels[i], PlaceholderShape.RoundedRect, 160, 160) { Emblem = Emblem("Map", i) }),
         ["HuangJiaDis"] = MapPair(SceneType.HuangJiaBieYuan),

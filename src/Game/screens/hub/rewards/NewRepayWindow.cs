@@ -98,8 +98,14 @@ public sealed class NewRepayWindow : Behaviour
             reached = ((RectTransform)item.Transform).AnchoredPosition.Y;
         }
         ScrollerContent.AnchoredPosition = Vector2.Zero;
+        ScrollTo(reached);
+    }
+
+    /// <summary>Slides the road so that the item at that height stands where the last reached one comes to rest.</summary>
+    void ScrollTo(float itemY)
+    {
         Tweens.Kill(ScrollerContent);
-        ScrollerContent.LocalMoveYTo(ScrollerContent.LocalPosition.Y - reached, JumpSeconds);
+        ScrollerContent.LocalMoveYTo(ScrollerContent.LocalPosition.Y - ScrollerContent.AnchoredPosition.Y - itemY, JumpSeconds);
     }
 
     public void SetSildierConfig()
@@ -156,6 +162,8 @@ public sealed class NewRepayWindow : Behaviour
         if (repayReward.RewardID != claimed + 1)
         {
             HubText.TipKey("Config192");
+            // the tip asks for the earlier milestone: the road shows where it is
+            if (_ItemLists.Find(i => i.RewardID == claimed + 1) is { } next) ScrollTo(((RectTransform)next.Transform).AnchoredPosition.Y);
             return;
         }
         Pay(repayReward);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Data.Cards;
@@ -54,6 +55,12 @@ public class ZhuanPanItem : Behaviour
         BingoImage.Sprite = from.Sprite;
         BingoImage.Transform.LocalScale = from.Transform.LocalScale;
         BingoImage.SetNativeSize();
+    }
+
+    // the slot rides the turning disc but keeps its face upright, so its prize reads wherever the disc stops
+    protected override void LateUpdate()
+    {
+        if (Transform.Parent is { } disc) Transform.LocalRotation = Quaternion.Inverse(disc.LocalRotation);
     }
 
     public void ShowBingoEffect(bool show) => BingoRoot.SetActive(show);

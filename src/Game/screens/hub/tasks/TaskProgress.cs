@@ -9,7 +9,10 @@ using Game.Data.Tasks;
 
 namespace Game.Screens.Hub.Tasks;
 
-/// <summary>The banner that slides down when a task advances or completes: one task at a time, the rest queued.</summary>
+/// <summary>
+/// The banner that slides down when a task advances or completes: one task at a time, the rest queued, and all of
+/// them held while the mission page is open.
+/// </summary>
 public sealed class TaskProgress : Behaviour
 {
     public const float SlideDistance = 230f;
@@ -51,9 +54,17 @@ public sealed class TaskProgress : Behaviour
             SetInfo(content, true);
     }
 
+    // the open mission page shows the same progress; a banner over it would hide its title and tabs
+    static bool MissionPageShown => TaskPageController.Instance is { } page && page.GameObject.ActiveInHierarchy;
+
+    protected override void Update()
+    {
+        if (!IsShowIng && ShowLists.Count > 0) CheckShow();
+    }
+
     public void SetInfo(TaskContent Content, bool add)
     {
-        if (IsShowIng)
+        if (IsShowIng || MissionPageShown)
         {
             if (add) ShowLists.Add(Content);
             return;
@@ -81,7 +92,7 @@ public sealed class TaskProgress : Behaviour
 
     public void CheckShow()
     {
-        if (ShowLists.Count == 0) return;
+        if (ShowLists.Count == 0 || MissionPageShown) return;
         var next = ShowLists[0];
         ShowLists.RemoveAt(0);
         SetInfo(next, false);
