@@ -116,6 +116,7 @@ public partial class GameScene : Behaviour
             }
         }
         GameSceneUI.Instance?.PrewarmTips(Math.Max(8, units.Count * 2));
+        UnitHealthBars.Instance?.Prewarm(Math.Max(32, units.Count * 2));
     }
 
     static void Count(Dictionary<string, int> counts, string? path, int add)
