@@ -21,7 +21,8 @@ public static class UnitSheets
 {
     public const int Side = 256;
     const int Width = 540, Height = 960, Columns = 2, Rows = 3;
-    static readonly EngineColor Backdrop = new(0.78f, 0.8f, 0.84f);
+    /// <summary>The plain background of the portraits.</summary>
+    public static readonly EngineColor Backdrop = new(0.78f, 0.8f, 0.84f);
     static readonly EngineColor Field = new(0.42f, 0.6f, 0.32f);
 
     /// <summary>A model to draw: its resource path, the type's name and its file name.</summary>
@@ -53,7 +54,6 @@ public static class UnitSheets
         {
             var runtime = EngineRuntime.Start(platform);
             UiSystem.Install(runtime);
-            Logger.MinimumLevel = LogLevel.Warning;
             UnitTemplates.Register();
             var entries = Entries();
             var shot = Path.Combine(data, "page.png");
