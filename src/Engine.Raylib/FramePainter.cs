@@ -14,12 +14,14 @@ internal sealed class FramePainter : IDisposable
     readonly SpritePainter sprites;
     readonly MeshPass meshes = new();
     readonly ViewPainter views;
+    readonly PortraitPainter portraits;
 
     public FramePainter(UiFont font)
     {
         Font = font;
-        sprites = new SpritePainter(font, clips);
         views = new ViewPainter(meshes, clips);
+        portraits = new PortraitPainter(views);
+        sprites = new SpritePainter(font, clips, portraits);
     }
 
     public UiFont Font { get; }
@@ -33,6 +35,7 @@ internal sealed class FramePainter : IDisposable
         if (!TextureQuality.Use(level)) return;
         sprites.Refilter();
         views.Refilter();
+        portraits.Refilter();
     }
 
     public void Paint(DrawList frame)
@@ -103,6 +106,7 @@ internal sealed class FramePainter : IDisposable
     public void Dispose()
     {
         sprites.Dispose();
+        portraits.Dispose();
         views.Dispose();
         meshes.Dispose();
         Font.Dispose();
