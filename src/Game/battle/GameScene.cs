@@ -93,11 +93,6 @@ public partial class GameScene : Behaviour
             if (u.soldierType == Game.Data.Cards.SoldierType.DaPao && !u.IsHero) Count(counts, "FX/Attack/47/Shoothit", 2);
         }
         Count(counts, UnitDeathFx.Path, Math.Max(4, units.Count / 4));
-        // a stand-in per two units of a model plays their deaths, so deaths in a clump find one free
-        var models = new Dictionary<string, int>();
-        foreach (var u in units)
-            if (EngineObject.IsValid(u)) Count(models, u.ModelPath, 1);
-        foreach (var (path, n) in models) Count(counts, path, (n + 1) / 2);
         // every enemy drops a coin that lies there until the wave's collection
         int enemies = 0;
         foreach (var u in units)

@@ -3,7 +3,6 @@ using Engine.Animation;
 using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.Units;
-using Game.Core.Pools;
 using Game.Data.Stats;
 
 namespace Game.Tests.Battle;
@@ -39,13 +38,10 @@ public sealed class UnitAnimationFlowTests : IDisposable
         BattleTeams.InitTeamBuff(2, s.Scene.soldierObjs2);
         BattleTeams.EnableTeamBuffs(true);
 
-        // stand-ins wait in the fight pool, one per two units of a model
-        var standIns = FightGameObjectPool.Instance!.GameObject.GetComponentsInChildren<UnitAnimator>(true)
-            .Concat(s.Scene.fxParent!.GetComponentsInChildren<UnitAnimator>(true)).Distinct().ToList();
-        Assert.NotEmpty(standIns);
+        // a stand-in is a pooled model or, when none is free, the dying unit's own one left behind
         int fallen = 0;
-        foreach (var a in standIns)
-            a.Rig!.ClipEvent += (state, name) => { if (state == UnitAnimator.Death && name == AnimationClip.EndEvent) fallen++; };
+        foreach (var u in units)
+            u.m_Animators!.Rig!.ClipEvent += (state, name) => { if (state == UnitAnimator.Death && name == AnimationClip.EndEvent) fallen++; };
 
         foreach (var u in units) u.Hit(1, false, false);
         s.StepUntil(() => units.All(u => moves[u].Contains(u.AttackType == SoldierAttackType.Cure ? "heal" : "strike")), 60 * 30);
@@ -67,6 +63,8 @@ public sealed class UnitAnimationFlowTests : IDisposable
         Assert.True(deaths >= units.Count / 2, $"only {deaths} died");
         s.Step(120);
         Assert.Equal(deaths, fallen);
+        var standIns = s.Scene.fxParent!.GetComponentsInChildren<UnitAnimator>(true);
+        Assert.Equal(deaths, standIns.Count);
         Assert.All(standIns, a => Assert.False(a.GameObject.ActiveSelf, "a stand-in stayed out"));
         Assert.All(s.Scene.soldierObjs1.Concat(s.Scene.soldierObjs2), u => Assert.NotEqual(UnitAnimator.Death, u.m_Animators!.State));
     }

@@ -34,6 +34,14 @@ public sealed class UnitFlash : Behaviour
 
     public bool Flashing => left > 0f;
 
+    /// <summary>Ends a flash at once, the colours as they were.</summary>
+    public void StopFlash()
+    {
+        if (left <= 0f) return;
+        left = 0f;
+        Paint(false);
+    }
+
     public void Flash()
     {
         if (left <= 0f) Paint(true);
