@@ -8,7 +8,8 @@ namespace Engine.RaylibBackend;
 /// Draws the camera's view of a frame's mesh commands. Every mesh is uploaded once, the first time a frame shows
 /// it. Opaque commands are drawn instanced, one draw call per mesh whatever its number of copies, each copy
 /// carrying its colour in the spare row of its matrix; translucent ones follow in their own order, runs of one
-/// mesh drawn together. One key light, an ambient floor and a rim light shade every face.
+/// mesh drawn together. Copies outside the camera's view, or less than a pixel across, are not sent. One key
+/// light, an ambient floor and a rim light shade every face.
 /// </summary>
 internal sealed class MeshPass : IDisposable
 {
@@ -63,7 +64,14 @@ internal sealed class MeshPass : IDisposable
         }
     }
 
+    /// <summary>The least radius on screen, in pixels, of a copy worth drawing.</summary>
+    const float SmallestRadius = 0.6f;
+
     readonly Dictionary<MeshData, Mesh> uploaded = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<MeshData, float> radii = new(ReferenceEqualityComparer.Instance);
+    Vector3 eye, ahead, right, up;
+    float tanHalf, aspect, pixelsPerUnit;
+    bool culling;
     readonly Dictionary<MeshData, Batch> batches = new(ReferenceEqualityComparer.Instance);
     readonly List<MeshData> order = new(64);
     readonly List<int> translucent = new(256);
@@ -114,6 +122,7 @@ internal sealed class MeshPass : IDisposable
             Projection = view.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
         };
         Raylib.SetShaderValue(material.Shader, eyeAt, camera.Position, ShaderUniformDataType.Vec3);
+        Aim(view);
         Raylib.BeginMode3D(camera);
         order.Clear();
         translucent.Clear();
@@ -128,6 +137,7 @@ internal sealed class MeshPass : IDisposable
                 continue;
             }
             var mesh = c.Geometry ?? PrimitiveMeshes.Of(c.Mesh);
+            if (!Seen(mesh, c.World)) continue;
             BatchOf(mesh).Add(Pack(c.World, c.Color));
         }
         for (int i = 0; i < order.Count; i++) Flush(order[i], batches[order[i]]);
@@ -143,6 +153,38 @@ internal sealed class MeshPass : IDisposable
         }
         if (current != null) Flush(current, run);
         Raylib.EndMode3D();
+    }
+
+    /// <summary>Takes the camera's frame, in the game's own coordinates, for <see cref="Seen"/>.</summary>
+    void Aim(in CameraView view)
+    {
+        // an orthographic view is rare (a panel) and small: it is drawn whole
+        culling = !view.Orthographic;
+        eye = view.Position;
+        ahead = Vector3.Normalize(view.Target - view.Position);
+        right = Vector3.Normalize(Vector3.Cross(view.Up, ahead));
+        up = Vector3.Cross(ahead, right);
+        tanHalf = MathF.Tan(view.FieldOfView * MathUtil.Deg2Rad / 2f);
+        int width = Math.Max(1, Rlgl.GetFramebufferWidth()), height = Math.Max(1, Rlgl.GetFramebufferHeight());
+        aspect = width / (float)height;
+        pixelsPerUnit = height / (2f * tanHalf);
+    }
+
+    /// <summary>Whether a copy's bounding ball lies at least partly in view and is a pixel or more across.</summary>
+    bool Seen(MeshData mesh, in Matrix4x4 world)
+    {
+        if (!culling) return true;
+        if (!radii.TryGetValue(mesh, out float local))
+            radii[mesh] = local = MathF.Max(mesh.Min.Length(), mesh.Max.Length());
+        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
+        float radius = local * MathF.Sqrt(scale);
+        var rel = new Vector3(world.M41, world.M42, world.M43) - eye;
+        float depth = Vector3.Dot(rel, ahead);
+        if (depth <= -radius) return false;
+        if (depth > 0.01f && radius * pixelsPerUnit / depth < SmallestRadius) return false;
+        float reach = MathF.Max(depth, 0f) * tanHalf;
+        return MathF.Abs(Vector3.Dot(rel, up)) - radius <= reach && MathF.Abs(Vector3.Dot(rel, right)) - radius <= reach * aspect;
     }
 
     Batch BatchOf(MeshData mesh)
