@@ -112,8 +112,8 @@ public static class UnitSheets
             var camera = new GameObject("Camera").AddComponent<Camera>();
             camera.Transform.SetParent(stand.Transform, false);
             // one framing for all, tall enough for the largest hero
-            camera.Transform.LocalPosition = new Vector3(0, 1.7f, -4.1f);
-            camera.Transform.LookAt(stand.Transform.Position + new Vector3(0, 1.05f, 0));
+            camera.Transform.LocalPosition = new Vector3(0, 1.85f, -4.6f);
+            camera.Transform.LookAt(stand.Transform.Position + new Vector3(0, 1.15f, 0));
             camera.FieldOfView = 30f;
             camera.Background = Backdrop;
             var view = UiFactory.Create<RenderTextureView>("View" + i, canvas.Transform);
