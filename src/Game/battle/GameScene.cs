@@ -93,6 +93,9 @@ public partial class GameScene : Behaviour
             if (u.soldierType == Game.Data.Cards.SoldierType.DaPao && !u.IsHero) Count(counts, "FX/Attack/47/Shoothit", 2);
         }
         Count(counts, UnitDeathFx.Path, Math.Max(4, units.Count / 4));
+        // a stand-in for the deaths of every model in the fight; more of one model at once leave their own behind
+        foreach (var u in units)
+            if (EngineObject.IsValid(u) && u.ModelPath.Length > 0 && !counts.ContainsKey(u.ModelPath)) counts[u.ModelPath] = 1;
         // every enemy drops a coin that lies there until the wave's collection
         int enemies = 0;
         foreach (var u in units)

@@ -40,8 +40,10 @@ public sealed class UnitAnimationFlowTests : IDisposable
 
         // a stand-in is a pooled model or, when none is free, the dying unit's own one left behind
         int fallen = 0;
-        foreach (var u in units)
-            u.m_Animators!.Rig!.ClipEvent += (state, name) => { if (state == UnitAnimator.Death && name == AnimationClip.EndEvent) fallen++; };
+        var pooled = s.Scene.fxParent!.GetComponentsInChildren<UnitAnimator>(true);
+        Assert.NotEmpty(pooled);
+        foreach (var a in pooled.Concat(units.Select(u => u.m_Animators!)))
+            a.Rig!.ClipEvent += (state, name) => { if (state == UnitAnimator.Death && name == AnimationClip.EndEvent) fallen++; };
 
         foreach (var u in units) u.Hit(1, false, false);
         s.StepUntil(() => units.All(u => moves[u].Contains(u.AttackType == SoldierAttackType.Cure ? "heal" : "strike")), 60 * 30);
@@ -64,7 +66,6 @@ public sealed class UnitAnimationFlowTests : IDisposable
         s.Step(120);
         Assert.Equal(deaths, fallen);
         var standIns = s.Scene.fxParent!.GetComponentsInChildren<UnitAnimator>(true);
-        Assert.Equal(deaths, standIns.Count);
         Assert.All(standIns, a => Assert.False(a.GameObject.ActiveSelf, "a stand-in stayed out"));
         Assert.All(s.Scene.soldierObjs1.Concat(s.Scene.soldierObjs2), u => Assert.NotEqual(UnitAnimator.Death, u.m_Animators!.State));
     }

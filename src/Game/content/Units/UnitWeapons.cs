@@ -21,19 +21,11 @@ internal static class UnitWeapons
         switch (look.Weapon)
         {
             case UnitWeapon.Sword:
-            {
-                var w = kit.Bone("Weapon", armR, hand, new Vector3(60, 0, 0));
-                kit.Part(w, "Blade", Blade, new Vector3(0, 0.04f, 0), new Vector3(0.08f, 0.46f, 0.12f), p.Metal);
-                kit.Part(w, "Guard", MeshShape.Cube, new Vector3(0, 0.04f, 0), new Vector3(0.17f, 0.035f, 0.05f), p.Trim);
+                Sword(kit, kit.Bone("Weapon", armR, hand, new Vector3(60, 0, 0)), 1f);
                 break;
-            }
             case UnitWeapon.GreatSword:
-            {
-                var w = kit.Bone("Weapon", armR, hand, new Vector3(35, 0, 0));
-                kit.Part(w, "Blade", Blade, new Vector3(0, 0.05f, 0), new Vector3(0.13f, 0.74f, 0.14f), p.Metal);
-                kit.Part(w, "Guard", MeshShape.Cube, new Vector3(0, 0.05f, 0), new Vector3(0.26f, 0.04f, 0.06f), p.Trim);
+                Sword(kit, kit.Bone("Weapon", armR, hand, new Vector3(35, 0, 0)), 1.6f);
                 break;
-            }
             case UnitWeapon.Axe:
             {
                 var w = kit.Bone("Weapon", armR, hand, new Vector3(50, 0, 0));
@@ -165,6 +157,14 @@ internal static class UnitWeapons
                 kit.Bone("Weapon", armR, hand);
                 break;
         }
+    }
+
+    /// <summary>A blade with its guard; <paramref name="size"/> 1 for a sword, more for a two-hander.</summary>
+    static void Sword(UnitRigKit kit, Transform w, float size)
+    {
+        float wide = 1f + (size - 1f) * 0.55f;
+        kit.Part(w, "Blade", Blade, new Vector3(0, 0.04f, 0), new Vector3(0.08f * wide, 0.46f * size, 0.12f), kit.Palette.Metal);
+        kit.Part(w, "Guard", MeshShape.Cube, new Vector3(0, 0.04f, 0), new Vector3(0.17f * wide, 0.035f, 0.05f), kit.Palette.Trim);
     }
 
     static void Staff(UnitRigKit kit, Transform w)
