@@ -13,6 +13,7 @@ internal sealed class FramePainter : IDisposable
     readonly ClipStack clips = new();
     readonly SpritePainter sprites;
     readonly MeshPass meshes = new();
+    readonly ParticlePass particles = new();
     readonly ViewPainter views;
     readonly PortraitPainter portraits;
 
@@ -50,6 +51,7 @@ internal sealed class FramePainter : IDisposable
         meshes.ResetFigures();
         long start = Stopwatch.GetTimestamp();
         if (frame.HasCamera) meshes.Draw(views.WorldOf(frame));
+        particles.DrawWorld(frame);
         long world = Stopwatch.GetTimestamp() - start, viewTicks = 0;
 
         var commands = frame.Commands;
@@ -60,6 +62,7 @@ internal sealed class FramePainter : IDisposable
             {
                 case DrawKind.Rect: sprites.DrawRect(c); break;
                 case DrawKind.Sprite: sprites.DrawSprite(c); break;
+                case DrawKind.Particles: particles.DrawScreen(frame, c); break;
                 case DrawKind.BeginView:
                 {
                     long at = Stopwatch.GetTimestamp();
@@ -109,6 +112,7 @@ internal sealed class FramePainter : IDisposable
         portraits.Dispose();
         views.Dispose();
         meshes.Dispose();
+        particles.Dispose();
         Font.Dispose();
     }
 }

@@ -113,14 +113,7 @@ internal sealed class MeshPass : IDisposable
         if (!shaded) return;
         frameNumber++;
         var view = frame.Camera;
-        var camera = new Camera3D
-        {
-            Position = Mirror(view.Position),
-            Target = Mirror(view.Target),
-            Up = Mirror(view.Up),
-            FovY = view.FieldOfView,
-            Projection = view.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
-        };
+        var camera = WorldCamera.Of(view);
         Raylib.SetShaderValue(material.Shader, eyeAt, camera.Position, ShaderUniformDataType.Vec3);
         Aim(view);
         Raylib.BeginMode3D(camera);
@@ -237,8 +230,6 @@ internal sealed class MeshPass : IDisposable
         uploaded[data] = mesh;
         return mesh;
     }
-
-    static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
 
     public void Dispose()
     {

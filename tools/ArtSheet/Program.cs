@@ -8,12 +8,14 @@ using EngineColor = Engine.Runtime.Color;
 // One PNG contact sheet of every art set: each entry at a card size and at the smallest size a screen draws it,
 // with its path under it. Needs a display as tall as the window, for example:
 //   xvfb-run -a -s "-screen 0 1280x2300x24" dotnet run --project tools/ArtSheet -c Release -- out.png [Set,Set...]
-// With --units DIR it writes the unit models' sheets into DIR instead (see UnitSheets).
+// With --units DIR it writes the unit models' sheets into DIR instead (see UnitSheets), with --effects DIR one PNG
+// per effect mid-play (see EffectSheets).
 if (args.Length > 0 && args[0] == "--units")
 {
     Logger.MinimumLevel = LogLevel.Warning;
     return ArtSheet.UnitSheets.Write(args.Length > 1 ? args[1] : "unitsheets");
 }
+if (args.Length > 1 && args[0] == "--effects") return EffectSheets.Run(args[1]);
 const int Cell = 128, Large = 80, Small = 32, RowHeight = 124, Header = 26;
 var output = args.Length > 0 ? args[0] : "artsheet.png";
 var only = args.Length > 1 ? new HashSet<string>(args[1].Split(',')) : null;

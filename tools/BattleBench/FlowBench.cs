@@ -74,8 +74,9 @@ public static class FlowBench
         int players = scene.soldierObjs1.Count;
         var times = new List<double>(20000);
         var split = window ? new FrameSplit(app.Runtime) : null;
-        long bytes = 0, largest = 0;
-        int measured = 0, allocating = 0;
+        long bytes = 0, largest = 0, particles = 0;
+        int measured = 0, allocating = 0, mostParticles = 0, particleCalls = 0;
+        double particleMs = 0;
         var wall = Stopwatch.StartNew();
         for (int frame = 0; frame < 60 * 150 && !scene.gameEnd; frame++)
         {
@@ -93,6 +94,10 @@ public static class FlowBench
             measured++;
             if (got > 0) allocating++;
             largest = Math.Max(largest, got);
+            particles += ParticleFigures.WorldParticles;
+            mostParticles = Math.Max(mostParticles, ParticleFigures.WorldParticles);
+            particleCalls = Math.Max(particleCalls, ParticleFigures.DrawCalls);
+            particleMs += ParticleFigures.Ms;
             if (Environment.GetEnvironmentVariable("FLOW_TRACE") != null && got > 0)
                 Console.WriteLine($"frame {frame} {got} bytes, state {SceneStateController.Instance?._CurSceneSate?.SceneSate} game {scene.gameState} units {scene.soldierObjs1.Count}/{scene.soldierObjs2.Count}");
         }
@@ -111,6 +116,8 @@ public static class FlowBench
         Console.WriteLine($"  {measured} frames after the 2 s warm-up: mean {mean:F3} ms, p99 {p99:F3} ms, {measured / Math.Max(seconds, 1e-9):F1} fps, {bytes / (double)Math.Max(1, measured):F1} bytes per frame ({allocating} frames allocated, the largest {largest} bytes)");
         if (split != null) Console.WriteLine("  " + split);
         Console.WriteLine($"  start {startMs:F2} ms, exit (forced collection included) {exitMs:F2} ms, map change {mapMs:F2} ms");
+        if (window)
+            Console.WriteLine($"  particles: {particles / (double)Math.Max(1, measured):F0} live on average (most {mostParticles}), at most {particleCalls} draw calls a frame, {particleMs / Math.Max(1, measured):F3} ms a frame drawing them");
         app.Shutdown();
     }
 

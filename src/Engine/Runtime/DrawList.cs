@@ -24,6 +24,8 @@ public enum DrawKind
     /// </summary>
     BeginView,
     EndView,
+    /// <summary>A run of screen-space particles drawn here in the 2D order; View indexes <see cref="ParticleBatch.Run"/>.</summary>
+    Particles,
 }
 
 public enum MeshShape { Cube, Sphere, Plane, Cylinder, Capsule, Cone }
@@ -74,6 +76,7 @@ public sealed class DrawList
 
     public CameraView Camera;
     public bool HasCamera;
+    public ParticleBatch Particles { get; } = new();
     public int ScreenWidth;
     public int ScreenHeight;
 
@@ -87,6 +90,7 @@ public sealed class DrawList
     {
         commands.Clear();
         views.Clear();
+        Particles.Clear();
         HasCamera = false;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation.Particles;
 
 namespace Engine.Runtime;
 
@@ -52,6 +53,7 @@ internal static class WorldRenderer
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {
+            if (components[i] is ParticleSystem p && start == null) p.DrawInto(frame.Particles, world);
             if (components[i] is not MeshRenderer { Visible: true } r) continue;
             if (r.Mesh != null) frame.AddMesh(r.Mesh, world, r.Color);
             else frame.AddMesh(r.Shape, world, r.Color);

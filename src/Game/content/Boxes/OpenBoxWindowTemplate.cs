@@ -30,8 +30,8 @@ public static class OpenBoxWindowTemplate
         for (int i = 0; i < 5; i++)
         {
             var box = UiKit.Node(stage, "Box" + i, new Vector2(280, 280), BoxPlace);
-            CardKit.Flash(box, "Fx0", new Vector2(340, 340), Vector2.Zero);
-            CardKit.Flash(box, "Fx1", new Vector2(220, 220), new Vector2(0, 30));
+            BoxOpenFx.Burst(box, "Fx0", 340, Vector2.Zero);
+            BoxOpenFx.Glow(box, "Fx1", 220, new Vector2(0, 30));
             CardKit.Picture(box, "Look", new Vector2(260, 260), Vector2.Zero, i < icons.Length ? icons[i] : null);
             var anim = box.GameObject.AddComponent<SkeletonAnimation>().AddClip("appear", 0.9f).AddClip("open", 0.6f);
             anim.StartingAnimation = "appear";
@@ -64,7 +64,7 @@ public static class OpenBoxWindowTemplate
     {
         var root = UiKit.Node(parent, "BoxCard" + i, new Vector2(260, 340), new Vector2(0, -190));
         var card = root.GameObject.AddComponent<BoxCard>();
-        card.FanPaiFx = CardKit.Flash(root, "FanPaiFx", new Vector2(320, 400), Vector2.Zero);
+        card.FanPaiFx = BoxOpenFx.Flip(root, new Vector2(260, 340));
         card.RarityBg = CardKit.Picture(root, "RarityBg", new Vector2(260, 340), Vector2.Zero);
         card.RarityBg.PreserveAspect = false;
 
@@ -86,6 +86,8 @@ public static class OpenBoxWindowTemplate
         card.CardRoot = face.GameObject;
 
         card.GetNumText = UiKit.Label(root, "GetNumText", "", 48, new Vector2(200, 60), new Vector2(0, 210), UiKit.Gold);
+        // the flip's sparkle flies over the face it reveals
+        card.FanPaiFx.Transform.SetAsLastSibling();
         root.GameObject.SetActive(false);
         return card;
     }

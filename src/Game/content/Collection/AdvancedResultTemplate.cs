@@ -48,13 +48,13 @@ public static class AdvancedResultTemplate
             var clip = node.GameObject.AddComponent<EffectClip>();
             clip.ClipEndAt = 1.0f;
             clip.Events = events;
-            sheng.EffectStars[tier] = UiKit.Box(node, "StarEffect", new Vector2(300, 400), Vector2.Zero, UiKit.Gold.WithAlpha(0.22f), raycast: false).GameObject;
-            sheng.EffectStars[tier].SetActive(false);
+            sheng.EffectStars[tier] = AdvanceFx.StarBurst(node, new Vector2(300, 400));
             node.GameObject.SetActive(false);
         }
         // the star that lands on its place when the clip ends
         var flying = CardKit.Img(effect, "StarsRoot", new Vector2(56, 56), Vector2.Zero);
         flying.Sprite = ArtManager.Instance.GetStars(0);
+        AdvanceFx.Twinkle(flying.Transform, 56f);
         sheng.StarsRoot = flying.Transform;
         w._Effect = sheng;
 

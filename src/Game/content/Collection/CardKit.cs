@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Content.UI;
+using Game.Content.Units;
 using Game.Core.Art;
 using Game.Core.UI;
 using Game.Screens.Collection;
@@ -174,10 +175,14 @@ public static class CardKit
         return badge.GameObject;
     }
 
-    /// <summary>A level-up flash: a hidden frame over the card that its owner restarts.</summary>
+    /// <summary>A level-up flash: a hidden golden frame over the card, a glow and sparks rising out of it, that its owner restarts.</summary>
     public static GameObject Effect(Transform parent, Vector2 size)
     {
-        var effect = UiKit.Box(parent, "LvUpEffect", size + new Vector2(8, 8), Vector2.Zero, UiKit.Gold.WithAlpha(0.35f), raycast: false);
+        var effect = UiKit.Box(parent, "LvUpEffect", size + new Vector2(8, 8), Vector2.Zero, UiKit.Gold.WithAlpha(0.18f), raycast: false);
+        float small = MathF.Min(size.X, size.Y);
+        CanvasFxKit.Glow(effect.Transform, CanvasFxKit.Gold.WithAlpha(0.85f), small * 1.6f, 0.4f);
+        CanvasFxKit.Rising(effect.Transform, CanvasFxKit.Gold, size * 0.9f, Math.Clamp((int)(size.X * size.Y / 4000f), 12, 40), 0.45f, Math.Clamp(small * 0.12f, 14f, 34f));
+        CanvasFxKit.Burst(effect.Transform, CanvasFxKit.Gold, 10, small * 2f, 0.45f, Math.Clamp(small * 0.16f, 18f, 44f));
         var clip = effect.GameObject.AddComponent<EffectClip>();
         clip.HideAfter = 0.5f;
         effect.GameObject.SetActive(false);

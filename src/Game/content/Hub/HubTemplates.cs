@@ -3,6 +3,7 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Content.UI;
+using Game.Content.Units;
 using Game.Core.Art;
 using Game.Screens.Hub;
 
@@ -13,19 +14,23 @@ public static class HubTemplates
 {
     public static void Register()
     {
-        Resources.RegisterTemplate(ResourceUIManager.GoldPath, () => FlyIcon("Gold", ArtManager.Instance.GoldIcon));
-        Resources.RegisterTemplate(ResourceUIManager.DiamondPath, () => FlyIcon("Diamond", ArtManager.Instance.DiamondIcon));
+        Resources.RegisterTemplate(ResourceUIManager.GoldPath, () => FlyIcon("Gold", ArtManager.Instance.GoldIcon, CanvasFxKit.Gold));
+        Resources.RegisterTemplate(ResourceUIManager.DiamondPath, () => FlyIcon("Diamond", ArtManager.Instance.DiamondIcon, Diamond));
         Resources.RegisterTemplate(ResourceUIManager.CoinTextPath, BuildCoinText);
         Resources.RegisterTemplate("UI/" + nameof(NewMapWindow) + "/" + nameof(NewMapWindow), BuildNewMapWindow);
     }
 
-    static GameObject FlyIcon(string name, Sprite sprite)
+    static readonly Color Diamond = new(0.6f, 0.85f, 1f);
+
+    /// <summary>A coin or diamond flying to its counter, twinkles streaming behind it.</summary>
+    static GameObject FlyIcon(string name, Sprite sprite, Color sparkle)
     {
         var image = UiFactory.Create<Image>(name);
         image.GameObject.SetActive(false);
         image.Sprite = sprite;
         image.RaycastTarget = false;
         ((RectTransform)image.Transform).SizeDelta = new Vector2(46, 46);
+        CanvasFxKit.Trail(image.Transform, sparkle, 0.12f, 26f, 0.35f);
         image.GameObject.AddComponent<CoinCollection>();
         image.GameObject.SetActive(true);
         return image.GameObject;
@@ -40,6 +45,7 @@ public static class HubTemplates
         text.Alignment = TextAnchor.MiddleCenter;
         text.Color = UiKit.Gold;
         text.RaycastTarget = false;
+        CanvasFxKit.Burst(text.Transform, CanvasFxKit.Gold, 12, 260f, 0.6f, 28f);
         text.GameObject.AddComponent<GetCoinText>();
         text.GameObject.SetActive(true);
         return text.GameObject;

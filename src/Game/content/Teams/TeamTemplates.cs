@@ -70,8 +70,7 @@ public static class TeamTemplates
         content.JobObj = Disc("JobObj", new Vector3(0.5f, 0.05f, 0.5f), JobColors[0], go.Transform, 0.05f).GetComponent<MeshRenderer>();
         content.JobObj!.Transform.LocalPosition = new Vector3(0, 0.05f, -1.05f);
         content.SelectedBottom = Disc("SelectedBottom", new Vector3(2.1f, 0.025f, 2.1f), new Color(1f, 1f, 1f, 0.5f), go.Transform, 0.025f);
-        content.ShengJiEffect = Disc("ShengJiEffect", new Vector3(2f, 0.04f, 2f), new Color(1f, 0.85f, 0.3f, 0.45f), go.Transform, 0.04f);
-        content.ShengJiEffect.SetActive(false);
+        content.ShengJiEffect = Units.FxKit.LevelUp(go.Transform, 1f);
         content.Collier = go.AddComponent<BoxCollider>();
         content.SetBigCollider(false);
         go.SetActive(true);

@@ -160,6 +160,10 @@ public static class FeedbackTemplates
         var r = face.AddComponent<MeshRenderer>();
         r.Shape = MeshShape.Cylinder;
         r.Color = Gold;
+        // a glint now and then while it lies there, and a streak of twinkles once it flies to the counter
+        var glint = FxKit.Sparkles(go.Transform, Gold, 0.2f, 0.5f, 0.5f, rate: 1.5f, at: new Vector3(0, 0.4f, 0));
+        glint.Gravity = 0f;
+        FxKit.Trail(go.Transform, Gold, 1.2f, 0.5f, 0.35f, Engine.Runtime.ParticleTexture.Star);
         go.AddComponent<ObjFollow2DObj>();
         return go;
     }

@@ -51,6 +51,7 @@ public static class UnitTemplates
         unit.m_Agent = agent;
         unit.shootPosition = shoot;
         unit.hitPosition = hit;
+        FxKit.MarchDust(go.Transform);
         return go;
     }
 
