@@ -17,6 +17,9 @@ internal sealed class MeshPass : IDisposable
     static readonly Matrix4x4 mirror = Matrix4x4.CreateScale(1, 1, -1);
     static readonly Vector3 light = Vector3.Normalize(new Vector3(0.3f, 1f, 0.5f)); // after the mirror
 
+    // Per corner: the copy's matrix and colour unpacked, one turn of the normal, a key light, an ambient floor and a
+    // rim against the view's direction. The normal is turned by the matrix as it is: exact for the blocks most
+    // parts are, close enough for squashed balls, and the software rasteriser pays for every operation per corner.
     const string VertexShader = """
         #version 330
         in vec3 vertexPosition;
@@ -24,22 +27,18 @@ internal sealed class MeshPass : IDisposable
         in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform vec3 lightDirection;
-        uniform vec3 eye;
+        uniform vec3 viewDirection;
         out vec4 shaded;
         void main()
         {
             mat4 m = instanceTransform;
             vec4 color = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
-            // the inverse transpose of a turn times a scale, without an inverse
-            vec3 a = m[0].xyz, b = m[1].xyz, c = m[2].xyz;
-            vec3 n = normalize(mat3(a / dot(a, a), b / dot(b, b), c / dot(c, c)) * vertexNormal);
-            vec4 world = m * vec4(vertexPosition, 1.0);
+            vec3 n = normalize(mat3(m) * vertexNormal);
             float key = max(dot(n, lightDirection), 0.0);
-            float rim = 1.0 - max(dot(n, normalize(eye - world.xyz)), 0.0);
-            vec3 lit = color.rgb * (0.48 + 0.58 * key) + vec3(0.16) * rim * rim * rim;
-            shaded = vec4(lit, color.a);
-            gl_Position = mvp * world;
+            float rim = 1.0 - max(-dot(n, viewDirection), 0.0);
+            shaded = vec4(color.rgb * (0.48 + 0.58 * key) + vec3(0.16) * rim * rim * rim, color.a);
+            gl_Position = mvp * (m * vec4(vertexPosition, 1.0));
         }
         """;
 
@@ -77,7 +76,7 @@ internal sealed class MeshPass : IDisposable
     readonly List<int> translucent = new(256);
     readonly Batch run = new();
     Material material;
-    int eyeAt, frameNumber;
+    int viewAt, frameNumber;
     bool shaded;
 
     public MeshPass()
@@ -93,7 +92,7 @@ internal sealed class MeshPass : IDisposable
         unsafe { shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform"); }
         material.Shader = shader;
         Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "lightDirection"), light, ShaderUniformDataType.Vec3);
-        eyeAt = Raylib.GetShaderLocation(shader, "eye");
+        viewAt = Raylib.GetShaderLocation(shader, "viewDirection");
     }
 
     /// <summary>Draw calls, copies and triangles since <see cref="ResetFigures"/>.</summary>
@@ -114,7 +113,7 @@ internal sealed class MeshPass : IDisposable
         frameNumber++;
         var view = frame.Camera;
         var camera = WorldCamera.Of(view);
-        Raylib.SetShaderValue(material.Shader, eyeAt, camera.Position, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(material.Shader, viewAt, Vector3.Normalize(camera.Target - camera.Position), ShaderUniformDataType.Vec3);
         Aim(view);
         Raylib.BeginMode3D(camera);
         order.Clear();
