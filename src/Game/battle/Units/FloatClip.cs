@@ -8,7 +8,8 @@ namespace Game.Battle.Units;
 /// <summary>
 /// The animation of a floating tip or bubble: it rises, drifts a little to one side, holds and fades, then raises
 /// its clip-end event. The drift is the tip's own motion inside its place, so tips raised together over one unit
-/// part instead of piling up; the side alternates with where and how often the tip has shown.
+/// part instead of piling up; the side alternates with where the tip is, its place among the tips and how often
+/// it has shown.
 /// </summary>
 public sealed class FloatClip : DrawnClip
 {
@@ -50,7 +51,7 @@ public sealed class FloatClip : DrawnClip
     float PickSide()
     {
         var at = Transform is RectTransform rt ? rt.AnchoredPosition : Vector2.Zero;
-        int h = (int)(at.X * 0.37f + at.Y * 0.61f) + plays;
+        int h = (int)(at.X * 0.37f + at.Y * 0.61f) + plays + Transform.GetSiblingIndex();
         return (h & 1) == 0 ? 1f : -0.7f;
     }
 }

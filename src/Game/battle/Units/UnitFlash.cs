@@ -58,6 +58,7 @@ public sealed class UnitFlash : Behaviour
     void Paint(bool lit)
     {
         for (int i = 0; i < renderers.Count; i++)
-            renderers[i].Color = lit ? Color.Lerp(colors[i], Light, 0.7f) : colors[i];
+            // lit, not white: the side's colour still shows through a hit
+            renderers[i].Color = lit ? Color.Lerp(colors[i], Light, 0.45f) : colors[i];
     }
 }

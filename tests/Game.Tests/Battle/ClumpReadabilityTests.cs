@@ -7,11 +7,11 @@ using Game.Battle.Units;
 namespace Game.Tests.Battle;
 
 [Collection("Engine")]
-public sealed class UnitBarTests : IDisposable
+public sealed class ClumpReadabilityTests : IDisposable
 {
     readonly BattleSandbox s = new();
 
-    public UnitBarTests() => s.Scene.gameState = GameState.Ready;
+    public ClumpReadabilityTests() => s.Scene.gameState = GameState.Ready;
 
     public void Dispose() => s.Dispose();
 
@@ -43,5 +43,20 @@ public sealed class UnitBarTests : IDisposable
         s.Scene.ShowUnitBars = false;
         s.Step();
         Assert.Empty(Shown());
+    }
+
+    [Fact]
+    public void Tips_raised_together_over_one_unit_keep_their_anchor_and_drift_apart_in_their_own_animation()
+    {
+        var u = s.Soldier(1, TeamType.Team2, Vector3.Zero);
+        for (int i = 0; i < 4; i++) s.Hud.ShowHpTips(false, 10 + i, u.Transform);
+        s.Hud.ShowCritTips(u.Transform);
+        s.Step(24);
+        var tips = s.Hud.HpTipsRoot!.Children.Where(c => c.GameObject.ActiveSelf).ToList();
+        Assert.Equal(5, tips.Count);
+        Assert.Single(tips.Select(t => ((RectTransform)t).AnchoredPosition).Distinct());
+        var drift = tips.Select(t => t.GetChild(0).LocalPosition.X).ToList();
+        Assert.Contains(drift, x => x > 1f);
+        Assert.Contains(drift, x => x < -1f);
     }
 }
