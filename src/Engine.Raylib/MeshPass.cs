@@ -64,7 +64,7 @@ internal sealed class MeshPass : IDisposable
     }
 
     /// <summary>The least radius on screen, in pixels, of a copy worth drawing.</summary>
-    const float SmallestRadius = 0.6f;
+    const float SmallestRadius = 1.5f;
 
     readonly Dictionary<MeshData, Mesh> uploaded = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<MeshData, float> radii = new(ReferenceEqualityComparer.Instance);
