@@ -23,6 +23,7 @@ public sealed class GameApp
     {
         Application.PersistentDataPath = options.DataDir ?? Application.DefaultPersistentDataPath();
         Directory.CreateDirectory(Application.PersistentDataPath);
+        DataFolderLock.Hold(Application.PersistentDataPath);
         Clock.Current = clock ?? new SystemClock();
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
 
@@ -45,5 +46,9 @@ public sealed class GameApp
         SaveProblemNotice.Update();
     }
 
-    public void Shutdown() => Runtime.Shutdown();
+    public void Shutdown()
+    {
+        Runtime.Shutdown();
+        DataFolderLock.Release();
+    }
 }

@@ -12,10 +12,19 @@ public static class StartupFolders
     /// <summary>Exit code of a machine that cannot give what the run needs.</summary>
     public const int CannotRun = 1;
 
-    /// <summary>Null when the data folder exists or was made; else the reason, with the exit code to use.</summary>
+    /// <summary>
+    /// Null when the data folder exists or was made and this run holds it (<see cref="DataFolderLock"/>); else the
+    /// reason, with the exit code to use. A default that is not absolute is refused: it would put the player's data
+    /// under whatever folder the game was started from.
+    /// </summary>
     public static string? PrepareDataFolder(string path, bool fromOption, out int exitCode)
     {
         exitCode = 0;
+        if (!fromOption && !Path.IsPathFullyQualified(path))
+        {
+            exitCode = CannotRun;
+            return $"no absolute data folder: LEGIONS_DATA_DIR, XDG_DATA_HOME and HOME give \"{path}\" and the account names no home; choose one with --data-dir";
+        }
         if (File.Exists(path))
         {
             exitCode = fromOption ? BadCommandLine : CannotRun;
@@ -24,13 +33,15 @@ public static class StartupFolders
         try
         {
             Directory.CreateDirectory(path);
-            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             exitCode = CannotRun;
             return $"cannot create the data folder \"{path}\": {e.Message}";
         }
+        if (DataFolderLock.Take(path) is not { } refused) return null;
+        exitCode = CannotRun;
+        return refused;
     }
 
     /// <summary>Null when the screenshot can be written where asked (its folder made when missing); else the reason.</summary>

@@ -127,11 +127,15 @@ internal static class EffectSheets
 
     /// <summary>
     /// Plays the effect until it is at its fullest: a few frames after its particles stop growing in number (at
-    /// once for a burst, later for a trail or an aura), at most half a second; a moving one is carried at <paramref name="velocity"/>.
+    /// once for a burst), at the end of a stroke's sweep, or after half a second for what keeps emitting; a moving one
+    /// is carried at <paramref name="velocity"/>.
     /// </summary>
     static void PlayToPeak(GameObject fx, Vector3 velocity)
     {
         var systems = fx.GetComponentsInChildren<ParticleSystem>();
+        // a stroke is whole when its sweep ends, what keeps emitting (auras, trails, fields) after half a second
+        int least = fx.GetComponent<FxMotion>() is { } motion ? (int)MathF.Ceiling(motion.Length / Step)
+            : systems.Any(p => p.Looping) ? 29 : 2;
         int last = 0, settled = -1;
         for (int frame = 0; frame < 30; frame++)
         {
@@ -139,8 +143,8 @@ internal static class EffectSheets
             EngineRuntime.Current!.Step(Step);
             int live = 0;
             foreach (var s in systems) live += s.ParticleCount;
-            if (settled < 0 && frame >= 2 && live <= last) settled = frame;
-            if (settled >= 0 && frame >= settled + 4) return;
+            if (settled < 0 && frame >= least && live <= last) settled = frame;
+            if (settled >= 0 && frame >= settled + (least > 2 ? 0 : 4)) return;
             last = live;
         }
     }

@@ -15,9 +15,10 @@ namespace BattleBench;
 /// Saves under kill: the game plays in a child process on one data folder and is killed (SIGKILL) at a seeded
 /// random moment, again and again. After each kill every record file must parse whole, and the next start must
 /// show at least what the killed run had reported saved: the level, each card's level, and the gold, less only the
-/// price of a level-up in flight whose level is on disk too. Most kills land a random moment after the hub is up,
-/// within about two first fights, so the play moves on; every fourth lands a random moment after the start,
-/// start-up included.
+/// price of a level-up in flight whose level is on disk too, and a claim in flight (a road node with a card, an
+/// exploration task with a hero) whole or not at all. Most kills land a random moment after the hub is up, within
+/// about two first fights, so the play moves on; every fourth lands a random moment after the start, start-up
+/// included.
 /// </summary>
 public static class KillSoak
 {
@@ -28,6 +29,10 @@ public static class KillSoak
     {
         var app = FlowBench.Boot(new HeadlessPlatform(540, 960), dataDir, seed);
         Report("BOOT");
+        void StepFrames(int n) { for (int i = 0; i < n; i++) app.Step(Step); }
+        KillClaims.Prepare(StepFrames);
+        Console.WriteLine(KillClaims.State());
+        Console.Out.Flush();
         var user = UserData.Instance;
         // the item tutorial waits for an item to be used; the player here skips every item choice instead
         user.SetPassFightItemGuide();
@@ -69,6 +74,9 @@ public static class KillSoak
                 }
                 Report("SAVED");
             }
+            // claims come several times a fight, so that kills land inside them often enough to tell
+            for (int round = 0; round < 5; round++) KillClaims.Round(StepFrames);
+            Report("SAVED");
             for (int i = 0; i < 30; i++) app.Step(Step);
         }
     }
@@ -124,7 +132,8 @@ public static class KillSoak
         Saved? last = null;
         var faults = new List<string>();
         var inFlight = new List<Spend>();
-        int reports = 0, bootsSeen = 0, afterHub = 0;
+        var lastRun = new List<string>();
+        int reports = 0, bootsSeen = 0, afterHub = 0, claimsCut = 0;
         // The window after the hub scales with the first fight of a run (JIT and the map's loading included), which
         // a loaded machine slows several times: a kill then lands within two of them as often as not.
         int windowMs = 12000;
@@ -166,6 +175,13 @@ public static class KillSoak
                     if (b.Gold < l.Gold - paid - 1e-6)
                         faults.Add($"run {run}: gold {b.Gold} after a kill, {l.Gold} was saved and {paid} paid for levels that were kept" + (levelled ? "" : " (none)"));
                 }
+                if (KillClaims.Check(lastRun, got, out int cut) is { } claimFault) faults.Add($"run {run}: {claimFault}");
+                // a run killed before its start read the claims leaves them to the next start to judge
+                if (got.Any(l => l.StartsWith("STATE ", StringComparison.Ordinal)))
+                {
+                    claimsCut += cut;
+                    lastRun = got.ToList();
+                }
                 foreach (var line in got)
                 {
                     if (line.StartsWith("Unhandled", StringComparison.Ordinal) || line.Contains("Exception", StringComparison.Ordinal))
@@ -182,7 +198,7 @@ public static class KillSoak
         finally { Directory.Delete(dataDir, recursive: true); }
         foreach (var f in faults.Take(20)) Console.WriteLine("  fault: " + f);
         Console.WriteLine($"saves under kill: {kills} kills (seed {seed}, {afterHub} timed from the hub, last window {windowMs / 1000.0:F1} s), {bootsSeen} starts reached the hub, {reports} saved states reported, " +
-                          $"level {last?.Level} reached, {faults.Count} faults");
+                          $"{claimsCut} claims cut by a kill, level {last?.Level} reached, {faults.Count} faults");
         return faults.Count == 0;
     }
 
@@ -245,6 +261,8 @@ public static class KillSoak
             catch (Exception ex) when (ex is FormatException or IOException) { fault = Path.GetFileName(file) + " does not parse: " + ex.Message; }
             if (fault != null) yield return fault;
         }
-        foreach (var aside in Directory.GetFiles(folder, "*.corrupt*")) yield return Path.GetFileName(aside) + " was kept aside as unreadable";
+        // a temporary file kept aside is a save the kill cut before it took effect, which reads as the state before it
+        foreach (var aside in Directory.GetFiles(folder, "*.corrupt*").Where(f => !f.Contains(".tmp.corrupt", StringComparison.Ordinal)))
+            yield return Path.GetFileName(aside) + " was kept aside as unreadable";
     }
 }

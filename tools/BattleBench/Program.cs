@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Framework;
 using Engine.RaylibBackend;
 using Engine.Runtime;
 using Game.Battle;
@@ -73,13 +74,18 @@ void Tables()
         }
     }
     Console.WriteLine($"battle 100 vs 100: mean {reference.Mean:F3} ms, p99 {reference.P99:F3} ms, {reference.BytesPerFrame:F1} bytes per frame");
+    var sounds = new SoundCounter();
+    var heard = Headless(100, 0f, sounds);
+    Console.WriteLine($"battle 100 vs 100 with every attack sound played: {sounds.Plays} plays, mean {heard.Mean:F3} ms, {heard.BytesPerFrame:F1} bytes per frame after frame 120");
 }
 
-Result Headless(int n, float hurtDown)
+Result Headless(int n, float hurtDown, IAudioDevice? audio = null)
 {
-    var runtime = BenchField.Boot(new HeadlessPlatform(720, 1280), seed);
+    var runtime = BenchField.Boot(new HeadlessPlatform(720, 1280) { Audio = audio ?? new SilentAudio() }, seed);
+    AudioPlayManager.Init();
     long t0 = Stopwatch.GetTimestamp();
     var stage = BattleFieldStage.Build();
+    stage.Scene.PlayAttackSound = audio != null;
     stage.SpawnArmy(TeamType.Team1, n, 10, 1, 1);
     stage.SpawnArmy(TeamType.Team2, n, 10, 28, 6);
     double spawn = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;

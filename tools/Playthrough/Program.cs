@@ -15,11 +15,7 @@ if (options == null)
     return 2;
 }
 var dataDir = options.DataDir ?? Directory.CreateTempSubdirectory("legions-playthrough").FullName;
-if (Directory.Exists(dataDir) && Directory.EnumerateFileSystemEntries(dataDir).Any())
-{
-    Console.Error.WriteLine($"{dataDir} is not empty: the player starts from a fresh folder");
-    return 2;
-}
+Legions.Tools.SingleCopy.TakeFreshOrExit(dataDir, "playthrough");
 var faults = new List<string>();
 Logger.MinimumLevel = LogLevel.Warning;
 Logger.Sink = (level, message) =>

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Engine.Runtime;
 using Game.Data.Heroes;
-using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Cards;
 using Game.Data.Stats;
-using Game.Guide;
 using Game.Screens.Hub;
 
 namespace RandomTaps;
@@ -45,6 +43,9 @@ public sealed class TapRun
     /// <summary>Where each event is told as it is played (a replay); null for none.</summary>
     public Action<string>? Trace { get; init; }
 
+    /// <summary>The data folder to play in, kept afterwards; null for a new temporary one.</summary>
+    public string? DataDir { get; init; }
+
     public int Fights { get; private set; }
     public HashSet<string> Windows { get; } = new();
     public SortedSet<int> Pages { get; } = new();
@@ -54,7 +55,7 @@ public sealed class TapRun
     /// <summary>Plays <paramref name="events"/> events and checks as it goes and at the end.</summary>
     public void Play(int events)
     {
-        var dataDir = Directory.CreateTempSubdirectory("legions-taps").FullName;
+        var dataDir = DataDir ?? Directory.CreateTempSubdirectory("legions-taps").FullName;
         var clock = new ManualClock(new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc);
         var previousSink = Logger.Sink;
         Logger.Sink = OnLog;
@@ -105,7 +106,7 @@ public sealed class TapRun
         finally
         {
             Logger.Sink = previousSink;
-            Directory.Delete(dataDir, recursive: true);
+            if (DataDir == null) Directory.Delete(dataDir, recursive: true);
         }
     }
 
@@ -224,13 +225,7 @@ public sealed class TapRun
     {
         var game = new TapDriver(dataDir, 30, clock);
         game.Step(120);
-        var user = UserData.Instance;
-        user.SavePassGuide();
-        user.SaveGuideStep((int)GuideSet.End);
-        user.SetGameLevel(30);
-        Legions.Tools.TwoPerJobLineUp.Build(3, 25, 20);
-        user.SetGold(200000, true);
-        user.SetDiamond(3000);
+        Legions.Tools.SeasonedPlayer.Make(30, copies: 3, cardLevel: 25, heroLevel: 20, gold: 200000, diamonds: 3000);
         game.Step(10);
         game.Shutdown();
     }

@@ -1,12 +1,13 @@
+using Engine.Audio;
 using Engine.Runtime;
 
 namespace Engine.Framework;
 
 /// <summary>
 /// 2D sound: music on numbered channels with fades in and out, one-shot sound effects by name, and the three
-/// volumes (total, music, effects) kept in the volume store. Sounds are synthesized from their names on first
-/// use. Without an audio device everything is silent and nothing fails. Fades run on unscaled time, so a paused
-/// game still fades its music.
+/// volumes (total, music, effects) kept in the volume store. The rendered sound files are loaded from the start, one
+/// a frame (see <see cref="ClipBank"/>). Without an audio device everything is silent and nothing fails. Fades run
+/// on unscaled time, so a paused game still fades its music.
 /// </summary>
 public sealed class AudioPlayManager : Behaviour
 {
@@ -15,10 +16,24 @@ public sealed class AudioPlayManager : Behaviour
     public const string MusicVolumeKey = "MusicVolume";
     public const string SFXVolumeKey = "SFXVolume";
 
-    /// <summary>Music channel c plays on device channel c; effects take turns on the voices after them.</summary>
+    /// <summary>Music channel c plays on device channel c; effects sound on the voices after them.</summary>
     public const int MusicChannelCount = 16;
     public const int FirstEffectChannel = MusicChannelCount;
+
+    /// <summary>Effects sounding at once; a play when all are busy replaces the oldest.</summary>
     public const int EffectVoices = 8;
+
+    /// <summary>Copies of one effect sounding at once, so a hundred archers do not drown the field; the oldest gives way.</summary>
+    public const int VoicesPerName = 3;
+
+    /// <summary>A copy started this soon after another of its name would only sound as a louder one, so it is not started.</summary>
+    public const float RepeatGap = 0.03f;
+
+    /// <summary>
+    /// Each clip is scaled to its share of the mix when it is loaded: every voice busy with the loudest effect and the
+    /// loudest music on one channel still add up to less than full scale.
+    /// </summary>
+    public const float EffectGain = 0.125f, MusicGain = 0.08f;
 
     sealed class MusicChannel
     {
@@ -34,24 +49,26 @@ public sealed class AudioPlayManager : Behaviour
     }
 
     static readonly Dictionary<int, MusicChannel> channels = new();
-    static readonly Dictionary<string, int> clips = new();
-    static IAudioDevice? clipsDevice;
+    static ClipBank? bank;
     static AudioPlayManager? instance;
     static IVolumeStore store = new MemoryVolumeStore();
     static float totle = 1f, music = 1f, sfx = 1f;
     static bool muted;
-    static int nextVoice;
+
+    // what each effect voice sounds: its name, and when it started and ends in unscaled seconds
+    static readonly string?[] voiceName = new string?[EffectVoices];
+    static readonly float[] voiceStart = new float[EffectVoices], voiceEnd = new float[EffectVoices];
 
     static AudioPlayManager() => EngineRuntime.RegisterStaticReset(static () =>
     {
         channels.Clear();
-        clips.Clear();
-        effectClips.Clear();
-        clipsDevice = null;
+        bank = null;
         instance = null;
         totle = music = sfx = 1f;
         muted = false;
-        nextVoice = 0;
+        Array.Clear(voiceName);
+        Array.Clear(voiceStart);
+        Array.Clear(voiceEnd);
     });
 
     /// <summary>Where the volumes are loaded from and saved to; the game installs its record store here.</summary>
@@ -66,9 +83,13 @@ public sealed class AudioPlayManager : Behaviour
 
     static IAudioDevice? Device => EngineRuntime.Current?.Platform.Audio is { Available: true } d ? d : null;
 
-    /// <summary>Start-up: creates "[AudioManager]", kept across scenes, and loads the three volumes (1 when absent).</summary>
+    /// <summary>
+    /// Start-up: creates "[AudioManager]", kept across scenes, loads the three volumes (1 when absent) and, with a
+    /// device, starts loading the sounds.
+    /// </summary>
     public static void Init()
     {
+        if (Device is { } device) Bank(device);
         if (instance == null || !instance.Exists)
         {
             if (EngineRuntime.Current == null) return;
@@ -103,16 +124,49 @@ public sealed class AudioPlayManager : Behaviour
         RefreshMusic();
     }
 
-    /// <summary>Plays a sound effect once; with <paramref name="isPlay"/> false the sound is only made ready.</summary>
+    /// <summary>
+    /// Plays a sound effect once, on a voice of its own or in place of the oldest (see <see cref="VoicesPerName"/>);
+    /// with <paramref name="isPlay"/> false the sound is only made ready.
+    /// </summary>
     public static void PlaySFX2D(string name, bool isPlay = true, float volumeScale = 1f)
     {
         if (Device is not { } device || string.IsNullOrEmpty(name)) return;
-        int clip = EffectClip(device, name);
+        var clip = Bank(device).Effect(name);
         if (!isPlay) return;
         float volume = muted ? 0f : totle * sfx * volumeScale;
-        if (volume <= 0f) return;
-        device.Play(clip, volume, false, FirstEffectChannel + nextVoice);
-        nextVoice = (nextVoice + 1) % EffectVoices;
+        if (volume <= 0f || clip.Id == 0) return;
+        float now = Time.UnscaledTime;
+        int voice = PickVoice(name, now);
+        if (voice < 0) return;
+        voiceName[voice] = name;
+        voiceStart[voice] = now;
+        voiceEnd[voice] = now + clip.Seconds;
+        device.Play(clip.Id, volume, false, FirstEffectChannel + voice);
+    }
+
+    /// <summary>
+    /// The voice for a new copy of the name, or -1 when it would only add loudness: a copy of the name has only just
+    /// started, or every voice has (a burst in one frame keeps the first sounds it asked for).
+    /// </summary>
+    static int PickVoice(string name, float now)
+    {
+        int free = -1, oldest = -1, oldestSame = -1, same = 0;
+        for (int v = 0; v < EffectVoices; v++)
+        {
+            if (voiceEnd[v] <= now)
+            {
+                if (free < 0) free = v;
+                continue;
+            }
+            if (oldest < 0 || voiceStart[v] < voiceStart[oldest]) oldest = v;
+            if (!string.Equals(voiceName[v], name, StringComparison.Ordinal)) continue;
+            if (now - voiceStart[v] < RepeatGap) return -1;
+            same++;
+            if (oldestSame < 0 || voiceStart[v] < voiceStart[oldestSame]) oldestSame = v;
+        }
+        if (same >= VoicesPerName) return oldestSame;
+        if (free >= 0) return free;
+        return now - voiceStart[oldest] < RepeatGap ? -1 : oldest;
     }
 
     /// <summary>
@@ -137,7 +191,7 @@ public sealed class AudioPlayManager : Behaviour
         }
         if (ch != null) device?.StopChannel(channel);
         ch = new MusicChannel { Name = name, Loop = isLoop, Scale = volumeScale, DelayLeft = Math.Max(0f, delay) };
-        if (device != null) ch.Clip = Clip(device, "music:" + name, () => SoundSynth.Music(name));
+        if (device != null) ch.Clip = Bank(device).Music(name).Id;
         channels[channel] = ch;
         StartFade(ch, 1f, fadeTime);
         if (ch.DelayLeft <= 0f) Begin(channel, ch);
@@ -182,7 +236,9 @@ public sealed class AudioPlayManager : Behaviour
 
     protected override void Update()
     {
-        if (instance != this || channels.Count == 0) return;
+        if (instance != this) return;
+        if (bank is { Loaded: false } && ReferenceEquals(bank.Device, Device)) bank.LoadNext();
+        if (channels.Count == 0) return;
         float dt = Time.UnscaledDeltaTime;
         List<int>? ended = null;
         foreach (var (channel, ch) in channels)
@@ -240,24 +296,10 @@ public sealed class AudioPlayManager : Behaviour
         foreach (var (channel, ch) in channels) Apply(channel, ch);
     }
 
-    // Effects by name: the clip key and the synth call are made once per name, so playing a sound allocates nothing.
-    static readonly Dictionary<string, int> effectClips = new();
-
-    static int EffectClip(IAudioDevice device, string name)
+    /// <summary>The sounds loaded on the device, loaded again when the device is another (a new engine run).</summary>
+    static ClipBank Bank(IAudioDevice device)
     {
-        if (!ReferenceEquals(device, clipsDevice)) effectClips.Clear();
-        else if (effectClips.TryGetValue(name, out var known)) return known;
-        int id = Clip(device, "sfx:" + name, () => SoundSynth.Effect(name));
-        effectClips[name] = id;
-        return id;
-    }
-
-    static int Clip(IAudioDevice device, string key, Func<float[]> make)
-    {
-        if (!ReferenceEquals(device, clipsDevice)) { clips.Clear(); clipsDevice = device; }
-        if (clips.TryGetValue(key, out var id)) return id;
-        id = device.LoadClip(key, make(), SoundSynth.SampleRate);
-        clips[key] = id;
-        return id;
+        if (bank == null || !ReferenceEquals(bank.Device, device)) bank = new ClipBank(device, EffectGain, MusicGain);
+        return bank;
     }
 }

@@ -36,14 +36,24 @@ public static class Application
 
     internal static void ForgetOpenedUrls() => openedUrls.Clear();
 
-    /// <summary>$LEGIONS_DATA_DIR, else $XDG_DATA_HOME/Legions, else ~/.local/share/Legions.</summary>
+    /// <summary>
+    /// $LEGIONS_DATA_DIR, else $XDG_DATA_HOME/Legions, else ~/.local/share/Legions. XDG_DATA_HOME and HOME count
+    /// only when absolute (a relative one would put the data under wherever the game was started); the home is
+    /// then the account's. The answer is not absolute only when no absolute folder was found.
+    /// </summary>
     public static string DefaultPersistentDataPath()
     {
         var over = Environment.GetEnvironmentVariable("LEGIONS_DATA_DIR");
         if (!string.IsNullOrWhiteSpace(over)) return over;
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (string.IsNullOrWhiteSpace(xdg))
-            xdg = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        if (string.IsNullOrWhiteSpace(xdg) || !Path.IsPathFullyQualified(xdg)) xdg = Path.Combine(UserHome(), ".local", "share");
         return Path.Combine(xdg, GameFolderName);
+    }
+
+    static string UserHome()
+    {
+        if (OperatingSystem.IsWindows()) return Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        var home = Environment.GetEnvironmentVariable("HOME");
+        return !string.IsNullOrEmpty(home) && Path.IsPathFullyQualified(home) ? home : UserAccount.Home() ?? "";
     }
 }

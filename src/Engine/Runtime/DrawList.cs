@@ -51,6 +51,8 @@ public struct DrawCommand
     public MeshData? Geometry;
     public Matrix4x4 World;
     public int View;
+    /// <summary>The component that added the command (a UI graphic); null for the world and the clips.</summary>
+    public Component? Source;
 }
 
 /// <summary>The 3D camera of the frame.</summary>
@@ -95,6 +97,13 @@ public sealed class DrawList
     }
 
     public void Add(in DrawCommand c) => commands.Add(c);
+
+    /// <summary>Marks the commands from index <paramref name="first"/> on as added by <paramref name="source"/>.</summary>
+    public void SetSource(int first, Component source)
+    {
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(commands);
+        for (int i = first; i < span.Length; i++) span[i].Source = source;
+    }
 
     public void AddRect(RectF rect, Color color) => commands.Add(new DrawCommand { Kind = DrawKind.Rect, Rect = rect, Color = color });
 

@@ -22,7 +22,7 @@ public sealed class HeadlessPlatform : IPlatform
     public bool CloseRequested { get; set; }
     public bool HasFocus { get; set; } = true;
     public bool IsHidden { get; set; }
-    public IAudioDevice Audio { get; } = new SilentAudio();
+    public IAudioDevice Audio { get; init; } = new SilentAudio();
     public IClipboard Clipboard { get; } = new MemoryClipboard();
 
     public void MoveMouse(Vector2 position) => mouse = position;

@@ -38,11 +38,17 @@ public interface IClipboard
     string? GetText();
 }
 
-/// <summary>Sound output. Ids are handles to generated clips; everything is silent without a device.</summary>
+/// <summary>
+/// Sound output. Ids are handles to loaded clips (0 is none); a channel sounds one clip at a time, and a play on it
+/// replaces what it sounded. Everything is silent without a device.
+/// </summary>
 public interface IAudioDevice
 {
     bool Available { get; }
+    /// <summary>Mono samples, held ready whole.</summary>
     int LoadClip(string name, float[] samples, int sampleRate);
+    /// <summary>A sound file read as it plays (long music), scaled by <paramref name="gain"/>; it loops without a gap.</summary>
+    int LoadStream(string file, float gain);
     void Play(int clip, float volume, bool loop, int channel);
     void SetChannelVolume(int channel, float volume);
     void StopChannel(int channel);
@@ -53,6 +59,7 @@ public sealed class SilentAudio : IAudioDevice
 {
     public bool Available => false;
     public int LoadClip(string name, float[] samples, int sampleRate) => 0;
+    public int LoadStream(string file, float gain) => 0;
     public void Play(int clip, float volume, bool loop, int channel) { }
     public void SetChannelVolume(int channel, float volume) { }
     public void StopChannel(int channel) { }

@@ -19,6 +19,9 @@ public static class Resources
     public static bool HasTemplate(string path) => templates.ContainsKey(path);
     public static void UnregisterTemplate(string path) => templates.Remove(path);
 
+    /// <summary>Every registered template path, in no set order.</summary>
+    public static IEnumerable<string> TemplatePaths => templates.Keys;
+
     public static Template? LoadTemplate(string path)
     {
         if (templates.TryGetValue(path, out var t)) return t;

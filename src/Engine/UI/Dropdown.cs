@@ -5,7 +5,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// Shows the chosen option; a click opens the list of options below it, drawn above everything, and a click on
-/// an option chooses it. A click anywhere else closes the list.
+/// an option chooses it. A click anywhere else closes the list. A list longer than <see cref="MaxVisibleItems"/>
+/// scrolls (drag or wheel) and opens with the chosen option in view.
 /// </summary>
 public class Dropdown : Selectable, IPointerClickHandler
 {
@@ -24,6 +25,7 @@ public class Dropdown : Selectable, IPointerClickHandler
     public Image? CaptionImage { get; set; }
 
     public float ItemHeight { get; set; } = 60f;
+    public int MaxVisibleItems { get; set; } = 8;
     public int ItemFontSize { get; set; } = 28;
     public Color ListColor { get; set; } = new(0.95f, 0.95f, 0.95f);
     public Color ItemTextColor { get; set; } = new(0.1f, 0.1f, 0.1f);
@@ -91,9 +93,22 @@ public class Dropdown : Selectable, IPointerClickHandler
         list.AnchorMin = new Vector2(0, 0);
         list.AnchorMax = new Vector2(1, 0);
         list.Pivot = new Vector2(0.5f, 1f);
-        list.SizeDelta = new Vector2(0, ItemHeight * Options.Count);
+        int shown = Math.Clamp(Options.Count, 1, Math.Max(1, MaxVisibleItems));
+        list.SizeDelta = new Vector2(0, ItemHeight * shown);
         list.GameObject.AddComponent<Image>().Color = ListColor;
-        for (int i = 0; i < Options.Count; i++) AddItem(list, i);
+        list.GameObject.AddComponent<Mask>();
+        var content = UiFactory.Create("Content", list);
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = new Vector2(0, ItemHeight * Options.Count);
+        var scroll = list.GameObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        scroll.MovementType = ScrollMovementType.Clamped;
+        scroll.Content = content;
+        for (int i = 0; i < Options.Count; i++) AddItem(content, i);
+        // the chosen option near the top of the view, without running past the end
+        content.AnchoredPosition = new Vector2(0, Math.Clamp(ItemHeight * (value - 1), 0, ItemHeight * (Options.Count - shown)));
     }
 
     static void AddOverlayCanvas(RectTransform rt, int order)

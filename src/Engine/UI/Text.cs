@@ -74,6 +74,9 @@ public class Text : Graphic
     /// <summary>Lines drawn after wrapping and truncation.</summary>
     public int LineCount { get { EnsureLayout(); return layout.LineCount; } }
 
+    /// <summary>Lines cut off because the rectangle is too low for them (truncation).</summary>
+    public int DroppedLineCount { get { EnsureLayout(); return layout.DroppedLines; } }
+
     internal TextLayout Layout { get { EnsureLayout(); return layout; } }
 
     /// <summary>Parses for measuring when the text changed; forgets cached sizes when anything they depend on changed.</summary>

@@ -23,6 +23,9 @@ internal sealed class TextLayout
     public float LineHeight { get; private set; }
     public int LineCount { get; private set; }
 
+    /// <summary>Lines the last layout broke but did not keep: truncated by the rectangle's height.</summary>
+    public int DroppedLines { get; private set; }
+
     /// <summary>Widest line of the last layout in local units.</summary>
     public float Width { get; private set; }
 
@@ -54,6 +57,7 @@ internal sealed class TextLayout
         if (s.VerticalOverflow == VerticalWrapMode.Truncate && LineHeight > 0)
             keep = Math.Clamp((int)((height + 0.01f) / LineHeight), Math.Min(1, lines.Count), lines.Count);
         LineCount = keep;
+        DroppedLines = lines.Count - keep;
         Height = keep * LineHeight;
         BuildRuns(s.Alignment, width, height, keep);
     }
@@ -94,9 +98,11 @@ internal sealed class TextLayout
         for (int i = 0; i < n; i++)
         {
             char c = plain[i];
-            if (char.IsLowSurrogate(c)) { advance.Add(0); continue; }
-            int cp = char.IsHighSurrogate(c) && i + 1 < n ? char.ConvertToUtf32(c, plain[i + 1]) : c;
-            advance.Add(c == '\n' ? 0 : font.AdvanceFactor(cp) * size);
+            // a pair is one character; a lone half is drawn as a character of its own, as the window draws it
+            if (char.IsLowSurrogate(c) && i > 0 && char.IsHighSurrogate(plain[i - 1])) { advance.Add(0); continue; }
+            int cp = char.IsHighSurrogate(c) && i + 1 < n && char.IsLowSurrogate(plain[i + 1]) ? char.ConvertToUtf32(c, plain[i + 1]) : c;
+            // the window draws no control character and moves the pen on for none
+            advance.Add(c < 0x20 ? 0 : font.AdvanceFactor(cp) * size);
         }
         int start = 0, lastBreak = -1;
         float lineWidth = 0;

@@ -26,7 +26,9 @@ internal sealed class UiRenderer : CanvasWalker, IDrawContributor
             var c = Clip;
             if (b.XMax < c.X || b.X > c.XMax || b.YMax < c.Y || b.Y > c.YMax) return;
         }
-        g.Emit(frame!, ctx);
+        int first = frame!.Count;
+        g.Emit(frame, ctx);
+        frame.SetSource(first, g);
     }
 
     protected override void OnPushClip(RectF screenRect) => frame!.PushClip(screenRect);

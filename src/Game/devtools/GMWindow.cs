@@ -73,7 +73,8 @@ public class GMWindow : UIWindowBase
         foreach (var field in NumberFields) Mark(field, false);
     }
 
-    static string Decimal(double v) => v.ToString("R", System.Globalization.CultureInfo.InvariantCulture);
+    // whole units: costs leave fractions in the balances, which the fields would otherwise show to the last digit
+    static string Decimal(double v) => Math.Floor(v).ToString("0", System.Globalization.CultureInfo.InvariantCulture);
 
     static string Level(SoldierType type) => UserData.Instance.GetSoldierLevel(type).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
@@ -125,8 +126,9 @@ public class GMWindow : UIWindowBase
         }
         var user = UserData.Instance;
         user.hideUI = HideToggle.IsOn;
-        user.SetDiamond(diamond);
-        user.SetGold(gold, true);
+        // a field left as shown keeps the balance it showed, fraction and all
+        if (DiamonText.Content != Decimal(user.GetDiamond())) user.SetDiamond(diamond);
+        if (GoldText.Content != Decimal(user.GetGold())) user.SetGold(gold, true);
         user.SetGameLevel(Math.Max(1, level));
         // closed through the manager, so it can be opened again after the reload
         UIManager.CloseUIWindow(this, false);

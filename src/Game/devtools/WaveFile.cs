@@ -56,8 +56,16 @@ public static class WaveFile
         }
     }
 
-    /// <summary>The file's lines joined without their breaks; empty when there is no file.</summary>
-    public static string Read(string path) => File.Exists(path) ? string.Concat(File.ReadAllLines(path, Utf8)) : "";
+    /// <summary>
+    /// The file's lines joined without their breaks; empty when there is no file. Anything else under the name (a
+    /// pipe would hold the read for ever) is refused unopened.
+    /// </summary>
+    public static string Read(string path) => DiskEntry.Target(path) switch
+    {
+        DiskEntryKind.Missing => "",
+        DiskEntryKind.File or DiskEntryKind.Unknown => string.Concat(File.ReadAllLines(path, Utf8)),
+        var kind => throw new IOException(path + " is " + DiskEntry.Describe(kind) + ", not a file"),
+    };
 
     /// <summary>Whether a non-empty text holds one JSON array.</summary>
     public static bool IsArray(string text)

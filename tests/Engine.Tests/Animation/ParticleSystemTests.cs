@@ -244,6 +244,7 @@ public sealed class ParticleSystemTests
     [Fact]
     public void Playing_and_drawing_allocate_nothing()
     {
+        new GameObject("camera").AddComponent<Camera>();
         for (int i = 0; i < 20; i++)
             System(s =>
             {
@@ -259,6 +260,7 @@ public sealed class ParticleSystemTests
                 s.ColorOverLife = LifeGradient.FadeOut(0.5f);
             });
         Frames(30);
+        Assert.True(runtime.LastFrame.Particles.World.Length > 100);
         Assert.Equal(0, Allocations.Least(() => Frames(10)));
     }
 

@@ -65,9 +65,9 @@ public sealed class TextTests
     public void Overflow_keeps_one_line_and_truncate_drops_lines_that_do_not_fit()
     {
         var t = MakeText("aaaa bbbb cccc", 60, 45);
-        Assert.Equal(2, t.LineCount);
+        Assert.Equal((2, 1), (t.LineCount, t.DroppedLineCount));
         t.VerticalOverflow = VerticalWrapMode.Overflow;
-        Assert.Equal(3, t.LineCount);
+        Assert.Equal((3, 0), (t.LineCount, t.DroppedLineCount));
         t.HorizontalOverflow = HorizontalWrapMode.Overflow;
         Assert.Equal(new[] { "aaaa bbbb cccc" }, Lines(t));
     }
@@ -115,6 +115,12 @@ public sealed class TextTests
         Assert.Equal(60f, t.PreferredHeight);
         t.Content = "x";
         Assert.Equal(10f, t.PreferredWidth);
+        // the window moves the pen on for no control character, so neither does the layout
+        t.Content = "x\t\ry";
+        Assert.Equal(20f, t.PreferredWidth);
+        // a lone half of a surrogate pair, as a cut name leaves it, is a character of its own
+        t.Content = "x\uD83Dy\uDE00";
+        Assert.Equal(60f, t.PreferredWidth);
         t.SupportRichText = false;
         t.Content = "<b>";
         Assert.Equal(30f, t.PreferredWidth);

@@ -78,7 +78,7 @@ public sealed class WidgetTests
 
         ui.Click((RectTransform)dropdown.Transform);
         Assert.True(dropdown.IsExpanded);
-        var item = dropdown.Transform.Find("Dropdown List/Item 2") as RectTransform;
+        var item = dropdown.Transform.Find("Dropdown List/Content/Item 2") as RectTransform;
         ui.Click(item!);
         Assert.Equal(2, dropdown.Value);
         Assert.Equal("三", dropdown.CaptionText.Content);
@@ -91,6 +91,38 @@ public sealed class WidgetTests
         Assert.False(dropdown.IsExpanded);
         Assert.Equal(2, dropdown.Value);
         Assert.True(cover.IsAlive);
+    }
+
+    [Fact]
+    public void A_long_dropdown_list_scrolls_to_its_last_option_and_opens_again_on_the_chosen_one()
+    {
+        var dropdown = ui.Box<Dropdown>("dd", 0, 250, 300, 60);
+        dropdown.GameObject.AddComponent<Image>();
+        dropdown.ItemHeight = 40;
+        dropdown.MaxVisibleItems = 5;
+        dropdown.AddOptions(Enumerable.Range(0, 30).Select(i => "选项" + i));
+        ui.Step();
+        ui.Click((RectTransform)dropdown.Transform);
+        var list = (RectTransform)dropdown.Transform.Find("Dropdown List")!;
+        bool InView(string item) =>
+            UiGeometry.ScreenRect(list).Contains(UiGeometry.ScreenCenter((RectTransform)list.Find("Content/" + item)!));
+        Assert.Equal(200, list.Size.Y, 1);
+        Assert.True(InView("Item 0"));
+        Assert.False(InView("Item 29"));
+
+        var start = UiGeometry.ScreenCenter(list);
+        ui.MoveTo(start);
+        ui.Press();
+        for (int i = 1; i <= 8; i++) ui.MoveTo(start - new Vector2(0, 200 * i));
+        ui.Release();
+        ui.Step(30);
+        Assert.True(InView("Item 29"));
+        ui.Click((RectTransform)list.Find("Content/Item 29")!);
+        Assert.Equal(29, dropdown.Value);
+
+        ui.Click((RectTransform)dropdown.Transform);
+        list = (RectTransform)dropdown.Transform.Find("Dropdown List")!;
+        Assert.True(InView("Item 29"));
     }
 
     [Fact]

@@ -84,6 +84,21 @@ public sealed class EffectPathTests : IDisposable
         Assert.Empty(missing);
     }
 
+    [Fact]
+    public void A_melee_stroke_sweeps_its_arc_at_full_reach()
+    {
+        var fx = Resources.Instantiate("FX/Attack/1/dandao")!;
+        fx.SetActive(false);
+        fx.SetActive(true);
+        var tip = fx.GetComponentsInChildren<ParticleSystem>()[0].Transform;
+        var start = tip.Position;
+        s.Step(30);
+        var end = tip.Position;
+        Assert.Equal(new Vector2(start.X, start.Z).Length(), new Vector2(end.X, end.Z).Length(), 3);
+        Assert.True(new Vector2(end.X, end.Z).Length() > 1f, $"the tip swept at {new Vector2(end.X, end.Z).Length()} from the attacker");
+        Assert.True(MathF.Abs(end.X - start.X) > 1f, "the tip did not sweep across");
+    }
+
     /// <summary>How long the callers keep an effect before its pool takes it back, where that is not the hit effects' second.</summary>
     static readonly Dictionary<string, float> Kept = new()
     {

@@ -71,6 +71,28 @@ public sealed class OpenBoxWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_revealed_card_wears_its_rarity_with_its_badges_rarity_on_a_plate_and_the_advance_badge_inside_its_frame()
+    {
+        // a Soso card whose rarity reads green: it sits on a dark plate, not on its green ground
+        var soso = (SoldierType)4;
+        var (window, _) = Open(BoxShopType.Normal, Gold(50), Card(soso));
+        hub.Host.Step(90);
+        Tap(window);
+        hub.Host.Step(120);
+        var card = window.BoxCards[1];
+        var face = Game.Core.UI.CardFace.Of(card.RarityBg)!;
+        Assert.Equal(((int)Game.Data.Stats.SoldierProManager.Instance.GetRarity(soso), false), (face.Rarity, face.Dimmed));
+        Assert.True(card.RaceIcon!.GameObject.ActiveSelf && card.JobIcon!.GameObject.ActiveSelf);
+        Assert.NotNull(card.RarityText.Transform.Parent!.Find("RarityTextPlate"));
+        // where the badge stands when the copies are enough
+        card.MaxNumRoot.SetActive(true);
+        hub.Host.Step();
+        var frame = Engine.UI.UiGeometry.ScreenRect((Engine.UI.RectTransform)card.RarityBg.Transform);
+        var badge = Engine.UI.UiGeometry.ScreenRect((Engine.UI.RectTransform)card.MaxNumRoot.Transform);
+        Assert.True(badge.X >= frame.X && badge.XMax <= frame.XMax && badge.Y >= frame.Y && badge.YMax <= frame.YMax, $"可进阶 {badge} outside the card {frame}");
+    }
+
+    [Fact]
     public void A_card_that_came_twice_is_revealed_once_with_its_two_copies()
     {
         SoldierDataManager.Instance.AddNum(SoldierType.GongJianShou, 2);

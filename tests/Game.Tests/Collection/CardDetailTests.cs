@@ -95,6 +95,29 @@ public sealed class CardDetailTests : IDisposable
         Assert.Equal("15级及以上的卡牌才能重置", CollectionStage.LastTip);
     }
 
+    [Theory]
+    [InlineData(1000, "已在出战阵容中")]
+    [InlineData(10, "钻石不足")]
+    public void A_disabled_button_pressed_says_why_and_does_nothing(double diamonds, string tip)
+    {
+        stage.Money(0, diamonds);
+        Game.Screens.Hub.PageController.Instance!.SelectPage(1, false, null);
+        stage.Wait(0.5f);
+        var detail = Open(1, fromDeck: true);
+        stage.Step(2);
+        var button = tip == "钻石不足" ? detail.AdDiamondBtn : detail.ShangZhenBtn;
+        if (tip == "钻石不足")
+        {
+            detail.AdRoot.SetActive(true);
+            detail.AdDiamondBtn.ChangeStates(Game.Core.UI.BtnState.Disabled);
+        }
+        Assert.Equal(Game.Core.UI.BtnState.Disabled, button.btnstate);
+        stage.Host.Click(button.GameObject);
+        stage.Step(2);
+        Assert.Equal(tip, CollectionStage.LastTip);
+        Assert.Null(CollectionStage.Window<Game.Core.UI.TipsConfirmWindow>());
+    }
+
     [Fact]
     public void Advancing_with_exactly_the_copies_needed_leaves_none_and_celebrates()
     {
@@ -108,8 +131,12 @@ public sealed class CardDetailTests : IDisposable
         var card = CollectionStage.Card(3);
         Assert.Equal((0, 2), (card.Num, card.AdvancedLev));
         Assert.Equal(100 - 20, stage.Profile.GetDiamond());
-        Assert.NotNull(CollectionStage.Window<SoldierAdvancedWindow>());
+        var window = CollectionStage.Window<SoldierAdvancedWindow>()!;
         Assert.Equal("0/3", detail.NumText.Content);
+        // the celebration's bar starts from the copies before and counts to where the detail stands
+        Assert.Equal("0/2", window.NumText.Content);
+        stage.Wait(1f + 1f + 1f + 0.6f);
+        Assert.Equal(detail.NumText.Content, window.NumText.Content);
     }
 
     [Fact]

@@ -45,6 +45,41 @@ public sealed class CardWidgetTests : IDisposable
         Assert.Equal(unlockTip.Length > 0, card.UnLockLevelText.GameObject.ActiveSelf);
         if (unlockTip.Length > 0) Assert.Equal(unlockTip, card.UnLockLevelText.Content);
         Assert.Equal(!owned, card.RaceIcon.Grey);
+        // the face keeps the rarity, dimmed, on a card not owned; the unlock level sits on its plate
+        Assert.Equal((1, !owned), (card.Face!.Rarity, card.Face.Dimmed));
+        Assert.Equal(unlockTip.Length > 0, card.UnLockPlate!.ActiveSelf);
+        Assert.Same(CardPortrait.Soldier((SoldierType)type), card.SoldierIcon.Sprite);
+    }
+
+    static Engine.Runtime.RectF Rect(Engine.Runtime.Component c) => Engine.UI.UiGeometry.ScreenRect((Engine.UI.RectTransform)c.Transform);
+
+    [Theory]
+    [InlineData(2, false)]  // Normal
+    [InlineData(11, false)] // Rare
+    [InlineData(19, true)]  // Epic
+    [InlineData(51, true)]  // Myth
+    public void A_face_glows_from_Epic_on_and_level_portrait_stars_and_name_stand_apart_on_grid_and_deck_cards(int type, bool glows)
+    {
+        stage.Profile.SetGameLevel(400);
+        CollectionStage.Own(type, 0, 1);
+        stage.CardsPage.ReflashAllCards();
+        stage.Step();
+        foreach (var card in new[] { Grid(type), Deck(0, 0) })
+        {
+            if (card == Grid(type)) Assert.Equal((Game.Data.Stats.SoldierProManager.Instance.GetRarity((SoldierType)type), glows), (card.Face!.Rarity, card.Face.Glowing));
+            var rows = new (string Name, Engine.Runtime.RectF Rect)[]
+            {
+                ("level", Rect(card.LevelText)), ("power", Rect(card.SwordText)), ("portrait", Rect(card.SoldierIcon)),
+                ("stars", Rect(card._StarsContent)), ("name", Rect(card.NameText)), ("race", Rect(card.RaceIcon)),
+            };
+            for (int i = 0; i < rows.Length; i++)
+                for (int j = i + 1; j < rows.Length; j++)
+                {
+                    var (a, b) = (rows[i].Rect, rows[j].Rect);
+                    bool overlap = a.X < b.XMax - 0.5f && b.X < a.XMax - 0.5f && a.Y < b.YMax - 0.5f && b.Y < a.YMax - 0.5f;
+                    Assert.False(overlap, $"{card.GameObject.Name}: {rows[i].Name} {a} over {rows[j].Name} {b}");
+                }
+        }
     }
 
     [Theory]

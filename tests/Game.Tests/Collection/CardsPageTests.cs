@@ -70,6 +70,47 @@ public sealed class CardsPageTests : IDisposable
     }
 
     [Fact]
+    public void The_deck_s_base_power_sums_the_table_figure_of_its_cards_whatever_their_level_while_each_card_shows_its_own()
+    {
+        var page = stage.CardsPage;
+        var pro = Game.Data.Stats.SoldierProManager.Instance;
+        CollectionStage.Own(3, 0, 2);
+        CollectionStage.Own(11, 0, 1);
+        page.CardsSelect(CollectionStage.Card(3));
+        page.CardsSelect(CollectionStage.Card(11));
+        SoldierDataManager.Instance.UpdateLevel((SoldierType)3, 20);
+        page.ReflashSelectedCards();
+        string Sum() => Game.Core.Numbers.NumberHelper.DoubleToStringScientific(page.SelectedCardsList
+            .Where(c => c.CardData is { ID: not -1 })
+            .Sum(c => (double)pro.GetSword((SoldierType)c.ID, c.CardData!.Level, pro.GetRarity((SoldierType)c.ID), c.CardData.AdvancedLev)));
+        Assert.Equal(Sum(), page.SwordText.Content);
+        Assert.Equal("基础战力", page.Transform.Find("SwordLabel")!.GameObject.GetComponent<Text>()!.Content);
+
+        var card = page.GetSoldierCardInSoldierType((SoldierType)3, false)!;
+        string deckPower = page.SwordText.Content, cardPower = card.SwordText.Content;
+        SoldierDataManager.Instance.UpdateLevel((SoldierType)3, 40);
+        page.ReflashSelectedCards();
+        Assert.Equal((deckPower, Sum()), (page.SwordText.Content, page.SwordText.Content));
+        Assert.NotEqual(cardPower, card.SwordText.Content);
+        Assert.Equal(Game.Core.Numbers.NumberHelper.DoubleToStringScientific(pro.GetStrongValue((SoldierType)3, 40, 2)), card.SwordText.Content);
+    }
+
+    [Fact]
+    public void The_grid_s_view_holds_two_whole_rows_with_the_collection_count_below_it()
+    {
+        var page = stage.CardsPage;
+        stage.Step();
+        var view = UiGeometry.ScreenRect((RectTransform)page.Scroll.Transform);
+        foreach (var card in page.AllCardsList.Take(10))
+        {
+            var r = UiGeometry.ScreenRect((RectTransform)card.Transform);
+            Assert.True(r.Y >= view.Y - 0.5f && r.YMax <= view.YMax + 0.5f, $"{card.GameObject.Name} {r} outside the view {view}");
+        }
+        var count = UiGeometry.ScreenRect((RectTransform)page.CollectTipsRoot.Transform);
+        Assert.True(count.Y >= view.YMax - 0.5f, $"the count {count} covers the view {view}");
+    }
+
+    [Fact]
     public void A_tap_on_an_empty_place_does_nothing()
     {
         var page = stage.CardsPage;

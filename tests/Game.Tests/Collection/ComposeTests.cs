@@ -111,7 +111,7 @@ public sealed class ComposeTests : IDisposable
 
         stage.Wait(1.7f);
         var again = CollectionStage.Window<ChangeComposeResultWindow>()!;
-        Assert.Same(SoldierResManager.Instance.GetSmallCardIcon(f.TargetSoldierType), f.ChangeTargetIcon.Sprite);
+        Assert.Same(Game.Screens.Collection.Cards.CardPortrait.Soldier(f.TargetSoldierType), f.ChangeTargetIcon.Sprite);
         // closing it any other way takes the card too
         again.OnClickClose();
         Assert.True(f.CanOp);

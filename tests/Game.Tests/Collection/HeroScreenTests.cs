@@ -45,6 +45,45 @@ public sealed class HeroScreenTests : IDisposable
     }
 
     [Fact]
+    public void At_the_cap_of_its_stars_the_level_up_buttons_say_so_grey_and_still_answer_with_the_advance_first_tip()
+    {
+        int cap = HeroProManager.Instance.GetMaxLv(5);
+        Level(cap - 1);
+        stage.HeroPage.ShowHeroDetail(CollectionStage.HeroCard(HeroType.Tier));
+        var detail = stage.HeroPage.HeroDetailWin;
+        static string Title(ButtonAnimation b) => b.Transform.Find("Text")!.GameObject.GetComponent<Engine.UI.Text>()!.Content;
+        static bool Grey(ButtonAnimation b) => b.Transform.Find("Face")!.GameObject.GetComponent<Engine.UI.Image>()!.Grey;
+        Assert.Equal((LevelCapLook.Title, false), (Title(Content.LevelUpBtn), Grey(Content.LevelUpBtn)));
+        Assert.Equal((LevelCapLook.Title, false), (Title(detail.LevelUpBtn), Grey(detail.LevelUpBtn)));
+
+        stage.Money(1e12, 0);
+        Content.LevelUpBtn.m_OnClick.Invoke();
+        Assert.Equal(cap, CollectionStage.HeroCard(HeroType.Tier).Level);
+        foreach (var (button, cost) in new[] { (Content.LevelUpBtn, Content.LevelUpGoldText), (detail.LevelUpBtn, detail.UseGoldText) })
+        {
+            Assert.Equal((LevelCapLook.CapTitle, LevelCapLook.CapHint, true), (Title(button), cost.Content, Grey(button)));
+            Assert.NotEqual(BtnState.Disabled, button.btnstate);
+        }
+        Content.LevelUpBtn.m_OnClick.Invoke();
+        Assert.Equal(cap, CollectionStage.HeroCard(HeroType.Tier).Level);
+        Assert.Equal(HeroLevelRule.AdvancedTips(HeroProManager.Instance.GetNextAdvanced(cap)), CollectionStage.LastTip);
+    }
+
+    [Fact]
+    public void The_heros_name_stands_over_the_model_s_view_and_the_skip_shows_its_diamonds()
+    {
+        stage.Step();
+        var name = Engine.UI.UiGeometry.ScreenRect((Engine.UI.RectTransform)Content.HeroNameText.Transform);
+        var view = Engine.UI.UiGeometry.ScreenRect((Engine.UI.RectTransform)Content.Stage!.View!.Transform);
+        Assert.True(name.YMax <= view.Y + 0.5f, $"name {name} over the view {view}");
+        foreach (var skip in new[] { stage.HeroPage.HeroDetailWin.AdDiamondBtn.Transform, Content.AdBtnRoot.Transform })
+        {
+            Assert.NotNull(skip.Find("DiamondIcon"));
+            Assert.Equal(HeroLevelRule.SkipDiamonds.ToString(), skip.Find("Price")!.GameObject.GetComponent<Engine.UI.Text>()!.Content);
+        }
+    }
+
+    [Fact]
     public void Only_the_page_panel_levels_the_hero_when_the_countdown_runs_out()
     {
         Level(10);

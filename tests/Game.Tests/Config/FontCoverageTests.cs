@@ -25,7 +25,7 @@ public sealed class FontCoverageTests
         Assert.Equal("", Missing(used));
     }
 
-    static string RepositoryRoot() =>
+    internal static string RepositoryRoot() =>
         typeof(FontCoverageTests).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyMetadataAttribute), false)
             .Cast<System.Reflection.AssemblyMetadataAttribute>()
             .Single(a => a.Key == "RepositoryRoot").Value!;

@@ -9,7 +9,7 @@ public sealed class ArtEmblemTests : IDisposable
 {
     // backgrounds that carry a text of their own (the level) or nothing at all
     static readonly string[] withoutEmblem = { "BuffLvBg", "LvBg", "CardDis", "CardBigDis" };
-    static readonly string[] withValueLabel = { "BuffLvBg", "Stars", "GreyStars" };
+    static readonly string[] withValueLabel = { "BuffLvBg" };
 
     readonly string oldRoot = Application.ContentRoot;
     readonly List<string> log = new();

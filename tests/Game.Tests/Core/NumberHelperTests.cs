@@ -7,8 +7,8 @@ public sealed class NumberHelperTests
 {
     public static TheoryData<double, string> Cases => new()
     {
-        // plain integers below 1000, floored
-        { 0, "0" }, { 0.5, "0" }, { 5, "5" }, { -5, "-5" }, { 999.99, "999" },
+        // plain integers below 1000, floored: a negative fraction floors to -1
+        { 0, "0" }, { 0.5, "0" }, { 5, "5" }, { -5, "-5" }, { 999.99, "999" }, { -0.5, "-1" }, { -0.999, "-1" }, { -1.5, "-2" },
         // two cut decimals up to ten million; single precision shows in 1010 and 1020
         { 1000, "1.00K" }, { 1010, "1.00K" }, { 1020, "1.01K" }, { 1100, "1.10K" }, { 1234, "1.23K" },
         { 12345, "12.34K" }, { 999999, "999.99K" }, { 1000000, "1.00M" }, { 9999999, "9.99M" }, { -1234.5, "-1.23K" },
@@ -17,8 +17,8 @@ public sealed class NumberHelperTests
         { 1000000000, "1B" }, { 2500000000000, "2.5T" }, { 999960000000000, "1000T" },
         { 999999999999999, "1aa" }, { 1e15, "1aa" }, { 1.5e17, "150aa" }, { -2.5e15, "-2.5aa" },
         { 1.2345e20, "123.5bb" }, { double.MaxValue, "179.8TTT" },
-        // inputs without a short form of their own
-        { -0.5, "0" }, { 1e-5, "0" }, { 1.5e-5, "0" }, { -1.5e-5, "0" }, { double.NaN, "0" },
+        // below 0.0001 is rounding noise; inputs without a short form of their own
+        { 1e-5, "0" }, { 1.5e-5, "0" }, { -1.5e-5, "0" }, { double.NaN, "0" },
         { double.PositiveInfinity, "∞" }, { double.NegativeInfinity, "-∞" },
     };
 

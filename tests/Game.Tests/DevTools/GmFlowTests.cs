@@ -6,6 +6,7 @@ using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
+using Game.Data.Stats;
 using Game.DevTools;
 using Game.Guide;
 using Game.Screens.Hub;
@@ -60,6 +61,11 @@ public sealed class GmFlowTests
             var unlocked = SoldierDataManager.Instance.GetUnLockSoldierDatas()[0].ID;
             Assert.False(HeroDataManager.Instance.GetHeroDataInId((HeroType)2).IsUnLock);
             Assert.Equal(UserData.Instance.GetGold().ToString(System.Globalization.CultureInfo.InvariantCulture), w.GoldText.Content);
+            UIManager.CloseUIWindow(w, false);
+            UserData.Instance.SetGold(2668.352, true);
+            UserData.Instance.SetDiamond(100007.1233);
+            w = OpenByButton(host);
+            Assert.Equal(("2668", "100007"), (w.GoldText.Content, w.DiamonText.Content));
             w.GoldText.Content = "12345.5";
             w.DiamonText.Content = "678";
             w.GuanQiaText.Content = "12";
@@ -94,6 +100,29 @@ public sealed class GmFlowTests
         finally { host.Dispose(); }
     }
 
+    [Fact]
+    public void The_soldier_list_scrolls_to_the_last_type_and_the_shown_levels_take_no_typing()
+    {
+        using var host = Hub("--dev");
+        var w = OpenByButton(host);
+        host.Click(w.SoldierDropDown.GameObject);
+        var list = (Engine.UI.RectTransform)w.SoldierDropDown.Transform.Find("Dropdown List")!;
+        var view = Engine.UI.UiGeometry.ScreenRect(list);
+        int last = SoldierDataManager.Instance.MaxSolider;
+        var lastItem = (Engine.UI.RectTransform)list.Find("Content/Item " + last)!;
+        Assert.False(view.Contains(Engine.UI.UiGeometry.ScreenCenter(lastItem)));
+        for (int i = 0; i < 6 && !view.Contains(Engine.UI.UiGeometry.ScreenCenter(lastItem)); i++)
+            host.Drag(view.Center + new System.Numerics.Vector2(0, view.Height * 0.4f), view.Center - new System.Numerics.Vector2(0, view.Height * 0.4f));
+        host.Step(30);
+        host.Click(lastItem.GameObject);
+        Assert.Equal(last, w.SoldierDropDown.Value);
+        Assert.Equal(SoldierProManager.Instance.GetName((SoldierType)last), w.SoldierDropDown.CaptionText!.Content);
+
+        host.Click(w.BuBingText.GameObject);
+        Assert.False(w.BuBingText.IsFocused);
+        Assert.Equal(0f, w.BuBingText.TargetGraphic!.Color.A);
+    }
+
     [Theory]
     [InlineData("GoldText", "")]
     [InlineData("GoldText", "abc")]
@@ -125,9 +154,10 @@ public sealed class GmFlowTests
     [InlineData("0", 1)]
     [InlineData("-3", 1)]
     [InlineData("40", 40)]
-    public void A_level_below_one_stores_one_and_cards_at_none_are_left_alone(string level, int stored)
+    public void A_level_below_one_stores_one_and_cards_at_none_and_balances_left_as_shown_are_left_alone(string level, int stored)
     {
         using var host = Hub("--dev");
+        UserData.Instance.SetGold(2668.352, true);
         var w = OpenByButton(host);
         var soldiers = SoldierDataManager.Instance.GetSoldierDatas()!.Select(s => (s.ID, s.Num, s.IsUnLock)).ToList();
         CountDownTimerManager.Instance.AddCountDownTimer(GMWindow.FightSpeedName, 600);
@@ -135,6 +165,7 @@ public sealed class GmFlowTests
         w.CleanSpeed.IsOn = true;
         w.OnQueDing();
         Assert.Equal(stored, UserData.Instance.GetGameLevel());
+        Assert.Equal(2668.352, UserData.Instance.GetGold());
         Assert.False(UserData.Instance.IsInFightSpeed());
         Assert.Equal(soldiers, SoldierDataManager.Instance.GetSoldierDatas()!.Select(s => (s.ID, s.Num, s.IsUnLock)).ToList());
     }
@@ -162,10 +193,21 @@ public sealed class GmFlowTests
     }
 
     [Fact]
-    public void The_battle_huds_gm_button_opens_the_fight_window()
+    public void The_battle_huds_gm_button_stands_clear_of_the_race_buff_icons_and_opens_the_fight_window()
     {
         using var host = Hub("--dev");
-        var button = host.Find("GameUIRoot")!.GetComponentsInChildren<Game.Core.UI.ButtonAnimation>(true).Single(b => b.GameObject.Name == "GMButton");
+        var hud = host.Find("GameUIRoot")!;
+        var button = hud.GetComponentsInChildren<Game.Core.UI.ButtonAnimation>(true).Single(b => b.GameObject.Name == "GMButton");
+        // every race of the player's column lit, as a deck of all five races shows it
+        var column = hud.GetComponentsInChildren<Engine.UI.RectTransform>(true).Single(t => t.GameObject.Name == "RaceBuffColumn1");
+        for (int i = 0; i < column.ChildCount; i++) column.GetChild(i).GameObject.SetActive(true);
+        host.Step(2);
+        var gm = Engine.UI.UiGeometry.ScreenRect((Engine.UI.RectTransform)button.Transform);
+        for (int i = 0; i < column.ChildCount; i++)
+        {
+            var icon = Engine.UI.UiGeometry.ScreenRect((Engine.UI.RectTransform)column.GetChild(i));
+            Assert.False(gm.X < icon.XMax && icon.X < gm.XMax && gm.Y < icon.YMax && icon.Y < gm.YMax, $"GM {gm} over race icon {i} {icon}");
+        }
         button.m_OnClick.Invoke();
         Assert.Single(UIManager.GetWindows(UIType.PopUp).OfType<FightGmWindow>());
     }

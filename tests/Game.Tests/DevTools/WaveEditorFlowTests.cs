@@ -146,6 +146,21 @@ public sealed class WaveEditorFlowTests
         if (placed == 3) Assert.Equal(3, e.HeroDrop.Value); // the last hero record shows
     }
 
+    [SkippableFact]
+    public void A_wave_file_that_is_a_named_pipe_is_refused_unopened()
+    {
+        Skip.If(OperatingSystem.IsWindows(), "needs Unix pipes");
+        using var host = GameHost.BootWith("--wave-editor");
+        var e = Open(host);
+        var path = WaveFile.PathOf(host.DataDir, 1, 1);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        System.Diagnostics.Process.Start("mkfifo", path)!.WaitForExit();
+        // should the load open the pipe, a writer lets it go after a while, and the load reads it as empty
+        using (new Timer(_ => { using var w = new FileStream(path, FileMode.Open, FileAccess.Write); }, null, 60000, Timeout.Infinite))
+            e.LoadBtnClick();
+        Assert.StartsWith("读取失败", e.Message);
+    }
+
     static string Record(int id, int num, int index, bool hero = false) =>
         $"\"{{\\\"SoldierID\\\":{id},\\\"Num\\\":{num},\\\"Index\\\":{index},\\\"IsHero\\\":{(hero ? "true" : "false")}}}\"";
 

@@ -38,18 +38,18 @@ public sealed class MainPageTests
     }
 
     [Theory]
-    [InlineData(19, "SignOn", 0)]
-    [InlineData(20, "Online", 0)]
-    [InlineData(32, "Repay", 0)]
-    [InlineData(55, "Repay", -130)]
-    public void The_gift_code_takes_the_first_free_place_of_its_column(int level, string place, float below)
+    [InlineData(19, "SignOn", false)]
+    [InlineData(20, "Online", false)]
+    [InlineData(32, "Repay", false)]
+    [InlineData(55, "Repay", true)]
+    public void The_gift_code_takes_the_first_free_place_of_its_column(int level, string place, bool after)
     {
         using var hub = new HubSandbox();
         hub.User.SetGameLevel(level);
         hub.Page.check();
         var p = hub.Page;
         var at = place switch { "SignOn" => p.SignOnPageBtn, "Online" => p.OnlineRewardBtn, _ => p.RepayBtn };
-        Assert.Equal(at.LocalPosition + new Vector3(0, below, 0), p.ZuanShuBtn.LocalPosition);
+        Assert.Equal(at.LocalPosition + (after ? p.GiftCodeStep : Vector3.Zero), p.ZuanShuBtn.LocalPosition);
     }
 
     [Fact]

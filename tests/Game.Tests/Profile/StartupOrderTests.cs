@@ -89,6 +89,8 @@ public sealed class StartupOrderTests : IDisposable
         var guide = RecordManager.GetData(UserData.GuideRecordName);
         guide.Remove("PassNewAdvanced");
         RecordManager.SaveData(UserData.GuideRecordName, guide);
+        // a record left without keys beside a backup with some reads as damaged: this folder never had that backup
+        File.Delete(RecordFile.BackupOf(RecordFile.PathOf(UserData.GuideRecordName)));
         s.Restart();
         if (first == nameof(UserData))
         {

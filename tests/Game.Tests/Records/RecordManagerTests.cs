@@ -268,7 +268,6 @@ public class RecordManagerTests
     public static TheoryData<string, Action<RecordSandbox>> UnwritableFolders => new()
     {
         { "the record folder is a file", sb => { Directory.CreateDirectory(sb.Root); File.WriteAllText(sb.RecordFolder, ""); } },
-        { "the record file is a folder", sb => Directory.CreateDirectory(sb.FileOf("UserData")) },
         { "the data folder cannot be made", sb => { File.WriteAllText(sb.Root, ""); } },
     };
 

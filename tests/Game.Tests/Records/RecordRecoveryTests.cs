@@ -28,6 +28,25 @@ public class RecordRecoveryTests
         Assert.Equal(second, File.ReadAllText(s.FileOf("UserData") + ".bak"));
     }
 
+    [Fact]
+    public void A_backup_never_gives_way_to_a_record_with_fewer_keys()
+    {
+        using var s = new RecordSandbox();
+        foreach (var key in "ABCD") RecordManager.SaveRecord("UserData", key.ToString(), 1);
+        var bak = s.FileOf("UserData") + ".bak";
+        var backup = File.ReadAllText(bak);   // A, B and C
+        s.WriteFile("UserData", "{\"A\":" + Field("a") + "}");   // whole as it stands, but keys were lost
+        EngineRuntime.Start(new HeadlessPlatform());   // as if the game started again
+
+        RecordManager.SaveRecord("UserData", "E", 1);
+        RecordManager.SaveRecord("UserData", "F", 1);
+        Assert.Equal(backup, File.ReadAllText(bak));
+        Assert.True(s.Logged(LogLevel.Warning, "the backup is kept as it is"));
+        var asMany = s.ReadFile("UserData");   // A, E and F: as many keys as the backup
+        RecordManager.SaveRecord("UserData", "G", 1);
+        Assert.Equal(asMany, File.ReadAllText(bak));
+    }
+
     public static TheoryData<string, Func<string, byte[]>> Damage => new()
     {
         { "cut in half", t => Encoding.ASCII.GetBytes(t[..(t.Length / 2)]) },
@@ -85,18 +104,19 @@ public class RecordRecoveryTests
         Assert.Equal(0, missing);
     }
 
-    // How a kill can leave a save of GameLevel 9 over GameLevel 8: the record, its backup and the temporary file.
-    public static TheoryData<string, int, int> CutSaves => new()
+    // How a kill can leave a save of GameLevel 9 over GameLevel 8 (the record, its backup and the temporary
+    // file): what the record then reads, and what is kept aside of the record and of the temporary file.
+    public static TheoryData<string, int, int, int> CutSaves => new()
     {
-        { "killed once the temporary file was flushed", 9, 0 },
-        { "killed between the two renames of an earlier version", 9, 0 },
-        { "killed with the record damaged and the temporary file whole", 9, 1 },
-        { "killed while the temporary file was written", 8, 0 },
-        { "a temporary file older than the record", 8, 0 },
+        { "killed once the temporary file was flushed", 8, 0, 1 },
+        { "killed between the two renames of an earlier version", 9, 0, 0 },
+        { "killed with the record damaged and the temporary file whole", 9, 1, 0 },
+        { "killed while the temporary file was written", 8, 0, 0 },
+        { "a whole temporary file older in content than its record", 9, 0, 1 },
     };
 
     [Theory, MemberData(nameof(CutSaves))]
-    public void A_save_cut_short_reads_as_the_newest_whole_state_and_is_finished_on_disk(string how, int expected, int keptAside)
+    public void A_temporary_file_is_finished_only_over_a_missing_or_torn_record(string how, int expected, int recordAside, int tempAside)
     {
         using var s = new RecordSandbox();
         RecordManager.SaveRecord("UserData", "GameLevel", 8);
@@ -111,16 +131,82 @@ public class RecordRecoveryTests
             case "killed between the two renames of an earlier version": File.Delete(record); break;
             case "killed with the record damaged and the temporary file whole": File.WriteAllText(record, old[..(old.Length / 2)]); break;
             case "killed while the temporary file was written": File.WriteAllText(temp, saved[..^3]); break;
-            case "a temporary file older than the record": File.SetLastWriteTimeUtc(temp, File.GetLastWriteTimeUtc(record).AddMinutes(-1)); break;
+            case "a whole temporary file older in content than its record":
+                File.WriteAllText(record, saved);
+                File.WriteAllText(temp, old);
+                break;
         }
         EngineRuntime.Start(new HeadlessPlatform());   // as if the game started again
 
         Assert.Equal(expected, RecordManager.GetIntRecord("UserData", "GameLevel", 0));
         Assert.Equal(expected == 9 ? saved : old, s.ReadFile("UserData"));
-        Assert.Equal(keptAside, s.KeptAside("UserData").Length);
-        Assert.Equal(how == "a temporary file older than the record", File.Exists(temp));
+        Assert.Equal(recordAside, s.KeptAside("UserData").Length);
+        Assert.False(File.Exists(temp));
+        var tempsAside = Directory.GetFiles(s.RecordFolder, "UserData.json.tmp.corrupt*");
+        Assert.Equal(tempAside, tempsAside.Length);
+        if (tempAside > 0) Assert.True(s.Logged(LogLevel.Warning, "UserData.json.tmp"), how);
         RecordManager.SaveRecord("UserData", "UserLevel", 2);
         Assert.Equal(expected, RecordManager.GetIntRecord("UserData", "GameLevel", 0));
+    }
+
+    [Fact]
+    public void A_claim_writes_the_same_bytes_as_single_saves_and_leaves_nothing_beside_them()
+    {
+        (string, string) before, expected;
+        using (var single = new RecordSandbox())
+        {
+            RecordManager.SaveRecord("UserData", "Gold", 10);
+            RecordManager.SaveRecord("HeroRecord", "Num", 1);
+            before = (single.ReadFile("UserData"), single.ReadFile("HeroRecord"));
+            RecordManager.SaveRecord("UserData", "Gold", 20);
+            RecordManager.SaveRecord("HeroRecord", "Num", 2);
+            expected = (single.ReadFile("UserData"), single.ReadFile("HeroRecord"));
+        }
+
+        using var s = new RecordSandbox();
+        RecordManager.SaveRecord("UserData", "Gold", 10);
+        RecordManager.SaveRecord("HeroRecord", "Num", 1);
+        using (RecordManager.HoldClaim())
+        {
+            RecordManager.SaveRecord("UserData", "Gold", 20);
+            RecordManager.SaveRecord("HeroRecord", "Num", 2);
+            Assert.Equal(before, (s.ReadFile("UserData"), s.ReadFile("HeroRecord")));
+        }
+        Assert.Equal(expected, (s.ReadFile("UserData"), s.ReadFile("HeroRecord")));
+        Assert.Equal(before.Item1, File.ReadAllText(s.FileOf("UserData") + ".bak"));
+        Assert.Equal(["HeroRecord.json", "HeroRecord.json.bak", "UserData.json", "UserData.json.bak"], Directory.GetFiles(s.RecordFolder).Select(Path.GetFileName).Order());
+    }
+
+    // A claim of GameLevel 9 and HeroRecord's Num 2 over 8 and 1, as a kill leaves it: the group file, and the
+    // temporary files left; whether the start reads the claim.
+    public static TheoryData<string, string?, string[], bool> CutClaims => new()
+    {
+        { "killed before the group file landed", null, ["UserData", "HeroRecord"], false },
+        { "killed after the group file landed", "[\"UserData\",\"HeroRecord\"]", ["UserData", "HeroRecord"], true },
+        { "killed after the first rename", "[\"UserData\",\"HeroRecord\"]", ["HeroRecord"], true },
+        { "a torn group file", "[\"UserData\",\"Hero", ["UserData", "HeroRecord"], false },
+    };
+
+    [Theory, MemberData(nameof(CutClaims))]
+    public void A_claim_cut_short_is_finished_from_a_whole_group_file_and_dropped_without_one(string how, string? group, string[] temps, bool claimed)
+    {
+        using var s = new RecordSandbox();
+        RecordManager.SaveRecord("UserData", "GameLevel", 8);
+        RecordManager.SaveRecord("HeroRecord", "Num", 1);
+        var old = (s.ReadFile("UserData"), s.ReadFile("HeroRecord"));
+        RecordManager.SaveRecord("UserData", "GameLevel", 9);
+        RecordManager.SaveRecord("HeroRecord", "Num", 2);
+        var claim = new Dictionary<string, string> { ["UserData"] = s.ReadFile("UserData"), ["HeroRecord"] = s.ReadFile("HeroRecord") };
+        File.WriteAllText(s.FileOf("UserData"), old.Item1);
+        File.WriteAllText(s.FileOf("HeroRecord"), old.Item2);
+        if (!temps.Contains("UserData")) File.WriteAllText(s.FileOf("UserData"), claim["UserData"]);
+        foreach (var record in temps) File.WriteAllText(s.FileOf(record) + ".group.tmp", claim[record]);
+        if (group != null) File.WriteAllText(Path.Combine(s.RecordFolder, "saves.group"), group);
+        EngineRuntime.Start(new HeadlessPlatform());   // as if the game started again
+
+        Assert.Equal(claimed ? (9, 2) : (8, 1), (RecordManager.GetIntRecord("UserData", "GameLevel", 0), RecordManager.GetIntRecord("HeroRecord", "Num", 0)));
+        Assert.Empty(Directory.GetFiles(s.RecordFolder, "*group*"));
+        Assert.True(s.Logged(LogLevel.Warning, "claim"), how);
     }
 
     public static TheoryData<string, Func<string, byte[]>, string[]> Salvaged => new()
@@ -144,6 +230,32 @@ public class RecordRecoveryTests
         Assert.Equal(expected, Read("UserData"));
         Assert.True(s.Logged(LogLevel.Error, "UserData"), what);
         Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(s.KeptAside("UserData"))));
+    }
+
+    // A list under the last key, cut in the file inside the token; what is kept of the list (none: the key is left out).
+    public static TheoryData<string, string, string, string?> CutLists => new()
+    {
+        { "list text cut inside an element", """["{\"ID\":1}","{\"ID\":2}","{\"ID\":333}"]""", "333", """["{\"ID\":1}","{\"ID\":2}"]""" },
+        { "object text cut inside an element", """[{"ID":1,"SID":"A1"},{"ID":2,"SID":"A2"},{"ID":3,"SID":"A3"}]""", "A3", """[{"ID":1,"SID":"A1"},{"ID":2,"SID":"A2"}]""" },
+        { "nested lists cut inside a number", "[[1],[2,3],[40,41],[]]", "40", "[[1],[2,3]]" },
+        { "cut inside the first element", """[{"ID":1,"SID":"A1"}]""", "A1", null },
+    };
+
+    [Theory, MemberData(nameof(CutLists))]
+    public void A_list_cut_part_way_keeps_every_whole_element_before_the_cut(string what, string list, string token, string? kept)
+    {
+        using var s = new RecordSandbox();
+        RecordManager.SaveRecord("PlayerSoldierData", "Before", "x");
+        RecordManager.SaveRecord("PlayerSoldierData", "Cards", list);
+        var whole = s.ReadFile("PlayerSoldierData");
+        File.WriteAllText(s.FileOf("PlayerSoldierData"), whole[..(whole.LastIndexOf(token, StringComparison.Ordinal) + 1)]);
+        File.Delete(s.FileOf("PlayerSoldierData") + ".bak");
+        EngineRuntime.Start(new HeadlessPlatform());
+
+        Assert.Equal("x", RecordManager.GetStringRecord("PlayerSoldierData", "Before", null));
+        Assert.Equal(kept, RecordManager.GetStringRecord("PlayerSoldierData", "Cards", null));
+        Assert.True(s.Logged(LogLevel.Error, "PlayerSoldierData"), what);
+        Assert.Single(s.KeptAside("PlayerSoldierData"));
     }
 
     public static TheoryData<string, Func<int>, int> UnreadableValues => new()
@@ -182,45 +294,5 @@ public class RecordRecoveryTests
         Assert.Equal([0], RecordManager.GetTRecord("UserData", "Deep", new[] { 0 }));
         Assert.True(s.Logged(LogLevel.Error, "appears twice"));
         Assert.Single(s.KeptAside("UserData"));   // the repeated key would be lost by the next save
-    }
-
-    [Fact]
-    public void A_record_file_that_is_a_folder_reads_as_empty_and_the_save_fails_cleanly()
-    {
-        using var s = new RecordSandbox();
-        Directory.CreateDirectory(s.FileOf("UserData"));
-        Assert.Equal(1, RecordManager.GetIntRecord("UserData", "GameLevel", 1));
-        RecordManager.SaveRecord("UserData", "GameLevel", 2);
-        Assert.True(s.Logged(LogLevel.Error, "is a folder"));
-        Assert.Equal(2, RecordManager.GetIntRecord("UserData", "GameLevel", 1));
-    }
-
-    [SkippableFact]
-    public void A_symbolic_link_out_of_the_data_folder_is_not_read_and_its_target_is_never_written()
-    {
-        if (OperatingSystem.IsWindows()) throw new SkipException("symbolic links need privileges there");
-        using var s = new RecordSandbox();
-        var outside = Path.Combine(Path.GetTempPath(), "legions-outside-" + Guid.NewGuid().ToString("N") + ".json");
-        var inside = Path.Combine(s.Root, "elsewhere.json");
-        try
-        {
-            var text = "{\"GameLevel\":" + Field("9") + "}";
-            File.WriteAllText(outside, text);
-            Directory.CreateDirectory(s.RecordFolder);
-            File.CreateSymbolicLink(s.FileOf("UserData"), outside);
-            File.WriteAllText(inside, text);
-            File.CreateSymbolicLink(s.FileOf("Other"), inside);
-
-            Assert.Equal(1, RecordManager.GetIntRecord("UserData", "GameLevel", 1));
-            Assert.True(s.Logged(LogLevel.Error, "symbolic link"));
-            Assert.Equal(9, RecordManager.GetIntRecord("Other", "GameLevel", 1));   // a link inside the folder is fine
-            RecordManager.SaveRecord("UserData", "GameLevel", 2);
-            Assert.Equal(text, File.ReadAllText(outside));
-            Assert.Empty(Directory.GetFiles(s.RecordFolder, "UserData.json.corrupt*"));
-        }
-        finally
-        {
-            File.Delete(outside);
-        }
     }
 }

@@ -100,15 +100,17 @@ public sealed class CodeTests : IDisposable
     [InlineData("file:///etc/passwd", false)]
     [InlineData("survey.example/q; rm -rf /", false)]
     [InlineData("", false)]
-    public void The_questionnaire_link_opens_only_as_a_web_address(string url, bool opened)
+    public void The_questionnaire_link_opens_only_as_a_web_address_and_else_says_it_is_not_available(string url, bool opened)
     {
         Environment.SetEnvironmentVariable("LEGIONS_QUESTIONNAIREURL", url);
         try
         {
             var w = stage.Open<QuestionnaireWindow>();
+            stage.ClearTip();
             stage.Click(w, "Bg/QuestionBtn");
             stage.Wait(0.3f);
             Assert.Equal(opened ? new[] { url } : Array.Empty<string>(), Application.OpenedUrls);
+            Assert.Equal(opened ? "" : QuestionnaireWindow.NotAvailableTip, stage.Tip);
         }
         finally { Environment.SetEnvironmentVariable("LEGIONS_QUESTIONNAIREURL", null); }
     }

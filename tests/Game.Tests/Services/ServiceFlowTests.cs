@@ -110,9 +110,9 @@ public sealed class ServiceFlowTests : IDisposable
     }
 
     [Theory]
-    [InlineData("1234567890", true)]
-    [InlineData("", false)]
-    public void The_contact_button_says_the_number_was_copied_only_when_it_was(string configured, bool tip)
+    [InlineData("1234567890", CopyQQ.CopiedTip)]
+    [InlineData("", CopyQQ.NoContactTip)]
+    public void The_contact_button_says_the_number_was_copied_only_when_it_was(string configured, string tip)
     {
         ReachMainScene();
         Environment.SetEnvironmentVariable("LEGIONS_CONTACTNUMBER", configured);
@@ -121,8 +121,8 @@ public sealed class ServiceFlowTests : IDisposable
         host.Step();
 
         button.m_OnClick.Invoke();
-        var toast = UIManager.GetWindows(UIType.PopUp).OfType<TotalTipsWindow>().SingleOrDefault();
-        Assert.Equal(tip, toast != null && toast.txt.Content == CopyQQ.CopiedTip);
-        Assert.Equal(tip ? configured : null, host.Platform.Clipboard.GetText());
+        var toast = UIManager.GetWindows(UIType.PopUp).OfType<TotalTipsWindow>().Single();
+        Assert.Equal(tip, toast.txt.Content);
+        Assert.Equal(configured.Length > 0 ? configured : null, host.Platform.Clipboard.GetText());
     }
 }

@@ -85,24 +85,40 @@ public sealed class CommandLineTests
         finally { Directory.Delete(dir, recursive: true); }
     }
 
+    // "~" is the home HOME names, "@" the account's home; HOME is left as it is where null
     [Theory]
-    [InlineData("/over", "/xdg", "/over")]
-    [InlineData(null, "/xdg", "/xdg/Legions")]
-    [InlineData(null, null, "~/.local/share/Legions")]
-    public void The_data_folder_defaults_to_the_user_data_directory(string? over, string? xdg, string expected)
+    [InlineData("/over", "/xdg", null, "/over")]
+    [InlineData(null, "/xdg", null, "/xdg/Legions")]
+    [InlineData(null, null, null, "~/.local/share/Legions")]
+    [InlineData(null, "relative/xdg", null, "~/.local/share/Legions")]
+    [InlineData(null, null, "relative-home", "@/.local/share/Legions")]
+    [InlineData(null, null, "/a/missing/home", "/a/missing/home/.local/share/Legions")]
+    public void The_data_folder_defaults_to_the_user_data_directory_named_by_absolute_paths_only(string? over, string? xdg, string? home, string expected)
     {
-        var saved = (Environment.GetEnvironmentVariable("LEGIONS_DATA_DIR"), Environment.GetEnvironmentVariable("XDG_DATA_HOME"));
-        Environment.SetEnvironmentVariable("LEGIONS_DATA_DIR", over);
-        Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdg);
+        var saved = (Environment.GetEnvironmentVariable("LEGIONS_DATA_DIR"), Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetEnvironmentVariable("HOME"));
         try
         {
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            Assert.Equal(expected.Replace("~", home), Application.DefaultPersistentDataPath());
+            Environment.SetEnvironmentVariable("HOME", null);
+            var account = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            Environment.SetEnvironmentVariable("HOME", home ?? saved.Item3);
+            Environment.SetEnvironmentVariable("LEGIONS_DATA_DIR", over);
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdg);
+            Assert.Equal(expected.Replace("~", saved.Item3).Replace("@", account), Application.DefaultPersistentDataPath());
         }
         finally
         {
             Environment.SetEnvironmentVariable("LEGIONS_DATA_DIR", saved.Item1);
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved.Item2);
+            Environment.SetEnvironmentVariable("HOME", saved.Item3);
         }
+    }
+
+    [Fact]
+    public void A_default_data_folder_that_is_not_absolute_refuses_to_start_and_makes_nothing()
+    {
+        var relative = Path.Combine("legions-relative-" + Guid.NewGuid().ToString("N"), "Legions");
+        Assert.Contains("no absolute data folder", StartupFolders.PrepareDataFolder(relative, fromOption: false, out int code));
+        Assert.Equal(StartupFolders.CannotRun, code);
+        Assert.False(Directory.Exists(Path.GetDirectoryName(relative)));
     }
 }

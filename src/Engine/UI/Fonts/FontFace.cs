@@ -26,6 +26,9 @@ public sealed class FontFace
 
     public string Name { get; }
 
+    /// <summary>Whether these are the built-in metrics rather than a font file's.</summary>
+    public bool IsFallback { get; private init; }
+
     /// <summary>The codepoints the font file has glyphs for, ascending (empty for the built-in metrics).</summary>
     public IReadOnlyList<int> Codepoints { get; }
 
@@ -58,5 +61,5 @@ public sealed class FontFace
 
     /// <summary>Metrics for when no font file is at hand: half-width Latin, full-width CJK.</summary>
     public static FontFace CreateFallback() =>
-        new("fallback", 1000, 800, -200, 0, 1000, cp => cp == '\n' ? 0 : cp < 0x2E80 ? 500 : 1000);
+        new("fallback", 1000, 800, -200, 0, 1000, cp => cp == '\n' ? 0 : cp < 0x2E80 ? 500 : 1000) { IsFallback = true };
 }

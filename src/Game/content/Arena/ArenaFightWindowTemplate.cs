@@ -53,11 +53,13 @@ public static class ArenaFightWindowTemplate
         return UiKit.Finish(w);
     }
 
+    /// <summary>The fight's opening call on a dark band over the middle line, so it reads as one sign.</summary>
     static GameObject Begin(Transform parent, string name, string text)
     {
-        var label = UiKit.Label(parent, name, text, 80, new Vector2(700, 140), new Vector2(0, 10), UiKit.Gold);
-        label.GameObject.SetActive(false);
-        return label.GameObject;
+        var band = UiKit.Box(parent, name, new Vector2(720, 150), new Vector2(0, 10), new Color(0.03f, 0.04f, 0.07f), raycast: false);
+        UiKit.Label(band.Transform, "Text", text, 80, new Vector2(700, 140), Vector2.Zero, UiKit.Gold);
+        band.GameObject.SetActive(false);
+        return band.GameObject;
     }
 
     static ArenaFightCard Card(Transform parent, string name, Vector2 position)

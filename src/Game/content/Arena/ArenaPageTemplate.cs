@@ -105,20 +105,15 @@ public static class ArenaPageTemplate
         var bg = UiKit.Box(parent, name, new Vector2(120, 150), position, Color.White);
         var card = bg.GameObject.AddComponent<T>();
         card.CardBg = bg;
-        card.CardIcon = UiKit.Box(bg.Transform, "CardIcon", new Vector2(100, 100), new Vector2(0, 12), Color.White, raycast: false);
+        card.CardIcon = UiKit.Box(bg.Transform, "CardIcon", new Vector2(80, 80), new Vector2(0, 18), Color.White, raycast: false);
+        card.CardIcon.PreserveAspect = true;
+        CardFaceKit.Dress(bg, card.CardIcon);
+        // an unlocked hero's level on a plate and its stars, under the portrait and apart from it
         var unlock = UiKit.Node(bg.Transform, "UnLockRoot", new Vector2(120, 150), Vector2.Zero);
         card.UnLockRoot = unlock.GameObject;
-        card.LvText = UiKit.Label(unlock, "LvText", "", 22, new Vector2(110, 28), new Vector2(0, -50), Color.White);
-        var starRow = UiKit.Node(unlock, "StarContent", new Vector2(110, 20), new Vector2(0, -66));
-        var stars = starRow.GameObject.AddComponent<StarsContent>();
-        stars.Stars = new Image[5];
-        stars.GreyStars = new Image[5];
-        for (int i = 0; i < 5; i++)
-        {
-            stars.GreyStars[i] = UiKit.Box(starRow, "GreyStar" + i, new Vector2(18, 18), new Vector2(-44 + i * 22, 0), new Color(0.45f, 0.45f, 0.5f), raycast: false);
-            stars.Stars[i] = UiKit.Box(starRow, "Star" + i, new Vector2(18, 18), new Vector2(-44 + i * 22, 0), Color.White, raycast: false);
-        }
-        card.StarContent = stars;
+        card.LvText = UiKit.Label(unlock, "LvText", "", 20, new Vector2(96, 24), new Vector2(0, -38), Color.White);
+        CardFaceKit.Plate(card.LvText, 4);
+        card.StarContent = Game.Content.Collection.CardKit.Stars(unlock, new Vector2(0, -59), 16);
         if (typeof(T) == typeof(ArenaCard))
             bg.GameObject.AddComponent<Button>().OnClick.AddListener(card.ShowInfo);
         return card;
@@ -143,7 +138,9 @@ public static class ArenaPageTemplate
         row.ArenaStarsContent = Stars(t, "ArenaStarsContent", new Vector2(-120, 0), 22, 24);
         row.NameText = UiKit.Label(t, "NameText", "", 26, new Vector2(230, 40), new Vector2(80, 0), Color.White, TextAnchor.MiddleLeft);
         row.NameText.SupportRichText = false;
-        row.SwordText = UiKit.Label(t, "SwordText", "", 24, new Vector2(110, 40), new Vector2(265, 0), UiKit.Gold, TextAnchor.MiddleRight);
+        // the opponent's power, named as the player's own is in the header
+        UiKit.Label(t, "SwordLabel", "战力", 18, new Vector2(110, 24), new Vector2(265, 18), PanelKit.Dim, TextAnchor.MiddleRight);
+        row.SwordText = UiKit.Label(t, "SwordText", "", 24, new Vector2(110, 34), new Vector2(265, -10), UiKit.Gold, TextAnchor.MiddleRight);
         return row;
     }
 }

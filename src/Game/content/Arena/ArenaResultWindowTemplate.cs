@@ -39,7 +39,8 @@ public static class ArenaResultWindowTemplate
         var soldier = UiKit.Node(win, "SoldierRoot", new Vector2(300, 150), new Vector2(0, -120));
         w.SoldierRoot = soldier.GameObject;
         w.SoldierBg = UiKit.Box(soldier, "SoldierBg", new Vector2(100, 130), new Vector2(-80, 0), Color.White, raycast: false);
-        w.SoldierIcon = UiKit.Box(w.SoldierBg.Transform, "SoldierIcon", new Vector2(86, 86), new Vector2(0, 10), Color.White, raycast: false);
+        CardFaceKit.Dress(w.SoldierBg, null);
+        w.SoldierIcon = UiKit.Box(w.SoldierBg.Transform, "SoldierIcon", new Vector2(76, 76), new Vector2(0, 8), Color.White, raycast: false);
         w.SoldierNameText = UiKit.Label(soldier, "SoldierNameText", "", 28, new Vector2(170, 44), new Vector2(60, 0), Color.White, TextAnchor.MiddleLeft);
         var dwin = UiKit.Node(win, "DiamonWinRoot", new Vector2(600, 100), new Vector2(0, -300));
         w.DiamonWinRoot = dwin.GameObject;

@@ -45,8 +45,10 @@ public static class ArenaSeasonGiftWindowTemplate
         (item.GoldRoot, _, item.GoldText) = PanelKit.Chip(t, "GoldRoot", "GoldIcon", "GoldText", "Art/GoldIcon", new Vector2(-120, 0), 130);
         (item.DiamonRoot, _, item.DiamonText) = PanelKit.Chip(t, "DiamonRoot", "DiamondIcon", "DiamonText", "Art/DiamondIcon", new Vector2(20, 0), 120);
         item.HeroBg = UiKit.Box(t, "HeroBg", new Vector2(70, 90), new Vector2(125, 0), Color.White, raycast: false);
-        item.HeroIcon = UiKit.Box(item.HeroBg.Transform, "HeroIcon", new Vector2(60, 60), new Vector2(0, 6), Color.White, raycast: false);
+        CardFaceKit.Dress(item.HeroBg, null);
+        item.HeroIcon = UiKit.Box(item.HeroBg.Transform, "HeroIcon", new Vector2(52, 52), new Vector2(0, 4), Color.White, raycast: false);
         item.RewardBtn = UiKit.Button(t, "RewardBtn", "领取", new Vector2(130, 64), new Vector2(235, 0), UiKit.ButtonGreen, item.RewardActionClick);
+        item.RewardBtn.DisabledTip = "已领取";
         return TaskPageTemplate.Finish(t);
     }
 
@@ -65,7 +67,8 @@ public static class ArenaSeasonGiftWindowTemplate
         item.GoldRewardRoot = PanelKit.Icon(r, "GoldRewardRoot", "Art/GoldIcon", new Vector2(50, 50), new Vector2(0, 10)).GameObject;
         item.DiamondRewardRoot = PanelKit.Icon(r, "DiamondRewardRoot", "Art/DiamondIcon", new Vector2(50, 50), new Vector2(0, 10)).GameObject;
         item.SoldierBg = UiKit.Box(r, "SoldierBg", new Vector2(56, 70), new Vector2(0, 10), Color.White, raycast: false);
-        item.SoldierIcon = UiKit.Box(item.SoldierBg.Transform, "SoldierIcon", new Vector2(48, 48), Vector2.Zero, Color.White, raycast: false);
+        CardFaceKit.Dress(item.SoldierBg, null);
+        item.SoldierIcon = UiKit.Box(item.SoldierBg.Transform, "SoldierIcon", new Vector2(42, 42), Vector2.Zero, Color.White, raycast: false);
         item.RewardText = UiKit.Label(r, "RewardText", "", 22, new Vector2(130, 30), new Vector2(0, -35), UiKit.Gold);
         item.ProImage = UiKit.Box(t, "ProImage", new Vector2(140, 10), new Vector2(0, -85), UiKit.Gold, raycast: false).GameObject;
         bg.GameObject.AddComponent<Button>().OnClick.AddListener(item.CheckReward);

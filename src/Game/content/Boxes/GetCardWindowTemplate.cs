@@ -22,6 +22,7 @@ public static class GetCardWindowTemplate
         w.Di.PreserveAspect = false;
         w.Bg = CardKit.Picture(reveal, "Bg", new Vector2(400, 540), Vector2.Zero);
         w.Bg.PreserveAspect = false;
+        CardFaceKit.Dress(w.Bg, null);
         w.CardIcon = CardKit.Picture(reveal, "CardIcon", new Vector2(340, 340), new Vector2(0, 30));
         w._AnimEvent = reveal.GameObject.AddComponent<AnimEvent>();
         var clip = reveal.GameObject.AddComponent<TimedClip>();

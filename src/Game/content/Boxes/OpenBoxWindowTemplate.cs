@@ -67,22 +67,32 @@ public static class OpenBoxWindowTemplate
         card.FanPaiFx = BoxOpenFx.Flip(root, new Vector2(260, 340));
         card.RarityBg = CardKit.Picture(root, "RarityBg", new Vector2(260, 340), Vector2.Zero);
         card.RarityBg.PreserveAspect = false;
+        CardFaceKit.Dress(card.RarityBg, null);
 
         var gold = UiKit.Node(root, "GoldRoot", new Vector2(260, 340), Vector2.Zero);
         CardKit.Picture(gold, "Coin", new Vector2(150, 150), new Vector2(0, 40), ArtManager.Instance.GoldIcon);
         card.GoldText = UiKit.Label(gold, "GoldText", "", 40, new Vector2(240, 60), new Vector2(0, -100), UiKit.Gold);
         card.GoldRoot = gold.GameObject;
 
+        // the card's rows over its face: level and rarity on plates along the top, the portrait, the name, the copies
+        // bar and, inside the frame under it, the badge that says the copies are enough to advance
         var face = UiKit.Node(root, "CardRoot", new Vector2(260, 340), Vector2.Zero);
-        card.Icon = CardKit.Picture(face, "Icon", new Vector2(200, 200), new Vector2(0, 40));
-        card.LevelText = UiKit.Label(face, "LevelText", "", 24, new Vector2(100, 36), new Vector2(-70, 150));
-        card.RarityText = UiKit.Label(face, "RarityText", "", 26, new Vector2(120, 36), new Vector2(65, 150));
-        card.NameText = UiKit.Label(face, "NameText", "", 32, new Vector2(250, 44), new Vector2(0, -100));
-        var num = UiKit.Node(face, "NumRoot", new Vector2(220, 36), new Vector2(0, -145));
-        card.NumPro = CardKit.FillBar(num, "NumBar", new Vector2(220, 30), Vector2.Zero);
-        card.NumText = UiKit.Label(num, "NumText", "", 24, new Vector2(220, 30), Vector2.Zero);
+        card.Icon = CardKit.Picture(face, "Icon", new Vector2(160, 160), new Vector2(0, 48));
+        card.RaceIcon = CardKit.Picture(face, "RaceIcon", new Vector2(36, 36), new Vector2(-100, 102));
+        card.JobIcon = CardKit.Picture(face, "JobIcon", new Vector2(36, 36), new Vector2(-100, 62));
+        card.LevelText = UiKit.Label(face, "LevelText", "", 24, new Vector2(96, 34), new Vector2(-68, 140));
+        CardFaceKit.Plate(card.LevelText);
+        card.RarityText = UiKit.Label(face, "RarityText", "", 26, new Vector2(96, 34), new Vector2(68, 140));
+        CardFaceKit.Plate(card.RarityText);
+        card.NameText = UiKit.Label(face, "NameText", "", 32, new Vector2(230, 42), new Vector2(0, -66));
+        CardFaceKit.Plate(card.NameText, 6);
+        var num = UiKit.Node(face, "NumRoot", new Vector2(220, 30), new Vector2(0, -110));
+        card.NumPro = CardKit.FillBar(num, "NumBar", new Vector2(220, 28), Vector2.Zero);
+        card.NumText = UiKit.Label(num, "NumText", "", 22, new Vector2(220, 28), Vector2.Zero);
         card.NumRoot = num.GameObject;
-        card.MaxNumRoot = UiKit.Label(face, "MaxNumRoot", "可进阶", 24, new Vector2(110, 34), new Vector2(80, -175), UiKit.Gold).GameObject;
+        var ready = UiKit.Box(face, "MaxNumRoot", new Vector2(120, 30), new Vector2(0, -145), UiKit.ButtonOrange, raycast: false);
+        UiKit.Label(ready.Transform, "Text", "可进阶", 22, new Vector2(120, 30), Vector2.Zero);
+        card.MaxNumRoot = ready.GameObject;
         card.CardRoot = face.GameObject;
 
         card.GetNumText = UiKit.Label(root, "GetNumText", "", 48, new Vector2(200, 60), new Vector2(0, 210), UiKit.Gold);
@@ -99,8 +109,9 @@ public static class OpenBoxWindowTemplate
         tile.RarityBg = CardKit.Picture(root, "RarityBg", new Vector2(120, 150), Vector2.Zero);
         tile.RarityBg.PreserveAspect = false;
         tile.GoldRoot = CardKit.Picture(root, "GoldRoot", new Vector2(80, 80), new Vector2(0, 15), ArtManager.Instance.GoldIcon).GameObject;
+        CardFaceKit.Dress(tile.RarityBg, null);
         var face = UiKit.Node(root, "CardRoot", new Vector2(120, 150), Vector2.Zero);
-        tile.Icon = CardKit.Picture(face, "Icon", new Vector2(96, 96), new Vector2(0, 15));
+        tile.Icon = CardKit.Picture(face, "Icon", new Vector2(80, 80), new Vector2(0, 18));
         tile.CardRoot = face.GameObject;
         tile.NumText = UiKit.Label(root, "NumText", "", 24, new Vector2(120, 34), new Vector2(0, -55), UiKit.Gold);
         root.GameObject.SetActive(false);

@@ -33,7 +33,8 @@ public static class AdvancedResultTemplate
             var content = node.GameObject.AddComponent<ShengJieEffectContent>();
             sheng.Contents[tier] = content;
             content.CardBg = CardKit.Img(node, "CardBg", new Vector2(280, 380), Vector2.Zero);
-            content.SoldierIcon = CardKit.Img(node, "SoldierIcon", new Vector2(220, 220), new Vector2(0, 30));
+            CardFaceKit.Dress(content.CardBg, null);
+            content.SoldierIcon = CardKit.Img(node, "SoldierIcon", new Vector2(200, 200), new Vector2(0, 40));
             content.Stars = new Image[5];
             content.GreyStars = new Image[5];
             for (int i = 0; i < 5; i++)

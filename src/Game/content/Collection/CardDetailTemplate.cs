@@ -68,6 +68,7 @@ public static class CardDetailTemplate
 
         UiKit.Button(btnRoot, "ResetBtn", "重置", new Vector2(200, 80), new Vector2(-200, -70), UiKit.ButtonGrey, w.OnResetClick);
         w.ShangZhenBtn = UiKit.Button(btnRoot, "CardSelecteBtn", "上阵", new Vector2(300, 80), new Vector2(110, -70), UiKit.ButtonBlue, w.ShangZhenClick);
+        w.ShangZhenBtn.DisabledTip = "已在出战阵容中";
 
         (w.LaiYuanRoot, w.LvUpEffect, w.AdvancedRoot) = DetailKit.Tail(panel, w.LaiYuanBtnClick);
         w.JobImages = CollectionArt.Jobs();

@@ -21,6 +21,9 @@ public static class CardKit
     public static readonly Color DarkStrip = new(0f, 0f, 0f, 0.55f);
     public static readonly Color Diamond = new(0.45f, 0.85f, 1f);
     public static readonly Color Muted = new(0.75f, 0.78f, 0.85f);
+    public static readonly Color LockPlate = new(0.04f, 0.05f, 0.08f, 0.85f);
+    // the emblem portrait's own tint: near white, so the rarity's ground shows around it
+    public static readonly Color Portrait = new(0.97f, 0.96f, 0.92f);
 
     /// <summary>A grid card of <paramref name="size"/> with every view of <see cref="SoldierCard"/>.</summary>
     public static T Card<T>(Transform parent, string name, Vector2 size) where T : SoldierCard, new()
@@ -58,7 +61,7 @@ public static class CardKit
             else card.LevelUpClick();
         });
         var gold = UiKit.Node(btn.Transform, "LevelUpBtn", new Vector2(cardSize.X - 4, 44), Vector2.Zero);
-        UiKit.Box(gold, "GoldIcon", new Vector2(24, 24), new Vector2(-(cardSize.X / 2) + 20, 0), UiKit.Gold, raycast: false);
+        Currency(gold, "GoldIcon", false, new Vector2(26, 26), new Vector2(-(cardSize.X / 2) + 20, 0));
         card.CostGoldText = UiKit.Label(gold, "CostGoldText", "0", 22, new Vector2(cardSize.X - 40, 40), new Vector2(12, 0));
         card.LevelUpBtn = gold.GameObject;
         // the pause replaces the gold part of the same button
@@ -70,48 +73,98 @@ public static class CardKit
         return card;
     }
 
+    /// <summary>
+    /// The card's views over its face: the level and the power along the top, the race and job badges down the left
+    /// edge, the line-up badges down the right, the portrait in the middle, the stars under it and the name at the foot.
+    /// A card not owned says so along the top; one not yet usable carries its unlock level on a plate over the portrait.
+    /// </summary>
     static void FillCard(SoldierCard card, RectTransform at, Vector2 size)
     {
         var root = UiKit.Node(at, "CardRoot", size, Vector2.Zero);
         card.CardRoot = root.GameObject;
-        float w = size.X, h = size.Y;
+        var l = new CardLayout(size);
+        float w = size.X;
+        card.Face = CardFaceKit.Build(root, size);
+        // the behaviours' rarity frame stays as the card's rectangle (the guide points at it); the face draws the rarity
         card.RarityBg = Img(root, "RarityBg", size, Vector2.Zero);
-        var inner = UiKit.Box(root, "Inner", new Vector2(w - 10, h - 10), Vector2.Zero, new Color(0.09f, 0.1f, 0.15f, 0.85f), raycast: false);
-        inner.Transform.SetSiblingIndex(1);
-        float icon = Math.Min(w - 24, h * 0.55f);
-        card.SoldierIcon = Img(root, "SoldierIcon", new Vector2(icon, icon), new Vector2(0, h * 0.12f));
-        card.RaceIcon = Img(root, "RaceIcon", new Vector2(30, 30), new Vector2(-w / 2 + 20, h / 2 - 20));
+        card.RarityBg.Color = Color.Clear;
+        card.SoldierIcon = Img(root, "SoldierIcon", new Vector2(l.Portrait, l.Portrait), new Vector2(0, l.PortraitY));
+        card.Face.Portrait = card.SoldierIcon;
+        card.Face.PortraitColor = Portrait;
 
-        card.LvBg = Img(root, "LvBg", new Vector2(w * 0.62f, 24), new Vector2(0, -h * 0.2f));
-        card.LevelText = UiKit.Label(root, "LevelText", "", 19, new Vector2(w * 0.62f, 24), new Vector2(0, -h * 0.2f));
-        card.NameText = UiKit.Label(root, "NameText", "", 20, new Vector2(w - 6, 24), new Vector2(0, -h * 0.33f));
-        card.NameText.ResizeTextForBestFit = true;
-        card.NameText.ResizeTextMaxSize = 20;
-        card.NameText.ResizeTextMinSize = 14;
-        var sword = UiKit.Node(root, "SowrdRoot", new Vector2(w * 0.55f, 22), new Vector2(w * 0.12f, h / 2 - 18));
+        card.LvBg = Img(root, "LvBg", new Vector2(l.Badge * 2.1f, l.Row), new Vector2(-w / 2 + l.Edge + l.Badge * 1.05f, l.TopY));
+        card.LevelText = UiKit.Label(root, "LevelText", "", l.Font, new Vector2(l.Badge * 2.1f, l.Row), ((RectTransform)card.LvBg.Transform).AnchoredPosition);
+        var sword = UiKit.Node(root, "SowrdRoot", new Vector2(w / 2 - l.Edge - 2, l.Row), new Vector2(w / 4 - l.Edge / 2 - 1, l.TopY));
         card.SowrdRoot = sword.GameObject;
-        card.SwordText = UiKit.Label(sword, "SwordText", "", 17, new Vector2(w * 0.55f, 22), Vector2.Zero, UiKit.Gold, TextAnchor.MiddleRight);
-        card._StarsContent = Stars(root, new Vector2(0, -h / 2 + 13), 16);
+        card.SwordText = UiKit.Label(sword, "SwordText", "", l.Font - 1, new Vector2(w / 2 - l.Edge - 2, l.Row), Vector2.Zero, UiKit.Gold, TextAnchor.MiddleRight);
+        card.SwordText.ResizeTextForBestFit = true;
+        card.SwordText.ResizeTextMaxSize = l.Font - 1;
+        card.SwordText.ResizeTextMinSize = 10;
 
-        var own = UiKit.Box(root, "OwnTipsRoot", new Vector2(w - 14, 26), new Vector2(0, -h * 0.2f), DarkStrip, raycast: false);
+        float badgeX = -w / 2 + l.Edge + l.Badge / 2;
+        card.RaceIcon = Img(root, "RaceIcon", new Vector2(l.Badge, l.Badge), new Vector2(badgeX, l.TopY - l.Row / 2 - l.Badge / 2 - 2));
+        card.JobIcon = Img(root, "JobIcon", new Vector2(l.Badge, l.Badge), new Vector2(badgeX, l.TopY - l.Row / 2 - l.Badge * 1.5f - 5));
+        card._StarsContent = Stars(root, new Vector2(0, l.StarsY), l.Star);
+        var plate = UiKit.Box(root, "NamePlate", new Vector2(w - l.Edge * 2, l.Row + 4), new Vector2(0, l.NameY), DarkStrip, raycast: false);
+        card.NameText = UiKit.Label(root, "NameText", "", l.Font + 2, new Vector2(w - l.Edge * 2 - 4, l.Row + 4), new Vector2(0, l.NameY));
+        card.NameText.ResizeTextForBestFit = true;
+        card.NameText.ResizeTextMaxSize = l.Font + 2;
+        card.NameText.ResizeTextMinSize = 12;
+        plate.Transform.SetSiblingIndex(card.NameText.Transform.GetSiblingIndex() - 1);
+
+        // a card not owned: "not owned" along the top where level and power stand on an owned one
+        var own = UiKit.Box(root, "OwnTipsRoot", new Vector2(w - l.Edge * 2, l.Row), new Vector2(0, l.TopY), DarkStrip, raycast: false);
         card.OwnTipsRoot = own.GameObject;
-        card.OwnTips = UiKit.Label(root, "OwnTips", "", 19, new Vector2(w - 14, 26), new Vector2(0, -h * 0.2f), Muted);
-        card.UnLockLevelText = UiKit.Label(root, "UnLockLevelText", "", 19, new Vector2(w - 10, 50), new Vector2(0, h * 0.12f), UiKit.Gold);
+        card.OwnTips = UiKit.Label(root, "OwnTips", "", l.Font, new Vector2(w - l.Edge * 2, l.Row), new Vector2(0, l.TopY), Muted);
+        var unlock = UiKit.Box(root, "UnLockPlate", new Vector2(w - l.Edge * 2, l.Row * 2.2f), new Vector2(0, l.PortraitY - l.Portrait * 0.12f), LockPlate, raycast: false);
+        card.UnLockPlate = unlock.GameObject;
+        card.UnLockLevelText = UiKit.Label(root, "UnLockLevelText", "", l.Font, new Vector2(w - l.Edge * 2 - 4, l.Row * 2.2f), ((RectTransform)unlock.Transform).AnchoredPosition, UiKit.Gold);
 
-        var reward = UiKit.Box(root, "RewardRoot", new Vector2(62, 26), new Vector2(0, h * 0.12f - icon / 2 + 10), new Color(0.12f, 0.3f, 0.5f, 0.95f), raycast: false);
+        // down the right edge: the first-unlock diamonds (a tap on the card claims them), the line-up badges, "advance"
+        float tagX = w / 2 - l.Edge - 19;
+        float tagY = l.TopY - l.Row / 2 - 13;
+        var reward = UiKit.Box(root, "RewardRoot", new Vector2(64, 22), new Vector2(w / 2 - l.Edge - 32, tagY), new Color(0.1f, 0.28f, 0.5f, 0.95f), raycast: false);
         card.RewardRoot = reward.GameObject;
-        CardKit.Currency(reward.Transform, "Diamond", true, new Vector2(16, 16), new Vector2(-18, 0));
-        card.RewardDiamond = UiKit.Label(reward.Transform, "RewardDiamond", "", 18, new Vector2(40, 24), new Vector2(8, 0));
-        card.RedPoint = Dot(root, "RedPoint", new Vector2(w / 2 - 8, h / 2 - 8), Red);
-        card.CanUp = Badge(root, "CanUp", "上阵", new Vector2(w / 2 - 22, h * 0.3f), UiKit.ButtonGreen);
-        card.LevelUpTips = Badge(root, "LevelUpTips", "进阶", new Vector2(-w / 2 + 22, h * 0.3f), UiKit.ButtonOrange);
-        card.SelectedIcon = Badge(root, "SelectedIcon", "出战", new Vector2(w / 2 - 22, h * 0.3f), UiKit.ButtonBlue);
-        var countDown = UiKit.Box(root, "CountDownRoot", new Vector2(w - 14, 24), new Vector2(0, h * 0.12f - 30), DarkStrip, raycast: false);
+        UiKit.Label(reward.Transform, "Claim", "领取", 14, new Vector2(30, 22), new Vector2(-16, 0), UiKit.Gold);
+        Currency(reward.Transform, "Diamond", true, new Vector2(13, 13), new Vector2(6, 0));
+        card.RewardDiamond = UiKit.Label(reward.Transform, "RewardDiamond", "", 14, new Vector2(22, 22), new Vector2(22, 0), alignment: TextAnchor.MiddleLeft);
+        // on the corner, half outside, so it covers nothing the card says
+        card.RedPoint = Dot(root, "RedPoint", new Vector2(w / 2 - 3, size.Y / 2 - 3), Red);
+        card.CanUp = Badge(root, "CanUp", "上阵", new Vector2(tagX, tagY - 25), UiKit.ButtonGreen);
+        card.SelectedIcon = Badge(root, "SelectedIcon", "出战", new Vector2(tagX, tagY - 25), UiKit.ButtonBlue);
+        // a deck card never shows the line-up badges, so "advance" takes their row there
+        card.LevelUpTips = Badge(root, "LevelUpTips", "进阶", new Vector2(tagX, tagY - (card is SoldierSelectCard ? 25 : 50)), UiKit.ButtonOrange);
+        var countDown = UiKit.Box(root, "CountDownRoot", new Vector2(w - l.Edge * 2, l.Row), new Vector2(0, l.PortraitY - l.Portrait / 2 + l.Row / 2), DarkStrip, raycast: false);
         card.CountDownRoot = countDown.GameObject;
-        card.CountDownTime = UiKit.Label(countDown.Transform, "CountDownTime", "", 18, new Vector2(w - 14, 24), Vector2.Zero);
+        card.CountDownTime = UiKit.Label(countDown.Transform, "CountDownTime", "", l.Font, new Vector2(w - l.Edge * 2, l.Row), Vector2.Zero);
         card.AdvancedRoot = UiKit.Node(root, "AdvancedRoot", size, Vector2.Zero).GameObject;
-        foreach (var o in new[] { card.RewardRoot, card.RedPoint, card.CanUp, card.LevelUpTips, card.SelectedIcon, card.CountDownRoot, card.AdvancedRoot })
+        foreach (var o in new[] { card.RewardRoot, card.RedPoint, card.CanUp, card.LevelUpTips, card.SelectedIcon, card.CountDownRoot, card.AdvancedRoot, card.UnLockPlate })
             o.SetActive(false);
+    }
+
+    /// <summary>Where a card's rows go for its size: the top row, the portrait, the stars and the name plate.</summary>
+    readonly struct CardLayout
+    {
+        public readonly float Edge, Row, Badge, Star, TopY, NameY, StarsY, Portrait, PortraitY;
+        public readonly int Font;
+
+        public CardLayout(Vector2 size)
+        {
+            float h = size.Y;
+            Edge = Math.Clamp(Math.Min(size.X, h) * 0.05f, 3f, 10f) + 2;
+            // small cards keep text a phone can read: 15 units is 11 px at 540 wide
+            float k = Math.Clamp(h / 160f, 0.88f, 1.5f);
+            Row = 21 * k;
+            Font = (int)MathF.Round(17 * k);
+            Badge = 23 * k;
+            Star = 15 * k;
+            TopY = h / 2 - Edge - Row / 2;
+            NameY = -h / 2 + Edge + Row / 2 + 2;
+            StarsY = NameY + Row / 2 + 2 + Star * 0.75f;
+            float bottom = StarsY + Star * 0.6f, top = TopY - Row / 2 - 2;
+            Portrait = Math.Min(size.X - Badge * 2 - Edge * 2, top - bottom);
+            PortraitY = (top + bottom) / 2;
+        }
     }
 
     /// <summary>Five lit stars over five grey ones, centred at <paramref name="at"/>.</summary>
@@ -162,9 +215,12 @@ public static class CardKit
         return image;
     }
 
+    static readonly Sprite round = new("UI/CardKit/Dot", 32, 32) { PlaceholderColor = Color.White, Shape = PlaceholderShape.Circle };
+
     public static GameObject Dot(Transform parent, string name, Vector2 at, Color color)
     {
         var dot = UiKit.Box(parent, name, new Vector2(18, 18), at, color, raycast: false);
+        dot.Sprite = round;
         return dot.GameObject;
     }
 

@@ -19,6 +19,7 @@ public static class CardPopupTemplates
         var w = UiKit.Window<ResetLevelWindow>(UIType.PopUp);
         var panel = Frame(w, new Vector2(600, 600), "重置");
         w.RarityBg = CardKit.Img(panel, "RarityBg", new Vector2(170, 220), new Vector2(0, 100));
+        CardFaceKit.Dress(w.RarityBg, null);
         w.SoldierIcon = CardKit.Img(panel, "SoldierIcon", new Vector2(140, 140), new Vector2(0, 110));
         w.NameText = UiKit.Label(panel, "NameText", "", 30, new Vector2(400, 44), new Vector2(0, -40));
         w.DescText = UiKit.Label(panel, "DescText", "", 26, new Vector2(520, 90), new Vector2(0, -110));
@@ -32,6 +33,7 @@ public static class CardPopupTemplates
         var w = UiKit.Window<TeamUoTipsWindow>(UIType.PopUp);
         var panel = Frame(w, new Vector2(600, 620), "");
         w.SoldierBg = CardKit.Img(panel, "SoldierBg", new Vector2(220, 290), new Vector2(0, 90));
+        CardFaceKit.Dress(w.SoldierBg, null);
         w.SoldierIcon = CardKit.Img(panel, "SoldierIcon", new Vector2(190, 190), new Vector2(0, 100));
         w.ModelRoot = UiKit.Node(panel, "ModelRoot", new Vector2(10, 10), new Vector2(0, 90));
         w.NameText = UiKit.Label(panel, "NameText", "", 32, new Vector2(400, 46), new Vector2(0, -90));
@@ -44,16 +46,18 @@ public static class CardPopupTemplates
     {
         var w = UiKit.Window<ChangeLvWindow>(UIType.PopUp);
         var panel = Frame(w, new Vector2(640, 480), "");
-        (w.SoldierBgNew, w.SoldierIconNew, w.SoldierLvBgNew, w.SoldierLvTextNew) = Card(panel, "New", new Vector2(-150, 20));
-        (w.SoldierBgOld, w.SoldierIconOld, w.SoldierLvBgOld, w.SoldierLvTextOld) = Card(panel, "Old", new Vector2(150, 20));
+        // the swap's glows behind the cards, so the levels stay readable while they shine
         w.UpEffect = UiKit.Box(panel, "UpEffect", new Vector2(200, 260), new Vector2(-150, 20), UiKit.Gold.WithAlpha(0.3f), raycast: false).GameObject;
         w.DownEffect = UiKit.Box(panel, "DownEffect", new Vector2(200, 260), new Vector2(150, 20), CardKit.Diamond.WithAlpha(0.3f), raycast: false).GameObject;
+        (w.SoldierBgNew, w.SoldierIconNew, w.SoldierLvBgNew, w.SoldierLvTextNew) = Card(panel, "New", new Vector2(-150, 20));
+        (w.SoldierBgOld, w.SoldierIconOld, w.SoldierLvBgOld, w.SoldierLvTextOld) = Card(panel, "Old", new Vector2(150, 20));
         return UiKit.Finish(w);
     }
 
     static (Image Bg, Image Icon, Image LvBg, Text Lv) Card(Transform panel, string suffix, Vector2 at)
     {
         var bg = CardKit.Img(panel, "SoldierBg" + suffix, new Vector2(180, 240), at);
+        CardFaceKit.Dress(bg, null);
         var icon = CardKit.Img(panel, "SoldierIcon" + suffix, new Vector2(150, 150), at + new Vector2(0, 20));
         var lvBg = CardKit.Img(panel, "SoldierLvBg" + suffix, new Vector2(120, 36), at + new Vector2(0, -90));
         var lv = UiKit.Label(panel, "SoldierLvText" + suffix, "", 26, new Vector2(120, 36), at + new Vector2(0, -90));
@@ -87,6 +91,7 @@ public static class CardPopupTemplates
         var w = UiKit.Window<ChangeComposeResultWindow>(UIType.PopUp);
         var panel = Frame(w, new Vector2(600, 640), "合成成功");
         w.RarityIcon = CardKit.Img(panel, "RarityIcon", new Vector2(200, 260), new Vector2(0, 80));
+        CardFaceKit.Dress(w.RarityIcon, null);
         w.SoldierIcon = CardKit.Img(panel, "SoldierIcon", new Vector2(170, 170), new Vector2(0, 95));
         w.NameText = UiKit.Label(panel, "NameText", "", 34, new Vector2(400, 50), new Vector2(0, -90));
         UiKit.Button(panel, "RefreshBtn", "看视频换一个", new Vector2(240, 80), new Vector2(-135, -230), UiKit.ButtonOrange, w.OnRefreshClick);

@@ -20,7 +20,8 @@ public static class CardsPageTemplate
 {
     public const string Path = "UI/Pages/CardsPage";
     static readonly float[] columns = { -288, -144, 0, 144, 288 };
-    static readonly Vector2 gridCard = new(130, 180);
+    // rows stand 200 apart from 30 down: two rows of 170 fill the 400 of the view exactly
+    static readonly Vector2 gridCard = new(130, 170);
     static readonly Vector2 deckCard = new(124, 140);
 
     public static GameObject Build()
@@ -33,13 +34,15 @@ public static class CardsPageTemplate
         ((RectTransform)bg.Transform).Stretch();
 
         UiKit.Button(root, "BackBtnRect", "返回", new Vector2(96, 46), new Vector2(-300, 500), UiKit.ButtonGrey, page.ReadModeBackBtnClick);
-        UiKit.Label(root, "Title", "出战阵容", 32, new Vector2(180, 46), new Vector2(-160, 500), UiKit.Gold);
-        UiKit.Label(root, "SwordLabel", "战力", 24, new Vector2(60, 40), new Vector2(-20, 500), CardKit.Muted);
-        page.SwordText = UiKit.Label(root, "SwordText", "0", 28, new Vector2(110, 40), new Vector2(62, 500), UiKit.Gold, TextAnchor.MiddleLeft);
+        UiKit.Label(root, "Title", "出战阵容", 32, new Vector2(150, 46), new Vector2(-170, 500), UiKit.Gold);
+        // the deck's power is the table's base figure of its cards, whatever their level: the cards show their own
+        UiKit.Label(root, "SwordLabel", "基础战力", 22, new Vector2(96, 40), new Vector2(-42, 500), CardKit.Muted, TextAnchor.MiddleRight);
+        page.SwordText = UiKit.Label(root, "SwordText", "0", 28, new Vector2(110, 40), new Vector2(66, 500), UiKit.Gold, TextAnchor.MiddleLeft);
 
         var buffs = UiKit.Button(root, "BuffsIcon", "", new Vector2(226, 48), new Vector2(236, 500), new Color(0.18f, 0.2f, 0.3f), page.ShowEquipRaceBuff);
         buffs.Transform.Find("Text")!.GameObject.SetActive(false);
         page.RaceBuffIcons = new Image[5];
+        page.RaceBadges = new Image[5];
         page.BuffUpEffects = new GameObject[5];
         page.BuffDisEffects = new GameObject[5];
         for (int race = 0; race < 5; race++)
@@ -47,7 +50,11 @@ public static class CardsPageTemplate
             var at = new Vector2(-88 + race * 44, 0);
             page.BuffUpEffects[race] = UiKit.Box(buffs.Transform, "Up" + race, new Vector2(44, 44), at, UiKit.Gold.WithAlpha(0.6f), raycast: false).GameObject;
             page.BuffDisEffects[race] = UiKit.Box(buffs.Transform, "Lost" + race, new Vector2(44, 44), at, CardKit.Red.WithAlpha(0.6f), raycast: false).GameObject;
-            page.RaceBuffIcons[race] = CardKit.Img(buffs.Transform, "Race" + race, new Vector2(38, 38), at);
+            // each race's badge, its buff level on a tag at its corner
+            page.RaceBadges[race] = CardKit.Img(buffs.Transform, "RaceBadge" + race, new Vector2(38, 38), at);
+            page.RaceBadges[race].Sprite = SoldierResManager.Instance.GetColorRaceIcon((SoldierRaceType)race);
+            page.RaceBadges[race].Grey = true;
+            page.RaceBuffIcons[race] = CardKit.Img(buffs.Transform, "Race" + race, new Vector2(24, 24), at + new Vector2(12, -11));
             page.BuffUpEffects[race].SetActive(false);
             page.BuffDisEffects[race].SetActive(false);
         }
@@ -108,7 +115,8 @@ public static class CardsPageTemplate
             ((RectTransform)card.Transform).Pivot = new Vector2(0.5f, 1);
             page.AllCardsList[i] = card;
         }
-        var collect = UiKit.Box(root, "CollectTipsRoot", new Vector2(210, 30), new Vector2(245, -480), new Color(0, 0, 0, 0.6f), raycast: false);
+        // under the grid's view, not over its last row
+        var collect = UiKit.Box(root, "CollectTipsRoot", new Vector2(210, 30), new Vector2(245, -488), new Color(0, 0, 0, 0.6f), raycast: false);
         page.CollectTipsRoot = collect.GameObject;
         UiKit.Label(collect.Transform, "Label", "收集", 22, new Vector2(70, 34), new Vector2(-60, 0), CardKit.Muted);
         page.CardsCollectText = UiKit.Label(collect.Transform, "CardsCollectText", "", 24, new Vector2(120, 34), new Vector2(30, 0));
@@ -158,6 +166,7 @@ public static class CardsPageTemplate
         var normal = UiKit.Node(t, "NormalRoot", new Vector2(230, 70), new Vector2(215, 0));
         item.NormalRoot = normal.GameObject;
         item.LevelUpBtn = UiKit.Button(normal, "LevelUpBtn", "", new Vector2(220, 64), Vector2.Zero, UiKit.ButtonGreen, item.levelUpClick);
+        item.LevelUpBtn.DisabledTip = "金币不足";
         item.LevelUpBtn.Transform.Find("Text")!.GameObject.SetActive(false);
         UiKit.Label(item.LevelUpBtn.Transform, "Label", "升级", 24, new Vector2(80, 60), new Vector2(-60, 0));
         CardKit.Currency(item.LevelUpBtn.Transform, "GoldIcon", false, new Vector2(22, 22), new Vector2(-6, 0));

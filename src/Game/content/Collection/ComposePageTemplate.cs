@@ -77,11 +77,13 @@ public static class ComposePageTemplate
         {
             var at = new Vector2(-250 + i * 130, 60);
             c.ComposeRarityBg[i] = CardKit.Img(show, "Pick" + i, new Vector2(110, 140), at);
+            CardFaceKit.Dress(c.ComposeRarityBg[i], null);
             c.ComposeSoldierIcons[i] = CardKit.Img(show, "PickIcon" + i, new Vector2(86, 86), at + new Vector2(0, 8));
             c.ComposeSoldierIcons[i].GameObject.SetActive(false);
         }
         UiKit.Label(show, "Arrow", ">", 60, new Vector2(60, 80), new Vector2(105, 60), UiKit.Gold);
         c.TargetRarityBg = new[] { CardKit.Img(show, "Target", new Vector2(130, 166), new Vector2(230, 60)) };
+        CardFaceKit.Dress(c.TargetRarityBg[0], null);
         UiKit.Label(show, "TargetMark", "?", 64, new Vector2(100, 100), new Vector2(230, 66));
         CardKit.Currency(show, "DiamondIcon", true, new Vector2(24, 24), new Vector2(200, -55));
         c.DiamondCostText = UiKit.Label(show, "DiamondCostText", "", 24, new Vector2(80, 32), new Vector2(245, -55));
@@ -154,7 +156,8 @@ public static class ComposePageTemplate
         var hit = UiKit.Box(rt, "Btn", new Vector2(104, 124), Vector2.Zero, Color.Clear);
         hit.GameObject.AddComponent<ButtonAnimation>().m_OnClick.AddListener(tile.Click);
         tile.RarityBg = CardKit.Img(rt, "RarityBg", new Vector2(104, 124), Vector2.Zero);
-        tile.SoldierIcon = CardKit.Img(rt, "SoldierIcon", new Vector2(80, 80), new Vector2(0, 6));
+        CardFaceKit.Dress(tile.RarityBg, null);
+        tile.SoldierIcon = CardKit.Img(rt, "SoldierIcon", new Vector2(76, 76), new Vector2(0, 4));
         var selected = UiKit.Box(rt, "SelectedRoot", new Vector2(104, 124), Vector2.Zero, new Color(0f, 0f, 0f, 0.55f), raycast: false);
         UiKit.Label(selected.Transform, "Mark", "已选", 26, new Vector2(100, 40), Vector2.Zero, UiKit.Gold);
         tile.SelectedRoot = selected.GameObject;

@@ -64,7 +64,12 @@ public static class DetailKit
         var video = UiKit.Button(ad, "AdBtn", "", new Vector2(140, 96), new Vector2(-75, 0), UiKit.ButtonOrange, click);
         UiKit.Label(ad, "AdLabel", "休整中", 22, new Vector2(140, 34), new Vector2(-75, 20));
         var countDown = UiKit.Label(ad, "CountDownTime", "", 24, new Vector2(140, 34), new Vector2(-75, -18), UiKit.Gold);
-        var diamonds = UiKit.Button(ad, "AdDiamondBtn", "60", new Vector2(140, 96), new Vector2(75, 0), UiKit.ButtonBlue, click);
+        // the skip's price: the dialog asks this many diamonds
+        var diamonds = UiKit.Button(ad, "AdDiamondBtn", "", new Vector2(140, 96), new Vector2(75, 0), UiKit.ButtonBlue, click);
+        diamonds.DisabledTip = "钻石不足";
+        UiKit.Label(diamonds.Transform, "SkipLabel", "跳过", 22, new Vector2(130, 34), new Vector2(0, 20));
+        CardKit.Currency(diamonds.Transform, "DiamondIcon", true, new Vector2(24, 24), new Vector2(-22, -18));
+        UiKit.Label(diamonds.Transform, "Price", Game.Screens.Collection.Heroes.HeroLevelRule.SkipDiamonds.ToString(System.Globalization.CultureInfo.InvariantCulture), 24, new Vector2(60, 34), new Vector2(14, -18));
         ad.GameObject.SetActive(false);
         return (ad.GameObject, video, countDown, diamonds);
     }

@@ -59,6 +59,7 @@ public static class HeroDetailTemplate
         w.CostDiamondText = UiKit.Label(panel, "CostDiamondText", "", 1, new Vector2(1, 1), Vector2.Zero);
         w.CostDiamondText.GameObject.SetActive(false);
         w.ShangZhenBtn = UiKit.Button(btnRoot, "HeroShangZhenBtn", "上阵", new Vector2(320, 80), new Vector2(0, -70), UiKit.ButtonBlue, w.ShangZhenClick);
+        w.ShangZhenBtn.DisabledTip = "英雄已在阵中";
 
         (w.LaiYuanRoot, w.LvUpEffect, w.AdvancedRoot) = DetailKit.Tail(panel, w.LaiYuanBtnClick);
         return w;

@@ -61,11 +61,12 @@ public static class HeroPageTemplate
         empty.GameObject.SetActive(false);
 
         var view = UiFactory.Create<RenderTextureView>("ModelView", shown);
-        UiKit.Place(view, new Vector2(260, 330), new Vector2(-200, 30));
+        UiKit.Place(view, new Vector2(260, 300), new Vector2(-200, 18));
         view.RaycastTarget = false;
         c.Stage = ModelStage.Create("HeroPageModelStage", new Vector3(1200, 0, 0), view);
         c.ModelRoot = c.Stage.ModelRoot;
-        c.HeroNameText = UiKit.Label(shown, "HeroNameText", "", 32, new Vector2(260, 44), new Vector2(-200, 190));
+        // the name over the model's view, not on it
+        c.HeroNameText = UiKit.Label(shown, "HeroNameText", "", 32, new Vector2(260, 44), new Vector2(-200, 192));
         c._StarsContent = CardKit.Stars(shown, new Vector2(-200, -150), 26);
         UiKit.Label(shown, "LvLabel", "等级", 24, new Vector2(70, 36), new Vector2(10, 180), CardKit.Muted, TextAnchor.MiddleLeft);
         c.HeroLvText = UiKit.Label(shown, "HeroLvText", "", 28, new Vector2(100, 36), new Vector2(100, 180), alignment: TextAnchor.MiddleLeft);
@@ -96,8 +97,11 @@ public static class HeroPageTemplate
         var ad = UiKit.Node(shown, "AdBtnRoot", new Vector2(190, 86), new Vector2(60, -140));
         c.AdBtnRoot = ad.GameObject;
         UiKit.Button(ad, "AdBtn", "", new Vector2(180, 84), Vector2.Zero, UiKit.ButtonOrange, c.AdBtnLevelUpClick);
-        UiKit.Label(ad, "AdLabel", "休整中", 22, new Vector2(170, 30), new Vector2(0, 16));
-        c.CountDownText = UiKit.Label(ad, "CountDownText", "", 22, new Vector2(170, 30), new Vector2(0, -18), UiKit.Gold);
+        // resting, its time left, and what skipping it costs: the dialog it opens asks these diamonds or a video
+        UiKit.Label(ad, "AdLabel", "休整中", 22, new Vector2(84, 30), new Vector2(-42, 16));
+        c.CountDownText = UiKit.Label(ad, "CountDownText", "", 22, new Vector2(84, 30), new Vector2(42, 16));
+        CardKit.Currency(ad, "DiamondIcon", true, new Vector2(22, 22), new Vector2(-24, -18));
+        UiKit.Label(ad, "Price", Game.Screens.Collection.Heroes.HeroLevelRule.SkipDiamonds.ToString(System.Globalization.CultureInfo.InvariantCulture), 22, new Vector2(60, 30), new Vector2(14, -18));
         ad.GameObject.SetActive(false);
 
         c.AdvanceUpBtn = UiKit.Button(shown, "AdvanceUpBtn", "进阶", new Vector2(180, 84), new Vector2(250, -140), UiKit.ButtonOrange, c.AdvancedClick);
@@ -107,7 +111,7 @@ public static class HeroPageTemplate
         c.RedPoint = CardKit.Dot(c.AdvanceUpBtn.Transform, "RedPoint", new Vector2(82, 34), CardKit.Red);
         c.AdvancedRoot = UiKit.Node(shown, "AdvancedRoot", new Vector2(10, 10), Vector2.Zero).GameObject;
         c.AdvancedRoot.SetActive(false);
-        c.LvUpEffect = CardKit.Effect(shown, new Vector2(260, 330));
-        ((RectTransform)c.LvUpEffect.Transform).AnchoredPosition = new Vector2(-200, 30);
+        c.LvUpEffect = CardKit.Effect(shown, new Vector2(260, 300));
+        ((RectTransform)c.LvUpEffect.Transform).AnchoredPosition = new Vector2(-200, 18);
     }
 }

@@ -15,7 +15,7 @@ namespace Game.Content.Hub;
 /// </summary>
 public static class HubCanvasTemplate
 {
-    static readonly string[] pageTitles = { "商店", "士兵", "", "英雄", "熔炉" };
+    const int PageCount = 5;
 
     public static void Build(MainScene hub)
     {
@@ -30,10 +30,10 @@ public static class HubCanvasTemplate
         Resources.Instantiate(Tasks.InnerTaskTemplates.WidgetPath, root);
         var pages = HubLayout.Fill(root, "Pages");
         var content = pages.GameObject.AddComponent<PageContent>();
-        var items = new PageItem[pageTitles.Length];
-        var groups = new CanvasGroup[pageTitles.Length];
+        var items = new PageItem[PageCount];
+        var groups = new CanvasGroup[PageCount];
         MainPageController? main = null;
-        for (int i = 0; i < pageTitles.Length; i++)
+        for (int i = 0; i < PageCount; i++)
         {
             var page = HubLayout.Fill(pages, "Page" + i);
             groups[i] = page.GameObject.AddComponent<CanvasGroup>();
@@ -42,7 +42,7 @@ public static class HubCanvasTemplate
             items[i].Root = pageRoot;
             if (i == 2) main = MainPageTemplate.Build(pageRoot, redPoints, out hub.MapNameText);
             else if (i == 0) Shop.ShopPageTemplate.Build(pageRoot);
-            else EmptyPage(pageRoot, i);
+            else if (i == 4) Backdrop(pageRoot);
         }
         // the furnace entry with its level cover, and the arena under it, are filled by their screens
         var rongLu = HubLayout.Fill(items[4].Root, "RongLuRoot");
@@ -81,14 +81,10 @@ public static class HubCanvasTemplate
         go.SetActive(true);
     }
 
-    /// <summary>A page its screen fills later: its title, over a backdrop where the map does not show (pages 0 and 4).</summary>
-    static void EmptyPage(Transform pageRoot, int page)
+    /// <summary>The ground of page 4, where the map does not show; the furnace and the arena fill it with their own titles.</summary>
+    static void Backdrop(Transform pageRoot)
     {
-        if (page is 0 or 4)
-        {
-            var shade = UiKit.Box(pageRoot, "Bg", Vector2.Zero, Vector2.Zero, new Color(0.08f, 0.10f, 0.16f, 1f));
-            ((RectTransform)shade.Transform).Stretch();
-        }
-        UiKit.Label(pageRoot, "Title", pageTitles[page], 48, new Vector2(600, 70), new Vector2(0, 400), UiKit.Gold);
+        var shade = UiKit.Box(pageRoot, "Bg", Vector2.Zero, Vector2.Zero, new Color(0.08f, 0.10f, 0.16f, 1f));
+        ((RectTransform)shade.Transform).Stretch();
     }
 }

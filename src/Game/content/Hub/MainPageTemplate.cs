@@ -20,7 +20,9 @@ namespace Game.Content.Hub;
 public static class MainPageTemplate
 {
     static readonly Vector2 top = new(0.5f, 1), bottom = new(0.5f, 0), centre = new(0.5f, 0.5f);
-    const float LeftX = -296, RightX = 296, ColumnTop = 300, ColumnStep = 130;
+    // the feature buttons stand two by two in the corners under the name plate and the contact button, above the
+    // field's slots and beside the level banner, so no squad stands under them
+    const float OuterX = 314, InnerX = 228, TopRowY = 362, RowStep = 104;
 
     public static MainPageController Build(Transform page, RedPointManager redPoints, out Text mapNameText)
     {
@@ -66,14 +68,15 @@ public static class MainPageTemplate
         var right = HubLayout.Fill(rewardRoot, "RightRoot");
         p.LeftRoot = left;
         p.RightRoot = right;
-        p.SignOnPageBtn = Feature(left, "SignOnPageBtn", "签到", "SignIn", LeftX, 0, p.SinOnBtnClick);
-        p.OnlineRewardBtn = Feature(left, "OnlineRewardBtn", "挂机", "IdleIncome", LeftX, 1, p.OnLineRewardClick);
-        p.RepayBtn = Feature(left, "RepayBtn", "返利", "Rebate", LeftX, 2, p.RepayBtnClick);
-        p.ZuanShuBtn = Feature(left, "ZuanShuBtn", "礼包码", "GiftCode", LeftX, 3, p.ZuanShuFuLiClick);
-        p.ZhengTuBtn = Feature(right, "ZhengTuBtn", "征途", "ChapterRoad", RightX, 0, p.SectionClick);
-        p.TaskBtn = Feature(right, "TaskBtn", "任务", "Mission", RightX, 1, p.MissionOnClick);
-        p.FightBuffBtn = Feature(right, "FightBuffBtn", "战斗增益", "FightBuff", RightX, 2, p.OnFightBuffClick);
-        p.LotteryPoolBtn = Feature(right, "LotteryPoolBtn", "福利池", "LotteryPool", RightX, 3, p.FuliBtnClick);
+        p.SignOnPageBtn = Feature(left, "SignOnPageBtn", "签到", "SignIn", -OuterX, 0, p.SinOnBtnClick);
+        p.OnlineRewardBtn = Feature(left, "OnlineRewardBtn", "挂机", "IdleIncome", -InnerX, 0, p.OnLineRewardClick);
+        p.RepayBtn = Feature(left, "RepayBtn", "返利", "Rebate", -OuterX, 1, p.RepayBtnClick);
+        p.ZuanShuBtn = Feature(left, "ZuanShuBtn", "礼包码", "GiftCode", -InnerX, 1, p.ZuanShuFuLiClick);
+        p.ZhengTuBtn = Feature(right, "ZhengTuBtn", "征途", "ChapterRoad", OuterX, 0, p.SectionClick);
+        p.TaskBtn = Feature(right, "TaskBtn", "任务", "Mission", InnerX, 0, p.MissionOnClick);
+        p.FightBuffBtn = Feature(right, "FightBuffBtn", "战斗增益", "FightBuff", OuterX, 1, p.OnFightBuffClick);
+        p.LotteryPoolBtn = Feature(right, "LotteryPoolBtn", "福利池", "LotteryPool", InnerX, 1, p.FuliBtnClick);
+        p.GiftCodeStep = p.ZuanShuBtn.LocalPosition - p.RepayBtn.LocalPosition;
 
         var bottomRoot = HubLayout.Pin(page, "BottomRoot", bottom, new Vector2(720, 300), new Vector2(0, 132));
         p.BottomRoot = bottomRoot;
@@ -109,7 +112,8 @@ public static class MainPageTemplate
     /// <summary>A red dot on a button, and beside it the empty marker that stands in while the dot is off.</summary>
     public static GameObject Badge(Transform button, string name, out GameObject plain)
     {
-        var dot = HubLayout.Dot(button, name, new Vector2(40, 46), out _);
+        // inside the button's own width, so the dot of an inner button stays off its outer neighbour
+        var dot = HubLayout.Dot(button, name, new Vector2(28, 40), out _);
         plain = UiFactory.Create(name.Replace("Red", "Nor"), button).GameObject;
         return dot;
     }
@@ -124,12 +128,15 @@ public static class MainPageTemplate
     /// <summary>A feature button of a column: its emblem of the hub's set with its name under it.</summary>
     static Transform Feature(Transform column, string name, string label, string emblem, float x, int row, Action onClick)
     {
-        var hit = UiKit.Box(column, name, new Vector2(116, 120), new Vector2(x, ColumnTop - row * ColumnStep), Color.Clear);
+        var hit = UiKit.Box(column, name, new Vector2(84, 100), new Vector2(x, TopRowY - row * RowStep), Color.Clear);
         var button = hit.GameObject.AddComponent<ButtonAnimation>();
         button.m_OnClick.AddListener(onClick);
-        HubLayout.Icon(hit.Transform, "Icon", ArtLibrary.LoadNamed("HubIcons", emblem), new Vector2(88, 88), new Vector2(0, 14));
-        var plate = UiKit.Box(hit.Transform, "LabelBg", new Vector2(116, 30), new Vector2(0, -46), new Color(0.05f, 0.06f, 0.10f, 0.75f), raycast: false);
-        UiKit.Label(plate.Transform, "Text", label, 22, new Vector2(116, 30), Vector2.Zero);
+        HubLayout.Icon(hit.Transform, "Icon", ArtLibrary.LoadNamed("HubIcons", emblem), new Vector2(70, 70), new Vector2(0, 13));
+        var plate = UiKit.Box(hit.Transform, "LabelBg", new Vector2(84, 26), new Vector2(0, -37), new Color(0.05f, 0.06f, 0.10f, 0.75f), raycast: false);
+        var text = UiKit.Label(plate.Transform, "Text", label, 19, new Vector2(84, 26), Vector2.Zero);
+        text.ResizeTextForBestFit = true;
+        text.ResizeTextMaxSize = 19;
+        text.ResizeTextMinSize = 14;
         return hit.Transform;
     }
 

@@ -10,7 +10,8 @@ namespace Game.Content.Hub;
 /// <summary>The page bar: five tabs named by their page index (the page's emblem over its label) over a scrollbar, and the highlight under the selected tab.</summary>
 public static class PageBarTemplate
 {
-    public static readonly string[] Labels = { "商店", "士兵", "战斗", "英雄", "熔炉" };
+    // page 4 is the arena with the furnace behind its entry: its tab carries the page's title
+    public static readonly string[] Labels = { "商店", "士兵", "战斗", "英雄", "竞技场" };
 
     public static PageController Build(Transform parent)
     {

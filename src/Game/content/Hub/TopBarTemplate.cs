@@ -48,7 +48,11 @@ public static class TopBarTemplate
     static RectTransform Currency(Transform root, string name, Sprite icon, float x, out Text amount, Action offer)
     {
         var plate = UiKit.Box(root, name + "Plate", new Vector2(170, 46), new Vector2(x + 62, 0), new Color(0.03f, 0.04f, 0.07f, 0.85f), raycast: false);
-        amount = UiKit.Label(plate.Transform, name + "Text", "0", 28, new Vector2(86, 44), new Vector2(2, 0), Color.White, TextAnchor.MiddleCenter);
+        // the amount between the icon, which overhangs the plate's left end, and the "+"
+        amount = UiKit.Label(plate.Transform, name + "Text", "0", 28, new Vector2(78, 44), new Vector2(6, 0), Color.White, TextAnchor.MiddleCenter);
+        amount.ResizeTextForBestFit = true;
+        amount.ResizeTextMaxSize = 28;
+        amount.ResizeTextMinSize = 18;
         var image = HubLayout.Icon(root, name + "Icon", icon, new Vector2(54, 54), new Vector2(x, 0));
         var add = UiKit.Button(root, "Add" + name + "Btn", "+", new Vector2(40, 40), new Vector2(x + 128, 0), UiKit.ButtonGreen, offer);
         add.Transform.Find("Text")!.GameObject.GetComponent<Text>()!.FontSize = 36;

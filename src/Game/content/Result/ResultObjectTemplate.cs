@@ -55,7 +55,10 @@ public static class ResultObjectTemplate
         w.DiamondText = UiKit.Label(diamond, "DiamondText", "", 40, new Vector2(360, 60), new Vector2(30, 0), Color.White, TextAnchor.MiddleLeft);
         w.DiamondRoot = diamond.GameObject;
         var soldier = UiKit.Node(panel, "SoldierObj", new Vector2(600, 100), new Vector2(0, -40));
-        w.SoldierIcon = CardKit.Picture(soldier, "SoldierIcon", new Vector2(90, 90), new Vector2(-200, 0));
+        w.SoldierCardBg = CardKit.Picture(soldier, "SoldierCardBg", new Vector2(80, 96), new Vector2(-200, 0));
+        w.SoldierCardBg.PreserveAspect = false;
+        CardFaceKit.Dress(w.SoldierCardBg, null);
+        w.SoldierIcon = CardKit.Picture(soldier, "SoldierIcon", new Vector2(66, 66), new Vector2(-200, 2));
         UiKit.Label(soldier, "Label", "解锁新士兵", 26, new Vector2(300, 36), new Vector2(30, 22), CardKit.Soft, TextAnchor.MiddleLeft);
         w.SoldierText = UiKit.Label(soldier, "SoldierText", "", 34, new Vector2(300, 44), new Vector2(30, -18), Color.White, TextAnchor.MiddleLeft);
         w.SoldierObj = soldier.GameObject;
@@ -135,7 +138,8 @@ public static class ResultObjectTemplate
             item.LevelText = UiKit.Label(slot, "LevelText", "", 24, new Vector2(190, 32), new Vector2(0, 74), UiKit.Gold);
             item.SoldierBg = CardKit.Picture(slot, "SoldierBg", new Vector2(100, 110), new Vector2(0, 5));
             item.SoldierBg.PreserveAspect = false;
-            item.SoldierIcon = CardKit.Picture(item.SoldierBg.Transform, "SoldierIcon", new Vector2(86, 86), Vector2.Zero);
+            CardFaceKit.Dress(item.SoldierBg, null);
+            item.SoldierIcon = CardKit.Picture(item.SoldierBg.Transform, "SoldierIcon", new Vector2(76, 76), Vector2.Zero);
             item.MapIcon = CardKit.Picture(slot, "MapIcon", new Vector2(100, 100), new Vector2(0, 5));
             item.DiamondIcon = CardKit.Picture(slot, "DiamondIcon", new Vector2(80, 80), new Vector2(0, 5), ArtManager.Instance.DiamondIcon);
             item.GoldIcon = CardKit.Picture(slot, "GoldIcon", new Vector2(80, 80), new Vector2(0, 5), ArtManager.Instance.GoldIcon);

@@ -38,7 +38,8 @@ public static class NewRepayItemTemplate
         reward.GameObject.AddComponent<ButtonAnimation>().m_OnClick.AddListener(item.OnRewardClick);
         item.CommonReward = UiKit.Box(reward.Transform, "CommonReward", new Vector2(56, 56), new Vector2(-60, 20), Color.White, raycast: false);
         item.SoldierBg = UiKit.Box(reward.Transform, "SoldierBg", new Vector2(70, 70), new Vector2(-60, 20), Color.White, raycast: false);
-        item.SoldierIcon = UiKit.Box(item.SoldierBg.Transform, "SoldierIcon", new Vector2(60, 60), Vector2.Zero, Color.White, raycast: false);
+        CardFaceKit.Dress(item.SoldierBg, null);
+        item.SoldierIcon = UiKit.Box(item.SoldierBg.Transform, "SoldierIcon", new Vector2(52, 52), Vector2.Zero, Color.White, raycast: false);
         item.RewardText = UiKit.Label(reward.Transform, "RewardText", "", 26, new Vector2(130, 40), new Vector2(40, 20), Color.White, TextAnchor.MiddleLeft);
         item.HasGetRewardText = UiKit.Label(reward.Transform, "HasGetRewardText", "", 24, new Vector2(200, 36), new Vector2(0, -40), RewardKit.Soft);
         var got = UiKit.Box(reward.Transform, "GetRewardRoot", new Vector2(220, 140), Vector2.Zero, new Color(0f, 0f, 0f, 0.5f), raycast: false);

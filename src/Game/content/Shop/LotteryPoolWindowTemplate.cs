@@ -35,7 +35,8 @@ public static class LotteryPoolWindowTemplate
         item.SelectedRoot = CardKit.Flash(root, "SelectedRoot", new Vector2(200, 260), Vector2.Zero);
         item.SoldierBg = CardKit.Picture(root, "SoldierBg", new Vector2(170, 230), Vector2.Zero);
         item.SoldierBg.PreserveAspect = false;
-        item.SoldierIcon = CardKit.Picture(root, "SoldierIcon", new Vector2(140, 140), new Vector2(0, 20));
+        CardFaceKit.Dress(item.SoldierBg, null);
+        item.SoldierIcon = CardKit.Picture(root, "SoldierIcon", new Vector2(120, 120), new Vector2(0, 22));
         item.SoldierNameText = UiKit.Label(root, "SoldierNameText", "", 24, new Vector2(170, 34), new Vector2(0, -85));
         var won = UiKit.Box(root, "RewardRoot", new Vector2(170, 230), Vector2.Zero, new Color(0f, 0f, 0f, 0.6f), raycast: false);
         UiKit.Label(won.Transform, "Text", "已领取", 30, new Vector2(160, 44), Vector2.Zero, UiKit.Gold);

@@ -23,7 +23,8 @@ public static class ZhuanPanRewardWindowTemplate
         w.DiamondRoot = CardKit.Picture(panel, "DiamondRoot", new Vector2(170, 170), new Vector2(0, 90), ArtManager.Instance.DiamondIcon).GameObject;
         w.SoldierBg = CardKit.Picture(panel, "SoldierBg", new Vector2(170, 210), new Vector2(0, 90));
         w.SoldierBg.PreserveAspect = false;
-        w.SoldierIcon = CardKit.Picture(w.SoldierBg.Transform, "SoldierIcon", new Vector2(140, 140), Vector2.Zero);
+        CardFaceKit.Dress(w.SoldierBg, null);
+        w.SoldierIcon = CardKit.Picture(w.SoldierBg.Transform, "SoldierIcon", new Vector2(124, 124), Vector2.Zero);
         w.DescText = UiKit.Label(panel, "DescText", "", 36, new Vector2(540, 56), new Vector2(0, -60));
 
         UiKit.Button(panel, "RewardBtn", "领取", new Vector2(200, 80), new Vector2(-130, -210), UiKit.ButtonGreen, w.RewardClick);

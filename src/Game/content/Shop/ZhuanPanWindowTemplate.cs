@@ -58,7 +58,8 @@ public static class ZhuanPanWindowTemplate
         item.DiamondReward = CardKit.Picture(root, "DiamondReward", new Vector2(84, 84), new Vector2(0, 18), ArtManager.Instance.DiamondIcon);
         item.CardBg = CardKit.Picture(root, "CardBg", new Vector2(84, 100), new Vector2(0, 18));
         item.CardBg.PreserveAspect = false;
-        item.CardIcon = CardKit.Picture(item.CardBg.Transform, "CardIcon", new Vector2(72, 72), Vector2.Zero);
+        CardFaceKit.Dress(item.CardBg, null);
+        item.CardIcon = CardKit.Picture(item.CardBg.Transform, "CardIcon", new Vector2(64, 64), Vector2.Zero);
         item.RewardText = UiKit.Label(root, "RewardText", "", 24, new Vector2(164, 32), new Vector2(0, -58));
         var won = UiKit.Box(root, "HasGetRoot", new Vector2(166, 166), Vector2.Zero, new Color(0f, 0f, 0f, 0.55f), raycast: false);
         UiKit.Label(won.Transform, "Text", "已领取", 30, new Vector2(160, 44), Vector2.Zero, UiKit.Gold);

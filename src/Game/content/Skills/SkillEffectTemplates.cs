@@ -82,8 +82,7 @@ public static class SkillEffectTemplates
         Trail(body, color.WithAlpha(0.9f), 30f, 0.7f, 0.28f, at: tip).Additive = 0.6f;
         Trail(body, Hot(color, 0.8f), 30f, 0.28f, 0.2f, ParticleTexture.Spark, tip);
         Trail(body, color, 4f, 0.12f, 0.4f, ParticleTexture.Spark, tip).StartSpeed = new MinMax(1f, 3f);
-        var m = Motion(go, FxMotion.Kind.Sweep, 0.3f);
-        m.SweepDegrees = degrees;
+        Motion(go, FxMotion.Kind.Sweep, 0.3f, sweepDegrees: degrees);
         return go;
     }
 
@@ -198,15 +197,15 @@ public static class SkillEffectTemplates
     {
         var go = new GameObject("liuxue");
         var drops = Emitter(go.Transform, "Drops", new Vector3(0, 0.9f, 0));
-        drops.MaxParticles = 12;
+        drops.MaxParticles = 16;
         drops.Looping = true;
-        drops.RateOverTime = 9f;
+        drops.RateOverTime = 16f;
         drops.Shape = EmitShape.Sphere;
         drops.Radius = 0.25f;
         drops.StartSpeed = new MinMax(0.2f, 0.8f);
         drops.Gravity = 7f;
         drops.StartLifetime = new MinMax(0.35f, 0.5f);
-        drops.StartSize = new MinMax(0.1f, 0.16f);
+        drops.StartSize = new MinMax(0.16f, 0.24f);
         drops.StartColor = Blood;
         drops.Texture = ParticleTexture.Spark;
         drops.Additive = 0f;

@@ -47,7 +47,8 @@ public static class TanSuoTemplate
         var card = UiKit.Node(t, "CardRewardRoot", new Vector2(120, 90), new Vector2(70, -30));
         item.CardRewardRoot = card.GameObject;
         item.CardRarityBg = UiKit.Box(card, "CardRarityBg", new Vector2(64, 80), new Vector2(-25, 0), Color.White, raycast: false);
-        item.HeroIcon = UiKit.Box(item.CardRarityBg.Transform, "HeroIcon", new Vector2(54, 54), new Vector2(0, 4), Color.White, raycast: false);
+        CardFaceKit.Dress(item.CardRarityBg, null);
+        item.HeroIcon = UiKit.Box(item.CardRarityBg.Transform, "HeroIcon", new Vector2(48, 48), new Vector2(0, 3), Color.White, raycast: false);
         item.HeroRewardText = UiKit.Label(card, "HeroRewardText", "", 22, new Vector2(50, 30), new Vector2(35, -20), UiKit.Gold);
         item.Btn = UiKit.Button(t, "Btn", "", new Vector2(140, 64), new Vector2(235, -30), UiKit.ButtonGreen, item.OnRewardClick);
         item.BtnText = item.Btn.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;

@@ -118,7 +118,8 @@ public static class ZhangJiePageTemplate
         var common = UiKit.Box(bg, "CommonRewardBg", new Vector2(110, 110), new Vector2(0, 10), new Color(0.2f, 0.24f, 0.36f, 0.95f), raycast: false);
         node.CommonRewardBg = common.GameObject;
         node.CardRewardBg = UiKit.Box(bg, "CardRewardBg", new Vector2(96, 120), new Vector2(0, 14), Color.White, raycast: false);
-        node.CardIcon = UiKit.Box(node.CardRewardBg.Transform, "CardIcon", new Vector2(80, 80), new Vector2(0, 6), Color.White, raycast: false);
+        CardFaceKit.Dress(node.CardRewardBg, null);
+        node.CardIcon = UiKit.Box(node.CardRewardBg.Transform, "CardIcon", new Vector2(72, 72), new Vector2(0, 6), Color.White, raycast: false);
         node.RewardIcon = UiKit.Box(common.Transform, "RewardIcon", new Vector2(90, 90), new Vector2(0, 6), Color.White, raycast: false);
         node.RewardIcon.PreserveAspect = true;
         node.RewardText = UiKit.Label(bg, "RewardText", "", 24, new Vector2(260, 34), new Vector2(0, -58), UiKit.Gold);
@@ -159,7 +160,8 @@ public static class ZhangJiePageTemplate
         rt.SizeDelta = new Vector2(92, 84);
         var card = rt.GameObject.AddComponent<SectionSmallCard>();
         card.SoldierBg = UiKit.Box(rt, "SoldierBg", new Vector2(72, 84), Vector2.Zero, Color.White, raycast: false);
-        card.SoldierIcon = UiKit.Box(card.SoldierBg.Transform, "SoldierIcon", new Vector2(60, 60), new Vector2(0, 4), Color.White, raycast: false);
+        CardFaceKit.Dress(card.SoldierBg, null);
+        card.SoldierIcon = UiKit.Box(card.SoldierBg.Transform, "SoldierIcon", new Vector2(54, 54), new Vector2(0, 2), Color.White, raycast: false);
         return TaskPageTemplate.Finish(rt);
     }
 }

@@ -35,12 +35,17 @@ public static class FxKit
         return r;
     }
 
-    public static FxMotion Motion(GameObject go, FxMotion.Kind kind, float length, float grow = 1.8f)
+    /// <summary>Adds the drawn motion switched off, so it first runs as set up here (a stroke's body would keep a burst's starting scale).</summary>
+    public static FxMotion Motion(GameObject go, FxMotion.Kind kind, float length, float grow = 1.8f, float sweepDegrees = 140f)
     {
+        bool active = go.ActiveSelf;
+        go.SetActive(false);
         var m = go.AddComponent<FxMotion>();
         m.Motion = kind;
         m.Length = length;
         m.Grow = grow;
+        m.SweepDegrees = sweepDegrees;
+        go.SetActive(active);
         return m;
     }
 

@@ -305,9 +305,9 @@ public static class ArtLibrary
     static Look Rarity(int i, Color color, PlaceholderShape shape, int width, int height) =>
         new(color, "", shape, width, height) { Emblem = Emblem("Rarity", i), Backdrop = true };
 
-    // the tier number is a value: it stays on the star, over the tier's emblem as a faint mark
+    // a tier tells by its colour and its faint emblem: a number on every star of a row read as a count
     static Look Star(int i, Color color) =>
-        new(color, (i + 1).ToString(CultureInfo.InvariantCulture), PlaceholderShape.Star, 48, 48) { Emblem = Emblem("Star", i), ValueLabel = true, Backdrop = true };
+        new(color, (i + 1).ToString(CultureInfo.InvariantCulture), PlaceholderShape.Star, 48, 48) { Emblem = Emblem("Star", i), Backdrop = true };
 
     static SetRule MapPair(SceneType map) => new(2, i =>
         new Look(i == 0 ? mapColors[(int)map] : Dark(mapColors[(int)map]), mapLabels[(int)map] + (i == 0 ? "左" : "右"), PlaceholderShape.Banner, 360, 200)

@@ -60,8 +60,7 @@ public static class NumberHelper
     /// <summary>The double path: general forms with 15 and then 7 digits decide between the two short forms.</summary>
     public static string DoubleFormatNumber(double value)
     {
-        // magnitudes below 1 have no short form of their own (the scientific path would misread them)
-        if (double.IsNaN(value) || Math.Abs(value) < 1) return zeroString;
+        if (double.IsNaN(value)) return zeroString;
         if (double.IsInfinity(value)) return value > 0 ? InfinityString : dashString + InfinityString;
 
         var text = value.ToString("G15", Invariant);
@@ -75,6 +74,8 @@ public static class NumberHelper
         int at = text.IndexOf('E');
         var mantissa = text[..at];
         int exponent = int.Parse(text[(at + 1)..], NumberStyles.AllowLeadingSign, Invariant);
+        // only magnitudes below 0.0001 reach here without a suffix: rounding noise of a sum, shown as nothing
+        if (exponent < 3) return zeroString;
         int k = LargestExponentAtMost(exponent);
 
         float x = (float)(float.Parse(mantissa, Invariant) * powersOfTen[exponent - k]);

@@ -31,6 +31,8 @@ public class ButtonAnimation : Behaviour, IPointerDownHandler, IPointerUpHandler
     public bool isPointDown;
     public bool isPointDownCheck;
     public float UpBtnTime = 0.1f;
+    /// <summary>Said when a disabled button is pressed, so the press answers why nothing happens; none says nothing.</summary>
+    public string? DisabledTip;
 
     EventHandle? scaleListener;
     Tween? pressTween;
@@ -168,6 +170,7 @@ public class ButtonAnimation : Behaviour, IPointerDownHandler, IPointerUpHandler
             }
             PressLock.Release();
         }
+        else if (btnstate == BtnState.Disabled && DisabledTip != null) GameEntry.Instance?.ShowTips(DisabledTip);
         isCallBack = false;
     }
 

@@ -6,7 +6,8 @@ using Game.Screens.Hub;
 namespace Game.Data.Profile;
 
 // Gold and diamonds: doubles stored as round-trip decimal text. Subtracting floors at 0; adding and setting
-// store what they are given.
+// store what they are given (a negative sum can take the balance below 0). A stored balance that is no finite
+// number is damage and reads as 0.
 public sealed partial class UserData
 {
     const string GoldKey = "Gold";
@@ -18,7 +19,7 @@ public sealed partial class UserData
     /// </summary>
     public HeldSaves HoldPayment() => RecordManager.HoldSaves(RecordName);
 
-    public double GetGold() => RecordManager.GetTRecord(RecordName, GoldKey, 0.0);
+    public double GetGold() => GetBalance(GoldKey);
 
     /// <summary>Stores the balance; with <paramref name="show"/> the top bar, when there is one, shows it.</summary>
     public void SetGold(double num, bool show)
@@ -41,7 +42,15 @@ public sealed partial class UserData
         GameNotifyCenter.Instance.PostResourceNotification(GameResourceNotifyType.Gold, num);
     }
 
-    public double GetDiamond() => RecordManager.GetTRecord(RecordName, DiamondKey, 0.0);
+    public double GetDiamond() => GetBalance(DiamondKey);
+
+    static double GetBalance(string key)
+    {
+        double value = RecordManager.GetTRecord(RecordName, key, 0.0);
+        if (double.IsFinite(value)) return value;
+        RecordManager.ReportDropped(RecordName, key, RecordManager.GetStringRecord(RecordName, key, ""), "is no balance; it reads as 0");
+        return 0;
+    }
 
     public void SetDiamond(double num) => RecordManager.SaveRecord(RecordName, DiamondKey, num);
 

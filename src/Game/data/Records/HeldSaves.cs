@@ -1,16 +1,17 @@
 namespace Game.Data.Records;
 
 /// <summary>
-/// A hold on one record's saves (see <see cref="RecordManager.HoldSaves"/>): what is saved to it meanwhile is read
-/// back at once but reaches the disk, in one write, when the hold is disposed.
+/// A hold on saves (see <see cref="RecordManager.HoldSaves"/> and <see cref="RecordManager.HoldClaim"/>): what is
+/// saved meanwhile is read back at once but reaches the disk when the hold is disposed.
 /// </summary>
 public sealed class HeldSaves : IDisposable
 {
-    readonly string recordName;
-    readonly string path;
+    // null for a claim, which holds every record
+    readonly string? recordName;
+    readonly string? path;
     bool released;
 
-    internal HeldSaves(string recordName, string path)
+    internal HeldSaves(string? recordName, string? path)
     {
         this.recordName = recordName;
         this.path = path;
@@ -20,6 +21,7 @@ public sealed class HeldSaves : IDisposable
     {
         if (released) return;
         released = true;
-        RecordManager.Release(recordName, path);
+        if (recordName == null) RecordManager.ReleaseClaim();
+        else RecordManager.Release(recordName, path!);
     }
 }

@@ -63,10 +63,13 @@ public static class JsonTool
         if (doc == null) return map;
         foreach (var member in doc.RootElement.EnumerateObject())
         {
+            string name;
+            try { name = member.Name; }
+            catch (InvalidOperationException ex) { Report<TValue>("a key skipped: " + ObjectText.NotText(ex).Message, problems); continue; }
             TKey key;
-            try { key = (TKey)JsonValueCodec.ParseKey(member.Name, typeof(TKey)); }
-            catch (FormatException ex) { Report<TValue>("key \"" + member.Name + "\": " + ex.Message, problems); continue; }
-            if (TryElement(member.Value, out TValue? value, "key \"" + member.Name + "\"", problems)) map[key] = value!;
+            try { key = (TKey)JsonValueCodec.ParseKey(name, typeof(TKey)); }
+            catch (FormatException ex) { Report<TValue>("key \"" + RecordFileFormat.Shorten(name) + "\": " + ex.Message, problems); continue; }
+            if (TryElement(member.Value, out TValue? value, "key \"" + RecordFileFormat.Shorten(name) + "\"", problems)) map[key] = value!;
         }
         return map;
     }
@@ -100,9 +103,9 @@ public static class JsonTool
                 ? ObjectText.ParseAs<T>(item.GetString()!, JsonForm.Element, problems)
                 : ObjectText.Convert<T>(item, JsonForm.Element, problems);
         }
-        catch (FormatException ex)
+        catch (Exception ex) when (ex is FormatException or InvalidOperationException)
         {
-            Report<T>(where + " skipped: " + ex.Message, sink);
+            Report<T>(where + " skipped: " + (ex is InvalidOperationException bad ? ObjectText.NotText(bad).Message : ex.Message), sink);
             value = default;
             return false;
         }

@@ -93,7 +93,7 @@ internal static class JsonValueCodec
             try { return Convert.ChangeType(text, type, CultureInfo.InvariantCulture); }
             catch (Exception ex) when (ex is FormatException or OverflowException)
             {
-                throw new FormatException("the key \"" + text + "\" is not a " + type.Name + ".", ex);
+                throw new FormatException("the key \"" + Shorten(text) + "\" is not a " + type.Name + ".", ex);
             }
         }
         throw new NotSupportedException("Map keys of type " + type.Name + " cannot be stored.");
@@ -143,7 +143,7 @@ internal static class JsonValueCodec
         }
         return members.TryGetValue(name, out var member)
             ? member
-            : throw new FormatException("\"" + name + "\" is not a member of " + type.Name + ".");
+            : throw new FormatException("\"" + Shorten(name) + "\" is not a member of " + type.Name + ".");
     }
 
     static double ReadDouble(JsonElement e, Type type)
@@ -233,15 +233,15 @@ internal static class JsonValueCodec
     {
         public override void Field<T>(string name, ref T value)
         {
-            if (!obj.TryGetProperty(name, out var member) || member.ValueKind == JsonValueKind.Null) return;
             try
             {
+                if (!obj.TryGetProperty(name, out var member) || member.ValueKind == JsonValueKind.Null) return;
                 value = (T)Read(member, typeof(T), form, problems)!;
             }
-            catch (FormatException ex)
+            catch (Exception ex) when (ex is FormatException or InvalidOperationException)
             {
                 // One damaged field costs that field only; the rest of the record is still read.
-                problems?.Add(owner + "." + name + ": " + ex.Message);
+                problems?.Add(owner + "." + name + ": " + (ex is InvalidOperationException bad ? ObjectText.NotText(bad).Message : ex.Message));
             }
         }
     }

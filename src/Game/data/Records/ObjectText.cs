@@ -32,10 +32,15 @@ public static class ObjectText
 
     internal static T? Convert<T>(JsonElement element, JsonForm form, ICollection<string>? problems)
     {
-        var value = JsonValueCodec.Read(element, typeof(T), form, problems);
+        object? value;
+        try { value = JsonValueCodec.Read(element, typeof(T), form, problems); }
+        catch (InvalidOperationException ex) { throw NotText(ex); }
         if (value is null && typeof(T).IsValueType) throw new FormatException("expected " + typeof(T).Name + ", found null.");
         return (T?)value;
     }
+
+    /// <summary>What the JSON reader's refusal to make a text (a lone surrogate escape) becomes: damage like any other.</summary>
+    internal static FormatException NotText(InvalidOperationException ex) => new("not text: " + ex.Message, ex);
 
     internal static JsonDocument Parse(string text)
     {

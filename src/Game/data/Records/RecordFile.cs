@@ -1,11 +1,12 @@
+using System.Globalization;
 using System.Text;
 using Engine.Runtime;
 
 namespace Game.Data.Records;
 
 /// <summary>
-/// Where a record lives on disk and how its bytes get there: whole-file reads, atomic replacing writes that keep
-/// a copy of the file they replace as "&lt;name&gt;.json.bak".
+/// Where a record lives on disk and how its bytes get there: whole-file reads of regular files only, atomic
+/// replacing writes that keep a copy of the file they replace as "&lt;name&gt;.json.bak".
 /// </summary>
 internal static class RecordFile
 {
@@ -13,6 +14,7 @@ internal static class RecordFile
     public const string Extension = "json";
     public const string BackupSuffix = ".bak";
     public const string TempSuffix = ".tmp";
+    public const string AsideSuffix = ".corrupt";
 
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
     static readonly UTF8Encoding LenientUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
@@ -20,6 +22,9 @@ internal static class RecordFile
     // Paths already built for the current data folder: screens read records every frame, and building one allocates.
     static readonly Dictionary<string, string> paths = new();
     static string? pathsFolder;
+
+    /// <summary>Called after every file the store writes, renames or removes, with its path: tests take a kill's view of the disk there.</summary>
+    internal static Action<string>? Changed;
 
     /// <summary>"&lt;persistent data&gt;/Record/&lt;name&gt;.json". Names are the game's own constants; anything path-like is refused.</summary>
     public static string PathOf(string recordName)
@@ -32,25 +37,60 @@ internal static class RecordFile
             pathsFolder = folder;
         }
         if (paths.TryGetValue(recordName, out var known)) return known;
-        if (recordName.Contains("..") || recordName.IndexOfAny(['/', '\\']) >= 0 || recordName.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
-            throw NotARecordName(recordName);
+        if (!IsRecordName(recordName)) throw NotARecordName(recordName);
         var path = Path.Combine(folder, FolderName, recordName + "." + Extension);
         paths[recordName] = path;
         return path;
     }
 
+    public static bool IsRecordName(string name) =>
+        name.Length > 0 && !name.Contains("..") && name.IndexOfAny(['/', '\\']) < 0 && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
+
+    public static string FolderOf(string dataFolder) => Path.Combine(dataFolder, FolderName);
+
     public static string BackupOf(string path) => path + BackupSuffix;
 
     static ArgumentException NotARecordName(string recordName) => new("Not a record name: \"" + recordName + "\"", nameof(recordName));
 
-    /// <summary>The whole file as text (a byte-order mark is skipped); bytes that are not UTF-8 throw.</summary>
-    public static string ReadText(string path) => File.ReadAllText(path, StrictUtf8);
-
-    /// <summary>The whole file as text with every byte that is not UTF-8 turned into U+FFFD, for salvage.</summary>
-    public static string ReadDamagedText(string path) => File.ReadAllText(path, LenientUtf8);
-
     /// <summary>The file a save writes in full before it takes the record's place.</summary>
     public static string TempOf(string path) => path + TempSuffix;
+
+    /// <summary>
+    /// Where the record's bytes are: its own path, or, when that is a symbolic link to a regular file, the file it
+    /// reaches. Saves write beside that file and rename over it, so the link stays.
+    /// </summary>
+    public static string PlaceOf(string path)
+    {
+        if (DiskEntry.Of(path) != DiskEntryKind.Link) return path;
+        try { return new FileInfo(path).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path; }
+        catch (IOException) { return path; }
+    }
+
+    /// <summary>The whole file as text (a byte-order mark is skipped); bytes that are not UTF-8 throw.</summary>
+    public static string ReadText(string path) => File.ReadAllText(Readable(path), StrictUtf8);
+
+    /// <summary>The whole file as text with every byte that is not UTF-8 turned into U+FFFD, for salvage.</summary>
+    public static string ReadDamagedText(string path) => File.ReadAllText(Readable(path), LenientUtf8);
+
+    /// <summary>The file's table when it is a regular file that parses whole with nothing left out; null otherwise.</summary>
+    public static RecordTable? ReadWhole(string file)
+    {
+        if (DiskEntry.Target(file) != DiskEntryKind.File) return null;
+        try
+        {
+            var problems = new List<string>();
+            var table = RecordFileFormat.Parse(ReadText(file), problems);
+            return problems.Count == 0 ? table : null;
+        }
+        catch (Exception ex) when (ex is FormatException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        {
+            return null;
+        }
+    }
+
+    // A pipe would hold the read until some writer came, a device might never end it.
+    static string Readable(string path) =>
+        DiskEntry.IsReadable(path) ? path : throw new IOException(path + " is " + DiskEntry.Describe(DiskEntry.Target(path)) + ", not a file");
 
     /// <summary>
     /// Writes a temporary file next to the record, flushes it to the disk and renames it over the record, so a
@@ -60,13 +100,21 @@ internal static class RecordFile
     /// </summary>
     public static void Write(string path, string text, bool keepBackup)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var temp = TempOf(path);
-        try
+        WriteTemp(temp, text);
+        try { Commit(temp, path, keepBackup); }
+        catch
         {
-            WriteFlushed(temp, stream => stream.Write(Encoding.ASCII.GetBytes(text)));
-            Commit(temp, path, keepBackup);
+            TryDelete(temp);
+            throw;
         }
+    }
+
+    /// <summary>Writes the text whole into <paramref name="temp"/> and flushes it to the disk; nothing is left of it when that fails.</summary>
+    public static void WriteTemp(string temp, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(temp)!);
+        try { WriteFlushed(temp, stream => stream.Write(Encoding.ASCII.GetBytes(text))); }
         catch
         {
             TryDelete(temp);
@@ -80,13 +128,14 @@ internal static class RecordFile
     /// </summary>
     public static void Commit(string temp, string path, bool keepBackup)
     {
-        if (keepBackup && File.Exists(path))
+        if (keepBackup && DiskEntry.Target(path) == DiskEntryKind.File)
         {
             // A backup that cannot be made (its name taken by a folder) must not stop the save itself.
             try { CopyToBackup(path); }
             catch (IOException ex) { Logger.Warning("No backup of " + path + ": " + ex.Message); }
         }
         File.Move(temp, path, overwrite: true);
+        Changed?.Invoke(path);
     }
 
     // The backup is itself written aside and renamed into place, so a kill never leaves a torn one.
@@ -101,6 +150,7 @@ internal static class RecordFile
                 source.CopyTo(target);
             });
             File.Move(temp, BackupOf(path), overwrite: true);
+            Changed?.Invoke(BackupOf(path));
         }
         catch
         {
@@ -111,48 +161,23 @@ internal static class RecordFile
 
     static void WriteFlushed(string file, Action<FileStream> write)
     {
-        using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None);
-        write(stream);
-        stream.Flush(flushToDisk: true);
+        using (var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            write(stream);
+            stream.Flush(flushToDisk: true);
+        }
+        Changed?.Invoke(file);
     }
 
     public static void TryDelete(string file)
     {
-        try { File.Delete(file); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-    }
-
-    /// <summary>
-    /// Whether the file, or the record folder, is a symbolic link whose target lies outside the data folder; such a
-    /// file is never read, so a hand-made link cannot bring another file's content into the records.
-    /// </summary>
-    public static string? OutsideLinkTarget(string path)
-    {
-        var given = Path.GetFullPath(Application.PersistentDataPath);
-        var real = RealPath(given);
-        foreach (var candidate in new[] { Path.GetDirectoryName(path)!, path })
+        try
         {
-            FileSystemInfo info = Directory.Exists(candidate) ? new DirectoryInfo(candidate) : new FileInfo(candidate);
-            if (info.LinkTarget == null) continue;
-            string target;
-            try { target = info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? info.FullName; }
-            catch (IOException) { target = Path.GetFullPath(info.LinkTarget, Path.GetDirectoryName(info.FullName)!); }
-            if (!IsInside(target, given) && !IsInside(target, real)) return target;
+            File.Delete(file);
+            Changed?.Invoke(file);
         }
-        return null;
-    }
-
-    static string RealPath(string full)
-    {
-        try { return new DirectoryInfo(full).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? full; }
-        catch (IOException) { return full; }
-    }
-
-    static bool IsInside(string path, string root)
-    {
-        var full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
-        var r = Path.TrimEndingDirectorySeparator(root);
-        var comparison = OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
-        return full.StartsWith(r + Path.DirectorySeparatorChar, comparison);
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 
     /// <summary>
@@ -162,9 +187,7 @@ internal static class RecordFile
     public static string? KeepAside(string path, out string? error)
     {
         error = null;
-        var stem = path + ".corrupt" + Clock.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", System.Globalization.CultureInfo.InvariantCulture);
-        var copy = stem;
-        for (int n = 1; File.Exists(copy); n++) copy = stem + "-" + n;
+        var copy = AsideName(path);
         try
         {
             File.Copy(path, copy);
@@ -175,5 +198,36 @@ internal static class RecordFile
             error = ex.Message;
             return null;
         }
+    }
+
+    /// <summary>
+    /// Renames the entry, whatever it is (a folder, a pipe, a link: never followed), to
+    /// "&lt;name&gt;.corrupt&lt;UTC time&gt;" beside it; the new path, or null with the reason when it cannot be moved.
+    /// </summary>
+    public static string? MoveAside(string path, out string? error)
+    {
+        error = null;
+        var aside = AsideName(path);
+        try
+        {
+            // .NET moves a folder, or a link to one, only as a folder; rename itself never follows the link
+            if (DiskEntry.Target(path) == DiskEntryKind.Folder) Directory.Move(path, aside);
+            else File.Move(path, aside);
+            Changed?.Invoke(path);
+            return aside;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            error = ex.Message;
+            return null;
+        }
+    }
+
+    static string AsideName(string path)
+    {
+        var stem = path + AsideSuffix + Clock.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        var name = stem;
+        for (int n = 1; File.Exists(name); n++) name = stem + "-" + n;
+        return name;
     }
 }

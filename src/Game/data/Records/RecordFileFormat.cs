@@ -47,12 +47,18 @@ public static class RecordFileFormat
         var table = new RecordTable();
         foreach (var member in doc.RootElement.EnumerateObject())
         {
-            if (table.ContainsKey(member.Name)) problems.Add("key \"" + member.Name + "\" appears twice; the last one is read.");
-            try { table[member.Name] = ParseField(member.Value, member.Name, problems); }
-            catch (FormatException ex) { problems.Add("key \"" + member.Name + "\" skipped: " + ex.Message); }
+            string name;
+            try { name = member.Name; }
+            catch (InvalidOperationException ex) { throw new FormatException("a key is not text (" + ex.Message + ")", ex); }
+            if (table.ContainsKey(name)) problems.Add("key \"" + Shorten(name) + "\" appears twice; the last one is read.");
+            try { table[name] = ParseField(member.Value, name, problems); }
+            catch (FormatException ex) { problems.Add("key \"" + Shorten(name) + "\" skipped: " + ex.Message); }
         }
         return table;
     }
+
+    /// <summary>A key or value as a log line shows it: at most 200 characters, then "...".</summary>
+    internal static string Shorten(string text) => text.Length <= 200 ? text : text[..200] + "...";
 
     /// <summary>
     /// Reads what it can of a file that does not parse as a whole: member by member, each one whose key and typed
@@ -82,7 +88,8 @@ public static class RecordFileFormat
                 continue;
             }
             int next = NextMemberStart(text, at + 1);
-            problems.Add((key != null ? "key \"" + key + "\"" : "the bytes at offset " + at) + " damaged" + (next < 0 ? " up to the end of the file" : "") + ", left out.");
+            if (next < 0 && CutList.TrySalvage(text, at, table, problems)) break;
+            problems.Add((key != null ? "key \"" + Shorten(key) + "\"" : "the bytes at offset " + at) + " damaged" + (next < 0 ? " up to the end of the file" : "") + ", left out.");
             if (next < 0) break;
             at = next;
         }
@@ -113,7 +120,7 @@ public static class RecordFileFormat
             using var doc = ObjectText.Parse(raw.ToString());
             var local = new List<string>();
             var field = ParseField(doc.RootElement, name, local);
-            if (table.ContainsKey(name)) problems.Add("key \"" + name + "\" appears twice; the last one is read.");
+            if (table.ContainsKey(name)) problems.Add("key \"" + Shorten(name) + "\" appears twice; the last one is read.");
             table[name] = field;
             problems.AddRange(local);
         }
@@ -140,7 +147,7 @@ public static class RecordFileFormat
             using var doc = ObjectText.Parse(text.Substring(p, i + 1 - p));
             value = doc.RootElement.GetString()!;
         }
-        catch (FormatException) { return false; }
+        catch (Exception e) when (e is FormatException or InvalidOperationException) { return false; }
         p = i + 1;
         return true;
     }
@@ -191,13 +198,21 @@ public static class RecordFileFormat
 
     static SingleField ParseField(JsonElement value, string key, List<string> problems)
     {
-        // Normally a string holding the field's JSON; a field object written inline by hand is read as it stands.
-        if (value.ValueKind == JsonValueKind.String)
+        try
         {
-            using var inner = ObjectText.Parse(value.GetString()!);
-            return FieldOf(inner.RootElement, key, problems);
+            // Normally a string holding the field's JSON; a field object written inline by hand is read as it stands.
+            if (value.ValueKind == JsonValueKind.String)
+            {
+                using var inner = ObjectText.Parse(value.GetString()!);
+                return FieldOf(inner.RootElement, key, problems);
+            }
+            return FieldOf(value, key, problems);
         }
-        return FieldOf(value, key, problems);
+        catch (InvalidOperationException ex)
+        {
+            // a lone surrogate escape: the reader cannot make a text of it
+            throw new FormatException("not text: " + ex.Message, ex);
+        }
     }
 
     static SingleField FieldOf(JsonElement e, string key, List<string> problems)
@@ -207,7 +222,7 @@ public static class RecordFileFormat
         if (e.TryGetProperty("m_type", out var tag))
         {
             if (tag.ValueKind == JsonValueKind.Number && tag.TryGetInt32(out var code)) type = (FieldType)code;
-            else problems.Add("key \"" + key + "\": unreadable kind " + tag.GetRawText() + ", read as text.");
+            else problems.Add("key \"" + Shorten(key) + "\": unreadable kind " + Shorten(tag.GetRawText()) + ", read as text.");
         }
         return new SingleField(type, Text(e, "m_content"), Text(e, "m_enumType"));
     }

@@ -14,9 +14,10 @@ namespace Game.Data.Records;
 /// file is lost unseen: a damaged file is copied aside at once, and a file one of whose values was read as a
 /// default or dropped by its reader is copied aside before the next save writes over it. A damaged file is read
 /// from its backup when that is whole, else salvaged key by key. A save that cannot be written keeps the record
-/// in memory, is retried every few seconds and is reported once per cause.
+/// in memory, is retried every few seconds and is reported once per cause. Saves can be held and land together:
+/// a purchase's payment after its goods, a claim over several records as one group.
 /// </summary>
-public static class RecordManager
+public static partial class RecordManager
 {
     /// <summary>The least time between two tries of a save that failed.</summary>
     public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(5);
@@ -30,6 +31,10 @@ public static class RecordManager
     // Records whose saves are held (by path, with the number of holds), and those saved while held.
     static readonly Dictionary<string, int> holds = new();
     static readonly HashSet<string> savedWhileHeld = new();
+    // Claims in progress: while there is one, every save is held, and all land as one group when it ends.
+    static int claimHolds;
+    // The data folder whose cut groups were looked at since start-up.
+    static string? groupsFinishedIn;
 
     /// <summary>Raised after each record file is written, with its path: tests stand a kill in after any one of them.</summary>
     internal static event Action<string>? FileWritten;
@@ -43,8 +48,13 @@ public static class RecordManager
     sealed class FileState
     {
         public string RecordName = "";
+        // Where the bytes are: the record's path, or the file a link there reaches.
+        public string Place = "";
         // The file on disk parsed whole (or was written by this game): it may become the backup.
         public bool DiskGood;
+        // Keys of the file on disk, and of its backup (-1 until looked at): a backup never gives way to fewer keys.
+        public int DiskKeys;
+        public int BackupKeys = -1;
         // Something of the file was read as a default or dropped: copy it aside before overwriting it.
         public bool KeepAsideFirst;
         // The file as it is on disk now has a copy aside already.
@@ -52,6 +62,8 @@ public static class RecordManager
         public bool Pending;
         public string? FailCause;
         public DateTime NextTry;
+        // Pending as one of a claim's records: they are tried again together.
+        public HashSet<string>? Group;
     }
 
     static RecordManager() => EngineRuntime.RegisterStaticReset(() =>
@@ -63,7 +75,10 @@ public static class RecordManager
         SavesBlocked = null;
         holds.Clear();
         savedWhileHeld.Clear();
+        claimHolds = 0;
+        groupsFinishedIn = null;
         FileWritten = null;
+        RecordFile.Changed = null;
     });
 
     /// <summary>Whether some record could not be written and is held in memory only.</summary>
@@ -158,126 +173,8 @@ public static class RecordManager
     public static void ReportDropped(string recordName, string key, string entry, string what)
     {
         if (reported.Add(RecordFile.PathOf(recordName) + "\n" + key + "\n" + entry + "\n" + what))
-            Logger.Warning("Record " + recordName + ", key " + key + ": the stored entry " + Shorten(entry) + " " + what + ".");
+            Logger.Warning("Record " + recordName + ", key " + Shorten(key) + ": the stored entry " + Shorten(entry) + " " + what + ".");
         MarkKeepAside(recordName);
-    }
-
-    /// <summary>
-    /// Holds the record's saves until the returned hold is disposed: they are read back at once and written in one
-    /// go at the end. A payment is held while what it buys is saved to other records, so a kill at any moment
-    /// leaves either nothing paid or the goods on disk, and the payment with whatever else of its record changed
-    /// lands as one write. Holds nest; the outermost one writes.
-    /// </summary>
-    public static HeldSaves HoldSaves(string recordName)
-    {
-        var path = RecordFile.PathOf(recordName);
-        holds[path] = holds.GetValueOrDefault(path) + 1;
-        return new HeldSaves(recordName, path);
-    }
-
-    internal static void Release(string recordName, string path)
-    {
-        // a reset in between dropped the hold, and the held table with it
-        if (!holds.TryGetValue(path, out int count)) return;
-        if (count > 1)
-        {
-            holds[path] = count - 1;
-            return;
-        }
-        holds.Remove(path);
-        if (savedWhileHeld.Remove(path) && cache.TryGetValue(path, out var table)) SaveData(recordName, table);
-    }
-
-    /// <summary>Writes a whole table as the record's file and drops the record from the cache.</summary>
-    public static void SaveData(string recordName, RecordTable table)
-    {
-        var path = RecordFile.PathOf(recordName);
-        if (holds.ContainsKey(path))
-        {
-            cache[path] = table;
-            savedWhileHeld.Add(path);
-            return;
-        }
-        var state = StateOf(recordName, path);
-        if (state.Pending && Clock.UtcNow < state.NextTry && Clock.UtcNow >= state.NextTry - RetryInterval)
-        {
-            cache[path] = table; // held in memory until the next try
-            return;
-        }
-        TryWrite(path, table, state);
-    }
-
-    /// <summary>Tries again every save that failed, once its retry time has come. Cheap when nothing is pending.</summary>
-    public static void RetryPendingSaves()
-    {
-        if (pendingCount == 0) return;
-        var now = Clock.UtcNow;
-        foreach (var (path, state) in states.ToArray())
-        {
-            if (!state.Pending || (now < state.NextTry && now >= state.NextTry - RetryInterval) || holds.ContainsKey(path)) continue;
-            if (cache.TryGetValue(path, out var table)) TryWrite(path, table, state);
-        }
-    }
-
-    static void TryWrite(string path, RecordTable table, FileState state)
-    {
-        var recordName = state.RecordName;
-        string? cause = null;
-        try
-        {
-            if (state.KeepAsideFirst && File.Exists(path))
-            {
-                if (RecordFile.KeepAside(path, out var error) is { } copy)
-                {
-                    Logger.Warning("Record " + recordName + ": the file as it was is kept as " + Path.GetFileName(copy));
-                    state.KeptAside = true;
-                }
-                else cause = "its damaged file could not be kept aside (" + error + "), so it is left as it is";
-            }
-            if (cause == null)
-            {
-                state.KeepAsideFirst = false;
-                RecordFile.Write(path, RecordFileFormat.Serialize(table), keepBackup: state.DiskGood);
-                state.KeptAside = false;
-            }
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            cause = ex.GetType().Name + ": " + ex.Message;
-        }
-
-        if (cause == null)
-        {
-            state.DiskGood = true;
-            cache.Remove(path);
-            FileWritten?.Invoke(path);
-            if (!state.Pending) return;
-            state.Pending = false;
-            state.FailCause = null;
-            Logger.Info("Record " + recordName + " saved again.");
-            pendingCount--;
-            return;
-        }
-
-        cache[path] = table;
-        state.NextTry = Clock.UtcNow + RetryInterval;
-        if (cause != state.FailCause)
-        {
-            Logger.Error((cause.StartsWith("its damaged", StringComparison.Ordinal) ? "Record " + recordName + " not saved: " + cause
-                : "File Create Fail! \n" + cause + " (record " + recordName + ")") + "; kept in memory, tried again every "
-                + RetryInterval.TotalSeconds.ToString(CultureInfo.InvariantCulture) + " s.");
-            state.FailCause = cause;
-        }
-        if (state.Pending) return;
-        state.Pending = true;
-        if (pendingCount++ == 0) SavesBlocked?.Invoke(Path.GetDirectoryName(path)!, cause);
-    }
-
-    static void Save(string recordName, string key, SingleField field)
-    {
-        var table = GetData(recordName);
-        table[key] = field;
-        SaveData(recordName, table);
     }
 
     static T Read<T>(string recordName, string key, T defaultValue, Func<SingleField, T> parse, string kind)
@@ -296,186 +193,8 @@ public static class RecordManager
 
     static FileState StateOf(string recordName, string path)
     {
-        if (!states.TryGetValue(path, out var state)) states[path] = state = new FileState { RecordName = recordName };
+        if (!states.TryGetValue(path, out var state)) states[path] = state = new FileState { RecordName = recordName, Place = path };
         return state;
-    }
-
-    static RecordTable Load(string recordName, string path, FileState state)
-    {
-        state.DiskGood = false;
-        state.KeptAside = false;
-        if (RecordFile.OutsideLinkTarget(path) is { } target)
-        {
-            Logger.Error("Record " + recordName + ": " + path + " is a symbolic link to " + target
-                + ", outside the data folder; it is not read, and the next save replaces the link with a plain file.");
-            return ReadBackup(recordName, path) ?? new RecordTable();
-        }
-        if (Directory.Exists(path))
-        {
-            Logger.Error("Record " + recordName + ": " + path + " is a folder, not a record file; it reads as empty.");
-            return new RecordTable();
-        }
-        if (FinishCutSave(recordName, path) is { } unfinished) return unfinished;
-        if (!File.Exists(path))
-        {
-            // a crash between the two renames of a save by an earlier version leaves only the backup
-            var fromBackup = File.Exists(RecordFile.BackupOf(path)) ? ReadBackup(recordName, path) : null;
-            return fromBackup ?? new RecordTable();
-        }
-
-        string text;
-        string? damage = null;
-        try
-        {
-            text = RecordFile.ReadText(path);
-        }
-        catch (DecoderFallbackException)
-        {
-            text = ReadOrEmpty(path, recordName);
-            damage = "holds bytes that are not text";
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Logger.Error("Load text fail ! message:" + ex.Message + " (record " + recordName + ")");
-            KeepAside(recordName, path, state);
-            return ReadBackup(recordName, path) ?? new RecordTable();
-        }
-
-        var problems = new List<string>();
-        RecordTable? table = null;
-        if (damage == null)
-        {
-            if (text.Length == 0) damage = "is empty";
-            else
-            {
-                try { table = RecordFileFormat.Parse(text, problems); }
-                catch (FormatException ex) { damage = "does not parse (" + ex.Message + ")"; }
-            }
-        }
-
-        if (table != null)
-        {
-            if (table.Count == 0 && File.Exists(RecordFile.BackupOf(path)) && ReadBackup(recordName, path, quiet: true) is { Count: > 0 })
-            {
-                // An empty record may be meant, or be a damaged one: it is read as it stands, and the backup that
-                // still holds keys is not replaced by it at the next save.
-                Logger.Warning("Record " + recordName + " holds no keys although its backup " + Path.GetFileName(RecordFile.BackupOf(path))
-                    + " does; the backup is kept as it is.");
-                return table;
-            }
-            if (problems.Count > 0)
-            {
-                foreach (var p in problems) Logger.Error("Record " + recordName + ": " + p);
-                // The next save would drop what could not be read, so the file as it was is kept first.
-                KeepAside(recordName, path, state);
-            }
-            else state.DiskGood = true;
-            return table;
-        }
-
-        Logger.Error("Record " + recordName + " " + damage + ".");
-        KeepAside(recordName, path, state);
-        if (ReadBackup(recordName, path) is { } backup) return backup;
-        var salvaged = RecordFileFormat.Salvage(text, problems);
-        foreach (var p in problems) Logger.Error("Record " + recordName + ": " + p);
-        Logger.Warning("Record " + recordName + ": " + salvaged.Count.ToString(CultureInfo.InvariantCulture)
-            + " key(s) salvaged from the damaged file; the others read as their defaults.");
-        return salvaged;
-    }
-
-    /// <summary>
-    /// A save cut short by a crash once its temporary file was whole left the newest state there: the save is
-    /// finished before the record is read (null), or, when the rename fails, that state is read from the temporary
-    /// file. A torn temporary file (the crash came while it was written) is dropped: the record holds the state
-    /// before that save. One older than the record is not the record's last save and is left alone.
-    /// </summary>
-    static RecordTable? FinishCutSave(string recordName, string path)
-    {
-        var temp = RecordFile.TempOf(path);
-        if (!File.Exists(temp) || RecordFile.OutsideLinkTarget(temp) != null) return null;
-        bool hasRecord = File.Exists(path);
-        if (hasRecord && File.GetLastWriteTimeUtc(temp) < File.GetLastWriteTimeUtc(path)) return null;
-        if (ParseWhole(temp) is not { } table)
-        {
-            RecordFile.TryDelete(temp);
-            return null;
-        }
-        bool recordWhole = hasRecord && ParseWhole(path) != null;
-        if (hasRecord && !recordWhole && RecordFile.KeepAside(path, out _) is { } copy)
-            Logger.Warning("Record " + recordName + ": the unreadable file was kept as " + Path.GetFileName(copy));
-        try
-        {
-            RecordFile.Commit(temp, path, keepBackup: recordWhole);
-            Logger.Warning("Record " + recordName + ": a save cut short was finished from " + Path.GetFileName(temp) + ".");
-            return null;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Logger.Error("Record " + recordName + ": a save cut short could not be finished (" + ex.Message + "); it is read from "
-                + Path.GetFileName(temp) + ".");
-            return table;
-        }
-    }
-
-    // The file's table when it parses whole with nothing left out; null otherwise.
-    static RecordTable? ParseWhole(string file)
-    {
-        try
-        {
-            var problems = new List<string>();
-            var table = RecordFileFormat.Parse(RecordFile.ReadText(file), problems);
-            return problems.Count == 0 ? table : null;
-        }
-        catch (Exception ex) when (ex is FormatException or IOException or UnauthorizedAccessException or DecoderFallbackException)
-        {
-            return null;
-        }
-    }
-
-    static string ReadOrEmpty(string path, string recordName)
-    {
-        try { return RecordFile.ReadDamagedText(path); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Logger.Error("Load text fail ! message:" + ex.Message + " (record " + recordName + ")");
-            return "";
-        }
-    }
-
-    // The backup's table when it exists and parses as a whole; null otherwise.
-    static RecordTable? ReadBackup(string recordName, string path, bool quiet = false)
-    {
-        var backup = RecordFile.BackupOf(path);
-        if (!File.Exists(backup) || RecordFile.OutsideLinkTarget(backup) != null) return null;
-        try
-        {
-            var problems = new List<string>();
-            var table = RecordFileFormat.Parse(RecordFile.ReadText(backup), problems);
-            if (!quiet)
-            {
-                Logger.Warning("Record " + recordName + " is read from its backup " + Path.GetFileName(backup) + ".");
-                foreach (var p in problems) Logger.Error("Record " + recordName + " (backup): " + p);
-            }
-            return table;
-        }
-        catch (Exception ex) when (ex is FormatException or IOException or UnauthorizedAccessException or DecoderFallbackException)
-        {
-            if (!quiet) Logger.Error("Record " + recordName + ": its backup is damaged too (" + ex.Message + ").");
-            return null;
-        }
-    }
-
-    static void KeepAside(string recordName, string path, FileState state)
-    {
-        var copy = RecordFile.KeepAside(path, out var error);
-        if (copy == null)
-        {
-            Logger.Error("Could not keep the unreadable record " + path + " aside: " + error);
-            state.KeepAsideFirst = true; // tried again before the first save, which waits until it works
-            return;
-        }
-        Logger.Warning("Record " + recordName + ": the unreadable file was kept as " + Path.GetFileName(copy));
-        state.KeptAside = true;
     }
 
     static void MarkKeepAside(string recordName)
@@ -487,9 +206,15 @@ public static class RecordManager
     static void ReportDamaged(string recordName, string key, string? content, string what)
     {
         if (reported.Add(RecordFile.PathOf(recordName) + "\n" + key + "\n" + content + "\n" + what))
-            Logger.Warning("Record " + recordName + ", key " + key + ": the stored value \"" + Shorten(content ?? "") + "\" " + what.TrimEnd('.') + ".");
+            Logger.Warning("Record " + recordName + ", key " + Shorten(key) + ": the stored value \"" + Shorten(content ?? "") + "\" " + what.TrimEnd('.') + ".");
         MarkKeepAside(recordName);
     }
 
-    static string Shorten(string text) => text.Length <= 200 ? text : text[..200] + "...";
+    // Logs a line only the first time it comes up for that file: a record is read again after every save.
+    static void LogOnce(LogLevel level, string path, string message)
+    {
+        if (reported.Add(path + "\n" + message)) Logger.Write(level, message);
+    }
+
+    static string Shorten(string text) => RecordFileFormat.Shorten(text);
 }

@@ -30,6 +30,8 @@ public static class DevKit
         arrow.Sprite = new Sprite("UI/Dev/DropArrow", 32, 32) { PlaceholderColor = UiKit.Gold, Shape = PlaceholderShape.Diamond };
         drop.ItemHeight = itemHeight;
         drop.ItemFontSize = itemFont;
+        // the soldier list runs to 56 entries: ten at a time, the rest by scrolling
+        drop.MaxVisibleItems = 10;
         return drop;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
+using Engine.UI;
 using Game.Content.UI;
 
 namespace Game.DevTools.Content;
@@ -21,7 +22,8 @@ public static class GMWindowTemplate
         w.DiamonText = DevKit.Field(p, "DiamonText", "钻石", new Vector2(80, 350));
         w.GuanQiaText = DevKit.Field(p, "GuanQiaText", "关卡", new Vector2(80, 280));
 
-        UiKit.Label(p, "LevelsTitle", "士兵等级", 26, new Vector2(600, 40), new Vector2(0, 215), UiKit.Gold);
+        // the five levels are shown only: plain values under their names, no field to type in
+        UiKit.Label(p, "LevelsTitle", "士兵等级（仅显示）", 26, new Vector2(600, 40), new Vector2(0, 215), UiKit.Gold);
         var names = new[] { "步兵", "骑兵", "法师", "炮兵", "弓箭手" };
         var fields = new Engine.UI.InputField[names.Length];
         for (int i = 0; i < names.Length; i++)
@@ -29,13 +31,15 @@ public static class GMWindowTemplate
             float x = -248 + i * 124;
             UiKit.Label(p, "LevelLabel" + i, names[i], 22, new Vector2(120, 34), new Vector2(x, 172), DevKit.LabelColor);
             fields[i] = Game.Content.Rewards.RewardKit.Input(p, new[] { "BuBingText", "QiBingText", "FaShiText", "PaoBingText", "GongJianShouText" }[i], "", new Vector2(108, 52), new Vector2(x, 128));
-            fields[i].TargetGraphic!.Color = GMWindow.FieldColor;
+            fields[i].TargetGraphic!.Color = Color.Clear;
+            fields[i].TargetGraphic!.RaycastTarget = false;
+            fields[i].TextComponent!.Alignment = TextAnchor.MiddleCenter;
             fields[i].Interactable = false;
         }
         (w.BuBingText, w.QiBingText, w.FaShiText, w.PaoBingText, w.GongJianShouText) = (fields[0], fields[1], fields[2], fields[3], fields[4]);
 
         UiKit.Label(p, "SoldierLabel", "士兵", 26, new Vector2(90, 56), new Vector2(-270, 50), DevKit.LabelColor);
-        w.SoldierDropDown = DevKit.Dropdown(p, "SoldierDropDown", new Vector2(280, 56), new Vector2(-70, 50), itemHeight: 20, itemFont: 16);
+        w.SoldierDropDown = DevKit.Dropdown(p, "SoldierDropDown", new Vector2(280, 56), new Vector2(-70, 50));
         w.SoldierNumInput = DevKit.Field(p, "SoldierNumInput", "数量", new Vector2(240, 50), 120, 70);
         UiKit.Label(p, "HeroLabel", "英雄", 26, new Vector2(90, 56), new Vector2(-270, -20), DevKit.LabelColor);
         w.HeroDropDown = DevKit.Dropdown(p, "HeroDropDown", new Vector2(280, 56), new Vector2(-70, -20));

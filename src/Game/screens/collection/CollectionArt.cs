@@ -61,7 +61,7 @@ public static class CollectionArt
     /// <summary>A race icon by buff level: 0 the race earns no buff, 1 to 3 its buff level.</summary>
     public static Sprite RaceLevel(int level) => Get("RaceLevels/" + N(level), () => level == 0
         ? new(new Color(0.32f, 0.32f, 0.34f), "-", PlaceholderShape.Circle, 72, 72)
-        : new(Color.Lerp(new Color(0.55f, 0.45f, 0.3f), new Color(1f, 0.82f, 0.2f), (level - 1) / 2f), "Lv" + N(level), PlaceholderShape.Circle, 72, 72));
+        : new(Color.Lerp(new Color(0.55f, 0.45f, 0.3f), new Color(1f, 0.82f, 0.2f), (level - 1) / 2f), N(level), PlaceholderShape.Circle, 72, 72));
 
     public static Sprite[] RaceLevels() => Set(4, RaceLevel);
 

@@ -38,6 +38,38 @@ public sealed class ModelStage : Behaviour
         return stage;
     }
 
+    /// <summary>
+    /// Moves the camera so the whole model stands in the view with a margin round it, however tall or wide it is (a
+    /// crown, a mount, a giant): its parts' boxes give its height and its reach from the turning axis.
+    /// </summary>
+    public void Frame(GameObject model)
+    {
+        float lo = float.MaxValue, hi = float.MinValue, reach = 0f;
+        var origin = Transform.Position;
+        foreach (var part in model.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (!part.Visible) continue;
+            var m = part.Transform.WorldMatrix;
+            for (int i = 0; i < 8; i++)
+            {
+                var corner = Vector3.Transform(new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f), m) - origin;
+                lo = MathF.Min(lo, corner.Y);
+                hi = MathF.Max(hi, corner.Y);
+                reach = MathF.Max(reach, MathF.Sqrt(corner.X * corner.X + corner.Z * corner.Z));
+            }
+        }
+        if (lo > hi) return;
+        float aspect = View?.RectTransform is { } rt && rt.Size.Y > 0 ? rt.Size.X / rt.Size.Y : 1f;
+        float tall = MathF.Max(hi - lo, 2f * reach / aspect) * FrameMargin;
+        float distance = MathF.Max(tall / 2f / MathF.Tan(Camera.FieldOfView * MathF.PI / 360f), 2f) + reach;
+        float centre = (lo + hi) / 2f;
+        Camera.Transform.LocalPosition = new Vector3(0, centre + distance * 0.12f, -distance);
+        Camera.Transform.LookAt(origin + new Vector3(0, centre, 0));
+    }
+
+    // the share of the view's height the model may fill
+    const float FrameMargin = 1.25f;
+
     /// <summary>Puts an object and everything under it on the UI layer.</summary>
     public static void SetLayer(GameObject go, int layer)
     {

@@ -28,7 +28,8 @@ public class MainPageController : Behaviour
 
     const float HoldSeconds = 0.7f;
     const float BackSeconds = 0.5f;
-    const float GiftCodeGap = 130f;
+    /// <summary>The place after the rebate's in the feature buttons' order: where the gift code stands when the three before it show.</summary>
+    public Vector3 GiftCodeStep = new(0, -130, 0);
 
     public RectTransform BottomRoot = null!;
     public RectTransform LeftRoot = null!;
@@ -134,7 +135,7 @@ public class MainPageController : Behaviour
         if (!SignOnPageBtn.GameObject.ActiveSelf) ZuanShuBtn.LocalPosition = SignOnPageBtn.LocalPosition;
         else if (!OnlineRewardBtn.GameObject.ActiveSelf) ZuanShuBtn.LocalPosition = OnlineRewardBtn.LocalPosition;
         else ZuanShuBtn.LocalPosition = RepayBtn.GameObject.ActiveSelf
-            ? RepayBtn.LocalPosition - new Vector3(0, GiftCodeGap, 0)
+            ? RepayBtn.LocalPosition + GiftCodeStep
             : RepayBtn.LocalPosition;
     }
 

@@ -22,6 +22,9 @@ public sealed class AndroidController : Behaviour
         GameObject.DontDestroyOnLoad(go);
     }
 
+    /// <summary>Whether the build carries a contact number to copy.</summary>
+    public static bool HasContactNumber => OperatorSettings.Get(ContactNumberKey).Length > 0;
+
     protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()

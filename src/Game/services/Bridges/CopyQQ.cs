@@ -4,10 +4,15 @@ using Game.Core.UI;
 
 namespace Game.Services.Bridges;
 
-/// <summary>The contact button: a click copies the operator's contact number and, when that worked, says so.</summary>
+/// <summary>
+/// The contact button: a click copies the operator's contact number and says so; without a number, or when the
+/// clipboard refused it, it says that instead of claiming a copy that did not happen.
+/// </summary>
 public sealed class CopyQQ : Behaviour
 {
     public const string CopiedTip = "已复制到粘贴板";
+    public const string NoContactTip = "暂无客服联系方式";
+    public const string CopyFailedTip = "复制失败，请稍后再试";
 
     protected override void Start()
     {
@@ -28,6 +33,7 @@ public sealed class CopyQQ : Behaviour
             Logger.Warning("contact copy: the platform bridge is not started");
             return;
         }
-        if (bridge.CopyQQ()) GameEntry.Instance?.ShowTips(CopiedTip);
+        if (!AndroidController.HasContactNumber) GameEntry.Instance?.ShowTips(NoContactTip);
+        else GameEntry.Instance?.ShowTips(bridge.CopyQQ() ? CopiedTip : CopyFailedTip);
     }
 }

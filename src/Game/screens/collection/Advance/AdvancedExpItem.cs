@@ -4,6 +4,8 @@ using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Core.UI;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Collection.Advance;
 
@@ -28,8 +30,9 @@ public sealed class AdvancedExpItem : Behaviour
         Selected.SetActive(false);
         bool hero = expmodel.ChType == CharacterType.Hero;
         int rarity = hero ? HeroProManager.Instance.GetRarity((HeroType)expmodel.CardId) : SoldierProManager.Instance.GetRarity((SoldierType)expmodel.CardId);
-        Icon.Sprite = hero ? HeroResManager.Instance.GetHeroIcon((HeroType)expmodel.CardId, false) : SoldierResManager.Instance.GetSoldiersIcon((SoldierType)expmodel.CardId, false);
+        Icon.Sprite = CardPortrait.Of(expmodel.CardId, hero);
         IconBg.Sprite = SoldierResManager.Instance.GetRarityBg(false, (SoldierRarityType)rarity);
+        CardFace.Paint(IconBg, rarity, false);
         GivenExp = hero ? HeroProManager.Instance.GivenAdvancedExp((SoldierRarityType)rarity) : SoldierProManager.Instance.GivenAdvancedExp((SoldierRarityType)rarity);
     }
 

@@ -20,16 +20,14 @@ public class HeroCard : SoldierCard
     public override void SetInfo(SoldierData data, bool self)
     {
         base.SetInfo(data, self);
-        if (data.ID != -1) RaceIcon.GameObject.SetActive(false);
+        if (data.ID == -1) return;
+        RaceIcon.GameObject.SetActive(false);
+        JobIcon?.GameObject.SetActive(false);
     }
 
     public override string GetNoOwnerString()
     {
-        if (HeroType == HeroType.QiTianDaSheng)
-        {
-            UnLockLevelText.GameObject.SetActive(true);
-            UnLockLevelText.Content = Language.Instance.GetString("Config141");
-        }
+        if (HeroType == HeroType.QiTianDaSheng) ShowUnLockText(Language.Instance.GetString("Config141"));
         return Language.Instance.GetString("notowned");
     }
 
@@ -60,7 +58,7 @@ public class HeroCard : SoldierCard
 
     public override void CheckShangZhenRedPoint() => CanUp.SetActive(HeroDataManager.Instance.GetCurSelectedHero() == -1);
 
-    public override void SetIcon(bool UnLock) => SoldierIcon.Sprite = HeroResManager.Instance.GetHeroIcon(HeroType, !UnLock);
+    public override void SetIcon(bool UnLock) => SoldierIcon.Sprite = CardPortrait.Hero(HeroType);
 
     public override void AdLevelUpClick() => AdController.Instance?.ShowAd(() =>
     {

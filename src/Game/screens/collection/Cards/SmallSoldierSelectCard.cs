@@ -19,7 +19,7 @@ public class SmallSoldierSelectCard : SoldierSelectCard
     {
         var res = SoldierResManager.Instance;
         var type = (SoldierType)ID;
-        SoldierIcon.Sprite = res.GetSmallCardIcon(type);
+        SoldierIcon.Sprite = CardPortrait.Soldier(type);
         RaceIcon.Sprite = res.GetColorRaceIcon(SoldierProManager.Instance.GetRace(type));
         RarityBg.Sprite = res.GetSmallRarityCardBg((SoldierRarityType)GetSoldierRarity());
     }

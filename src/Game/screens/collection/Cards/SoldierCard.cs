@@ -51,6 +51,10 @@ public class SoldierCard : Behaviour
     public CountDown? _CountDown;
     public GameObject AdvancedRoot = null!;
     public bool _CanAdvanced;
+    // the drawn face and what it shows beyond the record's views: the job badge and the plate under the unlock text
+    public CardFace? Face;
+    public Image? JobIcon;
+    public GameObject? UnLockPlate;
 
     public int ID => _SoldierData?.ID ?? -1;
     public SoldierData? CardData => _SoldierData;
@@ -123,6 +127,7 @@ public class SoldierCard : Behaviour
         var res = SoldierResManager.Instance;
         LvBg.Sprite = res.GetLvBg(rarity);
         RarityBg.Sprite = res.GetRarityBg(!data.IsUnLock, rarity);
+        Face?.Show((int)rarity, !data.IsUnLock);
 
         if (data.IsUnLock)
         {
@@ -134,7 +139,7 @@ public class SoldierCard : Behaviour
             OwnTipsRoot.SetActive(false);
             ArtManager.Instance.SetGrey(RaceIcon, false);
             SetIcon(true);
-            UnLockLevelText.GameObject.SetActive(false);
+            ShowUnLockText(null);
         }
         else
         {
@@ -146,14 +151,20 @@ public class SoldierCard : Behaviour
             OwnTipsRoot.SetActive(true);
             ArtManager.Instance.SetGrey(RaceIcon, true);
             SetIcon(false);
-            bool usable = data.CheckCanUse();
-            UnLockLevelText.GameObject.SetActive(!usable);
-            if (!usable) UnLockLevelText.Content = GetUnLockTips();
+            ShowUnLockText(data.CheckCanUse() ? null : GetUnLockTips());
         }
         AdvancedRoot.SetActive(false);
     }
 
     public virtual string GetNoOwnerString() => Language.Instance.GetString("notowned");
+
+    /// <summary>The unlock hint on its plate, or neither for null.</summary>
+    protected void ShowUnLockText(string? text)
+    {
+        UnLockLevelText.GameObject.SetActive(text != null);
+        UnLockPlate?.SetActive(text != null);
+        if (text != null) UnLockLevelText.Content = text;
+    }
 
     public virtual string GetUnLockTips() =>
         Format(Language.Instance.GetString("Config542"), SoldierProManager.Instance.GetUnLockLevel((SoldierType)ID)).Replace("#", "\n");
@@ -197,10 +208,14 @@ public class SoldierCard : Behaviour
 
     public virtual void SetIcon(bool UnLock)
     {
-        var res = SoldierResManager.Instance;
         var type = (SoldierType)ID;
-        SoldierIcon.Sprite = res.GetSoldiersIcon(type, !UnLock);
-        RaceIcon.Sprite = res.GetColorRaceIcon(SoldierProManager.Instance.GetRace(type));
+        SoldierIcon.Sprite = CardPortrait.Soldier(type);
+        RaceIcon.Sprite = SoldierResManager.Instance.GetColorRaceIcon(SoldierProManager.Instance.GetRace(type));
+        if (JobIcon != null)
+        {
+            JobIcon.Sprite = CollectionArt.Job((int)SoldierJobType);
+            JobIcon.Grey = !UnLock;
+        }
     }
 
     public virtual bool CheckLevelUpTips() =>

@@ -4,6 +4,8 @@ using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Services.Ads;
+using Game.Core.UI;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Collection.Compose;
 
@@ -29,8 +31,10 @@ public sealed class ChangeComposeResultWindow : UIWindowBase
         rerolled = false;
         NameText.Content = SoldierProManager.Instance.GetName(type);
         NameText.Color = SoldierProManager.Instance.GetRarityColor((SoldierRarityType)SoldierProManager.Instance.GetRarity(type));
-        SoldierIcon.Sprite = SoldierResManager.Instance.GetSoldiersIcon(type, false);
-        RarityIcon.Sprite = SoldierResManager.Instance.GetRarityBg(false, (SoldierRarityType)SoldierProManager.Instance.GetRarity(type));
+        SoldierIcon.Sprite = CardPortrait.Soldier(type);
+        int rarity = SoldierProManager.Instance.GetRarity(type);
+        RarityIcon.Sprite = SoldierResManager.Instance.GetRarityBg(false, (SoldierRarityType)rarity);
+        CardFace.Paint(RarityIcon, rarity, false);
     }
 
     public void OnOkClick() => OnClickClose();

@@ -3,6 +3,8 @@ using Engine.UI;
 using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Core.UI;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Collection.Compose;
 
@@ -22,8 +24,10 @@ public sealed class ComposeItem : Behaviour
     {
         _Soldiertype = type;
         var res = SoldierResManager.Instance;
-        RarityBg.Sprite = res.GetSmallRarityCardBg((SoldierRarityType)SoldierProManager.Instance.GetRarity(type));
-        SoldierIcon.Sprite = res.GetSmallCardIcon(type);
+        int rarity = SoldierProManager.Instance.GetRarity(type);
+        RarityBg.Sprite = res.GetSmallRarityCardBg((SoldierRarityType)rarity);
+        CardFace.Paint(RarityBg, rarity, false);
+        SoldierIcon.Sprite = CardPortrait.Soldier(type);
         SelectedRoot.SetActive(false);
     }
 

@@ -10,6 +10,7 @@ using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Tasks;
 using Game.Services.Ads;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Collection.Compose;
 
@@ -146,8 +147,16 @@ public sealed class ComposeUIController : Behaviour
         DiamondCostText.Content = UseDiamond.ToString(CultureInfo.InvariantCulture);
         ComposeUsedLists.Clear();
         var res = SoldierResManager.Instance;
-        foreach (var bg in ComposeRarityBg) bg.Sprite = res.GetSmallRarityCardBg(rarity - 1);
-        foreach (var bg in TargetRarityBg) bg.Sprite = res.GetSmallRarityCardBg(rarity);
+        foreach (var bg in ComposeRarityBg)
+        {
+            bg.Sprite = res.GetSmallRarityCardBg(rarity - 1);
+            CardFace.Paint(bg, (int)rarity - 1, false);
+        }
+        foreach (var bg in TargetRarityBg)
+        {
+            bg.Sprite = res.GetSmallRarityCardBg(rarity);
+            CardFace.Paint(bg, (int)rarity, false);
+        }
         foreach (var icon in ComposeEffectSoldierIcons) icon.GameObject.SetActive(false);
         foreach (var icon in ComposeSoldierIcons) icon.GameObject.SetActive(false);
         for (int i = 0; i < SelectedIcon.Length; i++) SelectedIcon[i].SetActive(i == index);
@@ -205,7 +214,7 @@ public sealed class ComposeUIController : Behaviour
         var res = SoldierResManager.Instance;
         for (int k = 0; k < ComposeUsedLists.Count; k++)
         {
-            var sprite = res.GetSmallCardIcon(ComposeUsedLists[k]);
+            var sprite = CardPortrait.Soldier(ComposeUsedLists[k]);
             if (k < ComposeEffectSoldierIcons.Length) Show(ComposeEffectSoldierIcons[k], sprite);
             if (k < ComposeSoldierIcons.Length) Show(ComposeSoldierIcons[k], sprite);
         }
@@ -242,7 +251,7 @@ public sealed class ComposeUIController : Behaviour
 
     void ShowComposeEffect(SoldierType type)
     {
-        var sprite = SoldierResManager.Instance.GetSmallCardIcon(type);
+        var sprite = CardPortrait.Soldier(type);
         TargetSoldierIcon.Sprite = sprite;
         ChangeTargetIcon.Sprite = sprite;
     }
@@ -292,7 +301,7 @@ public sealed class ComposeUIController : Behaviour
     public void ChangeMid()
     {
         AudioPlayManager.PlaySFX2D("Compose", true, 1f);
-        ChangeTargetIcon.Sprite = SoldierResManager.Instance.GetSmallCardIcon(TargetSoldierType);
+        ChangeTargetIcon.Sprite = CardPortrait.Soldier(TargetSoldierType);
     }
 
     public void ChangeEnd() => ShowChangeWindow();

@@ -127,12 +127,14 @@ public sealed class HeroDetailWindow : Behaviour
         CopiesBar.Fill(NumText, NumPro, MaxRoot, soldierData.Num, AdvancedNeedNum);
         _StarsContent.SetStars(soldierData.AdvancedLev);
         UseGoldText.Content = NumberHelper.DoubleToStringScientific(LevelUpGold);
+        LevelCapLook.Show(LevelUpBtn, UseGoldText, !HeroLevelRule.CheckEnoughAdvanced(soldierData, false, HeroLevelRule.AdvancedTips));
 
         if (soldierData.ID != LastSoldierId)
         {
             if (ModelRoot.ChildCount > 0) EngineObject.Destroy(ModelRoot.GetChild(0).GameObject);
             var model = HeroResManager.Instance.GetHeroMode(type).Instantiate(ModelRoot);
             ModelStage.SetLayer(model, ModelStage.UiLayer);
+            Stage?.Frame(model);
             UnitShowcase.Attach(model);
         }
         ModelRoot.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 15f * MathF.PI / 180f);

@@ -106,7 +106,9 @@ public sealed class HeroPageContent : Behaviour
         if (heroData.ID != LastHeroId)
         {
             ModelStage.Clear(ModelRoot);
-            ModelStage.SetLayer(HeroResManager.Instance.GetHeroMode(type).Instantiate(ModelRoot), ModelStage.UiLayer);
+            var model = HeroResManager.Instance.GetHeroMode(type).Instantiate(ModelRoot);
+            ModelStage.SetLayer(model, ModelStage.UiLayer);
+            Stage?.Frame(model);
             LastHeroId = heroData.ID;
         }
         _StarsContent.SetStars(heroData.AdvancedLev);
@@ -119,6 +121,7 @@ public sealed class HeroPageContent : Behaviour
         DiamondCostText.Content = AdvancedCostDiamond.ToString(CultureInfo.InvariantCulture);
         HeroStatTexts.Fill(heroData, AttackText, HpText, AttackRangeText, MoveSpeedText);
         LevelUpGoldText.Content = NumberHelper.DoubleToStringScientific(HeroLevelRule.LevelUpGold(heroData));
+        LevelCapLook.Show(LevelUpBtn, LevelUpGoldText, !HeroLevelRule.CheckEnoughAdvanced(heroData, false, HeroLevelRule.AdvancedTips));
 
         _CanAdvanced = CopiesBar.Fill(NumText, NumPro, MaxRoot, heroData.Num, heroData.AdvancedLev + 1) && UserData.Instance.GetDiamond() >= AdvancedCostDiamond;
         RedPoint.SetActive(_CanAdvanced);

@@ -7,6 +7,8 @@ using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Core.UI;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Collection.Popups;
 
@@ -71,8 +73,9 @@ public sealed class ChangeLvWindow : UIWindowBase
     {
         var res = SoldierResManager.Instance;
         var rarity = (SoldierRarityType)(isHero ? HeroProManager.Instance.GetRarity((HeroType)data.ID) : SoldierProManager.Instance.GetRarity((SoldierType)data.ID));
-        icon.Sprite = isHero ? HeroResManager.Instance.GetHeroIcon((HeroType)data.ID, false) : res.GetSoldiersIcon((SoldierType)data.ID, false);
+        icon.Sprite = CardPortrait.Of(data.ID, isHero);
         bg.Sprite = res.GetBigRarityBg(false, rarity);
+        CardFace.Paint(bg, (int)rarity, false);
         lvBg.Sprite = res.GetLvBg(rarity);
         lv.Color = res.GetLvColor(rarity);
     }

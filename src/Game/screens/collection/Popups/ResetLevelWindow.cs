@@ -8,6 +8,8 @@ using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Services.Ads;
 using Game.Services.Analytics;
+using Game.Core.UI;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Collection.Popups;
 
@@ -27,9 +29,11 @@ public sealed class ResetLevelWindow : UIWindowBase
     {
         soldierType = (SoldierType)data.ID;
         var res = SoldierResManager.Instance;
-        RarityBg.Sprite = res.GetRarityBg(false, (SoldierRarityType)SoldierProManager.Instance.GetRarity(soldierType));
+        int rarity = SoldierProManager.Instance.GetRarity(soldierType);
+        RarityBg.Sprite = res.GetRarityBg(false, (SoldierRarityType)rarity);
+        CardFace.Paint(RarityBg, rarity, false);
         NameText.Content = SoldierProManager.Instance.GetName(soldierType);
-        SoldierIcon.Sprite = res.GetSoldiersIcon(soldierType, false);
+        SoldierIcon.Sprite = CardPortrait.Soldier(soldierType);
         DiamondNum = SoldierDataManager.Instance.BeenAdLevelNum(data.Level);
         DescText.Content = Language.Instance.GetString("Config79")
             .Replace("{0}", DiamondNum.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal).Replace("#", "\n");

@@ -7,6 +7,7 @@ using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Collection.Popups;
 
@@ -51,7 +52,8 @@ public sealed class ShengJieEffect : Behaviour
 
         int rarity = IsHero ? HeroProManager.Instance.GetRarity((HeroType)data.ID) : SoldierProManager.Instance.GetRarity((SoldierType)data.ID);
         if ((uint)rarity < (uint)BgSprites.Length) CardBg.Sprite = BgSprites[rarity];
-        SoldierIcon.Sprite = IsHero ? HeroResManager.Instance.GetHeroIcon((HeroType)data.ID, false) : SoldierResManager.Instance.GetSoldiersIcon((SoldierType)data.ID, false);
+        CardFace.Paint(CardBg, rarity, false);
+        SoldierIcon.Sprite = CardPortrait.Of(data.ID, IsHero);
 
         for (int i = 0; i < Stars.Length; i++)
         {

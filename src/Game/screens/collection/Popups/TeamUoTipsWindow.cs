@@ -8,6 +8,8 @@ using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Services.Analytics;
+using Game.Core.UI;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Collection.Popups;
 
@@ -52,7 +54,8 @@ public sealed class TeamUoTipsWindow : UIWindowBase
         }
         var res = SoldierResManager.Instance;
         SoldierBg.Sprite = res.GetBigRarityBg(false, (SoldierRarityType)pro.GetRarity(soldier));
-        SoldierIcon.Sprite = res.GetBigCardIcon(soldier);
+        CardFace.Paint(SoldierBg, pro.GetRarity(soldier), false);
+        SoldierIcon.Sprite = CardPortrait.Soldier(soldier);
         DescText.Content = Language.Instance.GetString("Config531");
     }
 

@@ -157,6 +157,7 @@ public class CardDetailWindow : Behaviour
             var model = res.GetSoldierMode(type).Instantiate(ModelRoot);
             UnitShowcase.Attach(model);
             ModelStage.SetLayer(model, ModelStage.UiLayer);
+            Stage?.Frame(model);
         }
         ModelRoot.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 15f * MathF.PI / 180f);
 

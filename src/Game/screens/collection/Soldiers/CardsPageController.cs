@@ -48,6 +48,8 @@ public sealed class CardsPageController : Behaviour
     public List<BaseRaceBuff> BuffList = new();
     public Image[] RaceBuffIcons = Array.Empty<Image>();
     public Sprite[] RaceIconsSprites = Array.Empty<Sprite>();
+    // the race each level icon belongs to, greyed while the deck earns that race nothing
+    public Image[] RaceBadges = Array.Empty<Image>();
     public GameObject[] BuffUpEffects = Array.Empty<GameObject>();
     public GameObject[] BuffDisEffects = Array.Empty<GameObject>();
     public int NewCardID = -1;
@@ -301,6 +303,7 @@ public sealed class CardsPageController : Behaviour
         BuffList.Clear();
         BuffList.AddRange(RaceBuffs.InDatas(RaceBuffs.DeckRecords(SelectedCardsList)));
         RaceBuffs.LightIcons(RaceBuffIcons, RaceIconsSprites, BuffList);
+        for (int race = 0; race < RaceBadges.Length; race++) RaceBadges[race].Grey = !BuffList.Exists(b => (int)b.BuffType == race);
         foreach (var effect in BuffUpEffects) effect.SetActive(false);
         foreach (var effect in BuffDisEffects) effect.SetActive(false);
 

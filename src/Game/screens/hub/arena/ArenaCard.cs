@@ -6,6 +6,7 @@ using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Hub.Arena;
 
@@ -29,7 +30,8 @@ public class ArenaCard : Behaviour
         bool locked = !data.IsUnLock;
         UnLockRoot.SetActive(!locked);
         CardBg.Sprite = SoldierResManager.Instance.GetRarityBg(locked, rarity);
-        CardIcon.Sprite = HeroResManager.Instance.GetHeroIcon(type, locked);
+        CardFace.Paint(CardBg, (int)rarity, locked);
+        CardIcon.Sprite = CardPortrait.Hero(type);
         if (locked) return;
         LvText.Content = "Lv" + data.Level.ToString(CultureInfo.InvariantCulture);
         StarContent.SetStars(data.AdvancedLev);

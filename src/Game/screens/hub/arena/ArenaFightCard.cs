@@ -10,6 +10,8 @@ using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Core.UI;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Hub.Arena;
 
@@ -132,7 +134,9 @@ public sealed class ArenaFightCard : ArenaCard
         if (TeamType == ArenaFightWindow.Team1) GameEntry.Instance?.LightVibrate();
         if (Life > 0 || IsDie) return;
         CardBg.Sprite = SoldierResManager.Instance.GetRarityBg(false, SoldierRarityType.Normal);
-        CardIcon.Sprite = HeroResManager.Instance.GetHeroIcon(HeroType, true);
+        // a fallen card keeps its rarity and portrait, dimmed
+        CardFace.Paint(CardBg, HeroProManager.Instance.GetRarity(HeroType), true);
+        CardIcon.Sprite = CardPortrait.Hero(HeroType);
         IsDie = true;
         DieCall?.Invoke(this);
     }

@@ -15,6 +15,7 @@ using Game.Data.Stats;
 using Game.Screens.Hub.Tasks;
 using Game.Services.Ads;
 using Game.Services.Analytics;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Hub.Arena;
 
@@ -160,7 +161,8 @@ public sealed class ArenaResultWindow : UIWindowBase
         SoldierDataManager.Instance.AddNum(type, 1);
         var pro = SoldierProManager.Instance;
         SoldierBg.Sprite = SoldierResManager.Instance.GetRarityBg(false, (SoldierRarityType)pro.GetRarity(type));
-        SoldierIcon.Sprite = SoldierResManager.Instance.GetSoldiersIcon(type, false);
+        CardFace.Paint(SoldierBg, pro.GetRarity(type), false);
+        SoldierIcon.Sprite = CardPortrait.Soldier(type);
         SoldierNameText.Content = pro.GetName(type);
     }
 

@@ -6,6 +6,8 @@ using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Core.UI;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Hub.Arena;
 
@@ -46,7 +48,8 @@ public sealed class ArenaRewardItem : Behaviour
             var hero = RewardData.RewardHero;
             SoldierBg.GameObject.SetActive(true);
             SoldierBg.Sprite = SoldierResManager.Instance.GetRarityBg(false, (SoldierRarityType)HeroProManager.Instance.GetRarity(hero));
-            SoldierIcon.Sprite = HeroResManager.Instance.GetHeroIcon(hero, false);
+            CardFace.Paint(SoldierBg, HeroProManager.Instance.GetRarity(hero), false);
+            SoldierIcon.Sprite = CardPortrait.Hero(hero);
             RewardRoot.SetActive(true);
             RewardText.GameObject.SetActive(true);
             RewardText.Content = HeroProManager.Instance.GetName(hero);

@@ -7,6 +7,7 @@ using Game.Core.UI;
 using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Hub.Arena;
 
@@ -37,9 +38,10 @@ public sealed class ArenaSeasonItem : Behaviour
         bool hero = data.HeroCard != HeroType.None;
         HeroBg.GameObject.SetActive(hero);
         if (!hero) return;
-        var art = ArtManager.Instance;
-        HeroBg.Sprite = SoldierResManager.Instance.GetSmallRarityCardBg((SoldierRarityType)HeroProManager.Instance.GetRarity(data.HeroCard));
-        HeroIcon.Sprite = art.Entry(art.SmallHeroIcons, (int)data.HeroCard - 1, nameof(ArtManager.SmallHeroIcons));
+        int rarity = HeroProManager.Instance.GetRarity(data.HeroCard);
+        HeroBg.Sprite = SoldierResManager.Instance.GetSmallRarityCardBg((SoldierRarityType)rarity);
+        CardFace.Paint(HeroBg, rarity, false);
+        HeroIcon.Sprite = CardPortrait.Hero(data.HeroCard);
     }
 
     public void SetHasGetReward(bool hasGet) => RewardBtn.ChangeStates(hasGet ? BtnState.Disabled : BtnState.Nomal);

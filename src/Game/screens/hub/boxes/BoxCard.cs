@@ -4,6 +4,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Core;
 using Game.Core.Numbers;
+using Game.Core.UI;
 using Game.Core.Art;
 using Game.Data.Boxes;
 using Game.Data.Cards;
@@ -11,6 +12,7 @@ using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Color = Engine.Runtime.Color;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Hub.Boxes;
 
@@ -28,6 +30,7 @@ public class BoxCard : Behaviour
     public Text GoldText = null!;
     public Image RarityBg = null!;
     public Image Icon = null!;
+    public Image? RaceIcon, JobIcon;
     public Vector3 TargetPosition;
     public Vector3 TargetScale;
     public GameObject FanPaiFx = null!;
@@ -140,6 +143,7 @@ public class BoxCard : Behaviour
         {
             CardRoot.SetActive(false);
             RarityBg.Sprite = ArtManager.Instance.CoinBg;
+            CardFace.Of(RarityBg)?.Hide();
             GoldRoot.SetActive(true);
             GoldText.Content = NumberHelper.DoubleToStringScientific(data.GoldNum);
             return;
@@ -148,6 +152,8 @@ public class BoxCard : Behaviour
         CardRoot.SetActive(true);
         Icon.Sprite = GetIcon(data);
         RarityBg.Sprite = GetBgSprite(data);
+        CardFace.Paint(RarityBg, (int)Rarity(data), false);
+        ShowBadges(data);
     }
 
     public void HideRoot(bool gold, bool show)
@@ -183,9 +189,19 @@ public class BoxCard : Behaviour
         ? HeroProManager.Instance.GetName((HeroType)data.CardID)
         : SoldierProManager.Instance.GetName((SoldierType)data.CardID);
 
-    public virtual Sprite GetIcon(BoxOpenData data) => IsHero
-        ? HeroResManager.Instance.GetHeroMiddleIcon((HeroType)data.CardID)
-        : SoldierResManager.Instance.GetSoldiersIcon((SoldierType)data.CardID, false);
+    public virtual Sprite GetIcon(BoxOpenData data) => CardPortrait.Of(data.CardID, IsHero);
+
+    /// <summary>A soldier's race and job badges on its face; a hero shows neither.</summary>
+    void ShowBadges(BoxOpenData data)
+    {
+        if (RaceIcon == null || JobIcon == null) return;
+        RaceIcon.GameObject.SetActive(!IsHero);
+        JobIcon.GameObject.SetActive(!IsHero);
+        if (IsHero) return;
+        var type = (SoldierType)data.CardID;
+        RaceIcon.Sprite = SoldierResManager.Instance.GetColorRaceIcon(SoldierProManager.Instance.GetRace(type));
+        JobIcon.Sprite = Collection.CollectionArt.Job((int)SoldierProManager.Instance.GetJob(type));
+    }
 
     public virtual Sprite GetBgSprite(BoxOpenData data) => SoldierResManager.Instance.GetBigRarityBg(false, Rarity(data));
 }

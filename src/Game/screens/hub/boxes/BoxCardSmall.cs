@@ -3,11 +3,13 @@ using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Core.Numbers;
+using Game.Core.UI;
 using Game.Data.Boxes;
 using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Hub.Boxes;
 
@@ -28,14 +30,14 @@ public class BoxCardSmall : Behaviour
             ? HeroProManager.Instance.GetRarity((HeroType)cardId)
             : SoldierProManager.Instance.GetRarity((SoldierType)cardId));
         RarityBg.Sprite = SoldierResManager.Instance.GetRarityBg(false, rarity);
+        if (gold) CardFace.Of(RarityBg)?.Hide();
+        else CardFace.Paint(RarityBg, (int)rarity, false);
         GoldRoot.SetActive(gold);
         CardRoot.SetActive(!gold);
         if (gold) NumText.Content = "+" + NumberHelper.DoubleToStringScientific(num);
         else
         {
-            Icon.Sprite = isHero
-                ? HeroResManager.Instance.GetHeroMiddleIcon((HeroType)cardId)
-                : SoldierResManager.Instance.GetSoldiersIcon((SoldierType)cardId, false);
+            Icon.Sprite = CardPortrait.Of(cardId, isHero);
             NumText.Content = "x" + num.ToString();
         }
         NumText.GameObject.SetActive(show);

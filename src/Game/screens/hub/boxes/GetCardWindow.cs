@@ -10,6 +10,7 @@ using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Hub.Boxes;
 
@@ -36,9 +37,8 @@ public sealed class GetCardWindow : UIWindowBase, IGetCardWindow
             : SoldierProManager.Instance.GetRarity((SoldierType)CardId));
         Di.Sprite = ArtManager.Instance.GetRandomRarityBg(rarity, IsHero);
         Bg.Sprite = SoldierResManager.Instance.GetBigRarityBg(false, rarity);
-        CardIcon.Sprite = IsHero
-            ? HeroResManager.Instance.GetHeroBigIcon((HeroType)CardId)
-            : SoldierResManager.Instance.GetBigCardIcon((SoldierType)CardId);
+        CardFace.Paint(Bg, (int)rarity, false);
+        CardIcon.Sprite = CardPortrait.Of(CardId, IsHero);
         Tweens.Kill(Name.Transform);
         Tweens.Kill(OkBtn);
         Name.Transform.LocalScale = Vector3.Zero;

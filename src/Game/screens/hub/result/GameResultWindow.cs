@@ -42,6 +42,8 @@ public partial class GameResultWindow : Behaviour
     public Text DiamondText = null!;
     public GameObject SoldierObj = null!;
     public Image SoldierIcon = null!;
+    // the unlocked soldier\'s card face behind its portrait
+    public Image? SoldierCardBg;
     public Text SoldierText = null!;
     public GameObject BoxRoot = null!;
     public GameObject[] Boxs = Array.Empty<GameObject>();
@@ -172,7 +174,8 @@ public partial class GameResultWindow : Behaviour
         if (soldier != Data.Cards.SoldierType.None)
         {
             SoldierObj.SetActive(true);
-            SoldierIcon.Sprite = SoldierResManager.Instance.GetSmallCardIcon(soldier);
+            SoldierIcon.Sprite = Game.Screens.Collection.Cards.CardPortrait.Soldier(soldier);
+            if (SoldierCardBg != null) Core.UI.CardFace.Paint(SoldierCardBg, Data.Stats.SoldierProManager.Instance.GetRarity(soldier), false);
             SoldierText.Content = Data.Stats.SoldierProManager.Instance.GetName(soldier);
             SoldierDataManager.Instance.AddNum(soldier, 1);
             user.NewUnlockSoldier = soldier;

@@ -4,6 +4,8 @@ using Game.Config;
 using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Core.UI;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Hub.Result;
 
@@ -28,7 +30,8 @@ public class LevelRewardItem : Behaviour
         {
             var rarity = (SoldierRarityType)SoldierProManager.Instance.GetRarity(model.soldierType);
             SoldierBg.Sprite = SoldierResManager.Instance.GetSmallRarityCardBg(rarity);
-            SoldierIcon.Sprite = SoldierResManager.Instance.GetSmallCardIcon(model.soldierType);
+            CardFace.Paint(SoldierBg, (int)rarity, false);
+            SoldierIcon.Sprite = CardPortrait.Soldier(model.soldierType);
             SoldierBg.GameObject.SetActive(true);
             SoldierIcon.GameObject.SetActive(true);
         }

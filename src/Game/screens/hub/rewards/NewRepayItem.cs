@@ -7,6 +7,8 @@ using Game.Data.Cards;
 using Game.Data.RedPoints;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Core.UI;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Hub.Rewards;
 
@@ -57,9 +59,10 @@ public sealed class NewRepayItem : Behaviour
         else if (repayReward.HeroCard != HeroType.None)
         {
             var hero = repayReward.HeroCard;
-            SoldierBg.Sprite = SoldierResManager.Instance.GetSmallRarityCardBg((SoldierRarityType)HeroProManager.Instance.GetRarity(hero));
-            int icon = (int)hero - 1;
-            if (icon >= 0 && icon < art.SmallHeroIcons.Length) SoldierIcon.Sprite = art.SmallHeroIcons[icon];
+            int rarity = HeroProManager.Instance.GetRarity(hero);
+            SoldierBg.Sprite = SoldierResManager.Instance.GetSmallRarityCardBg((SoldierRarityType)rarity);
+            CardFace.Paint(SoldierBg, rarity, false);
+            SoldierIcon.Sprite = CardPortrait.Hero(hero);
             SoldierBg.GameObject.SetActive(true);
             RewardText.Content = HeroProManager.Instance.GetName(hero);
         }

@@ -16,6 +16,7 @@ namespace Game.Screens.Hub.Rewards;
 public sealed class QuestionnaireWindow : UIWindowBase
 {
     public const string UrlSetting = "QuestionnaireUrl";
+    public const string NotAvailableTip = "问卷暂未开放";
 
     public InputField RedeemNumInput = null!;
 
@@ -23,13 +24,17 @@ public sealed class QuestionnaireWindow : UIWindowBase
 
     public override void OnRefresh() { }
 
-    /// <summary>Opens the configured questionnaire; only an absolute web address is handed to the browser.</summary>
+    /// <summary>Opens the configured questionnaire; only an absolute web address is handed to the browser, else the player is told.</summary>
     public void QuestionClick()
     {
         var url = OperatorSettings.Get(UrlSetting);
         if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+        {
             Application.OpenURL(uri.AbsoluteUri);
-        else Logger.Warning($"the questionnaire link is not a web address: \"{url}\"");
+            return;
+        }
+        if (url.Length > 0) Logger.Warning($"the questionnaire link is not a web address: \"{url}\"");
+        HubText.Tip(NotAvailableTip);
     }
 
     /// <summary>Whether the first row listing the code is inside its dates; an empty or unlisted code is not.</summary>

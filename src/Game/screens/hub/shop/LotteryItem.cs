@@ -3,6 +3,8 @@ using Engine.UI;
 using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Core.UI;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Hub.Shop;
 
@@ -25,7 +27,8 @@ public class LotteryItem : Behaviour
         CurSoldierType = type;
         var rarity = (SoldierRarityType)SoldierProManager.Instance.GetRarity(type);
         SoldierBg.Sprite = SoldierResManager.Instance.GetRarityBg(false, rarity);
-        SoldierIcon.Sprite = SoldierResManager.Instance.GetSmallCardIcon(type);
+        CardFace.Paint(SoldierBg, (int)rarity, false);
+        SoldierIcon.Sprite = CardPortrait.Soldier(type);
         SoldierNameText.Content = SoldierProManager.Instance.GetName(type);
     }
 

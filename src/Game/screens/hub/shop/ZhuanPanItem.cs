@@ -3,6 +3,8 @@ using Engine.UI;
 using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Core.UI;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Hub.Shop;
 
@@ -41,8 +43,9 @@ public class ZhuanPanItem : Behaviour
             CopyInto(CardBg);
             var rarity = (SoldierRarityType)SoldierProManager.Instance.GetRarity(reward.SoldierCard);
             CardBg.Sprite = SoldierResManager.Instance.GetSmallRarityCardBg(rarity);
+            CardFace.Paint(CardBg, (int)rarity, false);
             RewardText.Content = SoldierProManager.Instance.GetName(reward.SoldierCard);
-            CardIcon.Sprite = SoldierResManager.Instance.GetSmallCardIcon(reward.SoldierCard);
+            CardIcon.Sprite = CardPortrait.Soldier(reward.SoldierCard);
         }
     }
 

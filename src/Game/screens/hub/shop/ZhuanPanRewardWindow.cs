@@ -7,6 +7,8 @@ using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Services.Ads;
+using Game.Core.UI;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Hub.Shop;
 
@@ -64,7 +66,8 @@ public sealed class ZhuanPanRewardWindow : UIWindowBase
         SoldierBg.GameObject.SetActive(true);
         var rarity = (SoldierRarityType)SoldierProManager.Instance.GetRarity(reward.SoldierCard);
         SoldierBg.Sprite = SoldierResManager.Instance.GetRarityBg(false, rarity);
-        SoldierIcon.Sprite = SoldierResManager.Instance.GetSoldiersIcon(reward.SoldierCard, false);
+        CardFace.Paint(SoldierBg, (int)rarity, false);
+        SoldierIcon.Sprite = CardPortrait.Soldier(reward.SoldierCard);
         TitleText.Content = language.GetString("Config509");
         DescText.Content = SoldierProManager.Instance.GetName(reward.SoldierCard);
     }

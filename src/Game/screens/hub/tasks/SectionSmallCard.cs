@@ -3,6 +3,8 @@ using Engine.UI;
 using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Core.UI;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Hub.Tasks;
 
@@ -15,7 +17,9 @@ public sealed class SectionSmallCard : Behaviour
     public void SetInfo(SoldierType soldierType)
     {
         var res = SoldierResManager.Instance;
-        SoldierBg.Sprite = res.GetSmallRarityCardBg((SoldierRarityType)SoldierProManager.Instance.GetRarity(soldierType));
-        SoldierIcon.Sprite = res.GetSmallCardIcon(soldierType);
+        int rarity = SoldierProManager.Instance.GetRarity(soldierType);
+        SoldierBg.Sprite = res.GetSmallRarityCardBg((SoldierRarityType)rarity);
+        CardFace.Paint(SoldierBg, rarity, false);
+        SoldierIcon.Sprite = CardPortrait.Soldier(soldierType);
     }
 }

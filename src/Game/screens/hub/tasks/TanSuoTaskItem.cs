@@ -9,6 +9,7 @@ using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Data.Tasks;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Hub.Tasks;
 
@@ -61,7 +62,8 @@ public sealed class TanSuoTaskItem : Behaviour
         {
             var rarity = (SoldierRarityType)HeroProManager.Instance.GetRarity(model.RewardHeroCard);
             CardRarityBg.Sprite = SoldierResManager.Instance.GetSmallRarityCardBg(rarity);
-            HeroIcon.Sprite = art.Entry(art.SmallHeroIcons, (int)model.RewardHeroCard - 1, nameof(ArtManager.SmallHeroIcons));
+            CardFace.Paint(CardRarityBg, (int)rarity, false);
+            HeroIcon.Sprite = CardPortrait.Hero(model.RewardHeroCard);
             HeroRewardText.Content = "x" + model.CardNum.ToString(CultureInfo.InvariantCulture);
         }
 

@@ -4,6 +4,7 @@ using Game.Core.Events;
 using Game.Core.UI;
 using Game.Data.Boxes;
 using Game.Data.Heroes;
+using Game.Data.Records;
 using Game.Data.Tasks;
 
 namespace Game.Screens.Hub.Tasks;
@@ -61,19 +62,23 @@ public sealed class TanSuoWindow : Behaviour
     }
 
     /// <summary>
-    /// The hero card first, then gold, diamonds and box through the task system. Only a complete task not yet
-    /// claimed pays, so a second click on a row that has not redrawn yet pays nothing.
+    /// The task marked claimed with its gold, diamonds and box through the task system, then the hero card, all
+    /// landing on disk together. Only a complete task not yet claimed pays, so a second click on a row that has not
+    /// redrawn yet pays nothing.
     /// </summary>
     public void RewardCall(TanSuoTaskContent Content)
     {
         if (!Content.IsComplete || Content.IsGetReward) return;
         var model = Content.TaskModel;
-        if (model.RewardHeroCard != Data.Cards.HeroType.None)
+        using (RecordManager.HoldClaim())
         {
-            HeroDataManager.Instance.AddNum(model.RewardHeroCard, model.CardNum);
-            (UIManager.OpenUIWindow(CardWindowName) as IGetCardWindow)?.SetInfos((int)model.RewardHeroCard, true, model.CardNum);
+            TaskSystem.Instance.GetTanSuoReward(Content.TargetTaskSign);
+            if (model.RewardHeroCard != Data.Cards.HeroType.None)
+            {
+                HeroDataManager.Instance.AddNum(model.RewardHeroCard, model.CardNum);
+                (UIManager.OpenUIWindow(CardWindowName) as IGetCardWindow)?.SetInfos((int)model.RewardHeroCard, true, model.CardNum);
+            }
         }
-        TaskSystem.Instance.GetTanSuoReward(Content.TargetTaskSign);
         CheckRedPoint(-1);
     }
 

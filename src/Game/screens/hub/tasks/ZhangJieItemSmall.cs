@@ -10,6 +10,8 @@ using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Core.UI;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Hub.Tasks;
 
@@ -76,12 +78,14 @@ public sealed class ZhangJieItemSmall : Behaviour
         if (pool.Length == 1)
         {
             CardRewardBg.Sprite = SoldierResManager.Instance.GetRarityBg(false, rarity);
+            CardFace.Paint(CardRewardBg, (int)rarity, false);
             CardIcon.GameObject.SetActive(true);
-            CardIcon.Sprite = HeroResManager.Instance.GetHeroIcon((HeroType)pool[0], false);
+            CardIcon.Sprite = CardPortrait.Hero((HeroType)pool[0]);
             RewardText.Content = pro.GetName((HeroType)pool[0]);
             return;
         }
         CardRewardBg.Sprite = ArtManager.Instance.GetRandomRarityBg(rarity, true);
+        CardFace.Of(CardRewardBg)?.Hide();
         CardIcon.GameObject.SetActive(false);
         RewardText.Content = ZhangJiePageController.Format("A451", SoldierProManager.Instance.GetRarityName(rarity));
     }
@@ -93,12 +97,14 @@ public sealed class ZhangJieItemSmall : Behaviour
         if (pool.Length == 1)
         {
             CardRewardBg.Sprite = SoldierResManager.Instance.GetRarityBg(false, rarity);
+            CardFace.Paint(CardRewardBg, (int)rarity, false);
             CardIcon.GameObject.SetActive(true);
-            CardIcon.Sprite = SoldierResManager.Instance.GetSoldiersIcon((SoldierType)pool[0], false);
+            CardIcon.Sprite = CardPortrait.Soldier((SoldierType)pool[0]);
             RewardText.Content = pro.GetName((SoldierType)pool[0]);
             return;
         }
         CardRewardBg.Sprite = ArtManager.Instance.GetRandomRarityBg(rarity, false);
+        CardFace.Of(CardRewardBg)?.Hide();
         CardIcon.GameObject.SetActive(false);
         RewardText.Content = ZhangJiePageController.Format("A450", pro.GetRarityName(rarity));
     }

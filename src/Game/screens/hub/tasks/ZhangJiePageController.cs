@@ -10,6 +10,7 @@ using Game.Data.Boxes;
 using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
+using Game.Data.Records;
 using Game.Data.RedPoints;
 using Game.Data.Soldiers;
 using Game.Guide;
@@ -285,8 +286,12 @@ public sealed partial class ZhangJiePageController : Behaviour
             }
             item.GetRewardBg.SetActive(true);
             item.SetDoudong(false);
-            GetReward(data);
-            user.SaveSectionIsDone(data.SignReward, true);
+            // the node is marked and paid over several records that land together, so a kill never splits them
+            using (RecordManager.HoldClaim())
+            {
+                user.SaveSectionIsDone(data.SignReward, true);
+                GetReward(data);
+            }
             RedPointManager.Instance?.CheckZhengTuPoint();
             return;
         }

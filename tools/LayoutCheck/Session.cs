@@ -1,0 +1,58 @@
+using System.Numerics;
+using Engine.Runtime;
+using Game;
+
+namespace LayoutCheck;
+
+/// <summary>
+/// The game booted headless at one window size on a data folder, with the developer tools on (the GM windows are
+/// screens too). Each frame moves the manual clock by the frame's time, so countdowns run as they would.
+/// </summary>
+public sealed class Session : IDisposable
+{
+    public const float FrameDelta = 1f / 60f;
+
+    public Session(string dataDir, int width, int height, ManualClock clock)
+    {
+        Platform = new HeadlessPlatform(width, height);
+        this.clock = clock;
+        var (options, error) = GameOptions.Parse(new[] { "--data-dir", dataDir, "--seed", "1", "--dev" });
+        App = GameApp.Boot(Platform, options ?? throw new InvalidOperationException(error), clock);
+    }
+
+    readonly ManualClock clock;
+
+    public HeadlessPlatform Platform { get; }
+    public GameApp App { get; }
+    public DrawList Frame => App.Runtime.LastFrame;
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60));
+            App.Step(FrameDelta);
+        }
+    }
+
+    /// <summary>Steps until the condition holds; false when it did not within <paramref name="maxFrames"/>.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    /// <summary>One frame with the pointer at the point and the wheel turned by the amount.</summary>
+    public void Wheel(Vector2 at, float amount)
+    {
+        Platform.MoveMouse(at);
+        Platform.Scroll(amount);
+        Step();
+    }
+
+    public void Dispose() => App.Shutdown();
+}
