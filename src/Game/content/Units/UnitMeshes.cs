@@ -46,10 +46,10 @@ public static class UnitMeshes
     public static MeshData Spike => Get("Spike", b => b.Lathe(new[] { V(0.5f, -0.5f), V(0f, 0.5f) }, 6, smooth: true));
 
     /// <summary>A faceted ball of diameter 1.</summary>
-    public static MeshData Head => Get("Head", b => b.Lathe(PrimitiveMeshes.Round(0.5f, 0f, 2), 8, smooth: true));
+    public static MeshData Head => Get("Head", b => b.Lathe(PrimitiveMeshes.Round(0.5f, 0f, 2), 7, smooth: true));
 
     /// <summary>A flat ring on the ground, outer radius 1.</summary>
-    public static MeshData Ring => Get("Ring", b => b.Ring(0.72f, 1f, 18));
+    public static MeshData Ring => Get("Ring", b => b.Ring(0.72f, 1f, 12));
 
     /// <summary>A blade 1 wide and 1 long from its grip up, pointed.</summary>
     public static MeshData Blade => Get("Blade", b => b.Prism(new[] { V(-0.5f, 0), V(0.5f, 0), V(0.5f, 0.8f), V(0, 1), V(-0.5f, 0.8f) }, 0.25f));
