@@ -15,12 +15,14 @@ internal sealed class FramePainter : IDisposable
     readonly MeshPass meshes = new();
     readonly ParticlePass particles = new();
     readonly ViewPainter views;
+    readonly PortraitPainter portraits;
 
     public FramePainter(UiFont font)
     {
         Font = font;
-        sprites = new SpritePainter(font, clips);
         views = new ViewPainter(meshes, clips);
+        portraits = new PortraitPainter(views);
+        sprites = new SpritePainter(font, clips, portraits);
     }
 
     public UiFont Font { get; }
@@ -34,6 +36,7 @@ internal sealed class FramePainter : IDisposable
         if (!TextureQuality.Use(level)) return;
         sprites.Refilter();
         views.Refilter();
+        portraits.Refilter();
     }
 
     public void Paint(DrawList frame)
@@ -106,6 +109,7 @@ internal sealed class FramePainter : IDisposable
     public void Dispose()
     {
         sprites.Dispose();
+        portraits.Dispose();
         views.Dispose();
         meshes.Dispose();
         particles.Dispose();

@@ -8,7 +8,8 @@ namespace Engine.RaylibBackend;
 /// Draws the camera's view of a frame's mesh commands. Every mesh is uploaded once, the first time a frame shows
 /// it. Opaque commands are drawn instanced, one draw call per mesh whatever its number of copies, each copy
 /// carrying its colour in the spare row of its matrix; translucent ones follow in their own order, runs of one
-/// mesh drawn together. One key light, an ambient floor and a rim light shade every face.
+/// mesh drawn together. Copies outside the camera's view, or less than a pixel across, are not sent. One key
+/// light, an ambient floor and a rim light shade every face.
 /// </summary>
 internal sealed class MeshPass : IDisposable
 {
@@ -16,6 +17,9 @@ internal sealed class MeshPass : IDisposable
     static readonly Matrix4x4 mirror = Matrix4x4.CreateScale(1, 1, -1);
     static readonly Vector3 light = Vector3.Normalize(new Vector3(0.3f, 1f, 0.5f)); // after the mirror
 
+    // Per corner: the copy's matrix and colour unpacked, one turn of the normal, a key light, an ambient floor and a
+    // rim against the view's direction. The normal is turned by the matrix as it is: exact for the blocks most
+    // parts are, close enough for squashed balls, and the software rasteriser pays for every operation per corner.
     const string VertexShader = """
         #version 330
         in vec3 vertexPosition;
@@ -23,22 +27,18 @@ internal sealed class MeshPass : IDisposable
         in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform vec3 lightDirection;
-        uniform vec3 eye;
+        uniform vec3 viewDirection;
         out vec4 shaded;
         void main()
         {
             mat4 m = instanceTransform;
             vec4 color = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
-            // the inverse transpose of a turn times a scale, without an inverse
-            vec3 a = m[0].xyz, b = m[1].xyz, c = m[2].xyz;
-            vec3 n = normalize(mat3(a / dot(a, a), b / dot(b, b), c / dot(c, c)) * vertexNormal);
-            vec4 world = m * vec4(vertexPosition, 1.0);
+            vec3 n = normalize(mat3(m) * vertexNormal);
             float key = max(dot(n, lightDirection), 0.0);
-            float rim = 1.0 - max(dot(n, normalize(eye - world.xyz)), 0.0);
-            vec3 lit = color.rgb * (0.48 + 0.58 * key) + vec3(0.16) * rim * rim * rim;
-            shaded = vec4(lit, color.a);
-            gl_Position = mvp * world;
+            float rim = 1.0 - max(-dot(n, viewDirection), 0.0);
+            shaded = vec4(color.rgb * (0.48 + 0.58 * key) + vec3(0.16) * rim * rim * rim, color.a);
+            gl_Position = mvp * (m * vec4(vertexPosition, 1.0));
         }
         """;
 
@@ -63,13 +63,20 @@ internal sealed class MeshPass : IDisposable
         }
     }
 
+    /// <summary>The least radius on screen, in pixels, of a copy worth drawing.</summary>
+    const float SmallestRadius = 1.5f;
+
     readonly Dictionary<MeshData, Mesh> uploaded = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<MeshData, float> radii = new(ReferenceEqualityComparer.Instance);
+    Vector3 eye, ahead, right, up;
+    float tanHalf, aspect, pixelsPerUnit;
+    bool culling;
     readonly Dictionary<MeshData, Batch> batches = new(ReferenceEqualityComparer.Instance);
     readonly List<MeshData> order = new(64);
     readonly List<int> translucent = new(256);
     readonly Batch run = new();
     Material material;
-    int eyeAt, frameNumber;
+    int viewAt, frameNumber;
     bool shaded;
 
     public MeshPass()
@@ -85,7 +92,7 @@ internal sealed class MeshPass : IDisposable
         unsafe { shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform"); }
         material.Shader = shader;
         Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "lightDirection"), light, ShaderUniformDataType.Vec3);
-        eyeAt = Raylib.GetShaderLocation(shader, "eye");
+        viewAt = Raylib.GetShaderLocation(shader, "viewDirection");
     }
 
     /// <summary>Draw calls, copies and triangles since <see cref="ResetFigures"/>.</summary>
@@ -106,7 +113,8 @@ internal sealed class MeshPass : IDisposable
         frameNumber++;
         var view = frame.Camera;
         var camera = WorldCamera.Of(view);
-        Raylib.SetShaderValue(material.Shader, eyeAt, camera.Position, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(material.Shader, viewAt, Vector3.Normalize(camera.Target - camera.Position), ShaderUniformDataType.Vec3);
+        Aim(view);
         Raylib.BeginMode3D(camera);
         order.Clear();
         translucent.Clear();
@@ -121,6 +129,7 @@ internal sealed class MeshPass : IDisposable
                 continue;
             }
             var mesh = c.Geometry ?? PrimitiveMeshes.Of(c.Mesh);
+            if (!Seen(mesh, c.World)) continue;
             BatchOf(mesh).Add(Pack(c.World, c.Color));
         }
         for (int i = 0; i < order.Count; i++) Flush(order[i], batches[order[i]]);
@@ -136,6 +145,38 @@ internal sealed class MeshPass : IDisposable
         }
         if (current != null) Flush(current, run);
         Raylib.EndMode3D();
+    }
+
+    /// <summary>Takes the camera's frame, in the game's own coordinates, for <see cref="Seen"/>.</summary>
+    void Aim(in CameraView view)
+    {
+        // an orthographic view is rare (a panel) and small: it is drawn whole
+        culling = !view.Orthographic;
+        eye = view.Position;
+        ahead = Vector3.Normalize(view.Target - view.Position);
+        right = Vector3.Normalize(Vector3.Cross(view.Up, ahead));
+        up = Vector3.Cross(ahead, right);
+        tanHalf = MathF.Tan(view.FieldOfView * MathUtil.Deg2Rad / 2f);
+        int width = Math.Max(1, Rlgl.GetFramebufferWidth()), height = Math.Max(1, Rlgl.GetFramebufferHeight());
+        aspect = width / (float)height;
+        pixelsPerUnit = height / (2f * tanHalf);
+    }
+
+    /// <summary>Whether a copy's bounding ball lies at least partly in view and is a pixel or more across.</summary>
+    bool Seen(MeshData mesh, in Matrix4x4 world)
+    {
+        if (!culling) return true;
+        if (!radii.TryGetValue(mesh, out float local))
+            radii[mesh] = local = MathF.Max(mesh.Min.Length(), mesh.Max.Length());
+        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
+        float radius = local * MathF.Sqrt(scale);
+        var rel = new Vector3(world.M41, world.M42, world.M43) - eye;
+        float depth = Vector3.Dot(rel, ahead);
+        if (depth <= -radius) return false;
+        if (depth > 0.01f && radius * pixelsPerUnit / depth < SmallestRadius) return false;
+        float reach = MathF.Max(depth, 0f) * tanHalf;
+        return MathF.Abs(Vector3.Dot(rel, up)) - radius <= reach && MathF.Abs(Vector3.Dot(rel, right)) - radius <= reach * aspect;
     }
 
     Batch BatchOf(MeshData mesh)

@@ -17,11 +17,13 @@ internal sealed class SpritePainter : IDisposable
     readonly EmblemAtlas emblems = new();
     readonly UiFont font;
     readonly ClipStack clips;
+    readonly PortraitPainter portraits;
 
-    public SpritePainter(UiFont font, ClipStack clips)
+    public SpritePainter(UiFont font, ClipStack clips, PortraitPainter portraits)
     {
         this.font = font;
         this.clips = clips;
+        this.portraits = portraits;
     }
 
     public static RlColor ToRaylib(EngineColor c) => new(
@@ -55,7 +57,8 @@ internal sealed class SpritePainter : IDisposable
             Rlgl.Rotatef(c.Rotation, 0, 0, 1);
             Rlgl.Translatef(-centre.X, -centre.Y, 0);
         }
-        Texture2D? texture = sprite?.ImageFile is { } file ? Texture(file, c.Grey) : null;
+        Texture2D? texture = sprite?.ImageFile is { } file ? Texture(file, c.Grey)
+            : sprite?.Portrait is { } portrait ? portraits.Texture(portrait, c.Grey) : null;
         if (texture is { } t) DrawTexture(t, c);
         else DrawPlaceholder(sprite, c);
         if (rotated) Rlgl.PopMatrix();

@@ -67,7 +67,7 @@ internal sealed class ViewPainter : IDisposable
 
         var texture = TargetOf(width, height);
         if (texture.Id == 0) return;
-        Render(texture, camera.Background);
+        RenderInto(texture, viewMeshes);
 
         var t = texture.Texture;
         var r = view.Rect;
@@ -91,17 +91,18 @@ internal sealed class ViewPainter : IDisposable
     }
 
     /// <summary>
-    /// Draws the view's meshes into its texture, then goes back to the target the frame is drawn into (render
-    /// targets do not nest, so the outer one is rebound by hand) with the clip that was in force.
+    /// Draws meshes seen by their list's camera into a texture, then goes back to the target the frame is drawn
+    /// into (render targets do not nest, so the outer one is rebound by hand) with the clip that was in force.
     /// </summary>
-    void Render(RenderTexture2D texture, Engine.Runtime.Color background)
+    public void RenderInto(RenderTexture2D texture, DrawList meshList)
     {
+        var background = meshList.Camera.Background;
         uint outer = Rlgl.GetActiveFramebuffer();
         int outerWidth = Rlgl.GetFramebufferWidth(), outerHeight = Rlgl.GetFramebufferHeight();
         if (clips.Depth > 0) Raylib.EndScissorMode();
         Raylib.BeginTextureMode(texture);
         Raylib.ClearBackground(SpritePainter.ToRaylib(background));
-        meshes.Draw(viewMeshes);
+        meshes.Draw(meshList);
         Raylib.EndTextureMode();
         if (outer != 0)
             Raylib.BeginTextureMode(new RenderTexture2D { Id = outer, Texture = new Texture2D { Width = outerWidth, Height = outerHeight } });

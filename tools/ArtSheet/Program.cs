@@ -10,7 +10,11 @@ using EngineColor = Engine.Runtime.Color;
 //   xvfb-run -a -s "-screen 0 1280x2300x24" dotnet run --project tools/ArtSheet -c Release -- out.png [Set,Set...]
 // With --units DIR it writes the unit models' sheets into DIR instead (see UnitSheets), with --effects DIR one PNG
 // per effect mid-play (see EffectSheets).
-if (args.Length > 0 && args[0] == "--units") return ArtSheet.UnitSheets.Write(args.Length > 1 ? args[1] : "unitsheets");
+if (args.Length > 0 && args[0] == "--units")
+{
+    Logger.MinimumLevel = LogLevel.Warning;
+    return ArtSheet.UnitSheets.Write(args.Length > 1 ? args[1] : "unitsheets");
+}
 if (args.Length > 1 && args[0] == "--effects") return EffectSheets.Run(args[1]);
 const int Cell = 128, Large = 80, Small = 32, RowHeight = 124, Header = 26;
 var output = args.Length > 0 ? args[0] : "artsheet.png";

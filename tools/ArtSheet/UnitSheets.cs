@@ -21,7 +21,8 @@ public static class UnitSheets
 {
     public const int Side = 256;
     const int Width = 540, Height = 960, Columns = 2, Rows = 3;
-    static readonly EngineColor Backdrop = new(0.78f, 0.8f, 0.84f);
+    /// <summary>The plain background of the portraits.</summary>
+    public static readonly EngineColor Backdrop = new(0.78f, 0.8f, 0.84f);
     static readonly EngineColor Field = new(0.42f, 0.6f, 0.32f);
 
     /// <summary>A model to draw: its resource path, the type's name and its file name.</summary>
@@ -53,7 +54,6 @@ public static class UnitSheets
         {
             var runtime = EngineRuntime.Start(platform);
             UiSystem.Install(runtime);
-            Logger.MinimumLevel = LogLevel.Warning;
             UnitTemplates.Register();
             var entries = Entries();
             var shot = Path.Combine(data, "page.png");
@@ -112,8 +112,8 @@ public static class UnitSheets
             var camera = new GameObject("Camera").AddComponent<Camera>();
             camera.Transform.SetParent(stand.Transform, false);
             // one framing for all, tall enough for the largest hero
-            camera.Transform.LocalPosition = new Vector3(0, 1.7f, -4.1f);
-            camera.Transform.LookAt(stand.Transform.Position + new Vector3(0, 1.05f, 0));
+            camera.Transform.LocalPosition = new Vector3(0, 1.85f, -4.6f);
+            camera.Transform.LookAt(stand.Transform.Position + new Vector3(0, 1.15f, 0));
             camera.FieldOfView = 30f;
             camera.Background = Backdrop;
             var view = UiFactory.Create<RenderTextureView>("View" + i, canvas.Transform);

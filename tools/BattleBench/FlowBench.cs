@@ -73,6 +73,7 @@ public static class FlowBench
         double startMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         int players = scene.soldierObjs1.Count;
         var times = new List<double>(20000);
+        var split = window ? new FrameSplit(app.Runtime) : null;
         long bytes = 0, largest = 0, particles = 0;
         int measured = 0, allocating = 0, mostParticles = 0, particleCalls = 0;
         double particleMs = 0;
@@ -87,6 +88,7 @@ public static class FlowBench
             if (frame < 120) continue;
             if (frame == 120) wall.Restart();
             times.Add(ms);
+            split?.Add(s, ((RaylibPlatform)platform).LastFigures);
             long got = GC.GetAllocatedBytesForCurrentThread() - before;
             bytes += got;
             measured++;
@@ -112,6 +114,7 @@ public static class FlowBench
         double mapMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         Console.WriteLine($"{(window ? "window 540x960" : "headless")}: level 471, {players} player units against {enemies} enemies ({wave} in the largest wave)");
         Console.WriteLine($"  {measured} frames after the 2 s warm-up: mean {mean:F3} ms, p99 {p99:F3} ms, {measured / Math.Max(seconds, 1e-9):F1} fps, {bytes / (double)Math.Max(1, measured):F1} bytes per frame ({allocating} frames allocated, the largest {largest} bytes)");
+        if (split != null) Console.WriteLine("  " + split);
         Console.WriteLine($"  start {startMs:F2} ms, exit (forced collection included) {exitMs:F2} ms, map change {mapMs:F2} ms");
         if (window)
             Console.WriteLine($"  particles: {particles / (double)Math.Max(1, measured):F0} live on average (most {mostParticles}), at most {particleCalls} draw calls a frame, {particleMs / Math.Max(1, measured):F3} ms a frame drawing them");

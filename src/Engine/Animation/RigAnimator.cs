@@ -229,13 +229,17 @@ public sealed class RigAnimator : Behaviour
             if (st.Clip == null || st.Weight <= 0f) continue;
             Layer(st.Clip, st.Time, st.Weight, set!.Blend(l));
         }
+        // a bone is written only where it moved: each write touches every transform below it
         for (int i = 0; i < n; i++)
         {
             var bone = bones[i];
-            bone.LocalPosition = restPosition[i] + position[i];
+            var p = restPosition[i] + position[i];
+            if (bone.LocalPosition != p) bone.LocalPosition = p;
             var t = turn[i];
-            bone.LocalRotation = t == Vector3.Zero ? restRotation[i] : restRotation[i] * MathUtil.FromEuler(t);
-            bone.LocalScale = restScale[i] * scale[i];
+            var r = t == Vector3.Zero ? restRotation[i] : restRotation[i] * MathUtil.FromEuler(t);
+            if (bone.LocalRotation != r) bone.LocalRotation = r;
+            var s = restScale[i] * scale[i];
+            if (bone.LocalScale != s) bone.LocalScale = s;
         }
     }
 

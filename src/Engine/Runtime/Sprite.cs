@@ -35,6 +35,9 @@ public sealed class Sprite
     public string? EmblemFile { get; init; }
     public Color EmblemColor { get; init; } = Color.White;
 
+    /// <summary>A model a window renders in place of the placeholder; null for none.</summary>
+    public ModelPortrait? Portrait { get; init; }
+
     public bool IsPlaceholder => ImageFile == null;
 
     public override string ToString() => $"Sprite({Path})";

@@ -3,7 +3,6 @@ using Engine.Navigation;
 using Engine.Runtime;
 using Game.Abilities.Buffs;
 using Game.Battle;
-using Game.Battle.Units;
 
 namespace Game.Abilities;
 

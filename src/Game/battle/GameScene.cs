@@ -93,11 +93,9 @@ public partial class GameScene : Behaviour
             if (u.soldierType == Game.Data.Cards.SoldierType.DaPao && !u.IsHero) Count(counts, "FX/Attack/47/Shoothit", 2);
         }
         Count(counts, UnitDeathFx.Path, Math.Max(4, units.Count / 4));
-        // a stand-in per two units of a model plays their deaths, so deaths in a clump find one free
-        var models = new Dictionary<string, int>();
+        // a stand-in for the deaths of every model in the fight; more of one model at once leave their own behind
         foreach (var u in units)
-            if (EngineObject.IsValid(u)) Count(models, u.ModelPath, 1);
-        foreach (var (path, n) in models) Count(counts, path, (n + 1) / 2);
+            if (EngineObject.IsValid(u) && u.ModelPath.Length > 0 && !counts.ContainsKey(u.ModelPath)) counts[u.ModelPath] = 1;
         // every enemy drops a coin that lies there until the wave's collection
         int enemies = 0;
         foreach (var u in units)
@@ -116,6 +114,7 @@ public partial class GameScene : Behaviour
             }
         }
         GameSceneUI.Instance?.PrewarmTips(Math.Max(8, units.Count * 2));
+        UnitHealthBars.Instance?.Prewarm(Math.Max(32, units.Count * 2));
     }
 
     static void Count(Dictionary<string, int> counts, string? path, int add)

@@ -72,7 +72,7 @@ public sealed class UnitContentTests : IDisposable
             string enName = hero ? HeroProManager.Instance.GetEnName((HeroType)t) : SoldierProManager.Instance.GetEnName((SoldierType)t);
             var model = Resources.Instantiate(UnitTemplates.ModelPath(hero ? "Heros" : "Soldiers", t, enName))!;
             var parts = model.GetComponentsInChildren<MeshRenderer>()
-                .Select(r => $"{r.Shape}:{(r.GameObject.Name.Contains(enName, StringComparison.Ordinal) ? "team" : r.Color.ToString())}")
+                .Select(r => $"{r.Mesh?.Name ?? r.Shape.ToString()}:{(r.GameObject.Name.Contains(enName, StringComparison.Ordinal) ? "team" : r.Color.ToString())}")
                 .OrderBy(x => x, StringComparer.Ordinal);
             Assert.True(looks.Add(string.Join(",", parts)), $"type {t} looks like another");
         }

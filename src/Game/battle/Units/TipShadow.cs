@@ -3,19 +3,22 @@ using Engine.UI;
 
 namespace Game.Battle.Units;
 
-/// <summary>Keeps a tip's shadow text equal to its number.</summary>
+/// <summary>Keeps the copies that outline a tip's number equal to the number.</summary>
 public sealed class TipShadow : Behaviour
 {
-    Text? label, shadow;
+    Text? label;
+    Text[] shadows = Array.Empty<Text>();
 
-    public void Bind(Text label, Text shadow)
+    public void Bind(Text label, params Text[] copies)
     {
         this.label = label;
-        this.shadow = shadow;
+        shadows = copies;
     }
 
     protected override void LateUpdate()
     {
-        if (label != null && shadow != null && !ReferenceEquals(shadow.Content, label.Content)) shadow.Content = label.Content;
+        if (label == null) return;
+        for (int i = 0; i < shadows.Length; i++)
+            if (!ReferenceEquals(shadows[i].Content, label.Content)) shadows[i].Content = label.Content;
     }
 }

@@ -75,6 +75,7 @@ public sealed class UnitAnimator : Behaviour
     {
         standIn = true;
         State = Death;
+        Speed = 1f;
         if (rig == null)
         {
             GameObject.SetActive(false);

@@ -34,6 +34,14 @@ public sealed class UnitFlash : Behaviour
 
     public bool Flashing => left > 0f;
 
+    /// <summary>Ends a flash at once, the colours as they were.</summary>
+    public void StopFlash()
+    {
+        if (left <= 0f) return;
+        left = 0f;
+        Paint(false);
+    }
+
     public void Flash()
     {
         if (left <= 0f) Paint(true);
@@ -50,6 +58,7 @@ public sealed class UnitFlash : Behaviour
     void Paint(bool lit)
     {
         for (int i = 0; i < renderers.Count; i++)
-            renderers[i].Color = lit ? Color.Lerp(colors[i], Light, 0.7f) : colors[i];
+            // lit, not white: the side's colour still shows through a hit
+            renderers[i].Color = lit ? Color.Lerp(colors[i], Light, 0.45f) : colors[i];
     }
 }

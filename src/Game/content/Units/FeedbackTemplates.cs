@@ -17,6 +17,7 @@ public static class FeedbackTemplates
     public const string DownTipPath = "UI/Battle/DownHpTips";
     public const string CritTipPath = "UI/Battle/CritsTips";
     public const string ChatPath = "UI/Battle/CharItem";
+    public const string BarPath = "UI/Battle/HpBar";
 
     static readonly Color HealGreen = new(0.45f, 1f, 0.45f);
     static readonly Color HurtRed = new(1f, 0.35f, 0.3f);
@@ -25,36 +26,60 @@ public static class FeedbackTemplates
 
     public static void Register()
     {
-        UnitResources.Register(UpTipPath, () => Tip("UpHpTips", HealGreen, "+0"));
-        UnitResources.Register(DownTipPath, () => Tip("DownHpTips", HurtRed, "-0"));
-        UnitResources.Register(CritTipPath, () => Tip("CritsTips", Gold, "暴击!", 30));
+        UnitResources.Register(UpTipPath, () => Tip("UpHpTips", HealGreen, "+0", 28, badge: false));
+        UnitResources.Register(DownTipPath, () => Tip("DownHpTips", HurtRed, "-0", 28, badge: false));
+        UnitResources.Register(CritTipPath, () => Tip("CritsTips", Gold, "暴击!", 26, badge: true));
         UnitResources.Register(ChatPath, Chat);
+        UnitResources.Register(BarPath, Bar);
         UnitResources.Register(GameSceneUI.CoinKey, Coin);
     }
 
-    static GameObject Tip(string name, Color color, string text, int size = 36)
+    // the crit's badge: a burst behind the word, so a crit never reads as one more number
+    static readonly Sprite Burst = new("UI/Battle/CritBurst", 96, 64) { PlaceholderColor = new Color(0.86f, 0.16f, 0.14f), Shape = PlaceholderShape.Star };
+    static readonly Vector2[] outline = { new(-1.6f, -1.6f), new(1.6f, -1.6f), new(-1.6f, 1.6f), new(1.6f, 1.6f) };
+
+    /// <summary>
+    /// A floating tip: compact digits in a dark outline that rise, drift a little to one side and fade; a crit's
+    /// word sits on its badge, pops larger and drifts less.
+    /// </summary>
+    static GameObject Tip(string name, Color color, string text, int size, bool badge)
     {
         var rt = UiFactory.Create(name);
         // built switched off, so its behaviours wake with their fields set
         rt.GameObject.SetActive(false);
         rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
-        rt.SizeDelta = new Vector2(220, 56);
+        rt.SizeDelta = new Vector2(160, 44);
         var group = rt.GameObject.AddComponent<CanvasGroup>();
         var body = UiFactory.Create("Body", rt);
         body.Stretch();
-        var shadow = UiFactory.Create<Text>("Shadow", body);
-        Style(shadow, text, Outline, size);
-        ((RectTransform)shadow.Transform).AnchoredPosition = new Vector2(2, -2);
+        if (badge)
+        {
+            var burst = UiFactory.Create<Image>("Badge", body);
+            burst.Sprite = Burst;
+            burst.RaycastTarget = false;
+            var b = (RectTransform)burst.Transform;
+            b.SizeDelta = new Vector2(92, 52);
+        }
+        var shadows = new Text[outline.Length];
+        for (int i = 0; i < outline.Length; i++)
+        {
+            shadows[i] = UiFactory.Create<Text>("Outline" + i, body);
+            Style(shadows[i], text, Outline, size);
+            ((RectTransform)shadows[i].Transform).AnchoredPosition = outline[i];
+        }
         var label = UiFactory.Create<Text>("Text", body);
         Style(label, text, color, size);
         var ev = rt.GameObject.AddComponent<AnimEvent>();
         var clip = rt.GameObject.AddComponent<FloatClip>();
         clip.Event = ev;
         clip.Group = group;
+        clip.Rise = badge ? 40f : 46f;
+        clip.PopScale = badge ? 1.7f : 1.3f;
+        clip.Drift = badge ? 14f : 26f;
         var tips = rt.GameObject.AddComponent<HpChangeTips>();
         tips.EndCall = ev;
         tips.ShowText = label;
-        rt.GameObject.AddComponent<TipShadow>().Bind(label, shadow);
+        rt.GameObject.AddComponent<TipShadow>().Bind(label, shadows);
         rt.GameObject.SetActive(true);
         return rt.GameObject;
     }
@@ -68,6 +93,28 @@ public static class FeedbackTemplates
         t.HorizontalOverflow = HorizontalWrapMode.Overflow;
         t.RaycastTarget = false;
         ((RectTransform)t.Transform).Stretch();
+    }
+
+    /// <summary>A health bar: a dark frame round the fill, which its side colours and its share of life empties.</summary>
+    static GameObject Bar()
+    {
+        var rt = UiFactory.Create("HpBar");
+        rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
+        rt.Pivot = new Vector2(0.5f, 0f);
+        rt.SizeDelta = new Vector2(UnitHealthBars.Width, UnitHealthBars.Height);
+        var back = UiFactory.Create<Image>("Back", rt);
+        back.Color = Outline;
+        back.RaycastTarget = false;
+        ((RectTransform)back.Transform).Stretch();
+        var fill = UiFactory.Create<Image>("Fill", rt);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.RaycastTarget = false;
+        var f = (RectTransform)fill.Transform;
+        f.Stretch();
+        f.OffsetMin = new Vector2(1.5f, 1.5f);
+        f.OffsetMax = new Vector2(-1.5f, -1.5f);
+        return rt.GameObject;
     }
 
     static GameObject Chat()
@@ -129,6 +176,10 @@ public static class FeedbackTemplates
     {
         var root = UiFactory.Create("GameSceneUI", canvas.Transform);
         root.Stretch();
+        // the bars lie under the numbers
+        var bars = UiFactory.Create("HpBarsRoot", root);
+        bars.Stretch();
+        bars.GameObject.AddComponent<UnitHealthBars>().BarTemplate = Resources.LoadTemplate(BarPath);
         var tips = UiFactory.Create("HpTipsRoot", root);
         tips.Stretch();
         var chats = UiFactory.Create("ChatRoot", root);

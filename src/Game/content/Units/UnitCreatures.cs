@@ -16,8 +16,8 @@ internal static class UnitCreatures
 
     static Frame FrameOf(UnitCreature creature) => creature switch
     {
-        UnitCreature.Wolf => new(0.62f, 0.44f, 0.27f, 0.24f, 0.2f, 0.19f, new Color(0.55f, 0.55f, 0.58f)),
-        UnitCreature.Boar => new(0.6f, 0.4f, 0.22f, 0.3f, 0.26f, 0.2f, new Color(0.38f, 0.28f, 0.22f)),
+        UnitCreature.Wolf => new(0.78f, 0.56f, 0.34f, 0.3f, 0.26f, 0.23f, new Color(0.55f, 0.55f, 0.58f)),
+        UnitCreature.Boar => new(0.74f, 0.52f, 0.28f, 0.38f, 0.34f, 0.24f, new Color(0.38f, 0.28f, 0.22f)),
         UnitCreature.Rhino => new(0.8f, 0.55f, 0.25f, 0.42f, 0.34f, 0.26f, new Color(0.3f, 0.3f, 0.34f)),
         UnitCreature.Hound => new(0.64f, 0.5f, 0.32f, 0.26f, 0.24f, 0.18f, new Color(0.28f, 0.16f, 0.16f)),
         UnitCreature.Mammoth => new(0.86f, 0.84f, 0.4f, 0.56f, 0.5f, 0.34f, new Color(0.5f, 0.34f, 0.22f)),

@@ -23,7 +23,6 @@ internal static class UnitFigure
         {
             var leg = kit.Bone(name, body, new Vector3(side * 0.09f * bulk, HipHeight, 0));
             kit.Part(leg, name + "Mesh", Limb, Vector3.Zero, new Vector3(0.13f * Wide(bulk), HipHeight, 0.15f * Wide(bulk)), legColor);
-            kit.Part(leg, name + "Boot", MeshShape.Cube, new Vector3(0, -HipHeight + 0.04f, 0.03f), new Vector3(0.12f * Wide(bulk), 0.08f, 0.2f), p.Dark);
         }
         Upper(kit, kit.Bone("Torso", body, new Vector3(0, HipHeight, 0)));
     }
@@ -62,8 +61,8 @@ internal static class UnitFigure
         kit.Part(torso, "Belt", MeshShape.Cube, new Vector3(0, 0.03f, 0), new Vector3(0.36f * bulk, 0.05f, 0.24f * bulk), p.Trim);
         if (kit.Shape.Job is SoldierJobType.TanKe or SoldierJobType.ZhanShi || kit.Shape.IsHero)
             foreach (float side in new[] { -1f, 1f })
-                kit.Part(torso, side < 0 ? "PadL" : "PadR", MeshShape.Sphere, new Vector3(side * 0.2f * bulk, TorsoHeight - 0.03f, 0),
-                    new Vector3(0.16f, 0.11f, 0.17f) * Wide(bulk), p.Trim);
+                kit.Part(torso, side < 0 ? "PadL" : "PadR", UnitMeshes.Torso, new Vector3(side * 0.2f * bulk, TorsoHeight - 0.08f, 0),
+                    new Vector3(0.15f, 0.1f, 0.17f) * Wide(bulk), p.Trim);
         Dress(kit, kit.Bone("Head", torso, new Vector3(0, TorsoHeight, 0)));
         Arms(kit, torso);
         Back(kit, kit.Bone("Back", torso, new Vector3(0, TorsoHeight - 0.06f, -0.12f * bulk)));

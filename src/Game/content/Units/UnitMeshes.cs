@@ -39,11 +39,17 @@ public static class UnitMeshes
     public static MeshData Belly => Get("Belly", b =>
         b.At(Vector3.Zero, new Vector3(90, 0, 0)).Lathe(new[] { V(0.32f, -0.5f), V(0.5f, -0.3f), V(0.5f, 0.25f), V(0.38f, 0.5f) }, 8, smooth: true));
 
+    /// <summary>A ball of diameter 1 in few faces: the small round parts (pads, orbs, eyes) a unit has many of.</summary>
+    public static MeshData Ball => Get("Ball", b => b.Lathe(PrimitiveMeshes.Round(0.5f, 0f, 2), 6, smooth: true));
+
+    /// <summary>A cone of diameter 1 and height 1 along Y in few faces.</summary>
+    public static MeshData Spike => Get("Spike", b => b.Lathe(new[] { V(0.5f, -0.5f), V(0f, 0.5f) }, 6, smooth: true));
+
     /// <summary>A faceted ball of diameter 1.</summary>
-    public static MeshData Head => Get("Head", b => b.Lathe(PrimitiveMeshes.Round(0.5f, 0f, 2), 8, smooth: true));
+    public static MeshData Head => Get("Head", b => b.Lathe(PrimitiveMeshes.Round(0.5f, 0f, 2), 7, smooth: true));
 
     /// <summary>A flat ring on the ground, outer radius 1.</summary>
-    public static MeshData Ring => Get("Ring", b => b.Ring(0.72f, 1f, 18));
+    public static MeshData Ring => Get("Ring", b => b.Ring(0.72f, 1f, 12));
 
     /// <summary>A blade 1 wide and 1 long from its grip up, pointed.</summary>
     public static MeshData Blade => Get("Blade", b => b.Prism(new[] { V(-0.5f, 0), V(0.5f, 0), V(0.5f, 0.8f), V(0, 1), V(-0.5f, 0.8f) }, 0.25f));
@@ -193,10 +199,10 @@ public static class UnitMeshes
     /// <summary>A round saw blade of diameter 1 turning about X, toothed.</summary>
     public static MeshData Saw => Get("Saw", b =>
     {
-        b.At(Vector3.Zero, new Vector3(0, 0, 90)).Lathe(new[] { V(0.4f, -0.05f), V(0.4f, 0.05f) }, 8);
-        for (int i = 0; i < 8; i++)
+        b.At(Vector3.Zero, new Vector3(0, 0, 90)).Lathe(new[] { V(0.4f, -0.05f), V(0.4f, 0.05f) }, 6);
+        for (int i = 0; i < 6; i++)
         {
-            float a = MathF.Tau * i / 8f;
+            float a = MathF.Tau * i / 6f;
             b.At(new Vector3(0, MathF.Sin(a) * 0.4f, MathF.Cos(a) * 0.4f), new Vector3(-a * MathUtil.Rad2Deg, 0, 0))
                 .Prism(new[] { V(-0.1f, 0), V(0.1f, 0), V(0, 0.16f) }, 0.08f);
         }

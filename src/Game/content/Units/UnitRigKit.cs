@@ -51,12 +51,21 @@ internal sealed class UnitRigKit
     }
 
     public MeshRenderer Part(Transform parent, string name, MeshShape shape, Vector3 position, Vector3 scale, Color color, Vector3 euler = default) =>
-        Part(parent, name, PrimitiveMeshes.Of(shape), position, scale, color, euler);
+        Part(parent, name, LowPoly(shape), position, scale, color, euler);
+
+    /// <summary>The primitive in as few faces as a part a few pixels across needs; the window pays per corner.</summary>
+    static MeshData LowPoly(MeshShape shape) => shape switch
+    {
+        MeshShape.Sphere => UnitMeshes.Ball,
+        MeshShape.Cylinder => UnitMeshes.Shaft,
+        MeshShape.Cone => UnitMeshes.Spike,
+        _ => PrimitiveMeshes.Of(shape),
+    };
 
     /// <summary>A part in the side's colour: named after the type, so the unit's set-up tints it.</summary>
     public MeshRenderer Team(Transform parent, string what, MeshData mesh, Vector3 position, Vector3 scale, Vector3 euler = default) =>
         Part(parent, Shape.EnName + "_team_" + what, mesh, position, scale, UnitPalette.Unset, euler);
 
     public MeshRenderer Team(Transform parent, string what, MeshShape shape, Vector3 position, Vector3 scale, Vector3 euler = default) =>
-        Team(parent, what, PrimitiveMeshes.Of(shape), position, scale, euler);
+        Team(parent, what, LowPoly(shape), position, scale, euler);
 }

@@ -30,7 +30,7 @@ public static class UnitTemplates
         FeedbackTemplates.Register();
     }
 
-    /// <summary>A unit object: agent, collider, shoot and hit points, health bar. The model comes at set-up.</summary>
+    /// <summary>A unit object: agent, collider, shoot and hit points. The model comes at set-up; the HUD draws its bar.</summary>
     static GameObject BuildUnit<T>(string name) where T : SoldierObj, new()
     {
         var go = new GameObject(name) { Tag = UnitTag };
@@ -51,7 +51,6 @@ public static class UnitTemplates
         unit.m_Agent = agent;
         unit.shootPosition = shoot;
         unit.hitPosition = hit;
-        UnitHealthBar.Attach(go.Transform, unit);
         FxKit.MarchDust(go.Transform);
         return go;
     }

@@ -21,34 +21,21 @@ internal static class UnitWeapons
         switch (look.Weapon)
         {
             case UnitWeapon.Sword:
-            {
-                var w = kit.Bone("Weapon", armR, hand, new Vector3(60, 0, 0));
-                kit.Part(w, "Blade", Blade, new Vector3(0, 0.04f, 0), new Vector3(0.08f, 0.46f, 0.12f), p.Metal);
-                kit.Part(w, "Guard", MeshShape.Cube, new Vector3(0, 0.04f, 0), new Vector3(0.17f, 0.035f, 0.05f), p.Trim);
+                Sword(kit, kit.Bone("Weapon", armR, hand, new Vector3(60, 0, 0)), 1f);
                 break;
-            }
             case UnitWeapon.GreatSword:
-            {
-                var w = kit.Bone("Weapon", armR, hand, new Vector3(35, 0, 0));
-                kit.Part(w, "Blade", Blade, new Vector3(0, 0.05f, 0), new Vector3(0.13f, 0.74f, 0.14f), p.Metal);
-                kit.Part(w, "Guard", MeshShape.Cube, new Vector3(0, 0.05f, 0), new Vector3(0.26f, 0.04f, 0.06f), p.Trim);
+                Sword(kit, kit.Bone("Weapon", armR, hand, new Vector3(35, 0, 0)), 1.6f);
                 break;
-            }
             case UnitWeapon.Axe:
             {
-                var w = kit.Bone("Weapon", armR, hand, new Vector3(50, 0, 0));
-                kit.Part(w, "Haft", Shaft, new Vector3(0, 0.22f, 0), new Vector3(0.04f, 0.62f, 0.04f), p.Wood);
+                var w = Haft(kit, armR, 50, 0.62f, p.Wood);
                 kit.Part(w, "Head", Crescent, new Vector3(0.02f, 0.46f, 0), new Vector3(0.24f, 0.3f, 0.3f), p.Metal);
                 break;
             }
             case UnitWeapon.Spear:
             case UnitWeapon.Javelin:
-            {
-                var w = kit.Bone("Weapon", armR, hand, new Vector3(20, 0, 0));
-                kit.Part(w, "Shaft", Shaft, new Vector3(0, 0.25f, 0), new Vector3(0.035f, 1.05f, 0.035f), p.Wood);
-                kit.Part(w, "Point", Point, new Vector3(0, 0.76f, 0), new Vector3(0.1f, 0.22f, 0.35f), p.Metal);
+                kit.Part(Haft(kit, armR, 20, 1.05f, p.Wood), "Point", Point, new Vector3(0, 0.76f, 0), new Vector3(0.1f, 0.22f, 0.35f), p.Metal);
                 break;
-            }
             case UnitWeapon.Lance:
             {
                 var w = kit.Bone("Weapon", armR, hand, new Vector3(72, 0, 0));
@@ -58,20 +45,15 @@ internal static class UnitWeapons
             }
             case UnitWeapon.Trident:
             {
-                var w = kit.Bone("Weapon", armR, hand, new Vector3(15, 0, 0));
-                kit.Part(w, "Shaft", Shaft, new Vector3(0, 0.28f, 0), new Vector3(0.035f, 1.05f, 0.035f), p.Trim);
+                var w = Haft(kit, armR, 15, 1.05f, p.Trim);
                 kit.Part(w, "Bar", MeshShape.Cube, new Vector3(0, 0.8f, 0), new Vector3(0.2f, 0.035f, 0.04f), p.Trim);
                 for (int i = -1; i <= 1; i++)
                     kit.Part(w, "Prong" + (i + 1), Point, new Vector3(i * 0.085f, 0.8f, 0), new Vector3(0.06f, i == 0 ? 0.24f : 0.18f, 0.3f), p.Glow);
                 break;
             }
             case UnitWeapon.Scythe:
-            {
-                var w = kit.Bone("Weapon", armR, hand, new Vector3(12, 0, 0));
-                kit.Part(w, "Shaft", Shaft, new Vector3(0, 0.28f, 0), new Vector3(0.035f, 1.05f, 0.035f), p.Dark);
-                kit.Part(w, "Blade", Crescent, new Vector3(0, 0.74f, 0.02f), new Vector3(0.42f, 0.14f, 0.3f), p.Glow, new Vector3(0, -90, -20));
+                kit.Part(Haft(kit, armR, 12, 1.05f, p.Dark), "Blade", Crescent, new Vector3(0, 0.74f, 0.02f), new Vector3(0.42f, 0.14f, 0.3f), p.Glow, new Vector3(0, -90, -20));
                 break;
-            }
             case UnitWeapon.Daggers:
                 Dagger(kit, kit.Bone("Weapon", armR, hand, new Vector3(80, 0, 0)));
                 Dagger(kit, handL);
@@ -165,6 +147,22 @@ internal static class UnitWeapons
                 kit.Bone("Weapon", armR, hand);
                 break;
         }
+    }
+
+    /// <summary>The weapon bone in the right hand, tilted forward by <paramref name="tilt"/> degrees, with a shaft of a length.</summary>
+    static Transform Haft(UnitRigKit kit, Transform armR, float tilt, float length, Color color)
+    {
+        var w = kit.Bone("Weapon", armR, new Vector3(0, -0.35f, 0), new Vector3(tilt, 0, 0));
+        kit.Part(w, "Shaft", Shaft, new Vector3(0, length * 0.25f, 0), new Vector3(0.035f, length, 0.035f), color);
+        return w;
+    }
+
+    /// <summary>A blade with its guard; <paramref name="size"/> 1 for a sword, more for a two-hander.</summary>
+    static void Sword(UnitRigKit kit, Transform w, float size)
+    {
+        float wide = 1f + (size - 1f) * 0.55f;
+        kit.Part(w, "Blade", Blade, new Vector3(0, 0.04f, 0), new Vector3(0.08f * wide, 0.46f * size, 0.12f), kit.Palette.Metal);
+        kit.Part(w, "Guard", MeshShape.Cube, new Vector3(0, 0.04f, 0), new Vector3(0.17f * wide, 0.035f, 0.05f), kit.Palette.Trim);
     }
 
     static void Staff(UnitRigKit kit, Transform w)
