@@ -41,6 +41,9 @@ public static class KillSoak
             // two fights in three are won at one blow and unhurt, so the level (and the map) moves on
             user.YiJiBiSha = fight % 3 != 2;
             user.Wudi = user.YiJiBiSha;
+            // the waves stand built since the hub showed, with the lives of the flags as they were then; a god-mode
+            // side facing full-life enemies and their healer never ends its fight
+            foreach (var enemy in GameScene.Instance!.soldierObjs2) enemy.Initlife();
             GameController.Fight();
             var scene = GameScene.Instance!;
             GameResultWindow? result = null;
