@@ -96,13 +96,14 @@ public sealed class TapRun
             var before = SavedValues.Take();
             game.Shutdown();
             foreach (var f in RecordCheck.Files(dataDir)) Report(f);
-            // leaving stamps the start of the offline reward: the one value quitting may change
+            // leaving stamps the start of the offline reward, and the next start pays or clears it: the one value
+            // a quit and a restart may change
             var quit = SavedValues.Read(dataDir);
             foreach (var d in before.Differences(quit, except: SavedValues.QuitStamp)) Report("on quitting " + d);
             var again = new TapDriver(dataDir, seed, clock);
             again.Step(120);
             var after = SavedValues.Take();
-            foreach (var d in quit.Differences(after)) Report("after a restart " + d);
+            foreach (var d in quit.Differences(after, except: SavedValues.QuitStamp)) Report("after a restart " + d);
             foreach (var f in RecordCheck.Balances()) Report(f);
             again.Shutdown();
         }
