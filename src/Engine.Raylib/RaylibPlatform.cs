@@ -30,6 +30,12 @@ public sealed class RaylibPlatform : IPlatform
     int pacedFrames;
     bool fontComplete;
 
+    /// <summary>
+    /// Starts decoding the emblems under the folder on background threads, best called before the window opens: the
+    /// screens that draw them later find their pixels ready.
+    /// </summary>
+    public static void PrepareEmblems(string folder) => EmblemPrep.Start(folder);
+
     public RaylibPlatform(int windowWidth = DefaultWindowWidth, int windowHeight = DefaultWindowHeight, string title = "Legions", string? iconFile = null)
     {
         var clock = Stopwatch.StartNew();

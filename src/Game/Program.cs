@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Engine.RaylibBackend;
 using Engine.Runtime;
 using Game.Config.Loaders;
+using Game.Core.Art;
 using Game.Core.Startup;
 
 namespace Game;
@@ -54,6 +55,7 @@ public static class Program
     /// <summary>Plays in a window until it closes, the game quits, or the frame budget of --frames is spent.</summary>
     public static int Run(GameOptions options)
     {
+        if (ContentPath.Resolve(Application.ContentRoot, ArtLibrary.EmblemRoot) is { } emblems) RaylibPlatform.PrepareEmblems(emblems);
         RaylibPlatform platform;
         try
         {

@@ -1,0 +1,114 @@
+using System.Collections.Concurrent;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// The CPU half of the emblem atlas, done on background threads while the window opens: each emblem file decoded,
+/// whitened and resized to its three copies, and a blank atlas page filled. The main thread then only sends pixels
+/// to the GPU. Whatever is asked for before a worker reached it is made on the spot by the one who asks.
+/// </summary>
+internal static class EmblemPrep
+{
+    public const int PageSize = 2048, MaxSide = 160;
+
+    /// <summary>An emblem at its full, half and quarter size, as images the taker unloads.</summary>
+    public readonly record struct Copies(Image Full, Image Half, Image Quarter)
+    {
+        public void Unload()
+        {
+            Raylib.UnloadImage(Full);
+            Raylib.UnloadImage(Half);
+            Raylib.UnloadImage(Quarter);
+        }
+    }
+
+    static readonly ConcurrentDictionary<string, Lazy<Copies?>> emblems = new();
+    static Lazy<Image>? blankPage;
+    static readonly object blankLock = new();
+
+    /// <summary>Starts preparing every emblem under the folder and the first blank page, on a few background threads.</summary>
+    public static void Start(string folder)
+    {
+        if (!Directory.Exists(folder)) return;
+        var files = Directory.GetFiles(folder, "*.png", SearchOption.AllDirectories);
+        foreach (var file in files) Entry(file);
+        NextBlankInBackground();
+        int next = -1;
+        for (int w = 0; w < 2; w++)
+            new Thread(() =>
+            {
+                for (int i = Interlocked.Increment(ref next); i < files.Length; i = Interlocked.Increment(ref next)) _ = Entry(files[i]).Value;
+            }) { IsBackground = true, Name = "emblem prep" }.Start();
+    }
+
+    /// <summary>The file's copies, waiting for a worker that is making them or making them here; null when unreadable.</summary>
+    public static Copies? Take(string file)
+    {
+        var key = Path.GetFullPath(file);
+        var copies = Entry(key).Value;
+        // taken once: the atlas keeps what it placed, and the memory goes back
+        emblems.TryRemove(key, out _);
+        return copies;
+    }
+
+    /// <summary>A page's pixels, clear white: ready when a worker filled it in time. The next one is started at once.</summary>
+    public static Image TakeBlankPage()
+    {
+        Lazy<Image> taken;
+        lock (blankLock)
+        {
+            taken = blankPage ?? NewBlank();
+            blankPage = null;
+        }
+        var image = taken.Value;
+        NextBlankInBackground();
+        return image;
+    }
+
+    static Lazy<Copies?> Entry(string file) =>
+        emblems.GetOrAdd(Path.GetFullPath(file), static key => new Lazy<Copies?>(() => Make(key), LazyThreadSafetyMode.ExecutionAndPublication));
+
+    static Lazy<Image> NewBlank() =>
+        new(static () => Raylib.GenImageColor(PageSize, PageSize, new Color(255, 255, 255, 0)), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    static void NextBlankInBackground()
+    {
+        Lazy<Image> next;
+        lock (blankLock)
+        {
+            if (blankPage != null) return;
+            blankPage = next = NewBlank();
+        }
+        ThreadPool.UnsafeQueueUserWorkItem(static lazy => _ = lazy.Value, next, preferLocal: false);
+    }
+
+    static Copies? Make(string file)
+    {
+        var image = Raylib.LoadImage(file);
+        if (image.Width <= 0 || image.Height <= 0) return null;
+        try
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Whiten(image);
+            int side = Math.Min(MaxSide, Math.Max(image.Width, image.Height));
+            return new Copies(Resized(image, side), Resized(image, Math.Max(1, side / 2)), Resized(image, Math.Max(1, side / 4)));
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    // icons are one colour: white under every alpha keeps resized and filtered edges from going dark
+    static unsafe void Whiten(Image image)
+    {
+        var p = (byte*)image.Data;
+        for (int i = 0, n = image.Width * image.Height; i < n; i++) p[i * 4] = p[i * 4 + 1] = p[i * 4 + 2] = 255;
+    }
+
+    static Image Resized(Image source, int side)
+    {
+        var copy = Raylib.ImageCopy(source);
+        Raylib.ImageResize(ref copy, side, side);
+        return copy;
+    }
+}
