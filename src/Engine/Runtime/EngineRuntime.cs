@@ -43,10 +43,15 @@ public sealed class EngineRuntime
         return runtime;
     }
 
-    /// <summary>Registers code that clears a static holder (singleton slots and the like) when the engine starts over.</summary>
-    public static void RegisterStaticReset(Action reset)
+    /// <summary>
+    /// Registers code that clears a static holder (singleton slots and the like) when the engine starts over. The
+    /// answer (always true) lets a static field initializer register instead of a static constructor: generic code of
+    /// a class without a static constructor can be compiled ahead of time, and runs without being compiled at start.
+    /// </summary>
+    public static bool RegisterStaticReset(Action reset)
     {
         lock (staticResets) staticResets.Add(reset);
+        return true;
     }
 
     public void AddSystem(IFrameSystem system)
