@@ -4,6 +4,7 @@ using Engine.Runtime;
 using Game.Config.Loaders;
 using Game.Core.Art;
 using Game.Core.Startup;
+using Game.Data.Records;
 
 namespace Game;
 
@@ -12,7 +13,7 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupPhases.Add(StartupPhases.ToMain, StartupPhases.SinceProcessStart());
-        StartupWarmup.Start();
+        StartupWarmup.Start(JsonValueCodec.Precompile);
         var (options, error) = GameOptions.Parse(args);
         if (options == null)
         {

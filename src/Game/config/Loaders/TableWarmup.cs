@@ -52,6 +52,8 @@ public static class TableWarmup
             const BindingFlags declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
             foreach (var method in loader.GetMethods(declared))
                 if (!method.IsAbstract && !method.IsGenericMethodDefinition) RuntimeHelpers.PrepareMethod(method.MethodHandle, handles);
+            // compiled, not run: the table's static set-up still runs on the main thread at first use
+            if (loader.TypeInitializer is { } setUp) RuntimeHelpers.PrepareMethod(setUp.MethodHandle, handles);
             typeof(TableWarmup).GetMethod(nameof(Exercise), BindingFlags.NonPublic | BindingFlags.Static)!
                 .MakeGenericMethod(args[1], args[2]).Invoke(null, null);
         }
