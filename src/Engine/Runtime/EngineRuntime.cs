@@ -140,6 +140,26 @@ public sealed class EngineRuntime
         }
     }
 
+    /// <summary>
+    /// Starts now, in creation order, the awake behaviours under <paramref name="root"/> that have not started: for a
+    /// part built on demand in the middle of a frame, so whoever asked for it finds it as set up as one built at
+    /// start. Each still starts once, before its first Update.
+    /// </summary>
+    public void StartNow(GameObject root)
+    {
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (!b.Started && b.IsAlive && b.IsActiveAndEnabled && b.Awoken && IsUnder(b.Transform, root.Transform)) b.RunStart();
+        }
+    }
+
+    static bool IsUnder(Transform? t, Transform root)
+    {
+        for (; t != null; t = t.Parent) if (t == root) return true;
+        return false;
+    }
+
     enum BehaviourStep { Fixed, Update, Late }
 
     /// <summary>Calls a step on behaviours that existed when the step began, in creation order.</summary>
