@@ -31,10 +31,15 @@ public sealed class RaylibPlatform : IPlatform
     bool fontComplete;
 
     /// <summary>
-    /// Starts decoding the emblems under the folder on background threads, best called before the window opens: the
-    /// screens that draw them later find their pixels ready.
+    /// Starts reading the UI font and decoding the emblems under the folder on background threads, best called before
+    /// the window opens: the window finds its font read, and the screens that draw emblems find their pixels ready.
     /// </summary>
-    public static void PrepareEmblems(string folder) => EmblemPrep.Start(folder);
+    public static void PrepareAhead(string? emblemFolder)
+    {
+        if (ContentPath.Resolve(Application.ContentRoot, FontLibrary.DefaultFontResource) is { } font && File.Exists(font))
+            ThreadPool.UnsafeQueueUserWorkItem(static path => FontLibrary.Load(path), font, preferLocal: false);
+        if (emblemFolder != null) EmblemPrep.Start(emblemFolder);
+    }
 
     public RaylibPlatform(int windowWidth = DefaultWindowWidth, int windowHeight = DefaultWindowHeight, string title = "Legions", string? iconFile = null)
     {

@@ -56,7 +56,7 @@ public static class Program
     /// <summary>Plays in a window until it closes, the game quits, or the frame budget of --frames is spent.</summary>
     public static int Run(GameOptions options)
     {
-        if (ContentPath.Resolve(Application.ContentRoot, ArtLibrary.EmblemRoot) is { } emblems) RaylibPlatform.PrepareEmblems(emblems);
+        RaylibPlatform.PrepareAhead(ContentPath.Resolve(Application.ContentRoot, ArtLibrary.EmblemRoot));
         RaylibPlatform platform;
         try
         {
