@@ -25,28 +25,35 @@ internal static class EmblemPrep
     }
 
     static readonly ConcurrentDictionary<string, Lazy<Copies?>> emblems = new();
+    static readonly ConcurrentDictionary<string, bool> taken = new();
     static Lazy<Image>? blankPage;
     static readonly object blankLock = new();
 
-    /// <summary>Starts preparing every emblem under the folder and the first blank page, on a few background threads.</summary>
+    /// <summary>Prepares every emblem under the folder and the first blank page, on a few background threads; call it from one.</summary>
     public static void Start(string folder)
     {
         if (!Directory.Exists(folder)) return;
         var files = Directory.GetFiles(folder, "*.png", SearchOption.AllDirectories);
-        foreach (var file in files) Entry(file);
+        for (int i = 0; i < files.Length; i++) files[i] = Path.GetFullPath(files[i]);
+        // one the main thread has already taken is not made again
+        foreach (var file in files)
+            if (!taken.ContainsKey(file)) Entry(file);
         NextBlankInBackground();
         int next = -1;
-        for (int w = 0; w < 2; w++)
-            new Thread(() =>
-            {
-                for (int i = Interlocked.Increment(ref next); i < files.Length; i = Interlocked.Increment(ref next)) _ = Entry(files[i]).Value;
-            }) { IsBackground = true, Name = "emblem prep" }.Start();
+        ThreadStart work = () =>
+        {
+            for (int i = Interlocked.Increment(ref next); i < files.Length; i = Interlocked.Increment(ref next))
+                if (!taken.ContainsKey(files[i])) _ = Entry(files[i]).Value;
+        };
+        new Thread(work) { IsBackground = true, Name = "emblem prep" }.Start();
+        work();
     }
 
     /// <summary>The file's copies, waiting for a worker that is making them or making them here; null when unreadable.</summary>
     public static Copies? Take(string file)
     {
         var key = Path.GetFullPath(file);
+        taken[key] = true;
         var copies = Entry(key).Value;
         // taken once: the atlas keeps what it placed, and the memory goes back
         emblems.TryRemove(key, out _);
@@ -67,8 +74,8 @@ internal static class EmblemPrep
         return image;
     }
 
-    static Lazy<Copies?> Entry(string file) =>
-        emblems.GetOrAdd(Path.GetFullPath(file), static key => new Lazy<Copies?>(() => Make(key), LazyThreadSafetyMode.ExecutionAndPublication));
+    static Lazy<Copies?> Entry(string key) =>
+        emblems.GetOrAdd(key, static key => new Lazy<Copies?>(() => Make(key), LazyThreadSafetyMode.ExecutionAndPublication));
 
     static Lazy<Image> NewBlank() =>
         new(static () => Raylib.GenImageColor(PageSize, PageSize, new Color(255, 255, 255, 0)), LazyThreadSafetyMode.ExecutionAndPublication);

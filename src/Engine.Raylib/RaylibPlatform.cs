@@ -36,9 +36,14 @@ public sealed class RaylibPlatform : IPlatform
     /// </summary>
     public static void PrepareAhead(string? emblemFolder)
     {
-        if (ContentPath.Resolve(Application.ContentRoot, FontLibrary.DefaultFontResource) is { } font && File.Exists(font))
-            ThreadPool.UnsafeQueueUserWorkItem(static path => FontLibrary.Load(path), font, preferLocal: false);
-        if (emblemFolder != null) EmblemPrep.Start(emblemFolder);
+        // the main thread only starts the thread: listing the folders and starting the others is its work
+        new Thread(() =>
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            if (ContentPath.Resolve(Application.ContentRoot, FontLibrary.DefaultFontResource) is { } font && File.Exists(font))
+                new Thread(() => FontLibrary.Load(font)) { IsBackground = true, Name = "font read" }.Start();
+            if (emblemFolder != null) EmblemPrep.Start(emblemFolder);
+        }) { IsBackground = true, Name = "prepare ahead" }.Start();
     }
 
     public RaylibPlatform(int windowWidth = DefaultWindowWidth, int windowHeight = DefaultWindowHeight, string title = "Legions", string? iconFile = null)
