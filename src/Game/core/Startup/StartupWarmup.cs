@@ -7,7 +7,8 @@ namespace Game.Core.Startup;
 /// <summary>
 /// Code that start-up will run for the first time, compiled and set up on background threads while the window and
 /// its GL context open, so the main thread finds it ready: the design tables' loaders, and the JSON reader that the
-/// operator settings and the records use (whose first use builds its converters), and the records' field visits.
+/// operator settings and the records use (whose first use builds its converters), the records' field visits, and
+/// the runtime's shared code in the shapes start-up uses.
 /// Nothing of the game is touched.
 /// </summary>
 public static class StartupWarmup
@@ -16,6 +17,14 @@ public static class StartupWarmup
     public static void Start(Action records)
     {
         TableWarmup.Start();
+        new Thread(() =>
+        {
+            try { SharedCodeWarmup.Run(); }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                Logger.Debug($"shared code warm-up stopped: {e.Message}");
+            }
+        }) { IsBackground = true, Name = "shared code warm-up" }.Start();
         new Thread(() =>
         {
             try
