@@ -12,7 +12,7 @@ namespace Engine.RaylibBackend;
 /// </summary>
 internal sealed class EmblemAtlas : IDisposable
 {
-    const int PageSize = EmblemPrep.PageSize, Pad = 2, WhiteBlock = 8;
+    const int PageSize = EmblemPrep.PageSize, Pad = 2, WhiteBlock = 8, Border = EmblemPrep.Border;
 
     public readonly record struct Place(Texture2D Texture, Rectangle Full, Rectangle Half, Rectangle Quarter)
     {
@@ -40,7 +40,7 @@ internal sealed class EmblemAtlas : IDisposable
         if (EmblemPrep.Take(file) is not { } copies) return null;
         try
         {
-            int side = copies.Full.Width, half = copies.Half.Width, quarter = copies.Quarter.Width;
+            int side = copies.Full.Width - 2 * Border, half = copies.Half.Width - 2 * Border, quarter = copies.Quarter.Width - 2 * Border;
             // the three copies sit side by side in one row of the page
             int width = side + half + quarter + 4 * Pad, height = side + 2 * Pad;
             if (!Reserve(width, height, out var page, out int left, out int top)) return OwnTexture(copies.Full);
@@ -52,11 +52,11 @@ internal sealed class EmblemAtlas : IDisposable
         finally { copies.Unload(); }
     }
 
+    // the copy's border lands in the padding around its place
     static unsafe Rectangle Put(Texture2D page, Image copy, int left, int top)
     {
-        var rect = new Rectangle(left, top, copy.Width, copy.Height);
-        Raylib.UpdateTextureRec(page, rect, copy.Data);
-        return rect;
+        Raylib.UpdateTextureRec(page, new Rectangle(left - Border, top - Border, copy.Width, copy.Height), copy.Data);
+        return new Rectangle(left, top, copy.Width - 2 * Border, copy.Height - 2 * Border);
     }
 
     Place? OwnTexture(Image image)
@@ -66,7 +66,7 @@ internal sealed class EmblemAtlas : IDisposable
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         ownTextures.Add(texture);
-        var all = new Rectangle(0, 0, texture.Width, texture.Height);
+        var all = new Rectangle(Border, Border, texture.Width - 2 * Border, texture.Height - 2 * Border);
         return new Place(texture, all, all, all);
     }
 
@@ -87,11 +87,11 @@ internal sealed class EmblemAtlas : IDisposable
         return true;
     }
 
-    bool NewPage()
+    unsafe bool NewPage()
     {
-        var blank = EmblemPrep.TakeBlankPage();
-        var page = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
+        // no pixels sent: only what the emblems cover, each inside its clear border, is ever sampled
+        uint id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1);
+        var page = new Texture2D { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         if (!Raylib.IsTextureValid(page)) return false;
         Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
         x = y = rowHeight = 0;
@@ -99,7 +99,7 @@ internal sealed class EmblemAtlas : IDisposable
         {
             // a white block in the corner for the shapes; filtering inside it stays white
             var white = Raylib.GenImageColor(WhiteBlock, WhiteBlock, Color.White);
-            unsafe { Raylib.UpdateTextureRec(page, new Rectangle(0, 0, WhiteBlock, WhiteBlock), white.Data); }
+            Raylib.UpdateTextureRec(page, new Rectangle(0, 0, WhiteBlock, WhiteBlock), white.Data);
             Raylib.UnloadImage(white);
             Raylib.SetShapesTexture(page, new Rectangle(WhiteBlock / 2 - 1, WhiteBlock / 2 - 1, 2, 2));
             x = WhiteBlock + Pad;

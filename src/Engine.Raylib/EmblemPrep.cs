@@ -6,14 +6,17 @@ namespace Engine.RaylibBackend;
 
 /// <summary>
 /// The CPU half of the emblem atlas, done on background threads while the window opens: each emblem file decoded,
-/// whitened and resized to its three copies, and a blank atlas page filled. The main thread then only sends pixels
+/// whitened and resized to its three copies, each in a clear white border. The main thread then only sends pixels
 /// to the GPU. Whatever is asked for before a worker reached it is made on the spot by the one who asks.
 /// </summary>
 internal static class EmblemPrep
 {
     public const int PageSize = 2048, MaxSide = 160;
 
-    /// <summary>An emblem at its full, half and quarter size, as images the taker unloads.</summary>
+    /// <summary>The clear white rim of every copy: filtering at a copy's edge reads it, whatever the page holds around.</summary>
+    public const int Border = 1;
+
+    /// <summary>An emblem at its full, half and quarter size, each inside its <see cref="Border"/>, as images the taker unloads.</summary>
     public readonly record struct Copies(Image Full, Image Half, Image Quarter)
     {
         public void Unload()
@@ -26,10 +29,8 @@ internal static class EmblemPrep
 
     static readonly ConcurrentDictionary<string, Lazy<Copies?>> emblems = new();
     static readonly ConcurrentDictionary<string, bool> taken = new();
-    static Lazy<Image>? blankPage;
-    static readonly object blankLock = new();
 
-    /// <summary>Prepares every emblem under the folder and the first blank page, on a few background threads; call it from one.</summary>
+    /// <summary>Prepares every emblem under the folder on a few background threads; call it from one.</summary>
     public static void Start(string folder)
     {
         if (!Directory.Exists(folder)) return;
@@ -38,7 +39,6 @@ internal static class EmblemPrep
         // one the main thread has already taken is not made again
         foreach (var file in files)
             if (!taken.ContainsKey(file)) Entry(file);
-        NextBlankInBackground();
         int next = -1;
         ThreadStart work = () =>
         {
@@ -60,36 +60,8 @@ internal static class EmblemPrep
         return copies;
     }
 
-    /// <summary>A page's pixels, clear white: ready when a worker filled it in time. The next one is started at once.</summary>
-    public static Image TakeBlankPage()
-    {
-        Lazy<Image> taken;
-        lock (blankLock)
-        {
-            taken = blankPage ?? NewBlank();
-            blankPage = null;
-        }
-        var image = taken.Value;
-        NextBlankInBackground();
-        return image;
-    }
-
     static Lazy<Copies?> Entry(string key) =>
         emblems.GetOrAdd(key, static key => new Lazy<Copies?>(() => Make(key), LazyThreadSafetyMode.ExecutionAndPublication));
-
-    static Lazy<Image> NewBlank() =>
-        new(static () => Raylib.GenImageColor(PageSize, PageSize, new Color(255, 255, 255, 0)), LazyThreadSafetyMode.ExecutionAndPublication);
-
-    static void NextBlankInBackground()
-    {
-        Lazy<Image> next;
-        lock (blankLock)
-        {
-            if (blankPage != null) return;
-            blankPage = next = NewBlank();
-        }
-        ThreadPool.UnsafeQueueUserWorkItem(static lazy => _ = lazy.Value, next, preferLocal: false);
-    }
 
     static Copies? Make(string file)
     {
@@ -116,6 +88,7 @@ internal static class EmblemPrep
     {
         var copy = Raylib.ImageCopy(source);
         Raylib.ImageResize(ref copy, side, side);
+        Raylib.ImageResizeCanvas(ref copy, side + 2 * Border, side + 2 * Border, Border, Border, new Color(255, 255, 255, 0));
         return copy;
     }
 }
