@@ -12,7 +12,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        StartupPhases.Add(StartupPhases.ToMain, StartupPhases.SinceProcessStart());
+        StartupPhases.MainBegins();
         StartupWarmup.Start(JsonValueCodec.Precompile);
         var (options, error) = GameOptions.Parse(args);
         if (options == null)
