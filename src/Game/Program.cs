@@ -4,6 +4,7 @@ using Engine.Runtime;
 using Game.Config.Loaders;
 using Game.Core.Art;
 using Game.Core.Startup;
+using Game.Core.UI;
 using Game.Data.Records;
 
 namespace Game;
@@ -69,6 +70,8 @@ public static class Program
         }
         GameApp? app = null;
         int status = 0;
+        // the player's game builds the hidden pages in the frames after the hub's first
+        BuiltOnNeed.BuildWhenIdle = true;
         try
         {
             app = GameApp.Boot(platform, options);

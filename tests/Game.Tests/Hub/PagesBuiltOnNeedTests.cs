@@ -1,3 +1,4 @@
+using Game.Core.UI;
 using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
@@ -52,5 +53,19 @@ public sealed class PagesBuiltOnNeedTests
         Assert.True(Page(hub, 3).Built);
         Assert.NotNull(HeroPageController.Instance);
         Assert.NotEmpty(HeroPageController.Instance!.HeroCardLists);
+    }
+
+    [Fact]
+    public void The_players_game_builds_the_waiting_pages_in_the_frames_after_the_hubs_first()
+    {
+        BuiltOnNeed.BuildWhenIdle = true;
+        try
+        {
+            using var hub = new HubSandbox(pastTutorial: true);
+            Assert.True(Page(hub, 1).Built);
+            Assert.True(Page(hub, 3).Built);
+            Assert.NotEmpty(HeroPageController.Instance!.HeroCardLists);
+        }
+        finally { BuiltOnNeed.BuildWhenIdle = false; }
     }
 }

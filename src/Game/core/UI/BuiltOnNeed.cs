@@ -14,6 +14,20 @@ public static class BuiltOnNeed
     static readonly List<Part> waiting = new();
     static readonly bool registered = EngineRuntime.RegisterStaticReset(waiting.Clear);
 
+    /// <summary>
+    /// Whether the waiting parts are built in the frames after their screen's first, one a frame, so that none is built
+    /// in the frame that first shows it. The player's game asks for it; hosts that check a part's own first build do not.
+    /// </summary>
+    public static bool BuildWhenIdle { get; set; }
+
+    /// <summary>Builds the part that has waited longest; false when none waits.</summary>
+    public static bool BuildNext()
+    {
+        if (waiting.Count == 0) return false;
+        BuildAt(0);
+        return true;
+    }
+
     /// <summary>Makes a part known: <paramref name="build"/> builds and starts it, once.</summary>
     public static void Add(string path, Action build, params Type[] faces) => waiting.Add(new Part(path, faces, build));
 
