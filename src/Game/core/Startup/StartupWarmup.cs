@@ -16,17 +16,18 @@ public static class StartupWarmup
     /// <summary>Starts the warm-up; <paramref name="records"/> compiles the record store's own readers and writers after the JSON reader.</summary>
     public static void Start(Action records)
     {
-        TableWarmup.Start();
+        // the main thread starts one thread; it starts the others
         new Thread(() =>
         {
-            try { SharedCodeWarmup.Run(); }
-            catch (Exception e) when (e is not OutOfMemoryException)
+            TableWarmup.Start();
+            new Thread(() =>
             {
-                Logger.Debug($"shared code warm-up stopped: {e.Message}");
-            }
-        }) { IsBackground = true, Name = "shared code warm-up" }.Start();
-        new Thread(() =>
-        {
+                try { SharedCodeWarmup.Run(); }
+                catch (Exception e) when (e is not OutOfMemoryException)
+                {
+                    Logger.Debug($"shared code warm-up stopped: {e.Message}");
+                }
+            }) { IsBackground = true, Name = "shared code warm-up" }.Start();
             try
             {
                 JsonSerializer.Deserialize<Dictionary<string, string>>("{\"key\":\"value\"}");
