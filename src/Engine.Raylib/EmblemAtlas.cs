@@ -8,11 +8,11 @@ namespace Engine.RaylibBackend;
 /// The emblems of the placeholders, packed into shared 2048 px pages, each emblem at three sizes (full, half, quarter)
 /// so a small icon samples a copy close to its drawn size. The first page also holds a white block that the shapes
 /// are drawn with, so a card's shape and its emblem go to the GPU in one batch. An emblem that fits no page is
-/// kept as a texture of its own.
+/// kept as a texture of its own. The pixels come ready from <see cref="EmblemPrep"/>; only their upload is done here.
 /// </summary>
 internal sealed class EmblemAtlas : IDisposable
 {
-    const int PageSize = 2048, Pad = 2, MaxSide = 160, WhiteBlock = 8;
+    const int PageSize = EmblemPrep.PageSize, Pad = 2, WhiteBlock = 8, Border = EmblemPrep.Border;
 
     public readonly record struct Place(Texture2D Texture, Rectangle Full, Rectangle Half, Rectangle Quarter)
     {
@@ -37,41 +37,26 @@ internal sealed class EmblemAtlas : IDisposable
 
     Place? Load(string file)
     {
-        var image = Raylib.LoadImage(file);
-        if (image.Width <= 0 || image.Height <= 0) return null;
+        if (EmblemPrep.Take(file) is not { } copies) return null;
         try
         {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            Whiten(image);
-            int side = Math.Min(MaxSide, Math.Max(image.Width, image.Height));
-            int half = Math.Max(1, side / 2), quarter = Math.Max(1, side / 4);
+            int side = copies.Full.Width - 2 * Border, half = copies.Half.Width - 2 * Border, quarter = copies.Quarter.Width - 2 * Border;
             // the three copies sit side by side in one row of the page
             int width = side + half + quarter + 4 * Pad, height = side + 2 * Pad;
-            if (width > PageSize) return OwnTexture(image);
-            if (!Reserve(width, height, out var page, out int left, out int top)) return OwnTexture(image);
-            var full = Put(page, image, side, left + Pad, top + Pad);
-            var halfRect = Put(page, image, half, (int)full.X + side + Pad, top + Pad);
-            var quarterRect = Put(page, image, quarter, (int)halfRect.X + half + Pad, top + Pad);
+            if (!Reserve(width, height, out var page, out int left, out int top)) return OwnTexture(copies.Full);
+            var full = Put(page, copies.Full, left + Pad, top + Pad);
+            var halfRect = Put(page, copies.Half, (int)full.X + side + Pad, top + Pad);
+            var quarterRect = Put(page, copies.Quarter, (int)halfRect.X + half + Pad, top + Pad);
             return new Place(page, full, halfRect, quarterRect);
         }
-        finally { Raylib.UnloadImage(image); }
+        finally { copies.Unload(); }
     }
 
-    // icons are one colour: white under every alpha keeps resized and filtered edges from going dark
-    static unsafe void Whiten(Image image)
+    // the copy's border lands in the padding around its place
+    static unsafe Rectangle Put(Texture2D page, Image copy, int left, int top)
     {
-        var p = (byte*)image.Data;
-        for (int i = 0, n = image.Width * image.Height; i < n; i++) p[i * 4] = p[i * 4 + 1] = p[i * 4 + 2] = 255;
-    }
-
-    static unsafe Rectangle Put(Texture2D page, Image source, int side, int left, int top)
-    {
-        var copy = Raylib.ImageCopy(source);
-        Raylib.ImageResize(ref copy, side, side);
-        var rect = new Rectangle(left, top, side, side);
-        Raylib.UpdateTextureRec(page, rect, copy.Data);
-        Raylib.UnloadImage(copy);
-        return rect;
+        Raylib.UpdateTextureRec(page, new Rectangle(left - Border, top - Border, copy.Width, copy.Height), copy.Data);
+        return new Rectangle(left, top, copy.Width - 2 * Border, copy.Height - 2 * Border);
     }
 
     Place? OwnTexture(Image image)
@@ -81,7 +66,7 @@ internal sealed class EmblemAtlas : IDisposable
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         ownTextures.Add(texture);
-        var all = new Rectangle(0, 0, texture.Width, texture.Height);
+        var all = new Rectangle(Border, Border, texture.Width - 2 * Border, texture.Height - 2 * Border);
         return new Place(texture, all, all, all);
     }
 
@@ -102,11 +87,11 @@ internal sealed class EmblemAtlas : IDisposable
         return true;
     }
 
-    bool NewPage()
+    unsafe bool NewPage()
     {
-        var blank = Raylib.GenImageColor(PageSize, PageSize, new Color(255, 255, 255, 0));
-        var page = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
+        // no pixels sent: only what the emblems cover, each inside its clear border, is ever sampled
+        uint id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1);
+        var page = new Texture2D { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         if (!Raylib.IsTextureValid(page)) return false;
         Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
         x = y = rowHeight = 0;
@@ -114,7 +99,7 @@ internal sealed class EmblemAtlas : IDisposable
         {
             // a white block in the corner for the shapes; filtering inside it stays white
             var white = Raylib.GenImageColor(WhiteBlock, WhiteBlock, Color.White);
-            unsafe { Raylib.UpdateTextureRec(page, new Rectangle(0, 0, WhiteBlock, WhiteBlock), white.Data); }
+            Raylib.UpdateTextureRec(page, new Rectangle(0, 0, WhiteBlock, WhiteBlock), white.Data);
             Raylib.UnloadImage(white);
             Raylib.SetShapesTexture(page, new Rectangle(WhiteBlock / 2 - 1, WhiteBlock / 2 - 1, 2, 2));
             x = WhiteBlock + Pad;

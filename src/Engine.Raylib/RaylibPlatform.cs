@@ -30,6 +30,22 @@ public sealed class RaylibPlatform : IPlatform
     int pacedFrames;
     bool fontComplete;
 
+    /// <summary>
+    /// Starts reading the UI font and decoding the emblems under the folder on background threads, best called before
+    /// the window opens: the window finds its font read, and the screens that draw emblems find their pixels ready.
+    /// </summary>
+    public static void PrepareAhead(string? emblemFolder)
+    {
+        // the main thread only starts the thread: listing the folders and starting the others is its work
+        new Thread(() =>
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            if (ContentPath.Resolve(Application.ContentRoot, FontLibrary.DefaultFontResource) is { } font && File.Exists(font))
+                new Thread(() => FontLibrary.Load(font)) { IsBackground = true, Name = "font read" }.Start();
+            if (emblemFolder != null) EmblemPrep.Start(emblemFolder);
+        }) { IsBackground = true, Name = "prepare ahead" }.Start();
+    }
+
     public RaylibPlatform(int windowWidth = DefaultWindowWidth, int windowHeight = DefaultWindowHeight, string title = "Legions", string? iconFile = null)
     {
         var clock = Stopwatch.StartNew();

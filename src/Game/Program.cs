@@ -2,7 +2,10 @@ using System.Diagnostics;
 using Engine.RaylibBackend;
 using Engine.Runtime;
 using Game.Config.Loaders;
+using Game.Core.Art;
 using Game.Core.Startup;
+using Game.Core.UI;
+using Game.Data.Records;
 
 namespace Game;
 
@@ -10,8 +13,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        StartupPhases.Add(StartupPhases.ToMain, StartupPhases.SinceProcessStart());
-        StartupWarmup.Start();
+        StartupPhases.MainBegins();
+        StartupWarmup.Start(JsonValueCodec.Precompile);
         var (options, error) = GameOptions.Parse(args);
         if (options == null)
         {
@@ -54,6 +57,7 @@ public static class Program
     /// <summary>Plays in a window until it closes, the game quits, or the frame budget of --frames is spent.</summary>
     public static int Run(GameOptions options)
     {
+        RaylibPlatform.PrepareAhead(ContentPath.Resolve(Application.ContentRoot, ArtLibrary.EmblemRoot));
         RaylibPlatform platform;
         try
         {
@@ -66,6 +70,8 @@ public static class Program
         }
         GameApp? app = null;
         int status = 0;
+        // the player's game builds the hidden pages in the frames after the hub's first
+        BuiltOnNeed.BuildWhenIdle = true;
         try
         {
             app = GameApp.Boot(platform, options);

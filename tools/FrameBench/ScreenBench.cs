@@ -22,6 +22,8 @@ static class ScreenBench
         var data = Directory.CreateTempSubdirectory("legions-screenbench").FullName;
         var (options, _) = GameOptions.Parse(new[] { "--data-dir", data, "--seed", "1" });
         IPlatform platform = window ? new RaylibPlatform(540, 960) : new HeadlessPlatform(540, 960);
+        // as the game does: the hidden pages are built in the frames after the hub's first
+        Game.Core.UI.BuiltOnNeed.BuildWhenIdle = true;
         var app = GameApp.Boot(platform, options!);
         Logger.MinimumLevel = LogLevel.Warning;
         var user = UserData.Instance;

@@ -10,7 +10,7 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>, n
 {
     static T? instance;
 
-    static MonoSingleton() => EngineRuntime.RegisterStaticReset(() => instance = null);
+    static readonly bool registered = EngineRuntime.RegisterStaticReset(() => instance = null);
 
     public static T Instance
     {

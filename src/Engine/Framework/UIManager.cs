@@ -26,7 +26,7 @@ public static class UIManager
     static GameObject? root;
     static IUILayerHost? layers;
 
-    static UIManager() => EngineRuntime.RegisterStaticReset(static () =>
+    static readonly bool registered = EngineRuntime.RegisterStaticReset(static () =>
     {
         foreach (var s in stacks) s.Clear();
         hidden.Clear();

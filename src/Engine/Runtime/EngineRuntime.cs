@@ -43,10 +43,15 @@ public sealed class EngineRuntime
         return runtime;
     }
 
-    /// <summary>Registers code that clears a static holder (singleton slots and the like) when the engine starts over.</summary>
-    public static void RegisterStaticReset(Action reset)
+    /// <summary>
+    /// Registers code that clears a static holder (singleton slots and the like) when the engine starts over. The
+    /// answer (always true) lets a static field initializer register instead of a static constructor: generic code of
+    /// a class without a static constructor can be compiled ahead of time, and runs without being compiled at start.
+    /// </summary>
+    public static bool RegisterStaticReset(Action reset)
     {
         lock (staticResets) staticResets.Add(reset);
+        return true;
     }
 
     public void AddSystem(IFrameSystem system)
@@ -133,6 +138,26 @@ public sealed class EngineRuntime
             var b = behaviours[i];
             if (!b.Started && b.IsAlive && b.IsActiveAndEnabled && b.Awoken) b.RunStart();
         }
+    }
+
+    /// <summary>
+    /// Starts now, in creation order, the awake behaviours under <paramref name="root"/> that have not started: for a
+    /// part built on demand in the middle of a frame, so whoever asked for it finds it as set up as one built at
+    /// start. Each still starts once, before its first Update.
+    /// </summary>
+    public void StartNow(GameObject root)
+    {
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (!b.Started && b.IsAlive && b.IsActiveAndEnabled && b.Awoken && IsUnder(b.Transform, root.Transform)) b.RunStart();
+        }
+    }
+
+    static bool IsUnder(Transform? t, Transform root)
+    {
+        for (; t != null; t = t.Parent) if (t == root) return true;
+        return false;
     }
 
     enum BehaviourStep { Fixed, Update, Late }

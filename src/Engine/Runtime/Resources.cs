@@ -36,18 +36,22 @@ public static class Resources
     public static TextAsset? LoadText(string path)
     {
         if (texts.TryGetValue(path, out var cached)) return cached;
-        TextAsset? asset = null;
+        var asset = ReadText(path) is { } text ? new TextAsset(path, text) : null;
+        if (asset == null) Logger.Warning($"no text asset at resource path {path}");
+        texts[path] = asset;
+        return asset;
+    }
+
+    /// <summary>The text of the asset at the path, read now and kept nowhere, so any thread may ask; null when there is none.</summary>
+    public static string? ReadText(string path)
+    {
         foreach (var ext in textExtensions)
         {
             var file = ContentPath.Resolve(Application.ContentRoot, path + ext);
             if (file == null) break;
-            if (!File.Exists(file)) continue;
-            asset = new TextAsset(path, File.ReadAllText(file));
-            break;
+            if (File.Exists(file)) return File.ReadAllText(file);
         }
-        if (asset == null) Logger.Warning($"no text asset at resource path {path}");
-        texts[path] = asset;
-        return asset;
+        return null;
     }
 
     /// <summary>The image under the content root, or a placeholder stable for the path. Never null.</summary>

@@ -18,6 +18,9 @@ public static class StartupPhases
     static readonly double[] spent = new double[Order.Length];
     static readonly List<(int Phase, long Since)> open = new();
     static bool finished;
+    static long mainAt;
+    static double toMain;
+    static Thread? toMainReading;
 
     /// <summary>Milliseconds spent in a phase so far.</summary>
     public static double Spent(string phase) => spent[IndexOf(phase)];
@@ -94,11 +97,36 @@ public static class StartupPhases
         finished = false;
     }
 
-    /// <summary>Milliseconds since the process started, by the system's clock of processes.</summary>
+    /// <summary>
+    /// Notes that Main has begun. The time the process took to get there is read on a thread of its own: the first
+    /// reading of a process's start and of the local clock costs milliseconds, which the main thread does not wait for.
+    /// </summary>
+    public static void MainBegins()
+    {
+        long at = Stopwatch.GetTimestamp();
+        var reading = new Thread(() =>
+        {
+            long now = Stopwatch.GetTimestamp();
+            toMain = FromSystem() - Stopwatch.GetElapsedTime(at, now).TotalMilliseconds;
+            Add(ToMain, toMain);
+        }) { IsBackground = true, Name = "start-up clock" };
+        (mainAt, toMainReading) = (at, reading);
+        reading.Start();
+    }
+
+    /// <summary>Milliseconds since the process started: from Main on, the time to Main and the steady clock since.</summary>
     public static double SinceProcessStart()
     {
+        if (toMainReading is not { } reading) return FromSystem();
+        reading.Join();
+        return toMain + Stopwatch.GetElapsedTime(mainAt).TotalMilliseconds;
+    }
+
+    static double FromSystem()
+    {
+        var now = DateTime.Now;
         using var self = Process.GetCurrentProcess();
-        return (DateTime.Now - self.StartTime).TotalMilliseconds;
+        return (now - self.StartTime).TotalMilliseconds;
     }
 
     static int IndexOf(string phase)

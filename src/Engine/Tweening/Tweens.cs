@@ -12,7 +12,7 @@ public static class Tweens
     static TweenManager? manager;
     static EngineRuntime? managerRuntime;
 
-    static Tweens() => EngineRuntime.RegisterStaticReset(static () => { manager = null; managerRuntime = null; });
+    static readonly bool registered = EngineRuntime.RegisterStaticReset(static () => { manager = null; managerRuntime = null; });
 
     /// <summary>Adds the tween manager to the runtime's frame (once); later calls return the same manager.</summary>
     public static TweenManager Install(EngineRuntime runtime)

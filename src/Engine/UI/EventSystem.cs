@@ -22,7 +22,7 @@ public sealed class EventSystem : IFrameSystem
     bool eligibleForClick, longPressSent;
     Vector2 lastPosition;
 
-    static EventSystem() => EngineRuntime.RegisterStaticReset(() => current = null);
+    static readonly bool registered = EngineRuntime.RegisterStaticReset(() => current = null);
 
     public EventSystem() { current = this; }
 

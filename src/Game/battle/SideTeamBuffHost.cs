@@ -8,7 +8,7 @@ public abstract class SideTeamBuffHost<T> : GameSceneTeamBuff where T : SideTeam
 {
     public static T? Instance { get; private set; }
 
-    static SideTeamBuffHost() => EngineRuntime.RegisterStaticReset(() => Instance = null);
+    static readonly bool registered = EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     /// <summary>The HUD's race-buff tips window.</summary>
     public RaceBuffTipsWindow? RaceBuffTips;

@@ -7,7 +7,7 @@ public abstract class DDOLSingleton<T> : Behaviour where T : DDOLSingleton<T>, n
 {
     static T? _Instance;
 
-    static DDOLSingleton() => EngineRuntime.RegisterStaticReset(() => _Instance = null);
+    static readonly bool registered = EngineRuntime.RegisterStaticReset(() => _Instance = null);
 
     public static T Instance
     {

@@ -11,7 +11,7 @@ public abstract class Singleton<T> where T : Singleton<T>, new()
     static T? _Instance;
     static bool constructing;
 
-    static Singleton() => EngineRuntime.RegisterStaticReset(() => { _Instance = null; constructing = false; });
+    static readonly bool registered = EngineRuntime.RegisterStaticReset(() => { _Instance = null; constructing = false; });
 
     public static T Instance
     {

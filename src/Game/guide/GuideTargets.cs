@@ -1,5 +1,6 @@
 using Engine.Runtime;
 using Engine.UI;
+using Game.Core.UI;
 using Game.Data.Cards;
 using Game.Screens.Collection.Cards;
 using Game.Screens.Collection.Soldiers;
@@ -111,6 +112,8 @@ public static class GuideTargets
     /// <summary>An object by a path from a scene root, inactive ones included; a "*" step is the first shown child that holds the rest.</summary>
     public static Transform? Find(string path)
     {
+        // a step on a page not yet built builds it
+        BuiltOnNeed.ReachPath(path);
         int slash = path.IndexOf('/');
         string rootName = slash < 0 ? path : path[..slash];
         foreach (var root in SceneManager.AllRoots())

@@ -1,3 +1,4 @@
+using Engine.Runtime;
 using Game.Config.Tables;
 
 namespace Game.Tests.Config;
@@ -104,5 +105,25 @@ public sealed class DataConfigLoaderTests : IDisposable
         FixtureTable.Instance.InitNetData(Header + "1,x,1\r\n2,y,2\r\n3,z,3\r\n");
         Assert.Equal("3", FixtureTable.Instance.GetContentByKeyAndType(FixtureKey.A3, FixtureType.Value));
         Assert.Equal("x", FixtureTable.Instance.GetContentByKeyAndType(FixtureKey.A1, FixtureType.Name));
+    }
+
+    [Fact]
+    public void A_table_read_ahead_gives_its_first_use_the_rows_of_the_file_as_it_is_then()
+    {
+        content.Write("ConfigFixture", Header + "1,a,1\n2,b,2\n3,c,3\n");
+        FixtureTable.ReadAhead();
+        Assert.Equal("b", FixtureTable.Instance.GetContentByKeyAndType(FixtureKey.A2, FixtureType.Name));
+
+        // a file changed after it was read ahead is read again
+        EngineRuntime.Start(new HeadlessPlatform());
+        FixtureTable.ReadAhead();
+        content.Write("ConfigFixture", Header + "1,x,1\n2,y,2\n3,z,3\n");
+        Assert.Equal("y", FixtureTable.Instance.GetContentByKeyAndType(FixtureKey.A2, FixtureType.Name));
+
+        // one too short to read ahead fails its first use as it would have
+        EngineRuntime.Start(new HeadlessPlatform());
+        content.Write("ConfigFixture", Header + "1,a,1\n");
+        FixtureTable.ReadAhead();
+        Assert.Throws<InvalidDataException>(() => FixtureTable.Instance);
     }
 }

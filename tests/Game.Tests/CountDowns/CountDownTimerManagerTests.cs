@@ -30,6 +30,29 @@ public class CountDownTimerManagerTests
     }
 
     [Fact]
+    public void Starting_or_resetting_a_countdown_writes_its_start_and_length_in_one_write()
+    {
+        using var s = new ClockSandbox();
+        s.At(1000);
+        int writes = 0;
+        void Written(string path) { if (Path.GetFileNameWithoutExtension(path) == Record) writes++; }
+        RecordManager.FileWritten += Written;
+        try
+        {
+            Manager.AddCountDownTimer("x", 60);
+            Assert.Equal(1, writes);
+            s.At(1500);
+            Manager.ResetCountDownTimer("x", 300);
+            Assert.Equal(2, writes);
+            Manager.GetCountDownTimer("x")!.RestarCurrentTime(false);
+            Assert.Equal(3, writes);
+        }
+        finally { RecordManager.FileWritten -= Written; }
+        EngineRuntime.Start(new HeadlessPlatform());
+        Assert.Equal((1500L, 300), (Manager.GetCountDownTimer("x")!.StartTime, Manager.GetCountDownTimer("x")!.CoolDownTime));
+    }
+
+    [Fact]
     public void Countdowns_run_on_across_a_restart()
     {
         using var s = new ClockSandbox();

@@ -94,6 +94,8 @@ public sealed class GameHost : IDisposable
     /// <summary>An object by a path from a root, e.g. "UIManager/Normal/TipsWindow/Title"; inactive ones included.</summary>
     public GameObject? Find(string path)
     {
+        // as the tutorial does: a path into a page not yet built builds it
+        Game.Core.UI.BuiltOnNeed.ReachPath(path);
         var slash = path.IndexOf('/');
         var rootName = slash < 0 ? path : path[..slash];
         foreach (var root in SceneManager.AllRoots())

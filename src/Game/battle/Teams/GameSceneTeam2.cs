@@ -46,7 +46,7 @@ public class GameSceneTeam2 : Behaviour
     public int TotalBoCis => _BociTypes.Length;
     public float MaxRowLenght => MaxRow * BottomMargin;
 
-    static GameSceneTeam2() => EngineRuntime.RegisterStaticReset(() => Instance = null);
+    static readonly bool registered = EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     protected override void Awake()
     {

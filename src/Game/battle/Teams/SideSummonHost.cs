@@ -7,7 +7,7 @@ public abstract class SideSummonHost<T> : GameSceneSummon where T : SideSummonHo
 {
     public static T? Instance { get; private set; }
 
-    static SideSummonHost() => EngineRuntime.RegisterStaticReset(() => Instance = null);
+    static readonly bool registered = EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     protected override void Awake()
     {

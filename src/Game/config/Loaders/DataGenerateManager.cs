@@ -8,7 +8,7 @@ public static class DataGenerateManager<T> where T : DataGenerateBase, new()
     static readonly Dictionary<string, T> s_dict = new(StringComparer.Ordinal);
     static bool s_isInit;
 
-    static DataGenerateManager() => Engine.Runtime.EngineRuntime.RegisterStaticReset(() => { s_dict.Clear(); s_isInit = false; });
+    static readonly bool registered = Engine.Runtime.EngineRuntime.RegisterStaticReset(() => { s_dict.Clear(); s_isInit = false; });
 
     public static T GetData(string? key)
     {

@@ -8,13 +8,14 @@ namespace Game.Config.Loaders;
 /// Compiles the design tables' code ahead of their first use, on a thread of its own while the window opens. Each
 /// table has its own key and column enumerations, so its maps and loader are machine code of their own that the
 /// ahead-of-time build cannot hold: compiled on first use, that took a few milliseconds per table on the main thread
-/// during start-up. The warm-up loads no table and touches no state of the game; it only compiles.
+/// during start-up. The tables start-up reads are also read and parsed here, for their first use to take; the
+/// warm-up touches no state of the game.
 /// </summary>
 public static class TableWarmup
 {
     const int Threads = 3;
 
-    // the tables start-up reads, in the order it first reads them: these are compiled first
+    // the tables start-up reads, in the order it first reads them: these are compiled and read first
     static readonly Type[] startupOrder =
     {
         typeof(DataConfigAdvancedLv), typeof(DataConfigSoldiers), typeof(DataConfigAdvancedLvHero), typeof(DataConfigHeros),
@@ -33,16 +34,16 @@ public static class TableWarmup
             bool first = i == 0;
             new Thread(() =>
             {
-                for (int k = Interlocked.Increment(ref next); k < startupOrder.Length; k = Interlocked.Increment(ref next)) Warm(startupOrder[k]);
+                for (int k = Interlocked.Increment(ref next); k < startupOrder.Length; k = Interlocked.Increment(ref next)) Warm(startupOrder[k], true);
                 // the tables start-up does not read: their list costs a look at every type, which is no work for the main thread
                 if (!first) return;
                 foreach (var t in typeof(TableWarmup).Assembly.GetTypes())
-                    if (!t.IsAbstract && LoaderOf(t) != null && Array.IndexOf(startupOrder, t) < 0) Warm(t);
+                    if (!t.IsAbstract && LoaderOf(t) != null && Array.IndexOf(startupOrder, t) < 0) Warm(t, false);
             }) { IsBackground = true, Name = "table warm-up" }.Start();
         }
     }
 
-    static void Warm(Type table)
+    static void Warm(Type table, bool readAhead)
     {
         try
         {
@@ -52,8 +53,11 @@ public static class TableWarmup
             const BindingFlags declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
             foreach (var method in loader.GetMethods(declared))
                 if (!method.IsAbstract && !method.IsGenericMethodDefinition) RuntimeHelpers.PrepareMethod(method.MethodHandle, handles);
+            // compiled, not run: the table's static set-up still runs on the main thread at first use
+            if (loader.TypeInitializer is { } setUp) RuntimeHelpers.PrepareMethod(setUp.MethodHandle, handles);
             typeof(TableWarmup).GetMethod(nameof(Exercise), BindingFlags.NonPublic | BindingFlags.Static)!
                 .MakeGenericMethod(args[1], args[2]).Invoke(null, null);
+            if (readAhead) loader.GetMethod("ReadAhead", BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, null);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

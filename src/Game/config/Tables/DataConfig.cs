@@ -42,10 +42,54 @@ public abstract class DataConfig<TSelf, TKey, TType> : Singleton<TSelf>
         string text = DataManage.GetIsLocalData()
             ? LocalTables.Read(TableName)
             : Resources.LoadText(loadPath + TableName)?.Text ?? throw new FileNotFoundException($"design table {TableName} not found under {loadPath}");
+        if (readAhead is { } ahead)
+        {
+            readAhead = null;
+            // taken only when read from the very text this load reads
+            if (ahead.Value is { } read && read.Text == text)
+            {
+                dDataObj = read.Rows;
+                loaded = true;
+                return;
+            }
+        }
         // stored before it is filled: a load that fails half-way keeps what it read
         dDataObj = new Dictionary<TKey, Dictionary<TType, string>>(RowCount);
         loaded = true;
         TableParser.Fill(TableName, text, RowCount, ColumnCount, dDataObj, ToKey, ToType);
+    }
+
+    static Lazy<(string Text, Dictionary<TKey, Dictionary<TType, string>> Rows)?>? readAhead;
+
+    /// <summary>
+    /// Reads the table now, on the caller's thread, for its first use to take: the game's start does it on a
+    /// background thread while the window opens. A first use that comes meanwhile waits for it; a read that fails, or
+    /// that another text has replaced since, leaves the first use to load the table as it would have.
+    /// </summary>
+    internal static void ReadAhead()
+    {
+        if (HasInstance || readAhead != null) return;
+        var ahead = new Lazy<(string, Dictionary<TKey, Dictionary<TType, string>>)?>(ReadRows, LazyThreadSafetyMode.ExecutionAndPublication);
+        readAhead = ahead;
+        _ = ahead.Value;
+    }
+
+    static (string, Dictionary<TKey, Dictionary<TType, string>>)? ReadRows()
+    {
+        try
+        {
+            // the generated tables' name and size are constants: read from a shell that runs no set-up
+            var shape = (TSelf)RuntimeHelpers.GetUninitializedObject(typeof(TSelf));
+            string? text = DataManage.GetIsLocalData() ? LocalTables.Read(shape.TableName) : Resources.ReadText(loadPath + shape.TableName);
+            if (text == null) return null;
+            var rows = new Dictionary<TKey, Dictionary<TType, string>>(shape.RowCount);
+            TableParser.Fill(shape.TableName, text, shape.RowCount, ColumnCount, rows, ToKey, ToType);
+            return (text, rows);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Replaces the content with a table given as one text (same format as the files).</summary>

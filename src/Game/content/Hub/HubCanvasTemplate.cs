@@ -4,14 +4,20 @@ using Engine.UI;
 using Game.Content.Rewards;
 using Game.Content.Collection;
 using Game.Content.UI;
+using Game.Data.Heroes;
+using Game.Data.Profile;
 using Game.Data.RedPoints;
+using Game.Data.Soldiers;
+using Game.Screens.Collection.Heroes;
+using Game.Screens.Collection.Soldiers;
 using Game.Screens.Hub;
 
 namespace Game.Content.Hub;
 
 /// <summary>
-/// The hub's canvas: the five pages (the main page is page 2), the page bar, the top bar, the tip line, the
-/// rebate panel and the fly-in layer, all under MainUIRoot with one canvas group per layer.
+/// The hub's canvas: the five pages (the main page is page 2; the soldier and hero pages built when first needed),
+/// the page bar, the top bar, the tip line, the rebate panel and the fly-in layer, all under MainUIRoot with one
+/// canvas group per layer.
 /// </summary>
 public static class HubCanvasTemplate
 {
@@ -47,8 +53,15 @@ public static class HubCanvasTemplate
         // the furnace entry with its level cover, and the arena under it, are filled by their screens
         var rongLu = HubLayout.Fill(items[4].Root, "RongLuRoot");
         Resources.Instantiate(Arena.ArenaPageTemplate.Path, HubLayout.Fill(items[4].Root, "ArenaRoot"));
-        Resources.Instantiate(CardsPageTemplate.Path, items[1].Root);
-        Resources.Instantiate(HeroPageTemplate.Path, items[3].Root);
+        // the card pages, the heaviest, are built when first needed; meanwhile their tabs show a waiting unlock reward
+        // and a soldier won in a fight is announced all the same
+        items[1].Root.GameObject.AddComponent<NewCardNotice>();
+        items[1].BuildOnNeed(PathOf(items[1].Transform), (int)PageEnum.Card, static at => Resources.Instantiate(CardsPageTemplate.Path, at),
+            static () => SoldierDataManager.Instance.GetSoldierDatasSorted().Exists(static d => d.ID != -1 && d.CanGetDiamond),
+            typeof(CardsPageController), typeof(ReadyFightManager));
+        items[3].BuildOnNeed(PathOf(items[3].Transform), (int)PageEnum.Hero, static at => Resources.Instantiate(HeroPageTemplate.Path, at),
+            static () => HeroDataManager.Instance.CleanHeroDataLists.Exists(static h => h.ID != -1 && h.CanGetDiamond),
+            typeof(HeroPageController));
         Resources.Instantiate(ComposePageTemplate.Path, rongLu);
         content.PageRoot = items;
         content.Groups = groups;
@@ -80,6 +93,8 @@ public static class HubCanvasTemplate
         };
         go.SetActive(true);
     }
+
+    static string PathOf(Transform t) => t.Parent == null ? t.GameObject.Name : PathOf(t.Parent) + "/" + t.GameObject.Name;
 
     /// <summary>The ground of page 4, where the map does not show; the furnace and the arena fill it with their own titles.</summary>
     static void Backdrop(Transform pageRoot)

@@ -11,6 +11,7 @@ using Game.Content.Skills;
 using Game.Content.Units;
 using Game.Core.Pools;
 using Game.Core.Startup;
+using Game.Core.UI;
 using Game.Screens.Hub;
 using Game.Screens.Hub.Result;
 
@@ -53,6 +54,7 @@ public static class MainSceneStage
         // last, so its first resume runs after the page bar, the main page and the first map have started
         GuideOverlayTemplate.Build();
         new GameObject("MainSceneReady").AddComponent<MainSceneReady>();
+        new GameObject("IdleBuilds").AddComponent<IdleBuilds>();
     }
 
     static void BuildGameScene(Camera camera)

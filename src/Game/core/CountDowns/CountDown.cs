@@ -97,6 +97,7 @@ public class CountDown
     /// <summary>Restarts from now, or (false) moves the start to the current period's start, keeping the time left.</summary>
     public void RestarCurrentTime(bool clearTime)
     {
+        using var held = RecordManager.HoldSaves(CountDownTimerManager.RecordName);
         long now = LocalClock.Stamp(true);
         if (clearTime)
         {

@@ -30,6 +30,8 @@ public sealed class CountDownTimerManager : Singleton<CountDownTimerManager>
     /// <summary>Starts (or starts again) the countdown in the record. A cached object keeps its old values until the cache drops it.</summary>
     public void AddCountDownTimer(string name, int length)
     {
+        // the start and the length land in one write: never a start without its length on disk
+        using var held = RecordManager.HoldSaves(RecordName);
         RecordManager.SaveRecord(RecordName, StartKey(name), GetTimeStamp(true));
         RecordManager.SaveRecord(RecordName, CoolDownKey(name), length);
     }
@@ -37,6 +39,7 @@ public sealed class CountDownTimerManager : Singleton<CountDownTimerManager>
     /// <summary>Restarts from now, with a new length unless it is 0. A name never started is started.</summary>
     public void ResetCountDownTimer(string name, int length)
     {
+        using var held = RecordManager.HoldSaves(RecordName);
         if (length != 0) RecordManager.SaveRecord(RecordName, CoolDownKey(name), length);
         var countDown = GetCountDownTimer(name)
             ?? new CountDown(name, GetTimeStamp(true), RecordManager.GetIntRecord(RecordName, CoolDownKey(name), -1));

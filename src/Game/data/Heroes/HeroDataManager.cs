@@ -55,6 +55,8 @@ public sealed partial class HeroDataManager : Singleton<HeroDataManager>
     protected override void Init()
     {
         underConstruction = this;
+        // a first start writes the heroes and their squad: one write
+        using var held = RecordManager.HoldSaves(RecordName);
         try
         {
             EnableHerotyps = GameConfig.EnableHeroTypes;

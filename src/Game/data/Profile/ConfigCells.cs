@@ -14,7 +14,7 @@ internal static class ConfigCells
 {
     static readonly HashSet<string> reported = new();
 
-    static ConfigCells() => EngineRuntime.RegisterStaticReset(reported.Clear);
+    static readonly bool registered = EngineRuntime.RegisterStaticReset(reported.Clear);
 
     /// <summary>Rows of a table, counted from 0 in file order.</summary>
     public static int Rows<TSelf, TKey, TType>(DataConfig<TSelf, TKey, TType> table)

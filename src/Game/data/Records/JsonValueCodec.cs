@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Globalization;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Game.Data.Records;
@@ -213,6 +215,22 @@ internal static class JsonValueCodec
         new("expected " + type.Name + ", found " + e.ValueKind + " " + Shorten(e.GetRawText()) + ".");
 
     static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "...";
+
+    /// <summary>
+    /// Compiles the field visits of every record class for its value-typed fields, which the ahead-of-time build
+    /// cannot hold (a generic method called through the visitor): for a background thread at start. Runs nothing.
+    /// </summary>
+    internal static void Precompile()
+    {
+        var visits = new[] { typeof(FieldWriter).GetMethod(nameof(FieldWriter.Field))!, typeof(FieldReader).GetMethod(nameof(FieldReader.Field))! };
+        foreach (var type in typeof(JsonValueCodec).Assembly.GetTypes())
+        {
+            if (!typeof(IRecordObject).IsAssignableFrom(type) || type.IsInterface) continue;
+            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+                if (field.FieldType.IsValueType)
+                    foreach (var visit in visits) RuntimeHelpers.PrepareMethod(visit.MakeGenericMethod(field.FieldType).MethodHandle);
+        }
+    }
 
     sealed class FieldWriter(CompactJsonWriter w, JsonForm form) : RecordFieldVisitor
     {

@@ -66,7 +66,7 @@ public static partial class RecordManager
         public HashSet<string>? Group;
     }
 
-    static RecordManager() => EngineRuntime.RegisterStaticReset(() =>
+    static readonly bool registered = EngineRuntime.RegisterStaticReset(() =>
     {
         cache.Clear();
         states.Clear();

@@ -57,6 +57,8 @@ public sealed partial class SoldierDataManager : Singleton<SoldierDataManager>
     protected override void Init()
     {
         underConstruction = this;
+        // a first start writes the cards, the line-up and the squads: one write
+        using var held = RecordManager.HoldSaves(RecordName);
         try
         {
             MaxSolider = GetSoldierMaxNum();

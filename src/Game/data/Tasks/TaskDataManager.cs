@@ -3,6 +3,7 @@ using Engine.Runtime;
 using Game.Config.Tables;
 using Game.Core;
 using Game.Core.Art;
+using Game.Core.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Records;
@@ -51,6 +52,9 @@ public sealed partial class TaskDataManager : Singleton<TaskDataManager>
 
     protected override void Init()
     {
+        // a first start fills the tasks and begins the exploration days' countdowns: one write for each record
+        using var tasks = RecordManager.HoldSaves(RecordName);
+        using var days = RecordManager.HoldSaves(CountDownTimerManager.RecordName);
         base.Init();
         LoadTaskList();
         TaskContent = GetTaskDatas();

@@ -55,6 +55,8 @@ public class MainScene : Behaviour
         AudioPlayManager.StopMusic2D(1, 0.5f);
         if (!RecordManager.GetBoolRecord(UserData.RecordName, InitGameKey, false))
         {
+            // the first game's purse and the mark that it was given land in one write: a kill never gives it twice
+            using var held = RecordManager.HoldSaves(UserData.RecordName);
             UserData.Instance.AddGold(1000, true);
             UserData.Instance.AddDiamond(150, true);
             RecordManager.SaveRecord(UserData.RecordName, InitGameKey, true);
@@ -85,6 +87,8 @@ public class MainScene : Behaviour
     {
         var user = UserData.Instance;
         var timers = CountDownTimerManager.Instance;
+        // a first start begins all the days' countdowns: one write
+        using var held = RecordManager.HoldSaves(CountDownTimerManager.RecordName);
         foreach (var (day, name, eventName) in loginDays)
         {
             if (user.GetReyunLoginLog(day)) continue;

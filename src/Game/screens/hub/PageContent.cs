@@ -4,7 +4,7 @@ using Game.Data.Profile;
 
 namespace Game.Screens.Hub;
 
-/// <summary>A set of five pages that follows the page bar: the selected page shows, by opacity alone.</summary>
+/// <summary>A set of five pages that follows the page bar: the selected page shows, by opacity alone, built when first shown.</summary>
 public class PageContent : Behaviour
 {
     public PageItem[] PageRoot = Array.Empty<PageItem>();
@@ -26,7 +26,11 @@ public class PageContent : Behaviour
     {
         if (page == CurPage) return;
         CurPage = page;
-        if ((uint)page < (uint)PageRoot.Length) PageRoot[(int)page].ShowAnim(showAnim);
+        if ((uint)page < (uint)PageRoot.Length)
+        {
+            PageRoot[(int)page].EnsureBuilt();
+            PageRoot[(int)page].ShowAnim(showAnim);
+        }
         ShowGroups();
     }
 

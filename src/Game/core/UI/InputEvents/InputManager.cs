@@ -7,7 +7,7 @@ public static class InputManager
 {
     static readonly Dictionary<string, IInputDispatcher> dispatchers = new();
 
-    static InputManager() => EngineRuntime.RegisterStaticReset(dispatchers.Clear);
+    static readonly bool registered = EngineRuntime.RegisterStaticReset(dispatchers.Clear);
 
     public static InputDispatcher<T> GetDispatcher<T>() where T : IInputEventBase
     {

@@ -3,6 +3,7 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
 using Game.Core.Events;
+using Game.Core.UI;
 using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
@@ -17,9 +18,20 @@ namespace Game.Screens.Collection.Heroes;
 /// </summary>
 public sealed class HeroPageController : Behaviour
 {
-    public static HeroPageController? Instance { get; private set; }
+    static HeroPageController? instance;
 
-    static HeroPageController() => EngineRuntime.RegisterStaticReset(() => Instance = null);
+    /// <summary>The page; reached before its page was first shown, it is built then.</summary>
+    public static HeroPageController? Instance
+    {
+        get
+        {
+            if (instance == null) BuiltOnNeed.Reach(typeof(HeroPageController));
+            return instance;
+        }
+        private set => instance = value;
+    }
+
+    static HeroPageController() => EngineRuntime.RegisterStaticReset(() => instance = null);
 
     public HeroCard[] HeroCardLists = Array.Empty<HeroCard>();
     public List<HeroData> _heroDataList = new();
@@ -54,7 +66,7 @@ public sealed class HeroPageController : Behaviour
         center.SoldierNotification -= GetSoldierNotification;
         center.ResourceNotification -= RefreshHeroRedPoint;
         center.GameStateNotification -= Refresh;
-        if (Instance == this) Instance = null;
+        if (instance == this) instance = null;
     }
 
     public void ShowHeroDetail(SoldierData soldierData) => HeroDetailWin.SetInfo(soldierData, false);

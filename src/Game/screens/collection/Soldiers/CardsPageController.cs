@@ -7,6 +7,7 @@ using Game.Abilities;
 using Game.Abilities.Panels;
 using Game.Core.Events;
 using Game.Core.Numbers;
+using Game.Core.UI;
 using Game.Data.Boxes;
 using Game.Data.Cards;
 using Game.Data.Profile;
@@ -20,13 +21,24 @@ namespace Game.Screens.Collection.Soldiers;
 /// <summary>
 /// The soldier card page: the fight deck (two places per job), its power and race buffs, and the grid of every
 /// other card, one job per column. A card enters the deck by the detail's deploy button and leaves it only by
-/// being replaced. The page refills itself from the soldier, currency and game-state events.
+/// being replaced. The page refills itself from the soldier and currency events.
 /// </summary>
 public sealed class CardsPageController : Behaviour
 {
-    public static CardsPageController? Instance { get; private set; }
+    static CardsPageController? instance;
 
-    static CardsPageController() => EngineRuntime.RegisterStaticReset(() => Instance = null);
+    /// <summary>The page; reached before its page was first shown, it is built then.</summary>
+    public static CardsPageController? Instance
+    {
+        get
+        {
+            if (instance == null) BuiltOnNeed.Reach(typeof(CardsPageController));
+            return instance;
+        }
+        private set => instance = value;
+    }
+
+    static CardsPageController() => EngineRuntime.RegisterStaticReset(() => instance = null);
 
     public SoldierSelectCard[] SelectedCardsList = Array.Empty<SoldierSelectCard>();
     public SoldierCard[] AllCardsList = Array.Empty<SoldierCard>();
@@ -52,23 +64,20 @@ public sealed class CardsPageController : Behaviour
     public Image[] RaceBadges = Array.Empty<Image>();
     public GameObject[] BuffUpEffects = Array.Empty<GameObject>();
     public GameObject[] BuffDisEffects = Array.Empty<GameObject>();
-    public int NewCardID = -1;
 
     protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()
     {
         var center = GameNotifyCenter.Instance;
-        center.GameStateNotification -= Refresh;
         center.ResourceNotification -= RefreshSoldierLevelup;
         center.SoldierNotification -= GetSoldierNotification;
-        if (Instance == this) Instance = null;
+        if (instance == this) instance = null;
     }
 
     protected override void Start()
     {
         var center = GameNotifyCenter.Instance;
-        center.GameStateNotification += Refresh;
         center.ResourceNotification += RefreshSoldierLevelup;
         center.SoldierNotification += GetSoldierNotification;
         DetailWindow.SelectCall = CardsSelect;
@@ -374,13 +383,6 @@ public sealed class CardsPageController : Behaviour
     /// <summary>Kept for the tutorials that call it; the page shows soldiers only.</summary>
     public void SetPageHero(bool isHero) { }
 
-    public void CheckGetNewCard(int ChID)
-    {
-        if (ChID == -1) return;
-        var window = UIManager.OpenUIWindow("NewUnLockWindow") as INewUnLockWindow;
-        window?.SetInfo(new List<SoldierData> { new(ChID) }, false, () => CheckShangZhenGuide(ChID));
-    }
-
     public void CheckShangZhenGuide(int ChID)
     {
         if (ChID == -1 || !UserData.Instance.PassGuide()) return;
@@ -410,7 +412,6 @@ public sealed class CardsPageController : Behaviour
             case GameSoldierNotifyType.GetNewSoldier:
                 ReflashAllCards();
                 ReflashRedPoint(false);
-                NewCardID = id;
                 break;
         }
     }
@@ -418,11 +419,5 @@ public sealed class CardsPageController : Behaviour
     void RefreshSoldierLevelup(GameResourceNotifyType notify, int amount)
     {
         if (notify == GameResourceNotifyType.Gold) ReflashLvUpTips();
-    }
-
-    void Refresh(GameStateNotifyType notify)
-    {
-        if (notify is GameStateNotifyType.StartFight or GameStateNotifyType.FastStartFight) NewCardID = -1;
-        else if (notify == GameStateNotifyType.LaterEndFight) CheckGetNewCard(NewCardID);
     }
 }

@@ -17,9 +17,20 @@ namespace Game.Screens.Collection.Soldiers;
 /// </summary>
 public sealed class ReadyFightManager : Behaviour
 {
-    public static ReadyFightManager? Instance { get; private set; }
+    static ReadyFightManager? instance;
 
-    static ReadyFightManager() => EngineRuntime.RegisterStaticReset(() => Instance = null);
+    /// <summary>The panel; reached before its page was first shown, it is built then.</summary>
+    public static ReadyFightManager? Instance
+    {
+        get
+        {
+            if (instance == null) BuiltOnNeed.Reach(typeof(ReadyFightManager));
+            return instance;
+        }
+        private set => instance = value;
+    }
+
+    static ReadyFightManager() => EngineRuntime.RegisterStaticReset(() => instance = null);
 
     public SoldierSelectCard[] SelectedCardsList = Array.Empty<SoldierSelectCard>();
     public List<BaseRaceBuff> BuffList = new();
@@ -39,7 +50,7 @@ public sealed class ReadyFightManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (instance == this) instance = null;
     }
 
     public void Show()
