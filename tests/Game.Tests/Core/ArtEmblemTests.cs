@@ -89,8 +89,10 @@ public sealed class ArtEmblemTests : IDisposable
     [Fact]
     public void A_named_entry_loads_by_its_name_and_a_name_its_set_lacks_is_the_loud_stand_in()
     {
-        Assert.Same(Resources.LoadSprite("Art/HubIcons/Mission"), ArtLibrary.LoadNamed("HubIcons", "Mission"));
-        Assert.NotNull(ArtLibrary.LoadNamed("HubIcons", "Mission").EmblemFile);
+        // by name first: that is what puts the art rules in place, as the game's first load does
+        var named = ArtLibrary.LoadNamed("HubIcons", "Mission");
+        Assert.Same(Resources.LoadSprite("Art/HubIcons/Mission"), named);
+        Assert.NotNull(named.EmblemFile);
         Assert.Equal(new Color(1f, 0f, 1f), ArtLibrary.LoadNamed("HubIcons", "Nothing").PlaceholderColor);
         Assert.Equal(new Color(1f, 0f, 1f), ArtLibrary.LoadNamed("GoldIcon", "Gold").PlaceholderColor);
     }
