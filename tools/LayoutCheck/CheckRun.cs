@@ -15,11 +15,15 @@ public sealed class CheckRun
     readonly int width, height;
     readonly List<string> errors = new();
 
-    public CheckRun(string player, int width, int height)
+    readonly string? shots;
+
+    /// <param name="shots">A folder for a picture of each screen as the window draws it; null plays headless.</param>
+    public CheckRun(string player, int width, int height, string? shots = null)
     {
         this.player = player;
         this.width = width;
         this.height = height;
+        this.shots = shots == null ? null : Path.Combine(shots, $"{player}-{width}x{height}");
     }
 
     public string Name => $"{player} {width}x{height}";
@@ -43,7 +47,8 @@ public sealed class CheckRun
         try
         {
             Players.Prepare(player, dataDir, clock);
-            using var game = new Session(dataDir, width, height, clock);
+            using var game = new Session(dataDir, width, height, clock, window: shots != null);
+            if (shots != null) Directory.CreateDirectory(shots);
             game.Step(120);
             var screens = ScreenList.All();
             foreach (var page in ScreenList.Unshown(screens)) NotOpened.Add((page, "no screen shows this page template"));
@@ -68,6 +73,7 @@ public sealed class CheckRun
                     continue;
                 }
                 Opened++;
+                if (shots != null && !game.Shot(Path.Combine(shots, $"{Opened:D2}-{screen.Name}.png"))) Console.Error.WriteLine($"layout: no picture of {screen.Name}");
                 var bar = PageController.Instance is { GameObject.ActiveInHierarchy: true } pages ? pages.Transform as RectTransform : null;
                 var scope = new InspectScope { Root = shown, PageBar = bar, Wheel = game.Wheel };
                 foreach (var p in LayoutInspector.Inspect(game.Frame, scope)) findings.Add(screen.Name, Name, p);
