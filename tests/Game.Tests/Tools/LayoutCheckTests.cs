@@ -208,6 +208,21 @@ public sealed class LayoutCheckTests
     }
 
     [Fact]
+    public void A_control_under_a_mask_that_takes_the_taps_cannot_be_pressed()
+    {
+        var s = new Screen();
+        s.PageBar();
+        var tab = s.Bar!.Find("Tab")!.GameObject;
+        s.Inspect();
+        Assert.Null(LayoutCheck.Screens.Press.Blocker(tab));
+
+        // the tutorial's mask over everything but what it points at
+        s.Picture("Mask", 0, 0, 720, 1280).Color = new Color(0, 0, 0, 0.45f);
+        s.Inspect();
+        Assert.EndsWith("/Mask", LayoutCheck.Screens.Press.Blocker(tab));
+    }
+
+    [Fact]
     public void The_allow_list_names_what_is_meant_and_an_entry_naming_nothing_is_a_problem()
     {
         var findings = new Findings();

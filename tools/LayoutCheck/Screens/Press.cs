@@ -25,13 +25,21 @@ public static class Press
     {
         if (!t.GameObject.ActiveInHierarchy) throw new NotShownException($"{t.Path} is not shown");
         var control = FirstControl(t) ?? throw new NotShownException($"{t.Path} takes no press");
-        if (control.Transform is RectTransform rt && Inspection.WidgetScan.PressTarget(UiGeometry.ScreenCenter(rt)) != control)
-            throw new NotShownException($"a tap on {control.Name} lands on {EventSystem.Current?.RaycastAt(UiGeometry.ScreenCenter(rt))?.Transform.Path ?? "nothing"}");
+        if (Blocker(control) is { } blocker) throw new NotShownException($"a tap on {control.Name} lands on {blocker}");
         var e = new PointerEventData();
         foreach (var h in Handlers<IPointerDownHandler>(control)) h.OnPointerDown(e);
         foreach (var h in Handlers<IPointerUpHandler>(control)) h.OnPointerUp(e);
         foreach (var h in Handlers<IPointerClickHandler>(control)) h.OnPointerClick(e);
         game.Step(20);
+    }
+
+    /// <summary>What a tap on the control's centre lands on instead of it ("nothing" when on nothing); null when it reaches it.</summary>
+    public static string? Blocker(GameObject control)
+    {
+        if (control.Transform is not RectTransform rt) return null;
+        var at = UiGeometry.ScreenCenter(rt);
+        if (Inspection.WidgetScan.PressTarget(at) == control) return null;
+        return EventSystem.Current?.RaycastAt(at)?.Transform.Path ?? "nothing";
     }
 
     static GameObject? FirstControl(Transform t)
