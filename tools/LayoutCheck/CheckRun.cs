@@ -97,6 +97,9 @@ public sealed class CheckRun
         foreach (var layer in Enum.GetValues<UIType>())
             foreach (var w in UIManager.GetWindows(layer).ToList())
                 if (w.UIName != WindowScreens.Toast) UIManager.CloseUIWindow(w, false);
+        // the fight's pause window, opened here on its own, stops time until its buttons go on; shut by the check,
+        // it would leave every later screen's animations standing still
+        Time.TimeScale = 1f;
         if (shown is { GameObject.IsAlive: true } && shown.GameObject.GetComponent<UIWindowBase>() == null && shown.Parent != null
             && !shown.GameObject.Name.StartsWith("Page", StringComparison.Ordinal))
             shown.GameObject.SetActive(false);
