@@ -41,7 +41,7 @@ public sealed class ArenaSeasonItem : Behaviour
         int rarity = HeroProManager.Instance.GetRarity(data.HeroCard);
         HeroBg.Sprite = SoldierResManager.Instance.GetSmallRarityCardBg((SoldierRarityType)rarity);
         CardFace.Paint(HeroBg, rarity, false);
-        HeroIcon.Sprite = CardPortrait.Hero(data.HeroCard);
+        HeroIcon.Sprite = CardPortrait.SmallHero(data.HeroCard);
     }
 
     public void SetHasGetReward(bool hasGet) => RewardBtn.ChangeStates(hasGet ? BtnState.Disabled : BtnState.Nomal);
