@@ -10,9 +10,9 @@ namespace Game.Screens.Collection.Cards;
 
 /// <summary>
 /// The one place every card widget takes a unit's portrait from: the unit's model in the player's colours, as the
-/// window renders it once per type. A tile too small for a figure to read (under about 60 reference units, 45 px at
-/// 540 wide) takes the unit's emblem instead, white on clear so the face tints it; without the emblem's file it is
-/// the unit's icon.
+/// window renders it once per type. A tile too small for a figure to read (a portrait under about 70 reference units,
+/// 52 px at 540 wide) takes the unit's emblem instead, white on clear so the face tints it; without the emblem's file
+/// it is the unit's icon.
 /// </summary>
 public static class CardPortrait
 {

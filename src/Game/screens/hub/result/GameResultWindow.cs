@@ -174,7 +174,7 @@ public partial class GameResultWindow : Behaviour
         if (soldier != Data.Cards.SoldierType.None)
         {
             SoldierObj.SetActive(true);
-            SoldierIcon.Sprite = Game.Screens.Collection.Cards.CardPortrait.Soldier(soldier);
+            SoldierIcon.Sprite = Game.Screens.Collection.Cards.CardPortrait.SmallSoldier(soldier);
             if (SoldierCardBg != null) Core.UI.CardFace.Paint(SoldierCardBg, Data.Stats.SoldierProManager.Instance.GetRarity(soldier), false);
             SoldierText.Content = Data.Stats.SoldierProManager.Instance.GetName(soldier);
             SoldierDataManager.Instance.AddNum(soldier, 1);
