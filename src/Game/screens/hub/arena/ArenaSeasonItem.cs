@@ -47,10 +47,7 @@ public sealed class ArenaSeasonItem : Behaviour
     public void SetHasGetReward(bool hasGet) => RewardBtn.ChangeStates(hasGet ? BtnState.Disabled : BtnState.Nomal);
 
     /// <summary>A tier not reached this season greys the claim's face; it stays pressable, so a press names the tier it needs.</summary>
-    public void ShowReached(bool reached)
-    {
-        if (RewardBtn.Transform.Find("Face")?.GameObject.GetComponent<Image>() is { } face) face.Grey = !reached;
-    }
+    public void ShowReached(bool reached) => NotYetLook.Show(RewardBtn, !reached);
 
     public void RewardActionClick() => RewardAction?.Invoke(RewardData);
 }
