@@ -8,7 +8,7 @@ namespace Game.Tests.Core;
 public sealed class ArtEmblemTests : IDisposable
 {
     // backgrounds that carry a text of their own (the level) or nothing at all
-    static readonly string[] withoutEmblem = { "BuffLvBg", "LvBg", "CardDis", "CardBigDis" };
+    static readonly string[] withoutEmblem = { "BuffLvBg", "LvBg", "CardDis", "CardBigDis", "CoinBg" };
     static readonly string[] withValueLabel = { "BuffLvBg" };
 
     readonly string oldRoot = Application.ContentRoot;

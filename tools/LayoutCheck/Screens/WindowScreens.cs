@@ -35,11 +35,17 @@ public static class WindowScreens
         .Order(StringComparer.Ordinal).ToList();
 
     public static IEnumerable<ScreenDef> All() =>
-        Registered().Select(name => new ScreenDef(name, game => Open(game, name), name == Toast ? ToastSettle : ScreenDef.DefaultSettle));
+        Registered().Select(name => new ScreenDef(name, game => Open(game, name), settles.GetValueOrDefault(name, ScreenDef.DefaultSettle)));
 
-    /// <summary>The toast is gone 0.8 s after it pops up: it is looked at risen, before it fades.</summary>
     public const string Toast = "TotalTipsWindow";
-    const int ToastSettle = 20;
+
+    static readonly Dictionary<string, int> settles = new()
+    {
+        // the toast is gone 0.8 s after it pops up: it is looked at risen, before it fades
+        [Toast] = 20,
+        // the box opens by itself and shows its first card, with the count left and the continue button grown in
+        ["OpenBoxWindow"] = 180,
+    };
 
     static Transform Open(Session game, string name)
     {

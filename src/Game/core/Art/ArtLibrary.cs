@@ -147,7 +147,8 @@ public static class ArtLibrary
         ["CardDis"] = new(1, _ => new(disabled, "", PlaceholderShape.RoundedRect, 180, 240)) { Single = true },
         ["CardBigDis"] = new(1, _ => new(disabled, "", PlaceholderShape.RoundedRect, 300, 400)) { Single = true },
         // the gold's reveal card: card-shaped, and dark enough for the coin and its amount to stand on
-        ["CoinBg"] = new(1, _ => new Look(Dark(Dark(gold)), "", PlaceholderShape.RoundedRect, 300, 400) { Emblem = "Currency/Coin", Backdrop = true }) { Single = true },
+        // the box's gold card: the coin and its amount lie on it, so it carries no emblem of its own to peek out around them
+        ["CoinBg"] = new(1, _ => new Look(Dark(Dark(gold)), "", PlaceholderShape.RoundedRect, 300, 400) { Backdrop = true }) { Single = true },
         ["GoldIcon"] = new(1, _ => new Look(gold, "金", PlaceholderShape.Circle, 64, 64) { Emblem = "Currency/Gold" }) { Single = true },
         ["DiamondIcon"] = new(1, _ => new Look(new Color(0.35f, 0.85f, 1f), "钻", PlaceholderShape.Diamond, 64, 64) { Emblem = "Currency/Diamond" }) { Single = true },
         ["ExpIcon"] = new(1, _ => new Look(new Color(0.36f, 0.78f, 0.36f), "经验", PlaceholderShape.Circle, 64, 64) { Emblem = "Currency/Exp" }) { Single = true },
