@@ -314,9 +314,9 @@ public static class ArtLibrary
     static Look Star(int i, Color color) =>
         new(color, (i + 1).ToString(CultureInfo.InvariantCulture), PlaceholderShape.Star, 48, 48) { Emblem = Emblem("Star", i), Backdrop = true };
 
+    // the road's floor pieces: a reward stands on each, so they carry no emblem or label of their own to peek out around it
     static SetRule MapPair(SceneType map) => new(2, i =>
-        new Look(i == 0 ? mapColors[(int)map] : Dark(mapColors[(int)map]), mapLabels[(int)map] + (i == 0 ? "左" : "右"), PlaceholderShape.Banner, 360, 200)
-            { Emblem = Emblem("Map", (int)map) });
+        new Look(i == 0 ? mapColors[(int)map] : Dark(mapColors[(int)map]), "", PlaceholderShape.Banner, 360, 200));
 
     // usable items are round and warm, instant buffs are diamonds in cool colours
     static Look FightItemLook(int i)
