@@ -102,6 +102,8 @@ public partial class GameResultWindow : Behaviour
         var log = AliYunController.Instance;
         DiamondRoot.SetActive(false);
         BoxRoot.SetActive(false);
+        // the win's box line takes its row only when a box is won
+        WinMsgRoot.SetActive(false);
         foreach (var box in Boxs) box.SetActive(false);
         WinRoot.GameObject.SetActive(false);
         LoseRoot.GameObject.SetActive(false);
