@@ -50,6 +50,10 @@ public sealed class CheckRun
             using var game = new Session(dataDir, width, height, clock, window: shots != null);
             if (shots != null) Directory.CreateDirectory(shots);
             game.Step(120);
+            // a smaller window would be checked, and its pictures written, under this size's name
+            if (game.Size != (width, height))
+                throw new DisplayTooSmallException($"the display holds no {width}x{height} window (it opened {game.Size.Width}x{game.Size.Height}); " +
+                                                   "give it a larger screen, e.g. xvfb-run -s \"-screen 0 1400x1400x24\"");
             var screens = ScreenList.All();
             foreach (var page in ScreenList.Unshown(screens)) NotOpened.Add((page, "no screen shows this page template"));
             screens = screens.Where(s => only == null || only.Contains(s.Name)).ToList();
@@ -107,3 +111,6 @@ public sealed class CheckRun
         game.Step(10);
     }
 }
+
+/// <summary>The window the pictures are drawn in came out smaller than the size to check.</summary>
+public sealed class DisplayTooSmallException(string message) : Exception(message);

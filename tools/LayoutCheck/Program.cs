@@ -58,7 +58,12 @@ foreach (var player in players)
     foreach (var (w, h) in sizes)
     {
         var run = new CheckRun(player, w, h, shots);
-        run.Play(only, findings);
+        try { run.Play(only, findings); }
+        catch (DisplayTooSmallException e)
+        {
+            Console.Error.WriteLine("layout: " + e.Message);
+            return 2;
+        }
         runs.Add(run);
         Say($"{run.Name}: opened {run.Opened} of {run.Listed.Count} screens in {run.Took.TotalSeconds:F0} s");
         foreach (var (screen, why) in run.NotOpened) Say($"  not opened: {screen}: {why}");

@@ -25,6 +25,9 @@ public sealed class Session : IDisposable
 
     readonly IPlatform shown;
 
+    /// <summary>The size the game lays out at: the window's, which a display too small for it shrinks.</summary>
+    public (int Width, int Height) Size => (shown.ScreenWidth, shown.ScreenHeight);
+
     /// <summary>Writes the last frame as PNG; false headless or when it cannot.</summary>
     public bool Shot(string path) => shown.SaveScreenshot(path);
 
