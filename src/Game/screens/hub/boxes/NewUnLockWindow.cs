@@ -60,7 +60,7 @@ public sealed class NewUnLockWindow : UIWindowBase, INewUnLockWindow
             SoldierModels.Add(model);
         }
         ShowModel(0);
-        ModelRoot.LocalEulerAngles = new Vector3(0f, 195f, 0f);
+        ModelRoot.LocalEulerAngles = new Vector3(0f, 15f, 0f);
         ModelRoot.LocalScale = new Vector3(isHero ? 190f : 400f);
     }
 
