@@ -4,29 +4,40 @@ using Raylib_cs;
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// Renders each model portrait once, the first time a sprite shows it, into a texture of its size (and a grey
-/// twin), kept for as long as the window lives.
+/// Renders each model portrait once, the first time a sprite shows it, into a texture of its size, and its grey
+/// twin the first time it shows grey (most portraits never do); both kept for as long as the window lives.
 /// </summary>
 internal sealed class PortraitPainter : IDisposable
 {
     readonly ViewPainter views;
-    readonly Dictionary<ModelPortrait, (Texture2D Normal, Texture2D Grey)> made = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<ModelPortrait, Texture2D> made = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<ModelPortrait, Texture2D> greyed = new(ReferenceEqualityComparer.Instance);
 
     public PortraitPainter(ViewPainter views) => this.views = views;
 
     public Texture2D? Texture(ModelPortrait portrait, bool grey)
     {
-        if (!made.TryGetValue(portrait, out var pair))
+        if (!made.TryGetValue(portrait, out var normal))
         {
-            if (!Render(portrait, out pair)) return null;
-            made[portrait] = pair;
+            if (!Render(portrait, out normal)) return null;
+            made[portrait] = normal;
         }
-        return grey ? pair.Grey : pair.Normal;
+        if (!grey) return normal;
+        if (!greyed.TryGetValue(portrait, out var twin))
+        {
+            var image = Raylib.LoadImageFromTexture(normal);
+            GreyImage.Apply(ref image);
+            twin = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            Raylib.SetTextureFilter(twin, TextureQuality.Filter);
+            greyed[portrait] = twin;
+        }
+        return twin;
     }
 
-    bool Render(ModelPortrait portrait, out (Texture2D Normal, Texture2D Grey) pair)
+    bool Render(ModelPortrait portrait, out Texture2D normal)
     {
-        pair = default;
+        normal = default;
         int side = Math.Clamp(portrait.Size, 8, 2048);
         var target = Raylib.LoadRenderTexture(side, side);
         if (!Raylib.IsRenderTextureValid(target))
@@ -42,32 +53,21 @@ internal sealed class PortraitPainter : IDisposable
         // unloading a target binds the screen: the frame goes on where it was being drawn
         Rlgl.EnableFramebuffer(outer);
         Raylib.ImageFlipVertical(ref image);
-        var normal = Raylib.LoadTextureFromImage(image);
-        Raylib.ImageColorGrayscale(ref image);
-        var grey = Raylib.LoadTextureFromImage(image);
+        normal = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(normal, TextureQuality.Filter);
-        Raylib.SetTextureFilter(grey, TextureQuality.Filter);
-        pair = (normal, grey);
         return true;
     }
 
     public void Refilter()
     {
-        foreach (var (normal, grey) in made.Values)
-        {
-            Raylib.SetTextureFilter(normal, TextureQuality.Filter);
-            Raylib.SetTextureFilter(grey, TextureQuality.Filter);
-        }
+        foreach (var t in made.Values.Concat(greyed.Values)) Raylib.SetTextureFilter(t, TextureQuality.Filter);
     }
 
     public void Dispose()
     {
-        foreach (var (normal, grey) in made.Values)
-        {
-            Raylib.UnloadTexture(normal);
-            Raylib.UnloadTexture(grey);
-        }
+        foreach (var t in made.Values.Concat(greyed.Values)) Raylib.UnloadTexture(t);
         made.Clear();
+        greyed.Clear();
     }
 }

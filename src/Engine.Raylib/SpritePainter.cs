@@ -72,7 +72,7 @@ internal sealed class SpritePainter : IDisposable
         var image = Raylib.LoadImage(file);
         if (image.Width > 0 && image.Height > 0)
         {
-            if (grey) Raylib.ImageColorGrayscale(ref image);
+            if (grey) GreyImage.Apply(ref image);
             var texture = Raylib.LoadTextureFromImage(image);
             if (Raylib.IsTextureValid(texture))
             {

@@ -12,9 +12,10 @@ using Game.Screens.Collection.Soldiers;
 using Game.Screens.Hub;
 using Legions.Tools;
 
-// The card screens on the real hub: a full soldier page refresh, a deck card's gold level-up until the new level
-// shows (and the record save inside it), reloading 100 furnace tiles, the allocation of still frames on each page
-// and of a running pause countdown, then the frame rate in the window with the detail's model turning.
+// The card screens on the real hub: the soldier page's first open, a full refresh, a deck card's gold level-up until
+// the new level shows (and the record save inside it), reloading 100 furnace tiles, the allocation of still frames on
+// each page and of a running pause countdown, then in the window the soldier and hero pages' first open with the
+// portrait textures they made, and the frame rate with the detail's model turning.
 // usage: dotnet run --project tools/CollectionBench -c Release
 const int Rounds = 400;
 Logger.MinimumLevel = LogLevel.Warning;
@@ -26,8 +27,8 @@ try
     void Step(int n = 1) { for (int i = 0; i < n; i++) app.Step(1f / 60f); }
 
     var soldiers = SoldierDataManager.Instance;
-    UserData.Instance.SetGameLevel(400);
-    for (int t = 1; t <= soldiers.MaxSolider; t++) soldiers.AddNum((SoldierType)t, 1);
+    OwnAll();
+    Console.WriteLine($"{"soldier page first open (55 cards)",-48} {FirstOpen(app, PageEnum.Card):F1} ms");
     var page = CardsPageController.Instance!;
     Timing.Report("soldier page refresh (55 cards)", () => { page.ReflashAllCards(); page.ReflashSelectedCards(); }, Rounds);
 
@@ -70,10 +71,21 @@ try
     if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
     {
         var window = Boot(new RaylibPlatform(540, 960), Path.Combine(folder, "window"));
-        var cards = CardsPageController.Instance!;
+        OwnAll();
         Console.WriteLine($"{"window, the hub's main page",-48} {Fps(window, 3, null):F1} fps");
-        PageController.Instance!.SelectPage((int)PageEnum.Card, false, null);
+        var portraits = new HashSet<ModelPortrait>();
+        var greyed = new HashSet<ModelPortrait>();
+        Console.WriteLine($"{"window, soldier page first open (55 cards)",-48} {FirstOpen(window, PageEnum.Card):F1} ms");
+        var cards = CardsPageController.Instance!;
+        CountPortraits(window, portraits, greyed);
         Console.WriteLine($"{"window, soldier page",-48} {Fps(window, 3, null):F1} fps");
+        Console.WriteLine($"{"window, hero page first open",-48} {FirstOpen(window, PageEnum.Hero):F1} ms");
+        CountPortraits(window, portraits, greyed);
+        int side = Game.Battle.Units.UnitPortraits.Size;
+        Console.WriteLine($"{"portrait textures after both pages",-48} {portraits.Count} of {side}x{side} and {greyed.Count} grey twins, " +
+                          $"{(portraits.Count + greyed.Count) * side * side * 4 / 1048576.0:F1} MB");
+        PageController.Instance!.SelectPage((int)PageEnum.Card, false, null);
+        window.Step(1f / 60f);
         cards.InfoClick(cards.SelectedCardsList[0], soldiers.GetCopySoldierDataInId(SoldierType.BuBing), true);
         Console.WriteLine($"{"window, detail model turning",-48} {Fps(window, 5, () => cards.DetailWindow.RotateModel(new Vector2(2, 0))):F1} fps");
         window.Shutdown();
@@ -83,6 +95,35 @@ try
 finally
 {
     if (Directory.Exists(folder)) Directory.Delete(folder, true);
+}
+
+// every soldier owned on a player far on, so every card shows its own portrait
+static void OwnAll()
+{
+    var soldiers = SoldierDataManager.Instance;
+    UserData.Instance.SetGameLevel(400);
+    for (int t = 1; t <= soldiers.MaxSolider; t++)
+        if (soldiers.GetCopySoldierDataInId((SoldierType)t).Num == 0) soldiers.AddNum((SoldierType)t, 1);
+}
+
+// the page's tab pressed and its first frame drawn: the page's cards filled, their portraits made and, in a window, rendered
+static double FirstOpen(GameApp app, PageEnum page)
+{
+    var watch = Stopwatch.StartNew();
+    PageController.Instance!.SelectPage((int)page, false, null);
+    app.Step(1f / 60f);
+    return watch.Elapsed.TotalMilliseconds;
+}
+
+// the model portraits the last frame drew, each a texture the window keeps, and those drawn grey, each a twin
+static void CountPortraits(GameApp app, HashSet<ModelPortrait> portraits, HashSet<ModelPortrait> greyed)
+{
+    foreach (var c in app.Runtime.LastFrame.Commands)
+        if (c.Sprite?.Portrait is { } p)
+        {
+            portraits.Add(p);
+            if (c.Grey) greyed.Add(p);
+        }
 }
 
 static GameApp Boot(IPlatform platform, string dataDir)

@@ -15,11 +15,15 @@ public sealed class CheckRun
     readonly int width, height;
     readonly List<string> errors = new();
 
-    public CheckRun(string player, int width, int height)
+    readonly string? shots;
+
+    /// <param name="shots">A folder for a picture of each screen as the window draws it; null plays headless.</param>
+    public CheckRun(string player, int width, int height, string? shots = null)
     {
         this.player = player;
         this.width = width;
         this.height = height;
+        this.shots = shots == null ? null : Path.Combine(shots, $"{player}-{width}x{height}");
     }
 
     public string Name => $"{player} {width}x{height}";
@@ -43,8 +47,13 @@ public sealed class CheckRun
         try
         {
             Players.Prepare(player, dataDir, clock);
-            using var game = new Session(dataDir, width, height, clock);
+            using var game = new Session(dataDir, width, height, clock, window: shots != null);
+            if (shots != null) Directory.CreateDirectory(shots);
             game.Step(120);
+            // a smaller window would be checked, and its pictures written, under this size's name
+            if (game.Size != (width, height))
+                throw new DisplayTooSmallException($"the display holds no {width}x{height} window (it opened {game.Size.Width}x{game.Size.Height}); " +
+                                                   "give it a larger screen, e.g. xvfb-run -s \"-screen 0 1400x1400x24\"");
             var screens = ScreenList.All();
             foreach (var page in ScreenList.Unshown(screens)) NotOpened.Add((page, "no screen shows this page template"));
             screens = screens.Where(s => only == null || only.Contains(s.Name)).ToList();
@@ -68,6 +77,7 @@ public sealed class CheckRun
                     continue;
                 }
                 Opened++;
+                if (shots != null && !game.Shot(Path.Combine(shots, $"{Opened:D2}-{screen.Name}.png"))) Console.Error.WriteLine($"layout: no picture of {screen.Name}");
                 var bar = PageController.Instance is { GameObject.ActiveInHierarchy: true } pages ? pages.Transform as RectTransform : null;
                 var scope = new InspectScope { Root = shown, PageBar = bar, Wheel = game.Wheel };
                 foreach (var p in LayoutInspector.Inspect(game.Frame, scope)) findings.Add(screen.Name, Name, p);
@@ -91,6 +101,9 @@ public sealed class CheckRun
         foreach (var layer in Enum.GetValues<UIType>())
             foreach (var w in UIManager.GetWindows(layer).ToList())
                 if (w.UIName != WindowScreens.Toast) UIManager.CloseUIWindow(w, false);
+        // the fight's pause window, opened here on its own, stops time until its buttons go on; shut by the check,
+        // it would leave every later screen's animations standing still
+        Time.TimeScale = 1f;
         if (shown is { GameObject.IsAlive: true } && shown.GameObject.GetComponent<UIWindowBase>() == null && shown.Parent != null
             && !shown.GameObject.Name.StartsWith("Page", StringComparison.Ordinal))
             shown.GameObject.SetActive(false);
@@ -98,3 +111,6 @@ public sealed class CheckRun
         game.Step(10);
     }
 }
+
+/// <summary>The window the pictures are drawn in came out smaller than the size to check.</summary>
+public sealed class DisplayTooSmallException(string message) : Exception(message);

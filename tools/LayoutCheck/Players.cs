@@ -18,6 +18,7 @@ public static class Players
         switch (player)
         {
             case "fresh":
+                ReadWelcome(game);
                 break;
             case "level30":
                 SeasonedPlayer.Make(30, copies: 3, cardLevel: 25, heroLevel: 20, gold: 200000, diamonds: 3000);
@@ -32,5 +33,20 @@ public static class Players
                 throw new ArgumentException($"no player \"{player}\"; players: {string.Join(", ", All)}");
         }
         game.Step(10);
+    }
+
+    /// <summary>
+    /// A fresh player's first taps: through the tutorial's welcome until it points at the fight button, where a new
+    /// player spends the first fight's wait; until then every tap goes to the welcome.
+    /// </summary>
+    static void ReadWelcome(Session game)
+    {
+        var guide = Game.Guide.GameGuide.Instance ?? throw new InvalidOperationException("a fresh player has no tutorial");
+        for (int taps = 0; taps < 5 && guide.EndBtn is { ActiveInHierarchy: true } end; taps++)
+        {
+            Screens.Press.On(game, end.Transform);
+            game.Step(60);
+        }
+        if (guide.EndBtn is { ActiveInHierarchy: true }) throw new InvalidOperationException("the tutorial's welcome does not end");
     }
 }

@@ -6,14 +6,16 @@ using LayoutCheck;
 // other, things covered, widgets no scroll brings into view, lists that do not scroll to their end, characters
 // the UI font lacks. What is meant is named in the allow list. The last line is "layout: N screens, K problems";
 // the exit code is 1 when K > 0.
+// With --shots DIR it plays in a window and writes a picture of each screen it inspects, DIR/<player>-<size>/NN-<screen>.png.
 // usage: dotnet run --project tools/LayoutCheck -c Release -- [--players fresh,level30,level80] [--sizes 540x960,720x1280]
-//        [--screens NAME,...] [--allow FILE] [--report FILE]
+//        [--screens NAME,...] [--allow FILE] [--report FILE] [--shots DIR]
 var players = Players.All;
 var sizes = new[] { (540, 960), (720, 1280) };
 string[]? only = null;
 string root = Legions.Tools.RepoRoot.Find(args);
 string allowFile = Path.Combine(root, "tools", "LayoutCheck", "allowed.txt");
 string? reportFile = null;
+string? shots = null;
 for (int i = 0; i < args.Length; i++)
 {
     bool ok = i + 1 < args.Length;
@@ -25,10 +27,11 @@ for (int i = 0; i < args.Length; i++)
         case "--screens" when value != null: only = value.Split(','); i++; break;
         case "--allow" when value != null: allowFile = value; i++; break;
         case "--report" when value != null: reportFile = value; i++; break;
+        case "--shots" when value != null: shots = value; i++; break;
         case "--root" when value != null: i++; break;
         default:
             Console.Error.WriteLine($"layout: cannot use \"{args[i]}\"; options: --players fresh,level30,level80, --sizes 540x960,720x1280, " +
-                                    "--screens NAME,..., --allow FILE, --report FILE");
+                                    "--screens NAME,..., --allow FILE, --report FILE, --shots DIR");
             return 2;
     }
 }
@@ -54,8 +57,13 @@ var runs = new List<CheckRun>();
 foreach (var player in players)
     foreach (var (w, h) in sizes)
     {
-        var run = new CheckRun(player, w, h);
-        run.Play(only, findings);
+        var run = new CheckRun(player, w, h, shots);
+        try { run.Play(only, findings); }
+        catch (DisplayTooSmallException e)
+        {
+            Console.Error.WriteLine("layout: " + e.Message);
+            return 2;
+        }
         runs.Add(run);
         Say($"{run.Name}: opened {run.Opened} of {run.Listed.Count} screens in {run.Took.TotalSeconds:F0} s");
         foreach (var (screen, why) in run.NotOpened) Say($"  not opened: {screen}: {why}");

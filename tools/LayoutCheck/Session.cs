@@ -6,19 +6,30 @@ namespace LayoutCheck;
 
 /// <summary>
 /// The game booted headless at one window size on a data folder, with the developer tools on (the GM windows are
-/// screens too). Each frame moves the manual clock by the frame's time, so countdowns run as they would.
+/// screens too). Each frame moves the manual clock by the frame's time, so countdowns run as they would. With a
+/// window, every frame is drawn in it as well.
 /// </summary>
 public sealed class Session : IDisposable
 {
     public const float FrameDelta = 1f / 60f;
 
-    public Session(string dataDir, int width, int height, ManualClock clock)
+    public Session(string dataDir, int width, int height, ManualClock clock, bool window = false)
     {
         Platform = new HeadlessPlatform(width, height);
         this.clock = clock;
         var (options, error) = GameOptions.Parse(new[] { "--data-dir", dataDir, "--seed", "1", "--dev" });
-        App = GameApp.Boot(Platform, options ?? throw new InvalidOperationException(error), clock);
+        IPlatform shown = window ? new WindowedPlatform(Platform, new Engine.RaylibBackend.RaylibPlatform(width, height) { FramePacing = false }) : Platform;
+        App = GameApp.Boot(shown, options ?? throw new InvalidOperationException(error), clock);
+        this.shown = shown;
     }
+
+    readonly IPlatform shown;
+
+    /// <summary>The size the game lays out at: the window's, which a display too small for it shrinks.</summary>
+    public (int Width, int Height) Size => (shown.ScreenWidth, shown.ScreenHeight);
+
+    /// <summary>Writes the last frame as PNG; false headless or when it cannot.</summary>
+    public bool Shot(string path) => shown.SaveScreenshot(path);
 
     readonly ManualClock clock;
 

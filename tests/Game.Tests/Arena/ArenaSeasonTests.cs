@@ -18,6 +18,9 @@ public sealed class ArenaSeasonTests
         return (ArenaSeasonGiftWindow)UIManager.GetLastWindow(UIType.PopUp)!;
     }
 
+    /// <summary>An unreached tier's claim shows greyed while it stays pressable.</summary>
+    static bool Greyed(ArenaSeasonItem i) => i.RewardBtn.Transform.Find("Face")!.GameObject.GetComponent<Engine.UI.Image>()!.Grey;
+
     static ArenaSeasonReward Row(int tier) => ArenaSeasonReward.GetAllDatas().Single(r => r.PeakedLevel == tier);
 
     [Fact]
@@ -27,6 +30,7 @@ public sealed class ArenaSeasonTests
         s.User.SetMaxPeakedLevel(7, false);
         var w = Open(s);
         s.ClearTip();
+        Assert.All(w.ItemLists, i => Assert.Equal(i.PeakedLevel > 7, Greyed(i)));
 
         w.RewardCall(Row(6));
         Assert.Equal(Language.Instance.GetString("Config192"), s.Tip);
@@ -54,6 +58,7 @@ public sealed class ArenaSeasonTests
         var again = Open(s);
         Assert.Same(w, again);
         Assert.All(again.ItemLists, i => Assert.Equal(BtnState.Nomal, i.RewardBtn.btnstate));
+        Assert.All(again.ItemLists, i => Assert.Equal(i.PeakedLevel > s.User.SeaonMaxPeakedLevel(), Greyed(i)));
         Assert.False(again.TipsObj.ActiveSelf);
     }
 

@@ -1,3 +1,5 @@
+using Engine.Runtime;
+using Game.Battle.Units;
 using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Screens.Collection.Popups;
@@ -47,11 +49,15 @@ public sealed class CardDetailTests : IDisposable
     }
 
     [Fact]
-    public void The_model_is_built_once_per_type_and_turned_by_drags()
+    public void The_model_is_built_once_per_type_facing_the_player_in_the_players_colours_and_turned_by_drags()
     {
         var detail = Open(1);
         var model = detail.ModelRoot.GetChild(0).GameObject;
         Assert.Equal(5, model.Layer);
+        // in the player's colours, as the card's portrait and the fight show it, and facing the player
+        Assert.Contains(model.GetComponentsInChildren<MeshRenderer>(true), r => r.Color == UnitTint.Team1);
+        var toCamera = detail.Stage!.Camera.Transform.Position - model.Transform.Position;
+        Assert.True(System.Numerics.Vector3.Dot(model.Transform.Forward, toCamera) > 0, "the model shows the player its back");
         Open(1);
         Assert.Same(model, detail.ModelRoot.GetChild(detail.ModelRoot.ChildCount - 1).GameObject);
         var before = detail.ModelRoot.LocalRotation;

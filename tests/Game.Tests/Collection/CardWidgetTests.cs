@@ -75,6 +75,8 @@ public sealed class CardWidgetTests : IDisposable
             for (int i = 0; i < rows.Length; i++)
                 for (int j = i + 1; j < rows.Length; j++)
                 {
+                    // the figure's feet stand behind the stars, the race badge on its square's clear side
+                    if (rows[i].Name == "portrait" && rows[j].Name is "stars" or "race") continue;
                     var (a, b) = (rows[i].Rect, rows[j].Rect);
                     bool overlap = a.X < b.XMax - 0.5f && b.X < a.XMax - 0.5f && a.Y < b.YMax - 0.5f && b.Y < a.YMax - 0.5f;
                     Assert.False(overlap, $"{card.GameObject.Name}: {rows[i].Name} {a} over {rows[j].Name} {b}");

@@ -7,8 +7,9 @@ namespace Game.Tests.Core;
 [Collection("Engine")]
 public sealed class ArtEmblemTests : IDisposable
 {
-    // backgrounds that carry a text of their own (the level) or nothing at all
-    static readonly string[] withoutEmblem = { "BuffLvBg", "LvBg", "CardDis", "CardBigDis" };
+    // backgrounds that carry a text of their own (the level) or nothing at all: grounds something else stands on
+    static readonly string[] withoutEmblem =
+        { "BuffLvBg", "LvBg", "CardDis", "CardBigDis", "CoinBg", "HuangJiaDis", "LvYeDis", "BingXueDis", "MaiGuDis", "RongYanDis" };
     static readonly string[] withValueLabel = { "BuffLvBg" };
 
     readonly string oldRoot = Application.ContentRoot;

@@ -59,6 +59,7 @@ public sealed class ResultWindowTests : IDisposable
         if (box == BoxShopType.None) return;
         Assert.Equal((box, true), (User.FightBoxEffectTarget, User.FirstBox));
         Assert.Same((win ? window.WinMsgRoot : window.LostMsgRoot).Transform, window.BoxRoot.Transform.Parent);
+        Assert.True(window.BoxRoot.ActiveInHierarchy);
         Assert.True(window.Boxs[1].ActiveSelf);
         Assert.Equal(win, User.CanGetLoseBox());
     }
@@ -76,10 +77,17 @@ public sealed class ResultWindowTests : IDisposable
         float title = UiGeometry.ScreenCenter((RectTransform)window.WinRoot.Find("Title")!).X;
         foreach (var (row, text) in new[] { ("CoinRow", window.CoinText), ("DiamondRoot", window.DiamondText) })
         {
-            var icon = UiGeometry.ScreenRect((RectTransform)window.WinRoot.Find("Rewards/" + row)!.GetChild(0));
+            var icon = UiGeometry.ScreenRect((RectTransform)window.WinRoot.Find("Rewards/Rows/" + row)!.GetChild(0));
             var amount = Readability.Runs(hub.Host, text).Single();
             Assert.Equal(title, (icon.X + amount.XMax) / 2, 2f);
         }
+        // the rows shown stand together in the panel's middle, not at its top over an empty half
+        var rows = window.WinRoot.Find("Rewards/Rows")!;
+        var shown = Enumerable.Range(0, rows.ChildCount).Select(rows.GetChild).Where(r => r.GameObject.ActiveSelf)
+            .Select(r => UiGeometry.ScreenRect((RectTransform)r)).ToList();
+        Assert.InRange(shown.Count, 2, 3);
+        float panel = UiGeometry.ScreenCenter((RectTransform)window.WinRoot.Find("Rewards")!).Y;
+        Assert.Equal(panel, (shown.Min(r => r.Y) + shown.Max(r => r.YMax)) / 2, 2f);
         var strip = window.RewardItems[0].LevelText;
         Assert.False(Readability.Covered(hub.Host, strip), "the strip is dimmed before the pop-up");
 

@@ -100,6 +100,8 @@ public sealed class FightBuffWindowTests : IDisposable
         w.RefreshDiamonRewardPro(anim);
         Assert.Equal(plain, string.Concat(w.RewardProObjs.Select(o => o.ActiveSelf ? '1' : '0')));
         Assert.Equal(effect, string.Concat(w.RewardProEffectObjs.Select(o => o.ActiveSelf ? '1' : '0')));
+        // the claim looks unavailable until the fifth video, and still says so when pressed
+        Assert.Equal(n < 5, w.GetRewardBtn!.Transform.Find("Face")!.GameObject.GetComponent<Engine.UI.Image>()!.Grey);
     }
 
     [Fact]

@@ -207,6 +207,39 @@ public sealed class LayoutCheckTests
         Assert.Equal(expected, string.Join(", ", problems.Select(Brief).Order(StringComparer.Ordinal)));
     }
 
+    [Game.Tests.Window.WindowFact]
+    public void Pictures_are_not_taken_in_a_window_the_display_shrank_below_the_size_checked()
+    {
+        var shots = Directory.CreateTempSubdirectory("legions-layout-shots").FullName;
+        try
+        {
+            var run = new CheckRun(Players.All[0], 720, 4000, shots);
+            var e = Assert.Throws<DisplayTooSmallException>(() => run.Play(new[] { "MainPage" }, new Findings()));
+            Assert.StartsWith("the display holds no 720x4000 window", e.Message);
+            Assert.Empty(Directory.GetFiles(shots, "*.png", SearchOption.AllDirectories));
+        }
+        finally
+        {
+            EngineRuntime.Start(new HeadlessPlatform());
+            Directory.Delete(shots, true);
+        }
+    }
+
+    [Fact]
+    public void A_control_under_a_mask_that_takes_the_taps_cannot_be_pressed()
+    {
+        var s = new Screen();
+        s.PageBar();
+        var tab = s.Bar!.Find("Tab")!.GameObject;
+        s.Inspect();
+        Assert.Null(LayoutCheck.Screens.Press.Blocker(tab));
+
+        // the tutorial's mask over everything but what it points at
+        s.Picture("Mask", 0, 0, 720, 1280).Color = new Color(0, 0, 0, 0.45f);
+        s.Inspect();
+        Assert.EndsWith("/Mask", LayoutCheck.Screens.Press.Blocker(tab));
+    }
+
     [Fact]
     public void The_allow_list_names_what_is_meant_and_an_entry_naming_nothing_is_a_problem()
     {

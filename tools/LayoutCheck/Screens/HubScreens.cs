@@ -37,7 +37,7 @@ public static class HubScreens
     public static Transform ShowPage(Session game, int page)
     {
         var bar = PageController.Instance ?? throw new NotShownException("the hub has no page bar");
-        bar.SelectPage(page, true, null);
+        if (bar.CurIndex != page) Press.On(game, bar.ToggleTrans[page]);
         game.Step(30);
         if (bar.CurIndex != page) throw new NotShownException($"the page bar stays on page {bar.CurIndex}");
         return Game.Guide.GuideTargets.Find(Pages + "Page" + page) ?? throw new NotShownException($"no page {page}");

@@ -4,8 +4,9 @@ using Engine.UI;
 namespace LayoutCheck.Screens;
 
 /// <summary>
-/// Presses controls the way a tap would end at them (down, up, click), straight to the control: the tutorial's mask
-/// lets a fresh player's taps through only where it points, and the screens it has not reached are checked too.
+/// Presses controls the way a tap would end at them (down, up, click). A control a tap on its centre does not reach
+/// (the tutorial's mask holds the screen, a window lies over it) cannot be pressed: what it opens is not shown to the
+/// player, and not checked as if it were.
 /// </summary>
 public static class Press
 {
@@ -24,11 +25,21 @@ public static class Press
     {
         if (!t.GameObject.ActiveInHierarchy) throw new NotShownException($"{t.Path} is not shown");
         var control = FirstControl(t) ?? throw new NotShownException($"{t.Path} takes no press");
+        if (Blocker(control) is { } blocker) throw new NotShownException($"a tap on {control.Name} lands on {blocker}");
         var e = new PointerEventData();
         foreach (var h in Handlers<IPointerDownHandler>(control)) h.OnPointerDown(e);
         foreach (var h in Handlers<IPointerUpHandler>(control)) h.OnPointerUp(e);
         foreach (var h in Handlers<IPointerClickHandler>(control)) h.OnPointerClick(e);
         game.Step(20);
+    }
+
+    /// <summary>What a tap on the control's centre lands on instead of it ("nothing" when on nothing); null when it reaches it.</summary>
+    public static string? Blocker(GameObject control)
+    {
+        if (control.Transform is not RectTransform rt) return null;
+        var at = UiGeometry.ScreenCenter(rt);
+        if (Inspection.WidgetScan.PressTarget(at) == control) return null;
+        return EventSystem.Current?.RaycastAt(at)?.Transform.Path ?? "nothing";
     }
 
     static GameObject? FirstControl(Transform t)

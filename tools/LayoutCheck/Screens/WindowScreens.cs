@@ -35,11 +35,19 @@ public static class WindowScreens
         .Order(StringComparer.Ordinal).ToList();
 
     public static IEnumerable<ScreenDef> All() =>
-        Registered().Select(name => new ScreenDef(name, game => Open(game, name), name == Toast ? ToastSettle : ScreenDef.DefaultSettle));
+        Registered().Select(name => new ScreenDef(name, game => Open(game, name), settles.GetValueOrDefault(name, ScreenDef.DefaultSettle)));
 
-    /// <summary>The toast is gone 0.8 s after it pops up: it is looked at risen, before it fades.</summary>
     public const string Toast = "TotalTipsWindow";
-    const int ToastSettle = 20;
+
+    static readonly Dictionary<string, int> settles = new()
+    {
+        // the toast is gone 0.8 s after it pops up: it is looked at risen, before it fades
+        [Toast] = 20,
+        // the box opens by itself and shows its first card, with the count left and the continue button grown in
+        ["OpenBoxWindow"] = 180,
+        // the stars, the copies bar, the stats and the button come in one after another over two seconds
+        ["SoldierAdvancedWindow"] = 150,
+    };
 
     static Transform Open(Session game, string name)
     {
@@ -82,8 +90,14 @@ public static class WindowScreens
             GameEntry.Instance?.ShowTips("金币不足");
             return Last(Toast);
         },
+        ["ZhuanPanWindow"] = () =>
+        {
+            WheelOffered();
+            return UIManager.OpenUIWindow<ZhuanPanWindow>();
+        },
         ["ZhuanPanRewardWindow"] = () =>
         {
+            WheelOffered();
             var wheel = UIManager.OpenUIWindow<ZhuanPanWindow>() ?? throw new NotShownException("no wheel to win on");
             wheel.Reward(ZhuanPanReward.GetCurRewards().FirstOrDefault());
             return Last("ZhuanPanRewardWindow");
@@ -115,7 +129,13 @@ public static class WindowScreens
         ["NewSoldierRewardWindow"] = w => ((NewSoldierRewardWindow)w).SetInfo(new[] { Soldier }),
         ["NewUnLockWindow"] = w => ((INewUnLockWindow)w).SetInfo(new List<SoldierData> { Soldier }, false, null),
         ["ResetLevelWindow"] = w => ((ResetLevelWindow)w).SetInfo(Soldier),
-        ["SoldierAdvancedWindow"] = w => ((SoldierAdvancedWindow)w).ShowInfo(Soldier, false, 1, 0),
+        // shown after an advance, so the card has at least its first star
+        ["SoldierAdvancedWindow"] = w =>
+        {
+            var advanced = new SoldierData(Soldier);
+            advanced.AdvancedLev = Math.Max(1, advanced.AdvancedLev);
+            ((SoldierAdvancedWindow)w).ShowInfo(advanced, false, 1, 0);
+        },
         ["TeamUoTipsWindow"] = w => ((TeamUoTipsWindow)w).SetInfo(Soldier, false),
         ["TipsConfirmExternWindow"] = w => ((PlainConfirmWindow)w).Show("确定要离开吗？", null, null),
         ["TipsConfirmGreyWindow"] = w => ((PlainConfirmWindow)w).Show("确定要离开吗？", null, null),
@@ -124,6 +144,13 @@ public static class WindowScreens
         ["TipsWindow"] = w => ((TipsWindow)w).ShowTips("解锁新的士兵", 0),
         ["UpGradeFightItemWindow"] = w => ((UpGradeFightItemWindow)w).SetInfo(FightItemData.GetAll()[0], _ => { }),
     };
+
+    /// <summary>The wheel comes up only after a win past level 5, with the prizes of the player's level.</summary>
+    static void WheelOffered()
+    {
+        if (Game.Data.Profile.UserData.Instance.GetGameLevel() <= 5 || ZhuanPanReward.GetCurRewards().Count == 0)
+            throw new NotShownException("the wheel is offered only after a win past level 5");
+    }
 
     static UIWindowBase? Last(string name)
     {

@@ -46,10 +46,21 @@ public static class CardKit
         return row;
     }
 
+    static readonly Sprite roundedGlow = new("UI/Glow/Rounded", 64, 64) { PlaceholderColor = Color.White, Shape = PlaceholderShape.RoundedRect };
+    static readonly Sprite roundGlow = new("UI/Glow/Round", 64, 64) { PlaceholderColor = Color.White, Shape = PlaceholderShape.Circle };
+
+    /// <summary>Light behind a card or a model, rounded (or round) so it reads as a glow around it, not a square patch.</summary>
+    public static Image GlowBox(Transform parent, string name, Vector2 size, Vector2 position, Color color, bool round = false)
+    {
+        var image = UiKit.Box(parent, name, size, position, color, raycast: false);
+        image.Sprite = round ? roundGlow : roundedGlow;
+        return image;
+    }
+
     /// <summary>A glow behind something, hidden until the screen switches it on.</summary>
     public static GameObject Flash(Transform parent, string name, Vector2 size, Vector2 position)
     {
-        var image = UiKit.Box(parent, name, size, position, Glow, raycast: false);
+        var image = GlowBox(parent, name, size, position, Glow);
         image.GameObject.SetActive(false);
         return image.GameObject;
     }

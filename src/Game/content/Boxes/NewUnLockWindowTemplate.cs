@@ -16,7 +16,9 @@ public static class NewUnLockWindowTemplate
         UiKit.Shade(t).Color = CardKit.Backdrop;
         UiKit.Label(t, "Title", "解锁新卡牌", 46, new Vector2(600, 70), new Vector2(0, 440), UiKit.Gold);
         var whole = UiKit.Node(t, "WholeRoot", new Vector2(560, 700), new Vector2(0, 40));
-        UiKit.Box(whole, "Halo", new Vector2(520, 520), new Vector2(0, 60), CardKit.Glow.WithAlpha(0.18f), raycast: false);
+        // the model stands on a lit disc that the hub does not show through
+        CardKit.GlowBox(whole, "Stand", new Vector2(520, 520), new Vector2(0, 60), CardKit.Backdrop.WithAlpha(1f), round: true);
+        CardKit.GlowBox(whole, "Halo", new Vector2(520, 520), new Vector2(0, 60), CardKit.Glow.WithAlpha(0.18f), round: true);
         var (_, modelRoot) = CardKit.ModelPanel(whole, "ModelView", new Vector2(520, 560), new Vector2(0, 60));
         w.ModelRoot = modelRoot;
         w.NameText = UiKit.Label(whole, "NameText", "", 42, new Vector2(540, 60), new Vector2(0, -280));

@@ -116,7 +116,7 @@ public static class CardKit
         var own = UiKit.Box(root, "OwnTipsRoot", new Vector2(w - l.Edge * 2, l.Row), new Vector2(0, l.TopY), DarkStrip, raycast: false);
         card.OwnTipsRoot = own.GameObject;
         card.OwnTips = UiKit.Label(root, "OwnTips", "", l.Font, new Vector2(w - l.Edge * 2, l.Row), new Vector2(0, l.TopY), Muted);
-        var unlock = UiKit.Box(root, "UnLockPlate", new Vector2(w - l.Edge * 2, l.Row * 2.2f), new Vector2(0, l.PortraitY - l.Portrait * 0.12f), LockPlate, raycast: false);
+        var unlock = UiKit.Box(root, "UnLockPlate", new Vector2(w - l.Edge * 2, l.Row * 2.2f), new Vector2(0, l.PlateY), LockPlate, raycast: false);
         card.UnLockPlate = unlock.GameObject;
         card.UnLockLevelText = UiKit.Label(root, "UnLockLevelText", "", l.Font, new Vector2(w - l.Edge * 2 - 4, l.Row * 2.2f), ((RectTransform)unlock.Transform).AnchoredPosition, UiKit.Gold);
 
@@ -134,7 +134,7 @@ public static class CardKit
         card.SelectedIcon = Badge(root, "SelectedIcon", "出战", new Vector2(tagX, tagY - 25), UiKit.ButtonBlue);
         // a deck card never shows the line-up badges, so "advance" takes their row there
         card.LevelUpTips = Badge(root, "LevelUpTips", "进阶", new Vector2(tagX, tagY - (card is SoldierSelectCard ? 25 : 50)), UiKit.ButtonOrange);
-        var countDown = UiKit.Box(root, "CountDownRoot", new Vector2(w - l.Edge * 2, l.Row), new Vector2(0, l.PortraitY - l.Portrait / 2 + l.Row / 2), DarkStrip, raycast: false);
+        var countDown = UiKit.Box(root, "CountDownRoot", new Vector2(w - l.Edge * 2, l.Row), new Vector2(0, l.StarsY + l.Star * 0.6f + l.Row / 2), DarkStrip, raycast: false);
         card.CountDownRoot = countDown.GameObject;
         card.CountDownTime = UiKit.Label(countDown.Transform, "CountDownTime", "", l.Font, new Vector2(w - l.Edge * 2, l.Row), Vector2.Zero);
         card.AdvancedRoot = UiKit.Node(root, "AdvancedRoot", size, Vector2.Zero).GameObject;
@@ -142,10 +142,13 @@ public static class CardKit
             o.SetActive(false);
     }
 
+    /// <summary>Cards from this height on show the unit's figure; smaller ones its emblem.</summary>
+    const float FigureHeight = 130;
+
     /// <summary>Where a card's rows go for its size: the top row, the portrait, the stars and the name plate.</summary>
     readonly struct CardLayout
     {
-        public readonly float Edge, Row, Badge, Star, TopY, NameY, StarsY, Portrait, PortraitY;
+        public readonly float Edge, Row, Badge, Star, TopY, NameY, StarsY, Portrait, PortraitY, PlateY;
         public readonly int Font;
 
         public CardLayout(Vector2 size)
@@ -161,9 +164,15 @@ public static class CardKit
             TopY = h / 2 - Edge - Row / 2;
             NameY = -h / 2 + Edge + Row / 2 + 2;
             StarsY = NameY + Row / 2 + 2 + Star * 0.75f;
-            float bottom = StarsY + Star * 0.6f, top = TopY - Row / 2 - 2;
-            Portrait = Math.Min(size.X - Badge * 2 - Edge * 2, top - bottom);
+            // a card tall enough for a figure shows it from the top row down to the name plate, its feet behind the
+            // stars, the badges down the edges on its clear sides; a smaller card's emblem keeps clear of them all
+            float top = TopY - Row / 2 - 2;
+            bool figure = h >= FigureHeight;
+            float bottom = figure ? NameY + Row / 2 + 2 : StarsY + Star * 0.6f;
+            Portrait = Math.Min(size.X - Edge * 2 - (figure ? 0 : Badge * 2), top - bottom);
             PortraitY = (top + bottom) / 2;
+            // the unlock plate lies on the figure's body, clear of the stars
+            PlateY = (top + StarsY + Star * 0.6f) / 2;
         }
     }
 

@@ -47,8 +47,8 @@ public static class CardPopupTemplates
         var w = UiKit.Window<ChangeLvWindow>(UIType.PopUp);
         var panel = Frame(w, new Vector2(640, 480), "");
         // the swap's glows behind the cards, so the levels stay readable while they shine
-        w.UpEffect = UiKit.Box(panel, "UpEffect", new Vector2(200, 260), new Vector2(-150, 20), UiKit.Gold.WithAlpha(0.3f), raycast: false).GameObject;
-        w.DownEffect = UiKit.Box(panel, "DownEffect", new Vector2(200, 260), new Vector2(150, 20), CardKit.Diamond.WithAlpha(0.3f), raycast: false).GameObject;
+        w.UpEffect = Boxes.CardKit.GlowBox(panel, "UpEffect", new Vector2(200, 260), new Vector2(-150, 20), UiKit.Gold.WithAlpha(0.3f)).GameObject;
+        w.DownEffect = Boxes.CardKit.GlowBox(panel, "DownEffect", new Vector2(200, 260), new Vector2(150, 20), CardKit.Diamond.WithAlpha(0.3f)).GameObject;
         (w.SoldierBgNew, w.SoldierIconNew, w.SoldierLvBgNew, w.SoldierLvTextNew) = Card(panel, "New", new Vector2(-150, 20));
         (w.SoldierBgOld, w.SoldierIconOld, w.SoldierLvBgOld, w.SoldierLvTextOld) = Card(panel, "Old", new Vector2(150, 20));
         return UiKit.Finish(w);

@@ -42,6 +42,8 @@ public static class PageBarTemplate
         line.AnchorMax = new Vector2(0.85f, 0);
         line.Pivot = new Vector2(0.5f, 0);
         line.SizeDelta = new Vector2(0, 6);
+        // down at the bar's foot, so the selected tab's label stays clear of it at every window size
+        line.AnchoredPosition = new Vector2(0, -4);
         bar._SliderBar = highlightRt;
 
         var emblems = ArtLibrary.Load("PageIcons");

@@ -39,8 +39,9 @@ public static class BattleHudControlsTemplate
         hud.ProImge = fill;
         hud.TextPro = UiKit.Label(bar.Transform, "TextPro", "", 20, new Vector2(260, 24), Vector2.Zero);
 
-        BuffBadge(root, hud, "FightSpeed", "加速", new Vector2(-110, -122), out hud.FightSpeedIcon, out hud.FightSpeedRoot, out hud.FightSpeedEffectRoot, out hud.FightSpeedCountDown);
-        BuffBadge(root, hud, "DoubleGold", "双倍", new Vector2(110, -122), out hud.DoubleGoldIcon, out hud.DoubleGoldRoot, out hud.DoubleGoldEffectRoot, out hud.DoubleGoldCountDown);
+        // narrow enough to leave room for four-figure squad counts on either side
+        BuffBadge(root, hud, "FightSpeed", "加速", new Vector2(-95, -122), out hud.FightSpeedIcon, out hud.FightSpeedRoot, out hud.FightSpeedEffectRoot, out hud.FightSpeedCountDown);
+        BuffBadge(root, hud, "DoubleGold", "双倍", new Vector2(95, -122), out hud.DoubleGoldIcon, out hud.DoubleGoldRoot, out hud.DoubleGoldEffectRoot, out hud.DoubleGoldCountDown);
 
         hud.FightItemBtns = new FightItemBtn[ItemButtons];
         for (int i = 0; i < ItemButtons; i++) hud.FightItemBtns[i] = ItemButton(root, i);
@@ -79,13 +80,13 @@ public static class BattleHudControlsTemplate
     static void BuffBadge(Transform root, GameSceneUI hud, string name, string label, Vector2 pos,
         out Image? icon, out GameObject? badge, out GameObject? glow, out Text? countDown)
     {
-        var button = At(UiKit.Button(root, name + "Icon", "", new Vector2(200, 40), Vector2.Zero, Badge, hud.OnShowFightBuffClick), new Vector2(0.5f, 1f), pos);
+        var button = At(UiKit.Button(root, name + "Icon", "", new Vector2(170, 40), Vector2.Zero, Badge, hud.OnShowFightBuffClick), new Vector2(0.5f, 1f), pos);
         icon = button.GetComponent<Image>();
-        UiKit.Label(button.Transform, "Label", label, 22, new Vector2(60, 36), new Vector2(-66, 0), UiKit.Gold);
+        UiKit.Label(button.Transform, "Label", label, 22, new Vector2(60, 36), new Vector2(-52, 0), UiKit.Gold);
         var on = UiFactory.Create(name + "Root", button.Transform);
-        on.SizeDelta = new Vector2(200, 40);
-        glow = UiKit.Box(on, name + "EffectRoot", new Vector2(204, 44), Vector2.Zero, Lit.WithAlpha(0.25f), raycast: false).GameObject;
-        countDown = UiKit.Label(on, name + "CountDown", "00:00:00", 22, new Vector2(130, 36), new Vector2(30, 0));
+        on.SizeDelta = new Vector2(170, 40);
+        glow = UiKit.Box(on, name + "EffectRoot", new Vector2(174, 44), Vector2.Zero, Lit.WithAlpha(0.25f), raycast: false).GameObject;
+        countDown = UiKit.Label(on, name + "CountDown", "00:00:00", 22, new Vector2(104, 36), new Vector2(28, 0));
         badge = on.GameObject;
         badge.SetActive(false);
         button.GameObject.SetActive(false);

@@ -47,27 +47,32 @@ public static class ResultObjectTemplate
         UiKit.Label(root, "Title", "胜利", 84, new Vector2(600, 110), new Vector2(0, 500), UiKit.Gold);
         w.WinProText = UiKit.Label(root, "WinProText", "", 30, new Vector2(640, 44), new Vector2(0, 425), CardKit.Soft);
         var panel = UiKit.Panel(root, "Rewards", new Vector2(640, 380), new Vector2(0, 170)).Transform;
-        // each row centres its icon and amount in the panel, under the centred title
-        var gold = CardKit.CentredRow(panel, "CoinRow", new Vector2(600, 70), new Vector2(0, 135));
+        // each row centres its icon and amount in the panel, under the centred title; the rows a win shows stand
+        // together in the panel's middle, however few they are
+        var rows = UiKit.Node(panel, "Rows", new Vector2(600, 360), Vector2.Zero);
+        var column = rows.GameObject.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 10;
+        column.ChildAlignment = TextAnchor.MiddleCenter;
+        var gold = CardKit.CentredRow(rows, "CoinRow", new Vector2(600, 70), new Vector2(0, 135));
         CardKit.Picture(gold, "GoldIcon", new Vector2(64, 64), Vector2.Zero, ArtManager.Instance.GoldIcon);
         w.CoinText = UiKit.Label(gold, "CoinText", "", 44, new Vector2(360, 64), Vector2.Zero, UiKit.Gold, TextAnchor.MiddleLeft);
-        var diamond = CardKit.CentredRow(panel, "DiamondRoot", new Vector2(600, 70), new Vector2(0, 55));
+        var diamond = CardKit.CentredRow(rows, "DiamondRoot", new Vector2(600, 70), new Vector2(0, 55));
         CardKit.Picture(diamond, "DiamondIcon", new Vector2(60, 60), Vector2.Zero, ArtManager.Instance.DiamondIcon);
         w.DiamondText = UiKit.Label(diamond, "DiamondText", "", 40, new Vector2(360, 60), Vector2.Zero, Color.White, TextAnchor.MiddleLeft);
         w.DiamondRoot = diamond.GameObject;
-        var soldier = CardKit.CentredRow(panel, "SoldierObj", new Vector2(600, 100), new Vector2(0, -40));
+        var soldier = CardKit.CentredRow(rows, "SoldierObj", new Vector2(600, 100), new Vector2(0, -40));
         w.SoldierCardBg = CardKit.Picture(soldier, "SoldierCardBg", new Vector2(80, 96), Vector2.Zero);
         w.SoldierCardBg.PreserveAspect = false;
         CardFaceKit.Dress(w.SoldierCardBg, null);
         w.SoldierIcon = CardKit.Picture(w.SoldierCardBg.Transform, "SoldierIcon", new Vector2(66, 66), new Vector2(0, 2));
         var names = UiKit.Node(soldier, "Names", new Vector2(300, 84), Vector2.Zero);
-        var column = names.GameObject.AddComponent<VerticalLayoutGroup>();
-        column.ChildAlignment = TextAnchor.MiddleLeft;
-        column.ChildControlWidth = true;
+        var lines = names.GameObject.AddComponent<VerticalLayoutGroup>();
+        lines.ChildAlignment = TextAnchor.MiddleLeft;
+        lines.ChildControlWidth = true;
         UiKit.Label(names, "Label", "解锁新士兵", 26, new Vector2(300, 36), Vector2.Zero, CardKit.Soft, TextAnchor.MiddleLeft);
         w.SoldierText = UiKit.Label(names, "SoldierText", "", 34, new Vector2(300, 44), Vector2.Zero, Color.White, TextAnchor.MiddleLeft);
         w.SoldierObj = soldier.GameObject;
-        w.WinMsgRoot = UiKit.Node(panel, "WinMsgRoot", new Vector2(600, 80), new Vector2(0, -140)).GameObject;
+        w.WinMsgRoot = UiKit.Node(rows, "WinMsgRoot", new Vector2(600, 80), new Vector2(0, -140)).GameObject;
 
         var ad = UiKit.Button(root, "WinBtn", "", new Vector2(340, 110), new Vector2(0, -110), UiKit.ButtonOrange, w.AdButtonClick, BtnType.BREATHE);
         var label = ad.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;

@@ -3,6 +3,7 @@ using Engine.Framework;
 using Engine.Runtime;
 using Game.Content.UI;
 using Game.Core;
+using Game.Data.Stats;
 using Game.Screens.Hub.Rewards;
 
 namespace Game.Content.Rewards;
@@ -17,9 +18,11 @@ public static class RepayWindowTemplate
         string[] needs = { "30次", "100次", "300次" };
         string[] icons = { "DiamondIcon", "DiamondIcon", "SmallHeroIcons/" + ((int)GameConfig.SignOnRewardHero - 1) };
         w.RepayItems = new SignOnReWardItem[3];
+        // the last step's hero is named under its face, as on the sign-in's seventh day
+        string[] labels = { "", "", HeroProManager.Instance.GetName(GameConfig.SignOnRewardHero) };
         for (int i = 0; i < 3; i++)
         {
-            var item = SignOnCardTemplate.Build(panel, "Step" + (i + 1), new Vector2(180, 220), new Vector2(-200 + i * 200, 110), icons[i]);
+            var item = SignOnCardTemplate.Build(panel, "Step" + (i + 1), new Vector2(180, 220), new Vector2(-200 + i * 200, 110), icons[i], labels[i]);
             item.DayText.Content = needs[i];
             w.RepayItems[i] = item;
         }

@@ -11,7 +11,8 @@ public static class SignOnCardTemplate
 {
     public static SignOnReWardItem Build(Transform parent, string name, Vector2 size, Vector2 position, string iconArt, string label = "")
     {
-        var fx = UiKit.Box(parent, name + "Fx", size + new Vector2(16, 16), position, UiKit.Gold, raycast: false);
+        // today's light rims the rounded card, rounded as it is
+        var fx = Boxes.CardKit.GlowBox(parent, name + "Fx", size + new Vector2(16, 16), position, UiKit.Gold);
         fx.GameObject.AddComponent<BoolAnimator>().SetBool(BoolAnimator.Show, true);
         var bg = UiKit.Box(parent, name, size, position, Color.White, raycast: false);
         var item = bg.GameObject.AddComponent<SignOnReWardItem>();

@@ -147,7 +147,8 @@ public static class ArtLibrary
         ["CardDis"] = new(1, _ => new(disabled, "", PlaceholderShape.RoundedRect, 180, 240)) { Single = true },
         ["CardBigDis"] = new(1, _ => new(disabled, "", PlaceholderShape.RoundedRect, 300, 400)) { Single = true },
         // the gold's reveal card: card-shaped, and dark enough for the coin and its amount to stand on
-        ["CoinBg"] = new(1, _ => new Look(Dark(Dark(gold)), "", PlaceholderShape.RoundedRect, 300, 400) { Emblem = "Currency/Coin", Backdrop = true }) { Single = true },
+        // the box's gold card: the coin and its amount lie on it, so it carries no emblem of its own to peek out around them
+        ["CoinBg"] = new(1, _ => new Look(Dark(Dark(gold)), "", PlaceholderShape.RoundedRect, 300, 400) { Backdrop = true }) { Single = true },
         ["GoldIcon"] = new(1, _ => new Look(gold, "金", PlaceholderShape.Circle, 64, 64) { Emblem = "Currency/Gold" }) { Single = true },
         ["DiamondIcon"] = new(1, _ => new Look(new Color(0.35f, 0.85f, 1f), "钻", PlaceholderShape.Diamond, 64, 64) { Emblem = "Currency/Diamond" }) { Single = true },
         ["ExpIcon"] = new(1, _ => new Look(new Color(0.36f, 0.78f, 0.36f), "经验", PlaceholderShape.Circle, 64, 64) { Emblem = "Currency/Exp" }) { Single = true },
@@ -313,9 +314,9 @@ public static class ArtLibrary
     static Look Star(int i, Color color) =>
         new(color, (i + 1).ToString(CultureInfo.InvariantCulture), PlaceholderShape.Star, 48, 48) { Emblem = Emblem("Star", i), Backdrop = true };
 
+    // the road's floor pieces: a reward stands on each, so they carry no emblem or label of their own to peek out around it
     static SetRule MapPair(SceneType map) => new(2, i =>
-        new Look(i == 0 ? mapColors[(int)map] : Dark(mapColors[(int)map]), mapLabels[(int)map] + (i == 0 ? "左" : "右"), PlaceholderShape.Banner, 360, 200)
-            { Emblem = Emblem("Map", (int)map) });
+        new Look(i == 0 ? mapColors[(int)map] : Dark(mapColors[(int)map]), "", PlaceholderShape.Banner, 360, 200));
 
     // usable items are round and warm, instant buffs are diamonds in cool colours
     static Look FightItemLook(int i)

@@ -11,8 +11,8 @@ namespace Game.Core.UI;
 /// </summary>
 public sealed class CardFace : Behaviour
 {
-    // a greyed tint rather than the grey look: the grey look of a picture with a clear ground loses its clear ground
-    static readonly Color DimmedPortrait = new(0.5f, 0.52f, 0.56f, 0.8f);
+    // greyed and a little faded, so a figure in the player's colours no longer reads as owned
+    static readonly Color DimmedPortrait = new(1f, 1f, 1f, 0.7f);
 
     public Image[] Glow = Array.Empty<Image>();
     public float[] GlowAlpha = Array.Empty<float>();
@@ -54,7 +54,7 @@ public sealed class CardFace : Behaviour
         breathing = glowing && rarity >= CardPalette.FirstBreathing;
         if (Portrait != null)
         {
-            Portrait.Grey = false;
+            Portrait.Grey = dimmed;
             Portrait.Color = dimmed ? DimmedPortrait : PortraitColor;
         }
     }

@@ -19,7 +19,7 @@ public class SmallSoldierSelectCard : SoldierSelectCard
     {
         var res = SoldierResManager.Instance;
         var type = (SoldierType)ID;
-        SoldierIcon.Sprite = CardPortrait.Soldier(type);
+        SoldierIcon.Sprite = CardPortrait.SmallSoldier(type);
         RaceIcon.Sprite = res.GetColorRaceIcon(SoldierProManager.Instance.GetRace(type));
         RarityBg.Sprite = res.GetSmallRarityCardBg((SoldierRarityType)GetSoldierRarity());
     }

@@ -14,6 +14,7 @@ using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Screens.Collection.Cards;
 using Game.Screens.Collection.Soldiers;
 using Game.Screens.Collection.Sources;
 
@@ -132,7 +133,7 @@ public sealed class HeroDetailWindow : Behaviour
         if (soldierData.ID != LastSoldierId)
         {
             if (ModelRoot.ChildCount > 0) EngineObject.Destroy(ModelRoot.GetChild(0).GameObject);
-            var model = HeroResManager.Instance.GetHeroMode(type).Instantiate(ModelRoot);
+            var model = CardModel.Make((int)type, true, ModelRoot);
             ModelStage.SetLayer(model, ModelStage.UiLayer);
             Stage?.Frame(model);
             UnitShowcase.Attach(model);

@@ -10,6 +10,7 @@ using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Collection.Heroes;
 
@@ -106,7 +107,7 @@ public sealed class HeroPageContent : Behaviour
         if (heroData.ID != LastHeroId)
         {
             ModelStage.Clear(ModelRoot);
-            var model = HeroResManager.Instance.GetHeroMode(type).Instantiate(ModelRoot);
+            var model = CardModel.Make((int)type, true, ModelRoot);
             ModelStage.SetLayer(model, ModelStage.UiLayer);
             Stage?.Frame(model);
             LastHeroId = heroData.ID;

@@ -15,7 +15,7 @@ public static class LevelCapLook
 
     public static void Show(ButtonAnimation button, Text cost, bool capped)
     {
-        if (button.Transform.Find("Face")?.GameObject.GetComponent<Image>() is { } face) face.Grey = capped;
+        NotYetLook.Show(button, capped);
         if (button.Transform.Find("Text")?.GameObject.GetComponent<Text>() is { } title) title.Content = capped ? CapTitle : Title;
         button.Transform.Find("GoldIcon")?.GameObject.SetActive(!capped);
         if (capped) cost.Content = CapHint;

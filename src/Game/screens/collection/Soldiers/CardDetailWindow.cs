@@ -15,6 +15,7 @@ using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Screens.Collection.Cards;
 using Game.Screens.Collection.Popups;
 using Game.Screens.Collection.Sources;
 
@@ -154,7 +155,7 @@ public class CardDetailWindow : Behaviour
         if (data.ID != LastSoldierId)
         {
             if (ModelRoot.ChildCount > 0) EngineObject.Destroy(ModelRoot.GetChild(0).GameObject);
-            var model = res.GetSoldierMode(type).Instantiate(ModelRoot);
+            var model = CardModel.Make((int)type, false, ModelRoot);
             UnitShowcase.Attach(model);
             ModelStage.SetLayer(model, ModelStage.UiLayer);
             Stage?.Frame(model);

@@ -49,7 +49,7 @@ public sealed class ArenaRewardItem : Behaviour
             SoldierBg.GameObject.SetActive(true);
             SoldierBg.Sprite = SoldierResManager.Instance.GetRarityBg(false, (SoldierRarityType)HeroProManager.Instance.GetRarity(hero));
             CardFace.Paint(SoldierBg, HeroProManager.Instance.GetRarity(hero), false);
-            SoldierIcon.Sprite = CardPortrait.Hero(hero);
+            SoldierIcon.Sprite = CardPortrait.SmallHero(hero);
             RewardRoot.SetActive(true);
             RewardText.GameObject.SetActive(true);
             RewardText.Content = HeroProManager.Instance.GetName(hero);

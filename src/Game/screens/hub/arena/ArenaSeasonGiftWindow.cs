@@ -44,8 +44,12 @@ public sealed class ArenaSeasonGiftWindow : UIWindowBase
 
     public void RefreshGetState()
     {
-        int claimed = UserData.Instance.GetArenaRewardLevel();
-        foreach (var item in ItemLists) item.SetHasGetReward(claimed >= item.PeakedLevel);
+        int claimed = UserData.Instance.GetArenaRewardLevel(), reached = UserData.Instance.SeaonMaxPeakedLevel();
+        foreach (var item in ItemLists)
+        {
+            item.SetHasGetReward(claimed >= item.PeakedLevel);
+            item.ShowReached(reached >= item.PeakedLevel);
+        }
     }
 
     public void RewardCall(ArenaSeasonReward data)

@@ -41,10 +41,13 @@ public sealed class ArenaSeasonItem : Behaviour
         int rarity = HeroProManager.Instance.GetRarity(data.HeroCard);
         HeroBg.Sprite = SoldierResManager.Instance.GetSmallRarityCardBg((SoldierRarityType)rarity);
         CardFace.Paint(HeroBg, rarity, false);
-        HeroIcon.Sprite = CardPortrait.Hero(data.HeroCard);
+        HeroIcon.Sprite = CardPortrait.SmallHero(data.HeroCard);
     }
 
     public void SetHasGetReward(bool hasGet) => RewardBtn.ChangeStates(hasGet ? BtnState.Disabled : BtnState.Nomal);
+
+    /// <summary>A tier not reached this season greys the claim's face; it stays pressable, so a press names the tier it needs.</summary>
+    public void ShowReached(bool reached) => NotYetLook.Show(RewardBtn, !reached);
 
     public void RewardActionClick() => RewardAction?.Invoke(RewardData);
 }

@@ -10,6 +10,7 @@ using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Hub.Boxes;
 
@@ -53,16 +54,13 @@ public sealed class NewUnLockWindow : UIWindowBase, INewUnLockWindow
         Results = new List<SoldierData>(ListDatas);
         foreach (var card in Results)
         {
-            var template = isHero
-                ? HeroResManager.Instance.GetHeroMode((HeroType)card.ID)
-                : SoldierResManager.Instance.GetSoldierMode((SoldierType)card.ID);
-            var model = template.Instantiate(ModelRoot);
+            var model = CardModel.Make(card.ID, isHero, ModelRoot);
             UnitShowcase.Attach(model);
             SetLayer(model.Transform, UiLayer);
             SoldierModels.Add(model);
         }
         ShowModel(0);
-        ModelRoot.LocalEulerAngles = new Vector3(0f, 195f, 0f);
+        ModelRoot.LocalEulerAngles = new Vector3(0f, 15f, 0f);
         ModelRoot.LocalScale = new Vector3(isHero ? 190f : 400f);
     }
 

@@ -56,7 +56,9 @@ public partial class GameResultWindow
         user.FirstBox = placed;
         BoxRoot.SetActive(true);
         if (Boxs.Length > 1) Boxs[box == BoxShopType.Hero ? 0 : 1].SetActive(true);
-        BoxRoot.Transform.SetParent((win ? WinMsgRoot : LostMsgRoot).Transform, worldPositionStays: false);
+        var line = win ? WinMsgRoot : LostMsgRoot;
+        line.SetActive(true);
+        BoxRoot.Transform.SetParent(line.Transform, worldPositionStays: false);
     }
 
     static void LevelLog(bool win)

@@ -102,6 +102,8 @@ public partial class GameResultWindow : Behaviour
         var log = AliYunController.Instance;
         DiamondRoot.SetActive(false);
         BoxRoot.SetActive(false);
+        // the win's box line takes its row only when a box is won
+        WinMsgRoot.SetActive(false);
         foreach (var box in Boxs) box.SetActive(false);
         WinRoot.GameObject.SetActive(false);
         LoseRoot.GameObject.SetActive(false);
@@ -174,7 +176,7 @@ public partial class GameResultWindow : Behaviour
         if (soldier != Data.Cards.SoldierType.None)
         {
             SoldierObj.SetActive(true);
-            SoldierIcon.Sprite = Game.Screens.Collection.Cards.CardPortrait.Soldier(soldier);
+            SoldierIcon.Sprite = Game.Screens.Collection.Cards.CardPortrait.SmallSoldier(soldier);
             if (SoldierCardBg != null) Core.UI.CardFace.Paint(SoldierCardBg, Data.Stats.SoldierProManager.Instance.GetRarity(soldier), false);
             SoldierText.Content = Data.Stats.SoldierProManager.Instance.GetName(soldier);
             SoldierDataManager.Instance.AddNum(soldier, 1);

@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Abilities;
 using Game.Core;
 using Game.Core.CountDowns;
+using Game.Core.UI;
 using Game.Data.Profile;
 using Game.Services.Ads;
 
@@ -28,6 +29,7 @@ public sealed class FightBuffWindow : UIWindowBase, IFightBuffWindow
     public Text FightCountDownText = null!;
     public GameObject[] RewardProObjs = Array.Empty<GameObject>();
     public GameObject[] RewardProEffectObjs = Array.Empty<GameObject>();
+    public ButtonAnimation? GetRewardBtn;
 
     public Action<FightBuffType>? BeginVideo { get; set; }
     public Action<FightBuffType>? EndVideo { get; set; }
@@ -91,6 +93,8 @@ public sealed class FightBuffWindow : UIWindowBase, IFightBuffWindow
             RewardProObjs[i].SetActive(plain);
             if (i < RewardProEffectObjs.Length) RewardProEffectObjs[i].SetActive(effect);
         }
+        // pressable before the fifth video too, to say how many it takes
+        if (GetRewardBtn != null) NotYetLook.Show(GetRewardBtn, n < RewardProObjs.Length);
     }
 
     public void OnGetRewardClick()

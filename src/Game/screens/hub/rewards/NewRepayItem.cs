@@ -62,7 +62,7 @@ public sealed class NewRepayItem : Behaviour
             int rarity = HeroProManager.Instance.GetRarity(hero);
             SoldierBg.Sprite = SoldierResManager.Instance.GetSmallRarityCardBg((SoldierRarityType)rarity);
             CardFace.Paint(SoldierBg, rarity, false);
-            SoldierIcon.Sprite = CardPortrait.Hero(hero);
+            SoldierIcon.Sprite = CardPortrait.SmallHero(hero);
             SoldierBg.GameObject.SetActive(true);
             RewardText.Content = HeroProManager.Instance.GetName(hero);
         }

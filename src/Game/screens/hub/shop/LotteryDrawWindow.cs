@@ -9,6 +9,7 @@ using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Screens.Collection.Cards;
 using Game.Services.Ads;
 using Game.Services.Analytics;
 
@@ -135,8 +136,7 @@ public sealed class LotteryDrawWindow : UIWindowBase
         NameText.Content = hero ? HeroProManager.Instance.GetName((HeroType)card.ID) : SoldierProManager.Instance.GetName((SoldierType)card.ID);
 
         if (ModelRoot.ChildCount > 0) EngineObject.Destroy(ModelRoot.GetChild(0).GameObject);
-        var template = hero ? HeroResManager.Instance.GetHeroMode((HeroType)card.ID) : SoldierResManager.Instance.GetSoldierMode((SoldierType)card.ID);
-        var model = template.Instantiate(ModelRoot);
+        var model = CardModel.Make(card.ID, hero, ModelRoot);
         SetLayer(model.Transform, UiLayer);
         ModelRoot.LocalEulerAngles = new Vector3(5f, 15f, 0f);
         ModelRoot.LocalScale = new Vector3(hero ? 120f : 270f);

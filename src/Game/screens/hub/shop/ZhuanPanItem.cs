@@ -46,7 +46,7 @@ public class ZhuanPanItem : Behaviour
             CardBg.Sprite = SoldierResManager.Instance.GetSmallRarityCardBg(rarity);
             CardFace.Paint(CardBg, (int)rarity, false);
             RewardText.Content = SoldierProManager.Instance.GetName(reward.SoldierCard);
-            CardIcon.Sprite = CardPortrait.Soldier(reward.SoldierCard);
+            CardIcon.Sprite = CardPortrait.SmallSoldier(reward.SoldierCard);
         }
     }
 

@@ -20,6 +20,6 @@ public sealed class SectionSmallCard : Behaviour
         int rarity = SoldierProManager.Instance.GetRarity(soldierType);
         SoldierBg.Sprite = res.GetSmallRarityCardBg((SoldierRarityType)rarity);
         CardFace.Paint(SoldierBg, rarity, false);
-        SoldierIcon.Sprite = CardPortrait.Soldier(soldierType);
+        SoldierIcon.Sprite = CardPortrait.SmallSoldier(soldierType);
     }
 }

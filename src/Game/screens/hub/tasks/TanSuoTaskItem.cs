@@ -63,7 +63,7 @@ public sealed class TanSuoTaskItem : Behaviour
             var rarity = (SoldierRarityType)HeroProManager.Instance.GetRarity(model.RewardHeroCard);
             CardRarityBg.Sprite = SoldierResManager.Instance.GetSmallRarityCardBg(rarity);
             CardFace.Paint(CardRarityBg, (int)rarity, false);
-            HeroIcon.Sprite = CardPortrait.Hero(model.RewardHeroCard);
+            HeroIcon.Sprite = CardPortrait.SmallHero(model.RewardHeroCard);
             HeroRewardText.Content = "x" + model.CardNum.ToString(CultureInfo.InvariantCulture);
         }
 

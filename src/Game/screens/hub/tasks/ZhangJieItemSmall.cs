@@ -39,6 +39,7 @@ public sealed class ZhangJieItemSmall : Behaviour
     public void SetInfo(GameLevelRewardData RewardData)
     {
         _Data = RewardData;
+        // a box the size of a coin or a diamond: the box pictures fill their square as those do
         RewardIcon.Transform.LocalScale = new Vector3(0.8f, 0.8f, 0.8f);
         var scene = HubLinks.SceneOf(RewardData.GameLevel);
         bool left = RewardData.ItemType == LevelItemType.Left;
@@ -64,7 +65,6 @@ public sealed class ZhangJieItemSmall : Behaviour
         {
             RewardIcon.Sprite = art.Entry(art.BoxIcons, (int)RewardData.Box, nameof(ArtManager.BoxIcons));
             RewardText.Content = BoxManager.Instance.GetBoxName(RewardData.Box);
-            RewardIcon.Transform.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
         }
         var pool = RewardData.CardPool ?? Array.Empty<int>();
         if (RewardData.HeroCard) ShowHeroCard(pool);
