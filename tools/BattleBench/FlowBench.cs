@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Framework;
 using Engine.RaylibBackend;
 using Engine.Runtime;
 using Game;
@@ -44,6 +45,16 @@ public static class FlowBench
             Game.Screens.Hub.MainScene.Instance!.ReflashSoldiers();
         }
         for (int i = 0; i < 3; i++) app.Step(Step);
+        CloseHubPopUps();
+    }
+
+    /// <summary>
+    /// Closes what the hub opened on its own (the questionnaire every tenth level, say): a player closes it before
+    /// the fight button can be reached, so no fight starts under it.
+    /// </summary>
+    static void CloseHubPopUps()
+    {
+        while (UIManager.GetLastWindow(UIType.PopUp) is { } popUp) UIManager.CloseUIWindow(popUp, false);
     }
 
     /// <summary>The fight-item choice before a wave waits for the player: the bench leaves it, so the waves come on.</summary>
@@ -66,6 +77,7 @@ public static class FlowBench
         for (int i = 0; i < 400; i++) { PassChoice(); app.Step(Step); }
         GameController.Instance!.ExitGameFight(false);
         for (int i = 0; i < 3; i++) app.Step(Step);
+        CloseHubPopUps();
         var scene = GameScene.Instance!;
         int enemies = scene.soldierObjs2.Count, wave = scene.Soldier2Collect.Max(w => w.Count);
         long t0 = Stopwatch.GetTimestamp();
