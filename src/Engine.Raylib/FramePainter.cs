@@ -25,7 +25,6 @@ internal sealed class FramePainter : IDisposable
         sprites = new SpritePainter(font, clips, portraits);
     }
 
-    int dumpFrame;
     public UiFont Font { get; }
 
     /// <summary>What the last frame cost to draw: its 3D world (views included), the rest, and what it drew.</summary>
@@ -51,30 +50,11 @@ internal sealed class FramePainter : IDisposable
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         meshes.ResetFigures();
         long start = Stopwatch.GetTimestamp();
-        SyncProbe.Start();
         if (frame.HasCamera) meshes.Draw(views.WorldOf(frame));
-        SyncProbe.MarkNoSync(0);
-        Rlgl.DrawRenderBatchActive();
-        SyncProbe.Mark(1);
         particles.DrawWorld(frame);
-        SyncProbe.Mark(2);
         long world = Stopwatch.GetTimestamp() - start, viewTicks = 0;
 
         var commands = frame.Commands;
-        if (Environment.GetEnvironmentVariable("UIDUMP") != null && ++dumpFrame % 300 == 0)
-        {
-            var counts = new Dictionary<string, (int n, double area)>();
-            for (int i = 0; i < commands.Count; i++)
-            {
-                var c = commands[i];
-                string k = c.Kind.ToString() + (c.Kind == DrawKind.Sprite ? ":" + (c.Sprite?.Path ?? "null") : c.Kind == DrawKind.Text ? "" : "");
-                double a = c.Kind == DrawKind.Text ? (c.Text?.Length ?? 0) * c.FontSize * c.FontSize * 0.6 : c.Rect.Width * c.Rect.Height;
-                counts.TryGetValue(k, out var v); counts[k] = (v.n + 1, v.area + a);
-            }
-            for (int i = 0; i < commands.Count; i++) { var c = commands[i]; if (c.Kind == DrawKind.Rect && c.Rect.Width * c.Rect.Height > 20000) Console.WriteLine($"  big rect {c.Rect} {c.Color} from {c.Source?.GameObject.Name}/{c.Source?.GameObject.Transform.Parent?.GameObject.Name}"); }
-            Console.WriteLine($"-- ui frame {dumpFrame}: particles world {frame.Particles.World.Length} overlay {frame.Particles.Overlay.Length}");
-            foreach (var kv in counts.OrderByDescending(x => x.Value.area).Take(25)) Console.WriteLine($"{kv.Key,-50} n{kv.Value.n,5} area {kv.Value.area / (540.0*960),6:F2} screens");
-        }
         for (int i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
@@ -116,10 +96,8 @@ internal sealed class FramePainter : IDisposable
             clips.Clear();
             Raylib.EndScissorMode();
         }
-        SyncProbe.MarkNoSync(3);
         Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
-        SyncProbe.Mark(4);
         Rlgl.EnableBackfaceCulling();
         views.EndFrame();
         long all = Stopwatch.GetTimestamp() - start;

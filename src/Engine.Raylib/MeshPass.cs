@@ -116,7 +116,6 @@ internal sealed class MeshPass : IDisposable
         Raylib.SetShaderValue(material.Shader, viewAt, Vector3.Normalize(camera.Target - camera.Position), ShaderUniformDataType.Vec3);
         Aim(view);
         Raylib.BeginMode3D(camera);
-        if (Environment.GetEnvironmentVariable("CULL") != null) Rlgl.EnableBackfaceCulling();
         order.Clear();
         translucent.Clear();
         var commands = frame.Commands;
@@ -132,12 +131,6 @@ internal sealed class MeshPass : IDisposable
             var mesh = c.Geometry ?? PrimitiveMeshes.Of(c.Mesh);
             if (!Seen(mesh, c.World)) continue;
             BatchOf(mesh).Add(Pack(c.World, c.Color));
-        }
-        if (Environment.GetEnvironmentVariable("MESHDUMP") != null && frameNumber % 300 == 0)
-        {
-            Console.WriteLine($"-- frame {frameNumber}");
-            for (int i = 0; i < order.Count; i++) { var m = order[i]; var b = batches[m]; Console.WriteLine($"{m.Name,-30} x{b.Count,5} v{m.Positions.Length,5} t{m.TriangleCount,5}  totv {m.Positions.Length * b.Count,7} tott {m.TriangleCount * b.Count,7}"); }
-            Console.WriteLine($"translucent {translucent.Count}");
         }
         for (int i = 0; i < order.Count; i++) Flush(order[i], batches[order[i]]);
         // translucent meshes keep their order, so what is drawn later lies over what was drawn before
@@ -215,8 +208,7 @@ internal sealed class MeshPass : IDisposable
     void Flush(MeshData mesh, Batch batch)
     {
         if (batch.Count == 0) return;
-        if (Environment.GetEnvironmentVariable("TINY") != null) Raylib.DrawMeshInstanced(MeshOf(PrimitiveMeshes.Of(MeshShape.Plane)), material, batch.Items, batch.Count);
-        else Raylib.DrawMeshInstanced(MeshOf(mesh), material, batch.Items, batch.Count);
+        Raylib.DrawMeshInstanced(MeshOf(mesh), material, batch.Items, batch.Count);
         DrawCalls++;
         Instances += batch.Count;
         Triangles += (long)mesh.TriangleCount * batch.Count;

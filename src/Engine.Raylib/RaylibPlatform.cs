@@ -178,12 +178,7 @@ public sealed class RaylibPlatform : IPlatform
         // render targets are stored bottom-up: a negative source height turns it the right way
         Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height),
             new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
-        SyncProbe.MarkNoSync(5);
-        Rlgl.DrawRenderBatchActive();
-        SyncProbe.Mark(6);
         Raylib.EndDrawing();
-        SyncProbe.Mark(7);
-        SyncProbe.Frames++;
         LastFigures = painter.Figures with { PresentMs = Stopwatch.GetElapsedTime(presentStart).TotalMilliseconds };
         presented = true;
         // once start-up is over, the glyphs no text has drawn yet are rasterised a few a frame
