@@ -32,7 +32,8 @@ public sealed class RaylibPlatform : IPlatform
     bool presented, closed, shown;
     // whether the last frame was drawn into the window itself (not the target), and whether it waits to be shown
     bool drawnInWindow, swapPending;
-    long frameEnd;
+    // when the paced frame now being made is due to end, on the fixed 60 a second beat
+    long frameDue;
     int pacedFrames;
     bool fontComplete;
 
@@ -211,17 +212,24 @@ public sealed class RaylibPlatform : IPlatform
         Raylib.SwapScreenBuffer();
     }
 
-    /// <summary>Holds a paced frame to its sixtieth of a second from the end of the last one; the milliseconds held.</summary>
+    /// <summary>
+    /// Holds a paced frame to the next beat of a fixed 60 a second, as a display's refresh would: a frame that ran
+    /// late is followed by one held less, so frames keep coming at 60 a second; one more than a beat behind starts
+    /// the beat afresh rather than hurrying frames out. The milliseconds held.
+    /// </summary>
     double Pace()
     {
         long start = Stopwatch.GetTimestamp();
-        if (FramePacing)
+        if (!FramePacing)
         {
-            double left = FramePeriod - Stopwatch.GetElapsedTime(frameEnd, start).TotalSeconds;
-            if (left > 0) Raylib.WaitTime(left);
+            frameDue = start;
+            return 0;
         }
-        frameEnd = Stopwatch.GetTimestamp();
-        return Stopwatch.GetElapsedTime(start, frameEnd).TotalMilliseconds;
+        long period = (long)(Stopwatch.Frequency * FramePeriod);
+        frameDue += period;
+        if (frameDue < start - period) frameDue = start;
+        else if (frameDue > start) Raylib.WaitTime((frameDue - start) / (double)Stopwatch.Frequency);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     /// <summary>Writes the last presented viewport as PNG, whatever the file's extension.</summary>
