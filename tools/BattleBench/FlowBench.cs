@@ -116,6 +116,7 @@ public static class FlowBench
         double seconds = wall.Elapsed.TotalSeconds;
         times.Sort();
         double mean = times.Count > 0 ? times.Average() : 0, p99 = times.Count > 0 ? times[(int)(times.Count * 0.99)] : 0;
+        double median = times.Count > 0 ? times[times.Count / 2] : 0, p90 = times.Count > 0 ? times[(int)(times.Count * 0.9)] : 0;
         t0 = Stopwatch.GetTimestamp();
         GameController.Instance!.ExitGameFight(false);
         double exitMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
@@ -125,7 +126,7 @@ public static class FlowBench
         SceneController.Instance!.CheckUpdateScene();
         double mapMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         Console.WriteLine($"{(window ? "window 540x960" : "headless")}: level 471, {players} player units against {enemies} enemies ({wave} in the largest wave)");
-        Console.WriteLine($"  {measured} frames after the 2 s warm-up: mean {mean:F3} ms, p99 {p99:F3} ms, {measured / Math.Max(seconds, 1e-9):F1} fps, {bytes / (double)Math.Max(1, measured):F1} bytes per frame ({allocating} frames allocated, the largest {largest} bytes)");
+        Console.WriteLine($"  {measured} frames after the 2 s warm-up: mean {mean:F3} ms, median {median:F3}, p90 {p90:F3}, p99 {p99:F3} ms, {measured / Math.Max(seconds, 1e-9):F1} fps, {bytes / (double)Math.Max(1, measured):F1} bytes per frame ({allocating} frames allocated, the largest {largest} bytes)");
         if (split != null) Console.WriteLine("  " + split);
         Console.WriteLine($"  start {startMs:F2} ms, exit (forced collection included) {exitMs:F2} ms, map change {mapMs:F2} ms");
         if (window)
