@@ -71,15 +71,10 @@ public partial class StopMoveSkill : BaseSkill
 
     const float StopTime = 5f;
 
-    // the enemies' buff lists get room on the first fighting frame, not in the middle of the first stop, and the
-    // pool a root for every unit of the fight, as each holds one at most
-    void RoomForRoots()
+    // on the first fighting frame, not in the middle of the first stop, the pool gets a root for every unit of the
+    // fight, as each holds one at most
+    static void RoomForRoots()
     {
-        var list = Owner?.attackSoldierObjs;
-        if (list == null) return;
         if (GameScene.Instance is { } scene) BanRunSoldierBuff.Prewarm(scene.soldierObjs1.Count + scene.soldierObjs2.Count + 1);
-        for (int i = 0; i < list.Count; i++)
-            if (EngineObject.IsValid(list[i]) && list[i].BuffList.Capacity < 4) list[i].BuffList.Capacity = 4;
-        if (Owner!.BuffList.Capacity < 4) Owner.BuffList.Capacity = 4;
     }
 }
