@@ -96,7 +96,8 @@ public partial class GameScene : Behaviour
             Count(counts, u.HitFxPath, 3);
             if (u.soldierType == Game.Data.Cards.SoldierType.DaPao && !u.IsHero) Count(counts, "FX/Attack/47/Shoothit", 2);
             // the clock soldiers' stop is one field-wide effect, however many of them there are
-            if (u.soldierType == Game.Data.Cards.SoldierType.ShiZhongJiQiRen) counts.TryAdd(TimeStopStatus.EffectPath, 1);
+            if (u.soldierType == Game.Data.Cards.SoldierType.ShiZhongJiQiRen && Resources.HasTemplate(TimeStopStatus.EffectPath))
+                counts.TryAdd(TimeStopStatus.EffectPath, 1);
         }
         Count(counts, UnitDeathFx.Path, Math.Max(4, units.Count / 4));
         // a stand-in for the deaths of every model in the fight; more of one model at once leave their own behind
