@@ -8,8 +8,8 @@ namespace Engine.RaylibBackend;
 /// Draws the camera's view of a frame's mesh commands. Every mesh is uploaded once, the first time a frame shows
 /// it. Opaque commands are drawn instanced, one draw call per mesh whatever its number of copies, each copy
 /// carrying its colour in the spare row of its matrix; translucent ones follow in their own order, runs of one
-/// mesh drawn together. Copies outside the camera's view, or less than a pixel across, are not sent. One key
-/// light, an ambient floor and a rim light shade every face.
+/// mesh drawn together. Copies outside the camera's view, or less than a pixel across, are not sent, nor the far
+/// faces of a closed opaque mesh. One key light, an ambient floor and a rim light shade every face.
 /// </summary>
 internal sealed class MeshPass : IDisposable
 {
@@ -55,6 +55,8 @@ internal sealed class MeshPass : IDisposable
         public Matrix4x4[] Items = new Matrix4x4[64];
         public int Count;
         public int Frame = -1;
+        // copies placed through a mirroring matrix wind the other way round, so a closed mesh's go apart
+        public Batch? Mirrored;
 
         public void Add(in Matrix4x4 item)
         {
@@ -68,6 +70,7 @@ internal sealed class MeshPass : IDisposable
 
     readonly Dictionary<MeshData, Mesh> uploaded = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<MeshData, float> radii = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<MeshData, int> sides = new(ReferenceEqualityComparer.Instance);
     Vector3 eye, ahead, right, up;
     float tanHalf, aspect, pixelsPerUnit;
     bool culling;
@@ -130,9 +133,32 @@ internal sealed class MeshPass : IDisposable
             }
             var mesh = c.Geometry ?? PrimitiveMeshes.Of(c.Mesh);
             if (!Seen(mesh, c.World)) continue;
-            BatchOf(mesh).Add(Pack(c.World, c.Color));
+            var batch = BatchOf(mesh);
+            if (SidesOf(mesh) != 0 && Mirrors(c.World)) batch = batch.Mirrored ??= new Batch();
+            batch.Add(Pack(c.World, c.Color));
         }
-        for (int i = 0; i < order.Count; i++) Flush(order[i], batches[order[i]]);
+        // the far side of a closed opaque mesh is always covered by its near side: only the near side is sent on
+        for (int i = 0; i < order.Count; i++)
+        {
+            var mesh = order[i];
+            var batch = batches[mesh];
+            int side = SidesOf(mesh);
+            if (side == 0)
+            {
+                Flush(mesh, batch);
+                continue;
+            }
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(side > 0 ? CullFront : CullBack);
+            Flush(mesh, batch);
+            if (batch.Mirrored != null)
+            {
+                Rlgl.SetCullFace(side > 0 ? CullBack : CullFront);
+                Flush(mesh, batch.Mirrored);
+            }
+            Rlgl.SetCullFace(CullBack);
+            Rlgl.DisableBackfaceCulling();
+        }
         // translucent meshes keep their order, so what is drawn later lies over what was drawn before
         MeshData? current = null;
         for (int i = 0; i < translucent.Count; i++)
@@ -186,10 +212,23 @@ internal sealed class MeshPass : IDisposable
         {
             batch.Frame = frameNumber;
             batch.Count = 0;
+            if (batch.Mirrored != null) batch.Mirrored.Count = 0;
             order.Add(mesh);
         }
         return batch;
     }
+
+    // raylib's face modes; the world's mirror on the way in turns every winding round
+    const int CullFront = 0, CullBack = 1;
+
+    int SidesOf(MeshData mesh)
+    {
+        if (!sides.TryGetValue(mesh, out int side)) sides[mesh] = side = MeshSides.Of(mesh);
+        return side;
+    }
+
+    static bool Mirrors(in Matrix4x4 m) =>
+        m.M11 * (m.M22 * m.M33 - m.M23 * m.M32) - m.M12 * (m.M21 * m.M33 - m.M23 * m.M31) + m.M13 * (m.M21 * m.M32 - m.M22 * m.M31) < 0f;
 
     /// <summary>
     /// Raylib takes column-vector matrices, the transpose of System.Numerics' row-vector ones; the transpose's

@@ -8,8 +8,10 @@ namespace Engine.RaylibBackend;
 
 /// <summary>
 /// The desktop backend: a resizable native window whose engine screen is the largest portrait 9:16 viewport inside
-/// it, letterboxed with black bars. Each frame is drawn into an off-screen target of the viewport's size and then
-/// shown, so the last frame can always be written out as a screenshot.
+/// it, letterboxed with black bars. In a window of the viewport's own size a frame is drawn straight into the window
+/// and shown later: a paced frame at the start of the next frame's drawing, so the rasteriser finishes it while the
+/// game works on the next one, an unpaced one (a step of loading work) before the next step's work. A letterboxed
+/// frame is drawn into an off-screen target of the viewport's size, which is then copied into the window.
 /// </summary>
 public sealed class RaylibPlatform : IPlatform
 {
@@ -17,6 +19,7 @@ public sealed class RaylibPlatform : IPlatform
 
     // a few milliseconds of a frame: the whole font is ready within half a second of the hub showing
     const int GlyphsAheadPerFrame = 160;
+    const double FramePeriod = 1.0 / 60;
 
     static readonly SilentAudio silent = new();
 
@@ -26,7 +29,11 @@ public sealed class RaylibPlatform : IPlatform
     readonly Action<int, bool> takeRawButton;
     RenderTexture2D target;
     Letterbox viewport;
-    bool presented, closed, shown, paced = true;
+    bool presented, closed, shown;
+    // whether the last frame was drawn into the window itself (not the target), and whether it waits to be shown
+    bool drawnInWindow, swapPending;
+    // when the paced frame now being made is due to end, on the fixed 60 a second beat
+    long frameDue;
     int pacedFrames;
     bool fontComplete;
 
@@ -73,7 +80,6 @@ public sealed class RaylibPlatform : IPlatform
         Raylib.SetWindowMinSize(90, 160);
         if (iconFile != null && !WindowIcon.Apply(iconFile)) Logger.Warning($"cannot read the window icon {iconFile}");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is a game key; only closing the window quits
-        Raylib.SetTargetFPS(60);
         UpdateViewport();
         UiFont font;
         using (StartupPhases.Measure(StartupPhases.FontAtlas))
@@ -109,16 +115,7 @@ public sealed class RaylibPlatform : IPlatform
     /// Whether frames are held to 60 a second; off, each frame is shown as soon as it is drawn (a loading page
     /// whose frames are steps of work).
     /// </summary>
-    public bool FramePacing
-    {
-        get => paced;
-        set
-        {
-            if (paced == value) return;
-            paced = value;
-            Raylib.SetTargetFPS(value ? 60 : 0);
-        }
-    }
+    public bool FramePacing { get; set; } = true;
 
     public IAudioDevice Audio => audio is { Available: true } ? audio : silent;
     public IClipboard Clipboard { get; } = new RaylibClipboard();
@@ -128,6 +125,7 @@ public sealed class RaylibPlatform : IPlatform
 
     public void PollInput()
     {
+        if (!FramePacing) ShowPending();
         UpdateViewport();
         var mouse = Raylib.GetMousePosition() - new Vector2(viewport.X, viewport.Y);
         Input.BeginFrame(mouse, Raylib.GetMouseWheelMove());
@@ -178,38 +176,98 @@ public sealed class RaylibPlatform : IPlatform
     {
         // a quality change takes effect with the next frame, no restart
         painter.ApplyQuality(Application.QualityLevel);
-        Raylib.BeginTextureMode(target);
-        painter.Paint(frame);
-        Raylib.EndTextureMode();
-        long presentStart = Stopwatch.GetTimestamp();
-
-        if (!shown)
+        long showStart = Stopwatch.GetTimestamp();
+        // the frame drawn last time is shown now, once its rasterising (overlapped with this frame's work) is done
+        ShowPending();
+        double showMs = Stopwatch.GetElapsedTime(showStart).TotalMilliseconds;
+        // once start-up is over, the glyphs no text has drawn yet are rasterised a few a frame, while no drawing
+        // in flight reads the atlas
+        if (!fontComplete && FramePacing && ++pacedFrames > 3) fontComplete = !painter.Font.RasteriseAhead(GlyphsAheadPerFrame);
+        bool inWindow = shown && viewport.X == 0 && viewport.Y == 0 &&
+                        viewport.Width == Raylib.GetScreenWidth() && viewport.Height == Raylib.GetScreenHeight();
+        long presentStart;
+        if (inWindow)
         {
-            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-            shown = true;
+            Raylib.BeginDrawing();
+            painter.Paint(frame);
+            presentStart = Stopwatch.GetTimestamp();
+            GlFlush.Start();
+            swapPending = true;
         }
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        var t = target.Texture;
-        // render targets are stored bottom-up: a negative source height turns it the right way
-        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height),
-            new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Raylib.EndDrawing();
-        LastFigures = painter.Figures with { PresentMs = Stopwatch.GetElapsedTime(presentStart).TotalMilliseconds };
+        else
+        {
+            Raylib.BeginTextureMode(target);
+            painter.Paint(frame);
+            Raylib.EndTextureMode();
+            presentStart = Stopwatch.GetTimestamp();
+            if (!shown)
+            {
+                Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+                shown = true;
+            }
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            var t = target.Texture;
+            // render targets are stored bottom-up: a negative source height turns it the right way
+            Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height),
+                new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SwapScreenBuffer();
+        }
+        drawnInWindow = inWindow;
+        double presentMs = showMs + Stopwatch.GetElapsedTime(presentStart).TotalMilliseconds;
+        LastFigures = painter.Figures with { PresentMs = presentMs, HeldMs = Pace() };
+        Raylib.PollInputEvents();
         presented = true;
-        // once start-up is over, the glyphs no text has drawn yet are rasterised a few a frame
-        if (!fontComplete && paced && ++pacedFrames > 2) fontComplete = !painter.Font.RasteriseAhead(GlyphsAheadPerFrame);
+    }
+
+    void ShowPending()
+    {
+        if (!swapPending) return;
+        swapPending = false;
+        Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>
+    /// Holds a paced frame to the next beat of a fixed 60 a second, as a display's refresh would: a frame that ran
+    /// late is followed by one held less, so frames keep coming at 60 a second; one more than a beat behind starts
+    /// the beat afresh rather than hurrying frames out. The milliseconds held.
+    /// </summary>
+    double Pace()
+    {
+        long start = Stopwatch.GetTimestamp();
+        if (!FramePacing)
+        {
+            frameDue = start;
+            return 0;
+        }
+        long period = (long)(Stopwatch.Frequency * FramePeriod);
+        frameDue += period;
+        if (frameDue < start - period) frameDue = start;
+        else if (frameDue > start) Raylib.WaitTime((frameDue - start) / (double)Stopwatch.Frequency);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     /// <summary>Writes the last presented viewport as PNG, whatever the file's extension.</summary>
     public unsafe bool SaveScreenshot(string path)
     {
-        if (!presented || target.Id == 0) return false;
-        var image = Raylib.LoadImageFromTexture(target.Texture);
+        if (!presented) return false;
+        Image image;
+        if (drawnInWindow)
+        {
+            // until it is shown the window's back buffer holds it, and is the viewport; after, the buffer is undefined
+            if (!swapPending) return false;
+            image = Raylib.LoadImageFromScreen();
+        }
+        else
+        {
+            if (target.Id == 0) return false;
+            image = Raylib.LoadImageFromTexture(target.Texture);
+            if (image.Width > 0) Raylib.ImageFlipVertical(ref image);
+        }
         if (image.Width == 0) return false;
         try
         {
-            Raylib.ImageFlipVertical(ref image);
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             int size = 0;
             byte* png;

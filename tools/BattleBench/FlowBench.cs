@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Framework;
 using Engine.RaylibBackend;
 using Engine.Runtime;
 using Game;
@@ -44,6 +45,16 @@ public static class FlowBench
             Game.Screens.Hub.MainScene.Instance!.ReflashSoldiers();
         }
         for (int i = 0; i < 3; i++) app.Step(Step);
+        CloseHubPopUps();
+    }
+
+    /// <summary>
+    /// Closes what the hub opened on its own (the questionnaire every tenth level, say): a player closes it before
+    /// the fight button can be reached, so no fight starts under it.
+    /// </summary>
+    static void CloseHubPopUps()
+    {
+        while (UIManager.GetLastWindow(UIType.PopUp) is { } popUp) UIManager.CloseUIWindow(popUp, false);
     }
 
     /// <summary>The fight-item choice before a wave waits for the player: the bench leaves it, so the waves come on.</summary>
@@ -66,6 +77,7 @@ public static class FlowBench
         for (int i = 0; i < 400; i++) { PassChoice(); app.Step(Step); }
         GameController.Instance!.ExitGameFight(false);
         for (int i = 0; i < 3; i++) app.Step(Step);
+        CloseHubPopUps();
         var scene = GameScene.Instance!;
         int enemies = scene.soldierObjs2.Count, wave = scene.Soldier2Collect.Max(w => w.Count);
         long t0 = Stopwatch.GetTimestamp();
@@ -104,6 +116,7 @@ public static class FlowBench
         double seconds = wall.Elapsed.TotalSeconds;
         times.Sort();
         double mean = times.Count > 0 ? times.Average() : 0, p99 = times.Count > 0 ? times[(int)(times.Count * 0.99)] : 0;
+        double median = times.Count > 0 ? times[times.Count / 2] : 0, p90 = times.Count > 0 ? times[(int)(times.Count * 0.9)] : 0;
         t0 = Stopwatch.GetTimestamp();
         GameController.Instance!.ExitGameFight(false);
         double exitMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
@@ -113,7 +126,7 @@ public static class FlowBench
         SceneController.Instance!.CheckUpdateScene();
         double mapMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         Console.WriteLine($"{(window ? "window 540x960" : "headless")}: level 471, {players} player units against {enemies} enemies ({wave} in the largest wave)");
-        Console.WriteLine($"  {measured} frames after the 2 s warm-up: mean {mean:F3} ms, p99 {p99:F3} ms, {measured / Math.Max(seconds, 1e-9):F1} fps, {bytes / (double)Math.Max(1, measured):F1} bytes per frame ({allocating} frames allocated, the largest {largest} bytes)");
+        Console.WriteLine($"  {measured} frames after the 2 s warm-up: mean {mean:F3} ms, median {median:F3}, p90 {p90:F3}, p99 {p99:F3} ms, {measured / Math.Max(seconds, 1e-9):F1} fps, {bytes / (double)Math.Max(1, measured):F1} bytes per frame ({allocating} frames allocated, the largest {largest} bytes)");
         if (split != null) Console.WriteLine("  " + split);
         Console.WriteLine($"  start {startMs:F2} ms, exit (forced collection included) {exitMs:F2} ms, map change {mapMs:F2} ms");
         if (window)

@@ -7,7 +7,8 @@ namespace BattleBench;
 /// <summary>
 /// Where a window frame's time goes: the game's logic (input to deferred destroys), building the draw list (the
 /// 3D world's walk and the canvases), drawing the 3D world, drawing the 2D commands, and showing the frame (the
-/// swap, where the rasteriser's work is waited for), with the 3D draw calls, mesh copies and triangles sent.
+/// swap, where the rasteriser's work is waited for) and holding it to 60 a second, with the 3D draw calls, mesh copies
+/// and triangles sent.
 /// </summary>
 public sealed class FrameSplit
 {
@@ -19,7 +20,7 @@ public sealed class FrameSplit
     }
 
     readonly Mark logicDone = new(FramePhase.Destroy), built = new(FramePhase.Draw);
-    double logic, build, world, ui, present, total;
+    double logic, build, world, ui, present, held, total;
     long draws, instances, triangles;
     int frames;
 
@@ -38,6 +39,7 @@ public sealed class FrameSplit
         world += figures.WorldMs;
         ui += figures.UiMs;
         present += figures.PresentMs;
+        held += figures.HeldMs;
         total += (Stopwatch.GetTimestamp() - start) * f;
         draws += figures.DrawCalls;
         instances += figures.Instances;
@@ -48,7 +50,7 @@ public sealed class FrameSplit
     public override string ToString()
     {
         int n = Math.Max(1, frames);
-        return $"frame split (mean ms): logic {logic / n:F2}, build {build / n:F2}, 3D {world / n:F2}, UI {ui / n:F2}, present {present / n:F2} " +
+        return $"frame split (mean ms): logic {logic / n:F2}, build {build / n:F2}, 3D {world / n:F2}, UI {ui / n:F2}, present {present / n:F2}, held to 60 fps {held / n:F2} " +
                $"(of {total / n:F2}); per frame {draws / (double)n:F0} 3D draw calls, {instances / (double)n:F0} meshes, {triangles / (double)n / 1000:F0}k triangles";
     }
 }

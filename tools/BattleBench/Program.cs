@@ -73,7 +73,7 @@ void Tables()
             if (n == 100 && hurtDown == 0) reference = r;
         }
     }
-    Console.WriteLine($"battle 100 vs 100: mean {reference.Mean:F3} ms, p99 {reference.P99:F3} ms, {reference.BytesPerFrame:F1} bytes per frame");
+    Console.WriteLine($"battle 100 vs 100: mean {reference.Mean:F3} ms, p99 {reference.P99:F3} ms, {reference.BytesPerFrame:F1} bytes per frame ({reference.Bytes} bytes in all after frame 120)");
     var sounds = new SoundCounter();
     var heard = Headless(100, 0f, sounds);
     Console.WriteLine($"battle 100 vs 100 with every attack sound played: {sounds.Plays} plays, mean {heard.Mean:F3} ms, {heard.BytesPerFrame:F1} bytes per frame after frame 120");
@@ -96,7 +96,7 @@ Result Headless(int n, float hurtDown, IAudioDevice? audio = null)
     }
     BenchField.Start(stage);
     var r = BenchField.Measure(runtime, stage.Scene);
-    return new Result(spawn, r.Frames, r.Outcome, r.Mean, r.Median, r.P99, r.Worst, r.BytesPerFrame, r.Gen0);
+    return new Result(spawn, r.Frames, r.Outcome, r.Mean, r.Median, r.P99, r.Worst, r.BytesPerFrame, r.Allocated, r.Gen0);
 }
 
 void Window(int count, string? shot)
@@ -110,4 +110,4 @@ void Window(int count, string? shot)
     BenchField.Window(platform, runtime, count, shot, "window");
 }
 
-readonly record struct Result(double SpawnMs, int Frames, string Outcome, double Mean, double Median, double P99, double Worst, double BytesPerFrame, int Gen0);
+readonly record struct Result(double SpawnMs, int Frames, string Outcome, double Mean, double Median, double P99, double Worst, double BytesPerFrame, long Bytes, int Gen0);

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Engine.Runtime;
 
@@ -13,6 +15,17 @@ public abstract class Behaviour : Component
     internal bool Started;
     internal bool EnabledCalled;
     internal long CreationOrder;
+
+    /// <summary>Whether the type has an Update, FixedUpdate or LateUpdate of its own, so frames need to call it.</summary>
+    internal readonly bool HasSteps;
+
+    static readonly ConcurrentDictionary<Type, bool> stepsOfType = new();
+
+    protected Behaviour() => HasSteps = stepsOfType.GetOrAdd(GetType(), static t => Overrides(t, nameof(Update)) ||
+        Overrides(t, nameof(FixedUpdate)) || Overrides(t, nameof(LateUpdate)));
+
+    static bool Overrides(Type type, string step) =>
+        type.GetMethod(step, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
 
     public bool Enabled
     {
@@ -66,6 +79,7 @@ public abstract class Behaviour : Component
     {
         if (EnabledCalled) return;
         EnabledCalled = true;
+        if (!Started) EngineRuntime.Current?.StartDue();
         // no delegate here: pooled objects switch on and off every frame of a fight
         try { OnEnable(); }
         catch (Exception e) { LogFault(e, "OnEnable"); }

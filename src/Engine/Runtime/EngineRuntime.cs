@@ -9,6 +9,8 @@ public sealed class EngineRuntime
     static readonly List<Action> staticResets = new();
 
     readonly List<Behaviour> behaviours = new(256);
+    // those with a per-frame step of their own, the few of the many a scene holds that a frame must visit
+    readonly List<Behaviour> stepping = new(256);
     readonly List<EngineObject> destroyQueue = new(64);
     readonly List<IFrameSystem> systems = new();
     readonly List<IDrawContributor> drawContributors = new();
@@ -16,7 +18,7 @@ public sealed class EngineRuntime
     long nextOrder;
     bool hadFocus = true, wasHidden;
     float fixedAccumulator;
-    bool behavioursDirty;
+    bool behavioursDirty, startsDue;
 
     EngineRuntime(IPlatform platform) { Platform = platform; }
 
@@ -79,7 +81,11 @@ public sealed class EngineRuntime
     {
         b.CreationOrder = nextOrder++;
         behaviours.Add(b);
+        if (b.HasSteps) stepping.Add(b);
     }
+
+    /// <summary>A behaviour not yet started was switched on: the next start pass has work.</summary>
+    internal void StartDue() => startsDue = true;
 
     internal void QueueDestroy(EngineObject obj) => destroyQueue.Add(obj);
 
@@ -133,6 +139,8 @@ public sealed class EngineRuntime
     /// <summary>Start for every live behaviour that has not started, including ones woken by another Start.</summary>
     void RunStarts()
     {
+        if (!startsDue) return;
+        startsDue = false;
         for (int i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
@@ -165,10 +173,10 @@ public sealed class EngineRuntime
     /// <summary>Calls a step on behaviours that existed when the step began, in creation order.</summary>
     void ForEachLive(BehaviourStep step)
     {
-        int count = behaviours.Count;
+        int count = stepping.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = behaviours[i];
+            var b = stepping[i];
             if (!b.Exists) { behavioursDirty = true; continue; }
             if (!b.Started || b.DestroyPending || !b.IsActiveAndEnabled) continue;
             switch (step)
@@ -188,6 +196,7 @@ public sealed class EngineRuntime
         if (behavioursDirty)
         {
             behaviours.RemoveAll(static b => !b.Exists);
+            stepping.RemoveAll(static b => !b.Exists);
             behavioursDirty = false;
         }
     }

@@ -14,6 +14,7 @@ public sealed class MeshBuilder
     readonly Dictionary<(Vector3, Vector3), ushort> unique = new();
 
     Matrix4x4 placement = Matrix4x4.Identity, normalPlacement = Matrix4x4.Identity;
+    bool mirrored;
 
     /// <summary>Where the next pieces go: applied to their corners, and its inverse transpose to their normals.</summary>
     public Matrix4x4 Placement
@@ -24,6 +25,7 @@ public sealed class MeshBuilder
             placement = value;
             var linear = value with { M41 = 0, M42 = 0, M43 = 0 };
             normalPlacement = Matrix4x4.Invert(linear, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
+            mirrored = linear.GetDeterminant() < 0f;
         }
     }
 
@@ -40,13 +42,19 @@ public sealed class MeshBuilder
         var n = Vector3.Cross(b - a, c - a);
         if (n.LengthSquared() < 1e-14f) return this;
         n = Vector3.Normalize(n);
-        if (Vector3.Dot(n, (a + b + c) / 3f - centre) < 0f) n = -n;
-        return Corner(a, n).Corner(b, n).Corner(c, n);
+        bool inward = Vector3.Dot(n, (a + b + c) / 3f - centre) < 0f;
+        if (inward) n = -n;
+        return Wound(a, b, c, n, n, n, inward);
     }
 
     /// <summary>A triangle with a normal given per corner (smooth shading).</summary>
     public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 na, Vector3 nb, Vector3 nc) =>
-        Corner(a, na).Corner(b, nb).Corner(c, nc);
+        Wound(a, b, c, na, nb, nc, Vector3.Dot(Vector3.Cross(b - a, c - a), na + nb + nc) < 0f);
+
+    // wound counter-clockwise round its normal in the placed mesh, so a closed solid's far faces are known by their
+    // winding alone
+    MeshBuilder Wound(Vector3 a, Vector3 b, Vector3 c, Vector3 na, Vector3 nb, Vector3 nc, bool turn) =>
+        turn != mirrored ? Corner(a, na).Corner(c, nc).Corner(b, nb) : Corner(a, na).Corner(b, nb).Corner(c, nc);
 
     public MeshBuilder Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 centre) =>
         Triangle(a, b, c, centre).Triangle(a, c, d, centre);

@@ -8,7 +8,8 @@ namespace Game.Abilities;
 /// <summary>Once per life the assassin blinks behind the farthest visible enemy within 12, hides 2 s and heals half its life.</summary>
 public partial class BlinkWudiSkill : BlinkSkill
 {
-    HideSoldierBuff? hide;
+    // made with the skill, so the blink in a fight makes nothing
+    HideSoldierBuff? hide = new(0f);
 
     public override string GetSkillDesc() => SkillText.Desc("Config340", "Config350");
 

@@ -20,7 +20,8 @@ public partial class JumpAttackSkill : BaseSkill
     public SoldierObj? CurJumpSdObj;
 
     DeadEvent? deadHandler;
-    HideSoldierBuff? hide;
+    // made with the skill, so the first leap of a fight makes nothing
+    HideSoldierBuff? hide = new(0f);
     JumpFlight? flight;
     Action? land;
 

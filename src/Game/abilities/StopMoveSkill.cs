@@ -11,7 +11,8 @@ public partial class StopMoveSkill : BaseSkill
     public bool FirstStop;
     public float totaltime;
     public int Attacktime;
-    TimeStopStatus? timeStop;
+    // made with the skill, so the first stop of a fight makes nothing
+    readonly TimeStopStatus timeStop = new(StopTime);
 
     public override void InitSkill(SoldierObj soldierObj)
     {
@@ -56,7 +57,6 @@ public partial class StopMoveSkill : BaseSkill
             else
             {
                 // the manager dropped it when it ran out, so the skill's one status goes on again
-                timeStop ??= new TimeStopStatus(StopTime);
                 timeStop.MaxTime = timeStop.LeftTime = StopTime;
                 statuses.AddStatus(timeStop);
             }
@@ -71,13 +71,10 @@ public partial class StopMoveSkill : BaseSkill
 
     const float StopTime = 5f;
 
-    // the enemies' buff lists get room on the first fighting frame, not in the middle of the first stop
-    void RoomForRoots()
+    // on the first fighting frame, not in the middle of the first stop, the pool gets a root for every unit of the
+    // fight, as each holds one at most
+    static void RoomForRoots()
     {
-        var list = Owner?.attackSoldierObjs;
-        if (list == null) return;
-        for (int i = 0; i < list.Count; i++)
-            if (EngineObject.IsValid(list[i]) && list[i].BuffList.Capacity < 4) list[i].BuffList.Capacity = 4;
-        if (Owner!.BuffList.Capacity < 4) Owner.BuffList.Capacity = 4;
+        if (GameScene.Instance is { } scene) BanRunSoldierBuff.Prewarm(scene.soldierObjs1.Count + scene.soldierObjs2.Count + 1);
     }
 }

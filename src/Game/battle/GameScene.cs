@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Runtime;
+using Game.Abilities.Statuses;
 using Game.Battle.Units;
 using Game.Core.Pools;
 
@@ -75,6 +76,9 @@ public partial class GameScene : Behaviour
         action();
     }
 
+    // a thief of the player's mints a coin a second: room for half a minute of it
+    const int ThiefCoinsAhead = 30;
+
     /// <summary>
     /// Fills the fight pool before a fight with the attack effects, projectiles and hit bursts the units will use,
     /// and the general pool with floating numbers, so the fight itself instantiates nothing.
@@ -91,18 +95,25 @@ public partial class GameScene : Behaviour
             Count(counts, u.ShootFxPath, 2);
             Count(counts, u.HitFxPath, 3);
             if (u.soldierType == Game.Data.Cards.SoldierType.DaPao && !u.IsHero) Count(counts, "FX/Attack/47/Shoothit", 2);
+            // the clock soldiers' stop is one field-wide effect, however many of them there are
+            if (u.soldierType == Game.Data.Cards.SoldierType.ShiZhongJiQiRen && Resources.HasTemplate(TimeStopStatus.EffectPath))
+                counts.TryAdd(TimeStopStatus.EffectPath, 1);
         }
         Count(counts, UnitDeathFx.Path, Math.Max(4, units.Count / 4));
         // a stand-in for the deaths of every model in the fight; more of one model at once leave their own behind
         foreach (var u in units)
             if (EngineObject.IsValid(u) && u.ModelPath.Length > 0 && !counts.ContainsKey(u.ModelPath)) counts[u.ModelPath] = 1;
-        // every enemy drops a coin that lies there until the wave's collection
-        int enemies = 0;
+        // every enemy drops a coin that lies there until the wave's collection, and so do a thief's
+        int coins = 0;
         foreach (var u in units)
-            if (EngineObject.IsValid(u) && u.teamType == TeamType.Team2) enemies++;
-        Count(counts, GameSceneUI.CoinKey, enemies);
-        if (GameSceneUI.Instance is { } hud && hud.CoinLists.Capacity < hud.CoinLists.Count + enemies)
-            hud.CoinLists.Capacity = hud.CoinLists.Count + enemies;
+        {
+            if (!EngineObject.IsValid(u)) continue;
+            if (u.teamType == TeamType.Team2) coins++;
+            else if (u.soldierType == Game.Data.Cards.SoldierType.ELingDaoZei) coins += ThiefCoinsAhead;
+        }
+        Count(counts, GameSceneUI.CoinKey, coins);
+        if (GameSceneUI.Instance is { } hud && hud.CoinLists.Capacity < hud.CoinLists.Count + coins)
+            hud.CoinLists.Capacity = hud.CoinLists.Count + coins;
         // new instances every time, so the calls for both sides add up
         foreach (var (path, n) in counts)
         {

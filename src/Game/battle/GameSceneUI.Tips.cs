@@ -166,7 +166,8 @@ public partial class GameSceneUI
 
     static void LayOutLong(GameObject root, string longest)
     {
-        foreach (var text in root.GetComponentsInChildren<Text>())
+        // the HUD waits switched off at the hub, where the next fight's tips are made
+        foreach (var text in root.GetComponentsInChildren<Text>(true))
         {
             string shown = text.Content;
             text.Content = longest;

@@ -109,7 +109,8 @@ public partial class SoldierObj : Behaviour
 
     public SoldierObj()
     {
-        BuffList = new List<BaseSoldierBuff>();
+        // room for the few buffs a unit holds at once, so the first of a fight takes nothing new
+        BuffList = new List<BaseSoldierBuff>(4);
         splashCall = DamgeRangeCallBack;
     }
 

@@ -44,6 +44,27 @@ public sealed class LifecycleTests
         Assert.Equal(new[] { "c.OnDisable" }, Probe.Journal);
     }
 
+    sealed class StartOnly : Behaviour
+    {
+        public int Starts;
+        protected override void Start() => Starts++;
+    }
+
+    [Fact]
+    public void A_behaviour_without_steps_starts_once_and_one_switched_on_after_quiet_frames_starts_before_its_update()
+    {
+        var quiet = new GameObject("quiet").AddComponent<StartOnly>();
+        var late = new GameObject("late").AddComponent<Probe>();
+        late.Enabled = false;
+        for (int i = 0; i < 5; i++) runtime.Step(0.016f);
+        Assert.Equal(1, quiet.Starts);
+        Probe.Journal.Clear();
+
+        late.Enabled = true;
+        runtime.Step(0.016f);
+        Assert.Equal(new[] { "late.OnEnable", "late.Start", "late.Update", "late.LateUpdate" }, Probe.Journal);
+    }
+
     sealed class ChildWatcher : Behaviour
     {
         public GameObject? Child;

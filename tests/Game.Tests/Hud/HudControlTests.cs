@@ -65,6 +65,16 @@ public sealed class HudControlTests : IDisposable
         Assert.True(item.CoolRoot.ActiveSelf);
     }
 
+    [Fact]
+    public void A_countdown_through_numbers_shown_before_allocates_nothing()
+    {
+        var (item, skill) = SkillButton();
+        s.Step(61);
+        skill.LeftCoolTime = 3f;
+        Assert.Equal(0, TestSupport.Allocations.Least(() => s.Step(10)));
+        Assert.NotEqual("3.0", item.CoolTimeText!.Content);
+    }
+
     public static TheoryData<string> Refusals => new() { "no gate", "closed gate", "cooling", "dead owner", "own test" };
 
     [Theory]

@@ -46,6 +46,7 @@ public partial class GameSceneUI
     int screenW, screenH;
     PostGameStateNotifyEvent? stateCall;
     PostGameFightNotifyEvent? fightCall;
+    int fightHero = -1;
 
     void SubscribeHud()
     {
@@ -69,7 +70,12 @@ public partial class GameSceneUI
 
     public void GameStateNotifyCall(GameStateNotifyType type)
     {
-        if (type is GameStateNotifyType.StartFight or GameStateNotifyType.FastStartFight) GameRootUI?.SetActive(true);
+        if (type is GameStateNotifyType.StartFight or GameStateNotifyType.FastStartFight)
+        {
+            GameRootUI?.SetActive(true);
+            // read from the save as the fight starts, not in the middle of it when the hero falls
+            fightHero = HeroDataManager.Instance.GetCurSelectedHero();
+        }
         else if (type == GameStateNotifyType.EndFight)
         {
             GameRootUI?.SetActive(false);
@@ -248,7 +254,7 @@ public partial class GameSceneUI
     public void ShowHeroDie()
     {
         foreach (var item in SkillItems) item.GameObject.SetActive(false);
-        int hero = HeroDataManager.Instance.GetCurSelectedHero();
+        int hero = fightHero;
         if (hero == -1 || HeroDieImage == null) return;
         var icons = ArtManager.Instance.HeroDieIcon;
         if (hero - 1 >= 0 && hero - 1 < icons.Length) HeroDieImage.Sprite = icons[hero - 1];

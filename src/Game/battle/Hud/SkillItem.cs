@@ -27,7 +27,7 @@ public sealed class SkillItem : Behaviour
     public bool InPress;
 
     int shownTenths = int.MinValue;
-    Action? click;
+    Action? click, shrinkBack;
 
     protected override void Start()
     {
@@ -56,8 +56,13 @@ public sealed class SkillItem : Behaviour
         int tenths = (int)MathF.Round(_Skill.LeftCoolTime * 10f);
         if (tenths == shownTenths) return;
         shownTenths = tenths;
-        CoolTimeText.Content = _Skill.LeftCoolTime.ToString("f1", System.Globalization.CultureInfo.InvariantCulture);
+        if (!tenthsTexts.TryGetValue(tenths, out var text))
+            tenthsTexts[tenths] = text = (tenths / 10f).ToString("f1", System.Globalization.CultureInfo.InvariantCulture);
+        CoolTimeText.Content = text;
     }
+
+    // made once per value, as the cooldowns are few, so a countdown shown again writes no new text
+    static readonly Dictionary<int, string> tenthsTexts = new();
 
     public void SetBuffCountDownBuff(float ratio) => _Skill?.SetCountDownRatio(ratio);
 
@@ -77,10 +82,12 @@ public sealed class SkillItem : Behaviour
         _Skill.OnTrick(Time.DeltaTime);
         SetCoolTimeText();
         if (_Skill.LeftCoolTime > 0) return;
-        var t = Transform;
-        t.ScaleTo(1.15f, 0.3f).OnComplete(() => t.ScaleTo(1f, 0.2f));
+        // a method, not a closure over the transform: that would be made on every frame of the countdown
+        Transform.ScaleTo(1.15f, 0.3f).OnComplete(shrinkBack ??= ShrinkBack);
         CoolRoot.SetActive(false);
     }
+
+    void ShrinkBack() => Transform.ScaleTo(1f, 0.2f);
 
     public void OnItemClick() => DeploySkill();
 

@@ -11,14 +11,17 @@ public static class TipNumbers
     // a fight meets few distinct values; a runaway set is dropped rather than kept for ever
     const int Limit = 8192;
 
-    static readonly Dictionary<long, string> up = new(), down = new();
+    // room for a fight's worth from the start, so a new value costs only its text
+    const int Room = 512;
+
+    static readonly Dictionary<long, string> up = new(Room), down = new(Room);
 
     public static string Signed(bool isUp, long value)
     {
         var cache = isUp ? up : down;
         if (cache.TryGetValue(value, out var text)) return text;
         if (cache.Count >= Limit) cache.Clear();
-        text = (isUp ? "+" : "-") + value.ToString(CultureInfo.InvariantCulture);
+        text = string.Create(CultureInfo.InvariantCulture, $"{(isUp ? '+' : '-')}{value}");
         cache[value] = text;
         return text;
     }
