@@ -72,13 +72,22 @@ public struct CameraView
 /// </summary>
 public sealed class DrawList
 {
-    // room for a large battle (a few hundred units of a score of parts each), so a frame never grows it
-    readonly List<DrawCommand> commands = new(16384);
+    readonly List<DrawCommand> commands;
     readonly List<CameraView> views = new(4);
+
+    // a frame's list has room for a large battle (a few hundred units of a score of parts each), so a frame never grows it
+    public DrawList() : this(16384, 8192) { }
+
+    /// <summary>A list with room for <paramref name="commands"/> meshes and <paramref name="particles"/> particles: a small picture kept for long (a portrait) holds only what it shows.</summary>
+    public DrawList(int commands, int particles)
+    {
+        this.commands = new(commands);
+        Particles = new ParticleBatch(particles);
+    }
 
     public CameraView Camera;
     public bool HasCamera;
-    public ParticleBatch Particles { get; } = new();
+    public ParticleBatch Particles { get; }
     public int ScreenWidth;
     public int ScreenHeight;
 

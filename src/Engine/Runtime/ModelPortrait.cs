@@ -28,7 +28,8 @@ public sealed class ModelPortrait
     /// </summary>
     public static Sprite Capture(string path, GameObject model, int size, Color placeholder, PlaceholderShape shape = PlaceholderShape.Circle)
     {
-        var meshes = new DrawList();
+        // kept as long as the sprite: room for one model, not a battle
+        var meshes = new DrawList(commands: 64, particles: 0);
         WorldRenderer.CollectSubtree(model.Transform, meshes);
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);

@@ -44,11 +44,18 @@ public struct ParticleQuad
 /// </summary>
 public sealed class ParticleBatch
 {
-    // sized for a large battle's effects, so a frame never grows them
-    readonly List<ParticleQuad> world = new(8192);
-    readonly List<ParticleQuad> overlay = new(64);
-    readonly List<ParticleQuad> screen = new(2048);
+    readonly List<ParticleQuad> world;
+    readonly List<ParticleQuad> overlay;
+    readonly List<ParticleQuad> screen;
     readonly List<(int Start, int Count)> runs = new(32);
+
+    /// <summary>Room for <paramref name="capacity"/> world particles and a quarter as many on the canvases: a frame's batch is sized for a large battle's effects, so a frame never grows it.</summary>
+    public ParticleBatch(int capacity = 8192)
+    {
+        world = new(capacity);
+        overlay = new(Math.Min(64, capacity));
+        screen = new(capacity / 4);
+    }
 
     public ReadOnlySpan<ParticleQuad> World => CollectionsMarshal.AsSpan(world);
     public ReadOnlySpan<ParticleQuad> Overlay => CollectionsMarshal.AsSpan(overlay);
