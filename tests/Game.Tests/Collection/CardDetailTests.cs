@@ -69,6 +69,44 @@ public sealed class CardDetailTests : IDisposable
         Assert.NotSame(model, detail.ModelRoot.GetChild(0).GameObject);
     }
 
+    /// <summary>
+    /// Every soldier fills a good share of the detail's view, the way its camera frames it: a bow or lance whose mesh sits
+    /// off its pivot must not push the camera back (the archer stood at a quarter of the view's height).
+    /// </summary>
+    [Fact]
+    public void Every_soldiers_model_fills_a_good_share_of_the_view_without_leaving_it()
+    {
+        var detail = Open(1);
+        for (int type = 1; type <= 55; type++)
+        {
+            Open(type);
+            var camera = detail.Stage!.Camera;
+            var model = detail.ModelRoot.GetChild(detail.ModelRoot.ChildCount - 1).GameObject;
+            var size = detail.Stage.View!.RectTransform!.Size;
+            float tan = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+            var eye = camera.Transform.Position;
+            float top = float.MinValue, bottom = float.MaxValue, left = float.MaxValue, right = float.MinValue;
+            foreach (var part in model.GetComponentsInChildren<MeshRenderer>())
+            {
+                if (!part.Visible) continue;
+                var mesh = part.Mesh ?? PrimitiveMeshes.Of(part.Shape);
+                for (int i = 0; i < 8; i++)
+                {
+                    var corner = new System.Numerics.Vector3((i & 1) == 0 ? mesh.Min.X : mesh.Max.X, (i & 2) == 0 ? mesh.Min.Y : mesh.Max.Y, (i & 4) == 0 ? mesh.Min.Z : mesh.Max.Z);
+                    var rel = System.Numerics.Vector3.Transform(corner, part.Transform.WorldMatrix) - eye;
+                    float depth = System.Numerics.Vector3.Dot(rel, camera.Transform.Forward);
+                    float y = System.Numerics.Vector3.Dot(rel, camera.Transform.Up) / (depth * tan);
+                    float x = System.Numerics.Vector3.Dot(rel, camera.Transform.Right) / (depth * tan * size.X / size.Y);
+                    (top, bottom, left, right) = (MathF.Max(top, y), MathF.Min(bottom, y), MathF.Min(left, x), MathF.Max(right, x));
+                }
+            }
+            float fill = MathF.Max(top - bottom, right - left) / 2f;
+            // framed for any turn, so a wide model (a mount, a long weapon) fills less of the view face-on
+            Assert.True(fill is > 0.35f and < 1f, $"soldier {type} fills {fill:P0} of the view");
+            Assert.True(top < 1f && bottom > -1f, $"soldier {type} leaves the view at the top or bottom");
+        }
+    }
+
     [Theory]
     [InlineData(15, 60)]
     [InlineData(30, 90)]

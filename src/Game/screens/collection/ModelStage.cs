@@ -50,9 +50,11 @@ public sealed class ModelStage : Behaviour
         {
             if (!part.Visible) continue;
             var m = part.Transform.WorldMatrix;
+            var mesh = part.Mesh ?? PrimitiveMeshes.Of(part.Shape);
             for (int i = 0; i < 8; i++)
             {
-                var corner = Vector3.Transform(new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f), m) - origin;
+                var local = new Vector3((i & 1) == 0 ? mesh.Min.X : mesh.Max.X, (i & 2) == 0 ? mesh.Min.Y : mesh.Max.Y, (i & 4) == 0 ? mesh.Min.Z : mesh.Max.Z);
+                var corner = Vector3.Transform(local, m) - origin;
                 lo = MathF.Min(lo, corner.Y);
                 hi = MathF.Max(hi, corner.Y);
                 reach = MathF.Max(reach, MathF.Sqrt(corner.X * corner.X + corner.Z * corner.Z));
