@@ -52,7 +52,7 @@ public static class FlowBench
     /// Closes what the hub opened on its own (the questionnaire every tenth level, say): a player closes it before
     /// the fight button can be reached, so no fight starts under it.
     /// </summary>
-    static void CloseHubPopUps()
+    internal static void CloseHubPopUps()
     {
         while (UIManager.GetLastWindow(UIType.PopUp) is { } popUp) UIManager.CloseUIWindow(popUp, false);
     }

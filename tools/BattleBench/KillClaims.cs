@@ -64,7 +64,7 @@ public static class KillClaims
             Say("CLAIMED " + Exploration);
         }
         // the card windows the claims opened
-        foreach (var window in UIManager.GetWindows(UIType.PopUp).ToList()) UIManager.CloseUIWindow(window, isPlayAnim: false);
+        FlowBench.CloseHubPopUps();
         step(3);
     }
 

@@ -34,7 +34,7 @@ static class ScreenBench
         user.SetGameLevel(12);
         MainScene.Instance!.ReflashSoldiers();
 
-        Console.WriteLine($"{(window ? "window" : "headless")}: {frames} settled frames per screen, load {Load()}");
+        Console.WriteLine($"{(window ? "window" : "headless")}: {frames} settled frames per screen, load {MachineLoad.Now()}");
         Console.WriteLine($"  {"screen",-22} {"first open ms",13} {"bytes/frame",12} {"largest frame",14} {"frames allocating",18} {"mean ms",8}");
         void Screen(string name, Action show, int settle = 120)
         {
@@ -75,5 +75,4 @@ static class ScreenBench
         Directory.Delete(data, true);
     }
 
-    static string Load() => File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
 }

@@ -32,7 +32,10 @@ public static class RenderedFiles
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             File.WriteAllBytes(file, WavFile.Encode(WavFile.ToPcm(samples), SoundRenderer.SampleRate));
         }
-        foreach (var stray in Strays(assets, renders)) File.Delete(Path.Combine(assets, stray));
+        // what is stale but neither a render nor the index is a stray that Stale found
+        var rendered = renders.Select(r => r.Path).ToHashSet();
+        foreach (var stray in stale)
+            if (!rendered.Contains(stray) && stray != SoundFiles.IndexPath) File.Delete(Path.Combine(assets, stray));
         var index = Path.Combine(assets, SoundFiles.IndexPath);
         Directory.CreateDirectory(Path.GetDirectoryName(index)!);
         File.WriteAllText(index, IndexOf(renders));

@@ -33,7 +33,7 @@ var line = new Regex(@"main scene ready in (\d+) ms(?: \((.*)\))?");
 var phase = new Regex(@"([a-zA-Z -]+?) (\d+) ms");
 var fresh = new Dictionary<string, List<double>>();
 var returning = new Dictionary<string, List<double>>();
-Console.WriteLine($"{path}, {runs} runs, load {Load()}");
+Console.WriteLine($"{path}, {runs} runs, load {MachineLoad.Now()}");
 for (int i = 0; i < runs; i++)
 {
     var data = Directory.CreateTempSubdirectory("legions-bench").FullName;
@@ -58,7 +58,7 @@ for (int i = 0; i < runs; i++)
 }
 Report("first start (fresh folder)", fresh);
 Report("next start (the same folder)", returning);
-Console.WriteLine($"load after: {Load()}");
+Console.WriteLine($"load after: {MachineLoad.Now()}");
 return 0;
 
 static void Add(Dictionary<string, List<double>> into, string key, double value)
@@ -76,12 +76,13 @@ static double Median(List<double> values)
 static void Report(string what, Dictionary<string, List<double>> readings)
 {
     var total = readings["total"];
-    double window = readings.TryGetValue("window", out var w) ? Median(w) : 0;
+    var windows = readings.GetValueOrDefault("window");
+    double window = windows == null ? 0 : Median(windows);
     Console.WriteLine($"{what}: median {Median(total):F0} ms, best {total.Min():F0} ms, worst {total.Max():F0} ms over {total.Count} runs");
     foreach (var (key, values) in readings)
         if (key != "total") Console.WriteLine($"  {key,-12} median {Median(values),5:F0} ms");
     // the window and its GL context are the display's; the rest is the game's
-    var beside = total.Zip(readings.GetValueOrDefault("window") ?? total.Select(_ => 0.0).ToList(), (t, win) => t - win).ToList();
+    var beside = windows == null ? total : total.Zip(windows, (t, win) => t - win).ToList();
     Console.WriteLine($"  all but the window: median {Median(beside):F0} ms (window median {window:F0} ms)");
 }
 
@@ -128,4 +129,3 @@ static string? Publish(string root)
     return Path.Combine(folder, "Legions");
 }
 
-static string Load() => File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
