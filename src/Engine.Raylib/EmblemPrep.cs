@@ -42,8 +42,9 @@ internal static class EmblemPrep
         int next = -1;
         ThreadStart work = () =>
         {
+            // only the entries made above: one the main thread took meanwhile is gone, and must not be made again for nobody
             for (int i = Interlocked.Increment(ref next); i < files.Length; i = Interlocked.Increment(ref next))
-                if (!taken.ContainsKey(files[i])) _ = Entry(files[i]).Value;
+                if (emblems.TryGetValue(files[i], out var entry)) _ = entry.Value;
         };
         new Thread(work) { IsBackground = true, Name = "emblem prep" }.Start();
         work();
@@ -78,7 +79,7 @@ internal static class EmblemPrep
     }
 
     // icons are one colour: white under every alpha keeps resized and filtered edges from going dark
-    static unsafe void Whiten(Image image)
+    internal static unsafe void Whiten(Image image)
     {
         var p = (byte*)image.Data;
         for (int i = 0, n = image.Width * image.Height; i < n; i++) p[i * 4] = p[i * 4 + 1] = p[i * 4 + 2] = 255;

@@ -50,8 +50,10 @@ internal sealed class MeshPass : IDisposable
         """;
 
     /// <summary>The copies of one mesh drawn in one call.</summary>
-    sealed class Batch
+    sealed class Batch(int side)
     {
+        // which way the mesh is closed (MeshSides.Of), worked out once for the window's life
+        public readonly int Side = side;
         public Matrix4x4[] Items = new Matrix4x4[64];
         public int Count;
         public int Frame = -1;
@@ -70,14 +72,14 @@ internal sealed class MeshPass : IDisposable
 
     readonly Dictionary<MeshData, Mesh> uploaded = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<MeshData, float> radii = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<MeshData, int> sides = new(ReferenceEqualityComparer.Instance);
     Vector3 eye, ahead, right, up;
     float tanHalf, aspect, pixelsPerUnit;
     bool culling;
     readonly Dictionary<MeshData, Batch> batches = new(ReferenceEqualityComparer.Instance);
     readonly List<MeshData> order = new(64);
     readonly List<int> translucent = new(256);
-    readonly Batch run = new();
+    // runs of translucent copies, drawn without culling
+    readonly Batch run = new(0);
     Material material;
     int viewAt, frameNumber;
     bool shaded;
@@ -134,7 +136,7 @@ internal sealed class MeshPass : IDisposable
             var mesh = c.Geometry ?? PrimitiveMeshes.Of(c.Mesh);
             if (!Seen(mesh, c.World)) continue;
             var batch = BatchOf(mesh);
-            if (SidesOf(mesh) != 0 && Mirrors(c.World)) batch = batch.Mirrored ??= new Batch();
+            if (batch.Side != 0 && Mirrors(c.World)) batch = batch.Mirrored ??= new Batch(batch.Side);
             batch.Add(Pack(c.World, c.Color));
         }
         // the far side of a closed opaque mesh is always covered by its near side: only the near side is sent on
@@ -142,7 +144,7 @@ internal sealed class MeshPass : IDisposable
         {
             var mesh = order[i];
             var batch = batches[mesh];
-            int side = SidesOf(mesh);
+            int side = batch.Side;
             if (side == 0)
             {
                 Flush(mesh, batch);
@@ -179,9 +181,7 @@ internal sealed class MeshPass : IDisposable
         // an orthographic view is rare (a panel) and small: it is drawn whole
         culling = !view.Orthographic;
         eye = view.Position;
-        ahead = Vector3.Normalize(view.Target - view.Position);
-        right = Vector3.Normalize(Vector3.Cross(view.Up, ahead));
-        up = Vector3.Cross(ahead, right);
+        (ahead, right, up) = WorldCamera.Basis(view);
         tanHalf = MathF.Tan(view.FieldOfView * MathUtil.Deg2Rad / 2f);
         int width = Math.Max(1, Rlgl.GetFramebufferWidth()), height = Math.Max(1, Rlgl.GetFramebufferHeight());
         aspect = width / (float)height;
@@ -207,7 +207,7 @@ internal sealed class MeshPass : IDisposable
 
     Batch BatchOf(MeshData mesh)
     {
-        if (!batches.TryGetValue(mesh, out var batch)) batches[mesh] = batch = new Batch();
+        if (!batches.TryGetValue(mesh, out var batch)) batches[mesh] = batch = new Batch(MeshSides.Of(mesh));
         if (batch.Frame != frameNumber)
         {
             batch.Frame = frameNumber;
@@ -220,12 +220,6 @@ internal sealed class MeshPass : IDisposable
 
     // raylib's face modes; the world's mirror on the way in turns every winding round
     const int CullFront = 0, CullBack = 1;
-
-    int SidesOf(MeshData mesh)
-    {
-        if (!sides.TryGetValue(mesh, out int side)) sides[mesh] = side = MeshSides.Of(mesh);
-        return side;
-    }
 
     static bool Mirrors(in Matrix4x4 m) =>
         m.M11 * (m.M22 * m.M33 - m.M23 * m.M32) - m.M12 * (m.M21 * m.M33 - m.M23 * m.M31) + m.M13 * (m.M21 * m.M32 - m.M22 * m.M31) < 0f;

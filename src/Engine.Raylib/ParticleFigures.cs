@@ -23,9 +23,8 @@ public static class ParticleFigures
         ticks = 0;
     }
 
-    internal static void Drawn() => DrawCalls++;
-
-    internal static void Flushed() => DrawCalls++;
+    /// <summary>One more call: a run drawn, or the batch flushed part-way because it was full.</summary>
+    internal static void DrawCall() => DrawCalls++;
 
     internal static void Took(long since) => ticks += Stopwatch.GetTimestamp() - since;
 }

@@ -77,14 +77,7 @@ internal sealed class ParticlePass : IDisposable
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
     }
 
-    void FaceCamera(in CameraView view)
-    {
-        forward = view.Target - view.Position;
-        forward = forward.LengthSquared() > 1e-12f ? Vector3.Normalize(forward) : Vector3.UnitZ;
-        var r = Vector3.Cross(view.Up, forward);
-        right = r.LengthSquared() > 1e-12f ? Vector3.Normalize(r) : Vector3.UnitX;
-        up = Vector3.Cross(forward, right);
-    }
+    void FaceCamera(in CameraView view) => (forward, right, up) = WorldCamera.Basis(view);
 
     void Quads(ReadOnlySpan<ParticleQuad> quads, bool screen)
     {
@@ -92,13 +85,13 @@ internal sealed class ParticlePass : IDisposable
         for (int start = 0; start < quads.Length; start += QuadsPerChunk)
         {
             int end = Math.Min(quads.Length, start + QuadsPerChunk);
-            if (Rlgl.CheckRenderBatchLimit((end - start) * 4)) ParticleFigures.Flushed();
+            if (Rlgl.CheckRenderBatchLimit((end - start) * 4)) ParticleFigures.DrawCall();
             Rlgl.Begin(DrawMode.Quads);
             for (int i = start; i < end; i++) Quad(quads[i], screen);
             Rlgl.End();
         }
         Rlgl.SetTexture(0);
-        ParticleFigures.Drawn();
+        ParticleFigures.DrawCall();
     }
 
     void Quad(in ParticleQuad q, bool screen)

@@ -133,7 +133,6 @@ internal sealed unsafe class UiFont : IDisposable
     /// <summary>Draws one line of text with its top-left corner at the position; returns the pen's end x.</summary>
     public float Draw(string text, Vector2 topLeft, float fontSize, Raylib_cs.Color color)
     {
-        EnsureRasterised(text);
         float x = topLeft.X;
         for (int i = 0; i < text.Length; i++)
         {
@@ -141,6 +140,8 @@ internal sealed unsafe class UiFont : IDisposable
             if (cp < 0x20) continue;
             int g = GlyphIndex(cp);
             if (g < 0) { x += missingAdvance * fontSize; continue; }
+            // the first glyph not yet drawn brings in all of this text's at once
+            if (page[g] == NotDrawn) EnsureRasterised(text);
             if (page[g] >= 0 && cp != ' ' && cp != 0x3000)
             {
                 var dst = new Rectangle(x + offset[g].X * fontSize, topLeft.Y + offset[g].Y * fontSize,

@@ -9,7 +9,7 @@ internal static class WindowIcon
     const int Size = 64;
 
     /// <summary>Sets the icon from an emblem image (its alpha is the shape); false when the file cannot be read.</summary>
-    public static unsafe bool Apply(string emblemFile)
+    public static bool Apply(string emblemFile)
     {
         var emblem = Raylib.LoadImage(emblemFile);
         if (emblem.Width <= 0 || emblem.Height <= 0) return false;
@@ -17,8 +17,7 @@ internal static class WindowIcon
         try
         {
             Raylib.ImageFormat(ref emblem, PixelFormat.UncompressedR8G8B8A8);
-            var p = (byte*)emblem.Data;
-            for (int i = 0, n = emblem.Width * emblem.Height; i < n; i++) p[i * 4] = p[i * 4 + 1] = p[i * 4 + 2] = 255;
+            EmblemPrep.Whiten(emblem);
             Raylib.ImageResize(ref emblem, 40, 40);
             Raylib.ImageDrawCircle(ref icon, Size / 2, Size / 2, Size / 2 - 1, new Color(255, 206, 81, 255));
             Raylib.ImageDrawCircle(ref icon, Size / 2, Size / 2, Size / 2 - 4, new Color(178, 44, 38, 255));

@@ -116,19 +116,7 @@ public static class UIManager
     {
         if (w.BackButton != null) return w.BackButton.ActiveInHierarchy ? w.BackButton : null;
         foreach (var name in BackButtonNames)
-            if (FindActive(w.Transform, name) is { } found) return found;
-        return null;
-    }
-
-    static GameObject? FindActive(Transform t, string name)
-    {
-        for (int i = 0; i < t.ChildCount; i++)
-        {
-            var child = t.GetChild(i);
-            if (!child.GameObject.ActiveInHierarchy) continue;
-            if (child.GameObject.Name == name) return child.GameObject;
-            if (FindActive(child, name) is { } deeper) return deeper;
-        }
+            if (SceneManager.FindActive(w.Transform, name) is { } found) return found;
         return null;
     }
 

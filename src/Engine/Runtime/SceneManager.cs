@@ -120,7 +120,8 @@ public static class SceneManager
         return null;
     }
 
-    static GameObject? FindActive(Transform t, string name)
+    /// <summary>The first live, active object named <paramref name="name"/> under <paramref name="t"/>, depth first.</summary>
+    internal static GameObject? FindActive(Transform t, string name)
     {
         foreach (var c in t.Children)
         {

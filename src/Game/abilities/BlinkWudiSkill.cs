@@ -9,7 +9,7 @@ namespace Game.Abilities;
 public partial class BlinkWudiSkill : BlinkSkill
 {
     // made with the skill, so the blink in a fight makes nothing
-    HideSoldierBuff? hide = new(0f);
+    readonly HideSoldierBuff hide = new(0f);
 
     public override string GetSkillDesc() => SkillText.Desc("Config340", "Config350");
 
@@ -34,7 +34,7 @@ public partial class BlinkWudiSkill : BlinkSkill
         return true;
     }
 
-    protected override void OnVanished(SoldierObj self) => HideSoldierBuff.Give(self, ref hide, 2f);
+    protected override void OnVanished(SoldierObj self) => HideSoldierBuff.Give(self, hide, 2f);
 
     protected override bool OnArrived(SoldierObj self)
     {

@@ -21,7 +21,7 @@ public partial class JumpAttackSkill : BaseSkill
 
     DeadEvent? deadHandler;
     // made with the skill, so the first leap of a fight makes nothing
-    HideSoldierBuff? hide = new(0f);
+    readonly HideSoldierBuff hide = new(0f);
     JumpFlight? flight;
     Action? land;
 
@@ -59,7 +59,7 @@ public partial class JumpAttackSkill : BaseSkill
         CurJumpSdObj = nearest;
         IsJumping = true;
         CanJump = false;
-        HideSoldierBuff.Give(self, ref hide, 3f);
+        HideSoldierBuff.Give(self, hide, 3f);
         flight!.Begin(pos, nearest.Transform.Position - nearest.Transform.Forward, JumpHeight, JumpTime, land!);
         return true;
     }

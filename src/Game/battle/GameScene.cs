@@ -89,6 +89,7 @@ public partial class GameScene : Behaviour
         if (fight == null) return;
         var parent = EngineObject.IsValid(fxParent) ? fxParent!.Transform : null;
         var counts = new Dictionary<string, int>();
+        int coins = 0;
         foreach (var u in units)
         {
             if (!EngineObject.IsValid(u)) continue;
@@ -98,19 +99,13 @@ public partial class GameScene : Behaviour
             // the clock soldiers' stop is one field-wide effect, however many of them there are
             if (u.soldierType == Game.Data.Cards.SoldierType.ShiZhongJiQiRen && Resources.HasTemplate(TimeStopStatus.EffectPath))
                 counts.TryAdd(TimeStopStatus.EffectPath, 1);
-        }
-        Count(counts, UnitDeathFx.Path, Math.Max(4, units.Count / 4));
-        // a stand-in for the deaths of every model in the fight; more of one model at once leave their own behind
-        foreach (var u in units)
-            if (EngineObject.IsValid(u) && u.ModelPath.Length > 0 && !counts.ContainsKey(u.ModelPath)) counts[u.ModelPath] = 1;
-        // every enemy drops a coin that lies there until the wave's collection, and so do a thief's
-        int coins = 0;
-        foreach (var u in units)
-        {
-            if (!EngineObject.IsValid(u)) continue;
+            // a stand-in for the deaths of every model in the fight; more of one model at once leave their own behind
+            if (u.ModelPath.Length > 0) counts.TryAdd(u.ModelPath, 1);
+            // every enemy drops a coin that lies there until the wave's collection, and so do a thief's
             if (u.teamType == TeamType.Team2) coins++;
             else if (u.soldierType == Game.Data.Cards.SoldierType.ELingDaoZei) coins += ThiefCoinsAhead;
         }
+        Count(counts, UnitDeathFx.Path, Math.Max(4, units.Count / 4));
         Count(counts, GameSceneUI.CoinKey, coins);
         if (GameSceneUI.Instance is { } hud && hud.CoinLists.Capacity < hud.CoinLists.Count + coins)
             hud.CoinLists.Capacity = hud.CoinLists.Count + coins;

@@ -100,9 +100,6 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Drawn over the world whatever stands in front (a tint over the field).</summary>
     public bool Overlay { get; set; }
 
-    /// <summary>Switches its object off once it has played out: an effect nobody collects hands itself back to its pool.</summary>
-    public bool DeactivateWhenDone { get; set; }
-
     public bool IsPlaying => playing;
     public bool IsEmitting => emitting;
     public int ParticleCount => count;
@@ -145,7 +142,6 @@ public sealed class ParticleSystem : Behaviour
         Advance(seconds);
         if (emitting || count > 0) return;
         playing = false;
-        if (DeactivateWhenDone) GameObject.SetActive(false);
     }
 
     void Emit(float dt, in Matrix4x4 world)

@@ -16,14 +16,13 @@ public sealed class HideSoldierBuff : TimedSoldierBuff
     /// Hides a unit for the time through a buff its skill keeps: a hide it holds is lengthened, else the kept buff
     /// (not held any more) goes on again, so a skill that hides often makes one buff for good.
     /// </summary>
-    public static void Give(SoldierObj unit, ref HideSoldierBuff? kept, float time)
+    public static void Give(SoldierObj unit, HideSoldierBuff kept, float time)
     {
         if (unit.GetBuffInBuffType(SoldierBuffType.Hide) is { } held)
         {
             if (time > held.LeftTime) held.LeftTime = time;
             return;
         }
-        kept ??= new HideSoldierBuff(time);
         kept.MaxTime = kept.LeftTime = time;
         kept.IsFinish = false;
         unit.AddBuff(kept);

@@ -31,7 +31,7 @@ public static class LocalTables
     {
         foreach (var type in typeof(LocalTables).Assembly.GetTypes())
         {
-            if (type.IsAbstract || type.BaseType is not { IsGenericType: true } b || b.GetGenericTypeDefinition() != typeof(DataConfig<,,>)) continue;
+            if (type.IsAbstract || TableWarmup.LoaderOf(type) == null) continue;
             yield return "Config" + type.Name["DataConfig".Length..];
         }
     }

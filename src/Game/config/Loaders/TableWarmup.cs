@@ -66,7 +66,8 @@ public static class TableWarmup
         }
     }
 
-    static Type? LoaderOf(Type type)
+    /// <summary>The table loader a design table derives from; null for any other type.</summary>
+    internal static Type? LoaderOf(Type type)
     {
         for (var t = type.BaseType; t != null; t = t.BaseType)
             if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(DataConfig<,,>)) return t;

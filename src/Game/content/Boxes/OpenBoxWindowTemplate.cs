@@ -3,7 +3,6 @@ using Engine.Animation;
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
-using Engine.UI.Layout;
 using Game.Content.UI;
 using Game.Core.Art;
 using Game.Screens.Hub.Boxes;
@@ -51,13 +50,7 @@ public static class OpenBoxWindowTemplate
         w._BoxCardSmalls = new BoxCardSmall[Cards];
         var rows = new Transform[(Cards + SummaryRow - 1) / SummaryRow];
         for (int r = 0; r < rows.Length; r++)
-        {
-            var row = UiKit.Node(stage, "SummaryRow" + r, new Vector2(660, 150), new Vector2(0, -10 - 160 * r));
-            var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
-            layout.Spacing = 12;
-            layout.ChildAlignment = TextAnchor.MiddleCenter;
-            rows[r] = row;
-        }
+            rows[r] = CardKit.CentredRow(stage, "SummaryRow" + r, new Vector2(660, 150), new Vector2(0, -10 - 160 * r), 12);
         for (int i = 0; i < Cards; i++) w._BoxCardSmalls[i] = Tile(rows[i / SummaryRow], i);
 
         var left = UiKit.Node(stage, "LeftNum", new Vector2(220, 70), new Vector2(0, 420));

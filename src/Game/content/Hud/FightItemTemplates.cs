@@ -59,14 +59,11 @@ public static class FightItemTemplates
     public static float NormalRange(FightItemType type) =>
         FightItemData.GetAll().Find(d => d.ItemType == type)?.EffectRange ?? 4f;
 
-    /// <summary>A disc on the ground (a cylinder's scale is its diameter).</summary>
-    static void Disc(Transform parent, string name, float radius, Color color, float height = 0.04f) => GroundDisc(parent, name, radius, color, height);
-
     /// <summary>The healing field: a glowing ground disc edged with light, and twinkles rising all over it.</summary>
     static GameObject HealField(string name, Color color, float radius, float strength)
     {
         var go = new GameObject(name);
-        Disc(go.Transform, "Disc", radius, color.WithAlpha(color.A * 0.5f));
+        GroundDisc(go.Transform, "Disc", radius, color.WithAlpha(color.A * 0.5f));
         Edge(go.Transform, color, radius, strength);
         var rise = Sparkles(go.Transform, color.WithAlpha(1f), 0.1f, 0.8f, 1.4f, rate: 60f * strength, at: new Vector3(0, 0.2f, 0));
         Spread(rise, radius);
@@ -79,7 +76,7 @@ public static class FightItemTemplates
     static GameObject FireField(string name, Color color, float radius, float strength)
     {
         var go = new GameObject(name);
-        Disc(go.Transform, "Scorch", radius, new Color(0.2f, 0.08f, 0.04f, 0.35f * color.A / Burn.A));
+        GroundDisc(go.Transform, "Scorch", radius, new Color(0.2f, 0.08f, 0.04f, 0.35f * color.A / Burn.A));
         Edge(go.Transform, color, radius, strength);
         var flames = Emitter(go.Transform, "Flames", new Vector3(0, 0.1f, 0));
         flames.MaxParticles = (int)(130 * strength) + 4;
@@ -121,7 +118,7 @@ public static class FightItemTemplates
     static GameObject ShieldZone(string name, Color color, float radius, float strength)
     {
         var go = new GameObject(name);
-        Disc(go.Transform, "Ring", radius, color.WithAlpha(color.A * 0.5f), 0.03f);
+        GroundDisc(go.Transform, "Ring", radius, color.WithAlpha(color.A * 0.5f), 0.03f);
         Mesh(go.Transform, "Dome", MeshShape.Sphere, Vector3.Zero, new Vector3(radius * 2, radius * 0.8f, radius * 2), color.WithAlpha(color.A * 0.35f));
         var shimmer = Emitter(go.Transform, "Shimmer");
         shimmer.Transform.LocalScale = new Vector3(1f, 0.4f, 1f);
@@ -146,7 +143,7 @@ public static class FightItemTemplates
     static GameObject MotesZone(string name, Color color, float radius, float strength, bool rising)
     {
         var go = new GameObject(name);
-        Disc(go.Transform, "Ring", radius, color.WithAlpha(color.A * 0.4f), 0.03f);
+        GroundDisc(go.Transform, "Ring", radius, color.WithAlpha(color.A * 0.4f), 0.03f);
         Edge(go.Transform, color, radius, strength);
         var motes = Emitter(go.Transform, "Motes", new Vector3(0, rising ? 0.2f : 1.6f, 0));
         motes.MaxParticles = (int)(70 * strength) + 4;
@@ -207,7 +204,7 @@ public static class FightItemTemplates
     static GameObject Column(string name, Color color, float radius, float strength)
     {
         var go = new GameObject(name);
-        Disc(go.Transform, "Scorch", radius, color.WithAlpha(0.25f * strength));
+        GroundDisc(go.Transform, "Scorch", radius, color.WithAlpha(0.25f * strength));
         var charge = Emitter(go.Transform, "Charge", new Vector3(0, 0.2f, 0));
         charge.MaxParticles = 40;
         charge.Duration = LeiTingWangJun.Delay;

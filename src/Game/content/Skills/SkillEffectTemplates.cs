@@ -82,7 +82,7 @@ public static class SkillEffectTemplates
         Trail(body, color.WithAlpha(0.9f), 30f, 0.7f, 0.28f, at: tip).Additive = 0.6f;
         Trail(body, Hot(color, 0.8f), 30f, 0.28f, 0.2f, ParticleTexture.Spark, tip);
         Trail(body, color, 4f, 0.12f, 0.4f, ParticleTexture.Spark, tip).StartSpeed = new MinMax(1f, 3f);
-        Motion(go, FxMotion.Kind.Sweep, 0.3f, sweepDegrees: degrees);
+        Motion(go, 0.3f, degrees);
         return go;
     }
 
@@ -366,8 +366,8 @@ public static class SkillEffectTemplates
     }
 
     /// <summary>
-    /// The holy blast where the swords fell: a pillar of light, a golden ring over three units' reach and sparks. Its
-    /// skill never hands it back, so it switches itself off once played, free for the next cast.
+    /// The holy blast where the swords fell: a pillar of light, a golden ring over three units' reach and sparks; its
+    /// skill hands it back to the pool 2 s after the blast.
     /// </summary>
     static GameObject HolyBlast()
     {
@@ -386,7 +386,6 @@ public static class SkillEffectTemplates
         pillar.StartSize = new MinMax(0.6f, 1.1f);
         pillar.StartColor = new ColorRange(Holy, Hot(Holy));
         pillar.ColorOverLife = LifeGradient.FadeOut(0.3f);
-        pillar.DeactivateWhenDone = true;
         Flash(go.Transform, Hot(Holy, 0.4f), 5f, 0.4f);
         GroundRing(go.Transform, Holy, 40, 0.3f, 7f, 0.5f, 0.8f).Space = SimulationSpace.Local;
         Sparks(go.Transform, Hot(Holy, 0.3f), 24, 8f, 0.5f, 0.14f);

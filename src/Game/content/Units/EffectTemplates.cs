@@ -123,7 +123,7 @@ public static class EffectTemplates
         var tip = new Vector3(0, 0.4f, 1.1f);
         Trail(body, color.WithAlpha(0.9f), 26f, 0.75f, 0.24f, at: tip).Additive = 0.4f;
         Trail(body, Hot(color, 0.8f), 26f, 0.32f, 0.18f, ParticleTexture.Spark, tip).Additive = 0.5f;
-        Motion(go, FxMotion.Kind.Sweep, 0.22f, sweepDegrees: degrees);
+        Motion(go, 0.22f, degrees);
         return go;
     }
 

@@ -35,17 +35,12 @@ public static class FxKit
         return r;
     }
 
-    /// <summary>Adds the drawn motion switched off, so it first runs as set up here (a stroke's body would keep a burst's starting scale).</summary>
-    public static FxMotion Motion(GameObject go, FxMotion.Kind kind, float length, float grow = 1.8f, float sweepDegrees = 140f)
+    /// <summary>Adds a stroke's swing: its body sweeps <paramref name="sweepDegrees"/> in <paramref name="length"/> seconds.</summary>
+    public static FxMotion Motion(GameObject go, float length, float sweepDegrees)
     {
-        bool active = go.ActiveSelf;
-        go.SetActive(false);
         var m = go.AddComponent<FxMotion>();
-        m.Motion = kind;
         m.Length = length;
-        m.Grow = grow;
         m.SweepDegrees = sweepDegrees;
-        go.SetActive(active);
         return m;
     }
 

@@ -25,10 +25,7 @@ internal static class RecordGroup
         writer.BeginArray();
         foreach (var name in recordNames) writer.String(name);
         writer.EndArray();
-        var file = Path.Combine(recordFolder, FileName);
-        RecordFile.WriteTemp(RecordFile.TempOf(file), writer.ToString());
-        File.Move(RecordFile.TempOf(file), file, overwrite: true);
-        RecordFile.Changed?.Invoke(file);
+        RecordFile.Write(Path.Combine(recordFolder, FileName), writer.ToString(), keepBackup: false);
     }
 
     public static void Remove(string recordFolder) => RecordFile.TryDelete(Path.Combine(recordFolder, FileName));
