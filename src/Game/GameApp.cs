@@ -22,16 +22,20 @@ public sealed class GameApp
 
     public EngineRuntime Runtime { get; }
 
+    /// <summary>
+    /// Boots in the current scope when it is waiting for its engine (the game's own, or a host's that set parts of it
+    /// first), else in a new one; stopping the game drops that scope.
+    /// </summary>
     public static GameApp Boot(IPlatform platform, GameOptions options, IClock? clock = null)
     {
+        StartupPhases.Switch(StartupPhases.Boot);
+        var runtime = EngineRuntime.Start(platform);
         Application.PersistentDataPath = options.DataDir ?? Application.DefaultPersistentDataPath();
         Directory.CreateDirectory(Application.PersistentDataPath);
         DataFolderLock.Hold(Application.PersistentDataPath);
         Clock.Current = clock ?? new SystemClock();
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
 
-        StartupPhases.Switch(StartupPhases.Boot);
-        var runtime = EngineRuntime.Start(platform);
         SaveProblemNotice.Install();
         UiSystem.Install(runtime);
         Tweens.Install(runtime);

@@ -13,6 +13,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // the game's one scope for the whole run; the engine starts in it
+        using var scope = RuntimeScope.Begin();
         StartupPhases.MainBegins();
         StartupWarmup.Start(JsonValueCodec.Precompile);
         var (options, error) = GameOptions.Parse(args);

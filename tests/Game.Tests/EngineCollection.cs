@@ -1,5 +1,5 @@
 namespace Game.Tests;
 
-/// <summary>Tests that start the engine or the game share global state, so they never run at the same time.</summary>
+/// <summary>Going: tests not yet moved to scopes of their own, run one at a time.</summary>
 [CollectionDefinition("Engine", DisableParallelization = true)]
 public sealed class EngineCollection { }

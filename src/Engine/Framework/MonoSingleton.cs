@@ -8,29 +8,28 @@ namespace Engine.Framework;
 /// </summary>
 public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>, new()
 {
-    static T? instance;
-
-    static readonly bool registered = EngineRuntime.RegisterStaticReset(() => instance = null);
+    static readonly Scoped<T> instance = new();
 
     public static T Instance
     {
         get
         {
-            if (instance != null && instance.Exists) return instance;
+            if (instance.Value is { Exists: true } live) return live;
             var go = new GameObject("Singleton of " + typeof(T).Name);
             GameObject.DontDestroyOnLoad(go);
-            instance = go.AddComponent<T>();
-            instance.Init();
-            return instance;
+            var made = go.AddComponent<T>();
+            instance.Value = made;
+            made.Init();
+            return made;
         }
     }
 
-    public static bool HasInstance => instance != null && instance.Exists;
+    public static bool HasInstance => instance.Value is { Exists: true };
 
     protected virtual void Init() { }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance.Value == this) instance.Value = null;
     }
 }

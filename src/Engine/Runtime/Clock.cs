@@ -28,9 +28,18 @@ public sealed class ManualClock : IClock
     public void Advance(TimeSpan by) => UtcNow += by;
 }
 
+/// <summary>The scope's clock: the system's unless one was put in its place.</summary>
 public static class Clock
 {
-    public static IClock Current { get; set; } = new SystemClock();
+    static readonly IClock system = new SystemClock();
+    static readonly Scoped<IClock> current = new(() => system);
+
+    public static IClock Current
+    {
+        get => current.Get();
+        set => current.Value = value;
+    }
+
     public static DateTime UtcNow => Current.UtcNow;
     public static TimeZoneInfo LocalZone => Current.LocalZone;
 }

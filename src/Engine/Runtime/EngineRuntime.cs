@@ -4,9 +4,10 @@ namespace Engine.Runtime;
 /// The running engine: the frame loop and everything it owns. One frame runs, in order:
 /// input and UI events, fixed steps, Update, routines, tweens, LateUpdate, deferred destroys, drawing.
 /// </summary>
-public sealed class EngineRuntime
+public sealed class EngineRuntime : IDisposable
 {
-    static readonly List<Action> staticResets = new();
+    // going: holders not yet moved into the scope still clear themselves at each start
+    [ProcessWide("going")] static readonly List<Action> staticResets = new();
 
     readonly List<Behaviour> behaviours = new(256);
     // those with a per-frame step of their own, the few of the many a scene holds that a frame must visit
@@ -20,27 +21,32 @@ public sealed class EngineRuntime
     float fixedAccumulator;
     bool behavioursDirty, startsDue;
 
-    EngineRuntime(IPlatform platform) { Platform = platform; }
+    EngineRuntime(IPlatform platform, RuntimeScope scope) { Platform = platform; Scope = scope; }
 
-    public static EngineRuntime? Current { get; private set; }
+    /// <summary>The engine of the current scope; null before start and after stop.</summary>
+    public static EngineRuntime? Current => RuntimeScope.CurrentOrNull?.Engine;
 
     public IPlatform Platform { get; }
+
+    /// <summary>Where this engine's state and the game's on it live; dropped whole when the engine stops.</summary>
+    public RuntimeScope Scope { get; }
     public RoutineScheduler Routines { get; } = new();
     public DrawList LastFrame => frame;
     public int BehaviourCount => behaviours.Count;
 
-    /// <summary>Starts a fresh engine on a platform: every static of the engine and of registered holders starts over.</summary>
-    public static EngineRuntime Start(IPlatform platform, bool keepSceneRegistry = false)
+    /// <summary>
+    /// Starts a fresh engine on a platform in a new runtime scope, current for the caller's flow of work until the
+    /// engine stops; a scope begun for an engine and not yet given one (where a host set its parts first) is used
+    /// instead. An engine already running elsewhere in the process is left alone.
+    /// </summary>
+    public static EngineRuntime Start(IPlatform platform)
     {
-        Current?.Shutdown(quitting: false);
+        var scope = RuntimeScope.CurrentOrNull is { AwaitsEngine: true } waiting ? waiting : RuntimeScope.Begin();
         foreach (var reset in staticResets.ToArray()) reset();
-        Time.Reset();
-        Input.Reset();
-        Application.ResetQuit();
-        Application.ForgetOpenedUrls();
-        SceneManager.Reset(keepSceneRegistry);
-        var runtime = new EngineRuntime(platform);
-        Current = runtime;
+        SceneManager.Reset(false);
+        var runtime = new EngineRuntime(platform, scope);
+        scope.Engine = runtime;
+        scope.HadEngine = true;
         SceneManager.CreateBootScene();
         return runtime;
     }
@@ -92,6 +98,7 @@ public sealed class EngineRuntime
     /// <summary>Runs one frame with the given unscaled delta in seconds.</summary>
     public void Step(float unscaledDelta)
     {
+        using var entered = EnterOwnScope();
         Platform.PollInput();
         SendWindowChanges();
         Time.BeginFrame(unscaledDelta);
@@ -232,16 +239,26 @@ public sealed class EngineRuntime
     /// <summary>Tells behaviours the application quits, then stops the platform.</summary>
     public void Shutdown(bool quitting = true)
     {
-        if (Current != this) return;
-        if (quitting)
+        if (Scope.Ended) return;
+        using (EnterOwnScope())
         {
-            Application.IsQuitting = true;
-            Broadcast(static b => b.SendQuit());
+            if (quitting)
+            {
+                Application.IsQuitting = true;
+                Broadcast(static b => b.SendQuit());
+            }
+            Routines.Clear();
+            Platform.Shutdown();
+            Scope.Engine = null;
         }
-        Routines.Clear();
-        Platform.Shutdown();
-        Current = null;
+        Scope.Dispose();
     }
+
+    /// <summary>Stops the engine as a quit does (a host's <c>using</c>).</summary>
+    public void Dispose() => Shutdown();
+
+    // a frame run from a flow where another engine is current (two side by side) still reads its own state
+    RuntimeScope.Entered EnterOwnScope() => RuntimeScope.CurrentOrNull == Scope ? default : Scope.Enter();
 }
 
 /// <summary>Draws into the frame after the 3D world (the UI canvases).</summary>

@@ -6,15 +6,22 @@ namespace Engine.Runtime;
 /// </summary>
 public static class GameRandom
 {
-    static uint s0, s1, s2, s3;
+    sealed class State
+    {
+        public uint S0, S1, S2, S3;
+        public State(int seed) => Seed(this, seed);
+    }
 
-    static GameRandom() => Seed(Environment.TickCount);
+    // a scope nobody seeded rolls differently on each run
+    static readonly Scoped<State> state = new(static () => new State(Environment.TickCount));
 
-    public static void Seed(int seed)
+    public static void Seed(int seed) => Seed(state.Get(), seed);
+
+    static void Seed(State s, int seed)
     {
         // splitmix32 spreads a small seed over the whole state
         uint x = unchecked((uint)seed);
-        s0 = Mix(ref x); s1 = Mix(ref x); s2 = Mix(ref x); s3 = Mix(ref x);
+        s.S0 = Mix(ref x); s.S1 = Mix(ref x); s.S2 = Mix(ref x); s.S3 = Mix(ref x);
     }
 
     static uint Mix(ref uint x)
@@ -33,11 +40,12 @@ public static class GameRandom
     {
         unchecked
         {
-            uint result = RotateLeft(s1 * 5, 7) * 9;
-            uint t = s1 << 9;
-            s2 ^= s0; s3 ^= s1; s1 ^= s2; s0 ^= s3;
-            s2 ^= t;
-            s3 = RotateLeft(s3, 11);
+            var s = state.Get();
+            uint result = RotateLeft(s.S1 * 5, 7) * 9;
+            uint t = s.S1 << 9;
+            s.S2 ^= s.S0; s.S3 ^= s.S1; s.S1 ^= s.S2; s.S0 ^= s.S3;
+            s.S2 ^= t;
+            s.S3 = RotateLeft(s.S3, 11);
             return result;
         }
     }

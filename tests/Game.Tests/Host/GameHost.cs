@@ -6,8 +6,9 @@ using Game;
 namespace Game.Tests.Host;
 
 /// <summary>
-/// Boots the real game headless into a data folder, steps frames at a fixed delta, moves the
-/// injected clock, and finds objects by path. Restart keeps the data folder, like quitting and relaunching.
+/// Boots the real game headless into a data folder in a scope of its own, steps frames at a fixed delta, moves the
+/// injected clock, and finds objects by path. Restart keeps the data folder and the replaced parts, like quitting and
+/// relaunching; the new game's scope is current afterwards.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
@@ -15,17 +16,18 @@ public sealed class GameHost : IDisposable
     readonly bool ownsDataDir;
 
     readonly string[] extraArgs;
+    readonly HostBuilder parts;
 
-    GameHost(string dataDir, bool ownsDataDir, ManualClock clock, int seed, bool pastTutorial = false, params string[] extraArgs)
+    GameHost(string dataDir, bool ownsDataDir, ManualClock clock, int seed, bool pastTutorial, HostBuilder? parts, params string[] extraArgs)
     {
         this.extraArgs = extraArgs;
         DataDir = dataDir;
         this.ownsDataDir = ownsDataDir;
         Clock = clock;
         Seed = seed;
+        this.parts = (parts ?? new HostBuilder()).Clock(clock).Seed(seed);
         Platform = new HeadlessPlatform();
-        var (options, error) = GameOptions.Parse(new[] { "--data-dir", dataDir, "--seed", seed.ToString() }.Concat(extraArgs).ToArray());
-        App = GameApp.Boot(Platform, options ?? throw new InvalidOperationException(error), clock);
+        App = this.parts.StartGame(Platform, dataDir, extraArgs);
         if (pastTutorial) PassTutorial();
     }
 
@@ -48,29 +50,30 @@ public sealed class GameHost : IDisposable
     /// A fresh game in a new temporary data folder; the clock starts at <paramref name="utcNow"/>. The player is
     /// past the first-time tutorial when <paramref name="pastTutorial"/> is set.
     /// </summary>
-    public static GameHost Boot(DateTime? utcNow = null, TimeZoneInfo? zone = null, int seed = 1, bool pastTutorial = false)
+    /// <remarks><paramref name="parts"/> names more parts to replace (the log's sink); its clock and seed are these.</remarks>
+    public static GameHost Boot(DateTime? utcNow = null, TimeZoneInfo? zone = null, int seed = 1, bool pastTutorial = false, HostBuilder? parts = null)
     {
         var dir = Directory.CreateTempSubdirectory("legions-host").FullName;
-        var clock = new ManualClock(utcNow ?? new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), zone ?? TimeZoneInfo.Utc);
-        return new GameHost(dir, ownsDataDir: true, clock, seed, pastTutorial);
+        var clock = new ManualClock(utcNow ?? HostBuilder.DefaultNow, zone ?? TimeZoneInfo.Utc);
+        return new GameHost(dir, ownsDataDir: true, clock, seed, pastTutorial, parts);
     }
 
     /// <summary>A fresh game past the tutorial in a new temporary data folder with more command-line options (such as --dev); a restart keeps them.</summary>
     public static GameHost BootWith(params string[] args)
     {
         var dir = Directory.CreateTempSubdirectory("legions-host").FullName;
-        return new GameHost(dir, ownsDataDir: true, new ManualClock(new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc), 1, true, args);
+        return new GameHost(dir, ownsDataDir: true, new ManualClock(HostBuilder.DefaultNow, TimeZoneInfo.Utc), 1, true, null, args);
     }
 
     /// <summary>A fresh game on a data folder the caller made (and removes).</summary>
-    public static GameHost BootIn(string dataDir, int seed = 1) =>
-        new(dataDir, ownsDataDir: false, new ManualClock(new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc), seed);
+    public static GameHost BootIn(string dataDir, int seed = 1, HostBuilder? parts = null) =>
+        new(dataDir, ownsDataDir: false, new ManualClock(HostBuilder.DefaultNow, TimeZoneInfo.Utc), seed, false, parts);
 
     /// <summary>Quits and starts the game again on the same data folder and clock.</summary>
     public GameHost Restart()
     {
         App.Shutdown();
-        return new GameHost(DataDir, ownsDataDir, Clock, Seed, false, extraArgs);
+        return new GameHost(DataDir, ownsDataDir, Clock, Seed, false, parts, extraArgs);
     }
 
     public void Step(int frames = 1)
@@ -161,8 +164,6 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         App.Shutdown();
-        // the boot registered the game's templates; test classes that run later build their own
-        Resources.ClearAll();
         if (ownsDataDir && Directory.Exists(DataDir)) Directory.Delete(DataDir, true);
     }
 }

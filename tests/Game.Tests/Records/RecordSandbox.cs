@@ -1,24 +1,24 @@
 using Engine.Runtime;
+using Game.Tests.Host;
 
 namespace Game.Tests.Records;
 
 /// <summary>
-/// A fresh persistent data folder for one test, with the log captured and, optionally, a manual clock.
-/// Everything global it touches is put back on dispose.
+/// A scope of its own over a fresh persistent data folder, with the log captured and, optionally, a manual clock.
+/// An engine started in the same flow runs in this scope; disposing stops it and drops the scope.
 /// </summary>
 public sealed class RecordSandbox : IDisposable
 {
-    readonly string oldPath = Application.PersistentDataPath;
-    readonly Action<LogLevel, string> oldSink = Logger.Sink;
-    readonly IClock oldClock = Clock.Current;
-
-    public RecordSandbox(ManualClock? clock = null)
+    public RecordSandbox(ManualClock? clock = null, HostBuilder? parts = null)
     {
         Root = Path.Combine(Path.GetTempPath(), "legions-records-" + Guid.NewGuid().ToString("N"));
-        Application.PersistentDataPath = Root;
-        Logger.Sink = (level, message) => Log.Add((level, message));
-        if (clock != null) Clock.Current = clock;
+        parts ??= new HostBuilder();
+        parts.Records(Root).Log(Log);
+        if (clock != null) parts.Clock(clock);
+        Scope = parts.BeginScope();
     }
+
+    public RuntimeScope Scope { get; }
 
     public string Root { get; }
     public string RecordFolder => Path.Combine(Root, "Record");
@@ -43,9 +43,8 @@ public sealed class RecordSandbox : IDisposable
 
     public void Dispose()
     {
-        Application.PersistentDataPath = oldPath;
-        Logger.Sink = oldSink;
-        Clock.Current = oldClock;
+        Scope.Engine?.Shutdown(quitting: false);
+        Scope.Dispose();
         if (!Directory.Exists(Root)) return;
         if (!OperatingSystem.IsWindows())
             foreach (var dir in Directory.GetDirectories(Root, "*", SearchOption.AllDirectories).Append(Root))
