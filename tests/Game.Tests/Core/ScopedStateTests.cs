@@ -39,6 +39,30 @@ public class ScopedStateTests
         Assert.True(found.Count == 0, $"{found.Count} mutable statics outside the runtime scope:\n" + string.Join("\n", found));
     }
 
+    public static TheoryData<string, Func<object?>> Faces => new()
+    {
+        { "Time.DeltaTime", () => Time.DeltaTime },
+        { "Input.MousePosition", () => Input.MousePosition },
+        { "Application.PersistentDataPath", () => Application.PersistentDataPath },
+        { "UIManager.GetWindows", () => Engine.Framework.UIManager.GetWindows(Engine.Framework.UIType.Normal) },
+        { "UserData.Instance", () => Game.Data.Profile.UserData.Instance },
+        { "GameScene.Instance", () => Game.Battle.GameScene.Instance },
+    };
+
+    /// <summary>Outside every scope a face fails loudly, rather than quietly making a fresh instance somewhere.</summary>
+    [Theory]
+    [MemberData(nameof(Faces))]
+    public void A_static_face_read_with_no_scope_current_fails_with_one_clear_message(string face, Func<object?> read)
+    {
+        Exception? thrown = null;
+        // a thread that inherits no flow of work from the test runner's
+        var thread = new Thread(() => thrown = Record.Exception(read));
+        thread.UnsafeStart();
+        thread.Join();
+        Assert.True(thrown is InvalidOperationException { Message: var m } && m.StartsWith("No runtime scope is current", StringComparison.Ordinal),
+            $"{face} outside any scope: {thrown?.GetType().Name}: {thrown?.Message}");
+    }
+
     static bool Mutable(FieldInfo field)
     {
         if (!field.IsInitOnly) return true;
