@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using Engine.Audio.Synthesis;
 
@@ -84,10 +85,10 @@ static class LayerParser
         _ => throw new SoundBookException(line, $"unknown source \"{word}\""),
     };
 
-    static readonly HashSet<string> keywords = new(StringComparer.Ordinal)
+    static readonly FrozenSet<string> keywords = new[]
     {
         "at", "len", "every", "times", "jitter", "lp", "bp", "hp", "env", "hold", "sus", "rel", "gain", "vib", "trem", "drive", "ratio", "index", "ratios", "damp", "bright",
-    };
+    }.ToFrozenSet(StringComparer.Ordinal);
 
     static bool IsWord(string token) => keywords.Contains(token);
 

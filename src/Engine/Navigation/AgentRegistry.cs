@@ -9,16 +9,16 @@ internal static class AgentRegistry
     // Agents start pushing apart a little before their radii touch.
     const float Reach = 1.2f;
 
-    static readonly List<NavMeshAgent> agents = new(256);
-
-    static AgentRegistry() => EngineRuntime.RegisterStaticReset(agents.Clear);
+    // one engine's
+    static readonly Scoped<List<NavMeshAgent>> enabled = new(static () => new List<NavMeshAgent>(256));
 
     public static void Add(NavMeshAgent agent)
     {
+        var agents = enabled.Get();
         if (!agents.Contains(agent)) agents.Add(agent);
     }
 
-    public static void Remove(NavMeshAgent agent) => agents.Remove(agent);
+    public static void Remove(NavMeshAgent agent) => enabled.Get().Remove(agent);
 
     // How close to a destination another agent must stand to be taken as standing on it: more than a frame of a
     // running unit, since the chased unit moves after its chaser took its position.
@@ -27,6 +27,7 @@ internal static class AgentRegistry
     /// <summary>The contact distance (both radii) to an agent standing on the point, or 0 when none does.</summary>
     public static float ContactAt(NavMeshAgent self, Vector3 point)
     {
+        var agents = enabled.Get();
         for (int i = 0; i < agents.Count; i++)
         {
             var other = agents[i];
@@ -44,6 +45,7 @@ internal static class AgentRegistry
     /// </summary>
     public static Vector3 Separation(NavMeshAgent self, Vector3 pos)
     {
+        var agents = enabled.Get();
         var push = Vector3.Zero;
         float r = self.Radius;
         for (int i = 0; i < agents.Count; i++)

@@ -5,16 +5,16 @@ namespace Engine.Physics;
 /// <summary>The colliders that ray casts see: enabled ones on active objects.</summary>
 internal static class ColliderRegistry
 {
-    static readonly List<BoxCollider> colliders = new();
+    // one engine's, in the order they were switched on
+    static readonly Scoped<List<BoxCollider>> colliders = new(static () => new List<BoxCollider>());
 
-    static ColliderRegistry() => EngineRuntime.RegisterStaticReset(colliders.Clear);
-
-    public static IReadOnlyList<BoxCollider> All => colliders;
+    public static IReadOnlyList<BoxCollider> All => colliders.Get();
 
     public static void Add(BoxCollider c)
     {
-        if (!colliders.Contains(c)) colliders.Add(c);
+        var all = colliders.Get();
+        if (!all.Contains(c)) all.Add(c);
     }
 
-    public static void Remove(BoxCollider c) => colliders.Remove(c);
+    public static void Remove(BoxCollider c) => colliders.Get().Remove(c);
 }

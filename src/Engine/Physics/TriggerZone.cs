@@ -49,11 +49,11 @@ public sealed class TriggerZone : Behaviour
         Triggers.Remove(this);
     }
 
-    internal bool Accepts(BoxCollider body)
+    internal bool Accepts(BoxCollider body, Func<BoxCollider, int>? sideOf)
     {
         if (body.GameObject == GameObject) return false;
         if (Tag != null && body.GameObject.Tag != Tag) return false;
-        if (Side != AnySide && (Triggers.SideOf == null || Triggers.SideOf(body) != Side)) return false;
+        if (Side != AnySide && (sideOf == null || sideOf(body) != Side)) return false;
         return true;
     }
 

@@ -11,13 +11,17 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
-    static readonly List<Canvas> enabled = new();
-    static long nextSequence;
+    /// <summary>One engine's enabled canvases, in the order they were enabled.</summary>
+    sealed class Registry
+    {
+        public readonly List<Canvas> Enabled = new();
+        public long NextSequence;
+    }
+
+    static readonly Scoped<Registry> registry = new(static () => new Registry());
 
     int laidWidth = -1, laidHeight = -1;
     float laidScale = float.NaN;
-
-    static Canvas() => EngineRuntime.RegisterStaticReset(() => { enabled.Clear(); nextSequence = 0; });
 
     public int SortingOrder { get; set; }
     public bool OverrideSorting { get; set; }
@@ -63,18 +67,19 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    internal static IReadOnlyList<Canvas> AllEnabled => enabled;
+    internal static IReadOnlyList<Canvas> AllEnabled => registry.Get().Enabled;
 
     protected override void OnEnable()
     {
-        Sequence = nextSequence++;
-        enabled.Add(this);
+        var r = registry.Get();
+        Sequence = r.NextSequence++;
+        r.Enabled.Add(this);
         RefreshSize(force: true);
     }
 
     protected override void OnDisable()
     {
-        enabled.Remove(this);
+        registry.Get().Enabled.Remove(this);
         RenderOrder = -1;
     }
 

@@ -10,9 +10,10 @@ public sealed class CanvasGroup : Behaviour
 {
     float alpha = 1f;
     bool ignoreParentGroups;
-    static int ignoringParents;
+    // how many groups of this engine ignore the groups above them
+    sealed class State { public int IgnoringParents; }
 
-    static CanvasGroup() => EngineRuntime.RegisterStaticReset(static () => ignoringParents = 0);
+    static readonly Scoped<State> state = new(static () => new State());
 
     public float Alpha { get => alpha; set => alpha = MathUtil.Clamp01(value); }
     public bool Interactable { get; set; } = true;
@@ -26,7 +27,7 @@ public sealed class CanvasGroup : Behaviour
         {
             if (value == ignoreParentGroups) return;
             ignoreParentGroups = value;
-            ignoringParents += value ? 1 : -1;
+            state.Get().IgnoringParents += value ? 1 : -1;
         }
     }
 
@@ -34,7 +35,7 @@ public sealed class CanvasGroup : Behaviour
     /// Whether some group was ever told to ignore the groups above it (and not told otherwise); while none is, a
     /// subtree under alpha 0 shows nothing at all.
     /// </summary>
-    internal static bool AnyIgnoresParents => ignoringParents > 0;
+    internal static bool AnyIgnoresParents => state.Get().IgnoringParents > 0;
 
     /// <summary>Whether the groups above and on an object let its selectables be used.</summary>
     public static bool AllowsInteraction(GameObject go)

@@ -11,7 +11,7 @@ namespace Engine.UI;
 /// </summary>
 public sealed class EventSystem : IFrameSystem
 {
-    static EventSystem? current;
+    static readonly Scoped<EventSystem> current = new();
 
     readonly UiRaycaster raycaster = new();
     readonly TouchEmulator touches = new();
@@ -22,12 +22,10 @@ public sealed class EventSystem : IFrameSystem
     bool eligibleForClick, longPressSent;
     Vector2 lastPosition;
 
-    static readonly bool registered = EngineRuntime.RegisterStaticReset(() => current = null);
-
-    public EventSystem() { current = this; }
+    public EventSystem() { current.Value = this; }
 
     /// <summary>The event system of the running engine; null before the UI is installed.</summary>
-    public static EventSystem? Current => current;
+    public static EventSystem? Current => current.Value;
 
     public FramePhase Phase => FramePhase.Input;
 

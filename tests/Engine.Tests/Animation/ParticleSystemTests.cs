@@ -6,13 +6,10 @@ using TestSupport;
 
 namespace Engine.Tests.Animation;
 
-[Collection("Engine")]
 public sealed class ParticleSystemTests
 {
     // an eighth of a second is exact in binary, so cycle edges fall on frames
     const float Frame = 0.125f;
-
-    readonly EngineRuntime runtime = EngineRuntime.Start(new HeadlessPlatform());
 
     static ParticleSystem System(Action<ParticleSystem> set)
     {
@@ -26,7 +23,7 @@ public sealed class ParticleSystemTests
         return p;
     }
 
-    void Frames(int n)
+    static void Frames(EngineRuntime runtime, int n)
     {
         for (int i = 0; i < n; i++) runtime.Step(Frame);
     }
@@ -73,6 +70,7 @@ public sealed class ParticleSystemTests
     [MemberData(nameof(Counts))]
     public void Particles_alive_after_some_frames(string name, int frames, int alive)
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var p = System(s => Configure(name, s));
         for (int i = 0; i < frames; i++)
         {
@@ -86,10 +84,11 @@ public sealed class ParticleSystemTests
     [Fact]
     public void A_particle_lives_its_lifetime_and_a_spent_system_stops_playing()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var p = System(s => { s.Bursts = new[] { new ParticleBurst(0f, 3) }; s.StartLifetime = 0.5f; s.Duration = 0.25f; });
-        Frames(3);
+        Frames(runtime, 3);
         Assert.Equal(3, p.ParticleCount);
-        Frames(1);
+        Frames(runtime, 1);
         Assert.Equal(0, p.ParticleCount);
         Assert.False(p.IsPlaying);
     }
@@ -97,9 +96,10 @@ public sealed class ParticleSystemTests
     [Fact]
     public void Gravity_and_drag_bend_and_slow_a_flight()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var free = System(s => { s.Bursts = new[] { new ParticleBurst(0f, 1) }; s.Shape = EmitShape.Cone; s.Angle = 0f; s.Axis = Vector3.UnitX; s.StartSpeed = 4f; });
         var pulled = System(s => { s.Bursts = new[] { new ParticleBurst(0f, 1) }; s.Shape = EmitShape.Cone; s.Angle = 0f; s.Axis = Vector3.UnitX; s.StartSpeed = 4f; s.Gravity = 10f; s.Drag = 2f; });
-        Frames(8);
+        Frames(runtime, 8);
         var a = Drawn(free)[0].Position;
         var b = Drawn(pulled)[0].Position;
         Assert.Equal(4f, a.X, 3); // born and moved in the first frame, then seven more
@@ -111,11 +111,12 @@ public sealed class ParticleSystemTests
     [Fact]
     public void Stop_lets_particles_live_out_and_clear_removes_them()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var p = System(s => { s.RateOverTime = 16f; s.Looping = true; });
-        Frames(4);
+        Frames(runtime, 4);
         Assert.Equal(8, p.ParticleCount);
         p.Stop();
-        Frames(4);
+        Frames(runtime, 4);
         Assert.Equal(8, p.ParticleCount);
         Assert.True(p.IsPlaying);
         p.Stop(clear: true);
@@ -123,25 +124,26 @@ public sealed class ParticleSystemTests
         Assert.False(p.IsPlaying);
 
         p.Play();
-        Frames(2);
+        Frames(runtime, 2);
         Assert.Equal(4, p.ParticleCount);
         p.Clear();
-        Frames(2);
+        Frames(runtime, 2);
         Assert.Equal(4, p.ParticleCount); // cleared, still emitting
     }
 
     [Fact]
     public void A_pooled_effect_switched_on_again_replays_where_it_is_placed()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var p = System(s => { s.Bursts = new[] { new ParticleBurst(0f, 6) }; s.Space = SimulationSpace.World; s.StartLifetime = 0.3f; });
-        Frames(1);
+        Frames(runtime, 1);
         Assert.Equal(6, p.ParticleCount);
         // collected mid-play, then handed out again and moved in the same frame, as the pool and its callers do
         p.GameObject.SetActive(false);
         p.GameObject.SetActive(true);
         p.Transform.Position = new Vector3(5, 0, 0);
         Assert.Equal(0, p.ParticleCount);
-        Frames(1);
+        Frames(runtime, 1);
         Assert.Equal(6, p.ParticleCount);
         Assert.All(Drawn(p), q => Assert.Equal(5f, q.Position.X, 3));
     }
@@ -149,10 +151,11 @@ public sealed class ParticleSystemTests
     [Fact]
     public void Local_particles_ride_with_their_object_and_world_ones_stay_behind()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         ParticleSystem Make(SimulationSpace space) => System(s => { s.Bursts = new[] { new ParticleBurst(0f, 1) }; s.Space = space; });
         var local = Make(SimulationSpace.Local);
         var world = Make(SimulationSpace.World);
-        Frames(1);
+        Frames(runtime, 1);
         local.Transform.Position = world.Transform.Position = new Vector3(0, 0, 3);
         Assert.Equal(3f, Drawn(local)[0].Position.Z, 3);
         Assert.Equal(0f, Drawn(world)[0].Position.Z, 3);
@@ -161,6 +164,7 @@ public sealed class ParticleSystemTests
     [Fact]
     public void Shapes_place_births_where_they_say()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var cases = new (Action<ParticleSystem> Set, Func<Vector3, bool> Inside, string What)[]
         {
             (s => s.Shape = EmitShape.Point, v => v.Length() < 1e-4f, "point"),
@@ -173,7 +177,7 @@ public sealed class ParticleSystemTests
         foreach (var (set, inside, what) in cases)
         {
             var p = System(s => { s.Bursts = new[] { new ParticleBurst(0f, 200) }; s.MaxParticles = 200; set(s); });
-            Frames(1);
+            Frames(runtime, 1);
             var quads = Drawn(p);
             Assert.Equal(200, quads.Length);
             Assert.All(quads, q => Assert.True(inside(q.Position), $"{what}: born at {q.Position}"));
@@ -184,6 +188,7 @@ public sealed class ParticleSystemTests
     [Fact]
     public void A_cone_sprays_within_its_angle()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var p = System(s =>
         {
             s.Bursts = new[] { new ParticleBurst(0f, 200) };
@@ -192,13 +197,14 @@ public sealed class ParticleSystemTests
             s.Angle = 30f;
             s.StartSpeed = 1f;
         });
-        Frames(2);
+        Frames(runtime, 2);
         Assert.All(Drawn(p), q => Assert.True(Vector3.Normalize(q.Position).Y >= MathF.Cos(30f * MathF.PI / 180f) - 1e-3f));
     }
 
     [Fact]
     public void Size_and_colour_change_over_life_and_the_colour_is_premultiplied()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var p = System(s =>
         {
             s.Bursts = new[] { new ParticleBurst(0f, 1) };
@@ -209,7 +215,7 @@ public sealed class ParticleSystemTests
             s.ColorOverLife = LifeGradient.FadeOut();
             s.Additive = 0.5f;
         });
-        Frames(4); // half its life gone
+        Frames(runtime, 4); // half its life gone
         var q = Drawn(p)[0];
         Assert.Equal(1f, q.Size, 3);
         Assert.Equal(0.5f, q.Color.R, 3);
@@ -220,6 +226,7 @@ public sealed class ParticleSystemTests
     [Fact]
     public void A_thousand_particles_of_many_systems_go_into_one_batch_and_a_canvas_draws_its_own()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         new GameObject("camera").AddComponent<Camera>();
         for (int i = 0; i < 10; i++)
             System(s => { s.Bursts = new[] { new ParticleBurst(0f, 100) }; s.MaxParticles = 100; s.Transform.Position = new Vector3(i, 0, 0); });
@@ -233,7 +240,7 @@ public sealed class ParticleSystemTests
         ui.GameObject.AddComponent<UiParticleView>();
         ui.GameObject.SetActive(false);
         ui.GameObject.SetActive(true);
-        Frames(2);
+        Frames(runtime, 2);
         var frame = runtime.LastFrame;
         Assert.Equal(1000, frame.Particles.World.Length);
         int run = frame.Commands.ToList().FindIndex(c => c.Kind == DrawKind.Particles);
@@ -244,6 +251,7 @@ public sealed class ParticleSystemTests
     [Fact]
     public void Playing_and_drawing_allocate_nothing()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         new GameObject("camera").AddComponent<Camera>();
         for (int i = 0; i < 20; i++)
             System(s =>
@@ -259,9 +267,9 @@ public sealed class ParticleSystemTests
                 s.SizeOverLife = LifeCurve.Linear(1f, 0f);
                 s.ColorOverLife = LifeGradient.FadeOut(0.5f);
             });
-        Frames(30);
+        Frames(runtime, 30);
         Assert.True(runtime.LastFrame.Particles.World.Length > 100);
-        Assert.Equal(0, Allocations.Least(() => Frames(10)));
+        Assert.Equal(0, Allocations.Least(() => Frames(runtime, 10)));
     }
 
     static ParticleQuad[] Drawn(ParticleSystem p)

@@ -4,11 +4,8 @@ using Engine.Runtime;
 
 namespace Engine.Tests.Navigation;
 
-[Collection("Engine")]
 public sealed class NavMeshAgentTests
 {
-    readonly EngineRuntime runtime = EngineRuntime.Start(new HeadlessPlatform());
-
     static NavMeshAgent Agent(Vector3 at, float speed = 4f, float radius = 0.3f)
     {
         var agent = new GameObject("agent").AddComponent<NavMeshAgent>();
@@ -27,6 +24,7 @@ public sealed class NavMeshAgentTests
     [InlineData(5f)]
     public void Stops_strictly_inside_its_stopping_distance_and_faces_its_motion(float stopping)
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var agent = Agent(new Vector3(0, 0.5f, 0));
         agent.StoppingDistance = stopping;
         var target = new Vector3(3, 2, 9);
@@ -42,6 +40,7 @@ public sealed class NavMeshAgentTests
     [Fact]
     public void Switched_off_or_at_a_negative_speed_it_stays()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var off = Agent(Vector3.Zero);
         off.SetDestination(new Vector3(5, 0, 5));
         off.Enabled = false;
@@ -55,6 +54,7 @@ public sealed class NavMeshAgentTests
     [Fact]
     public void Moves_in_scaled_time()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var agent = Agent(Vector3.Zero, speed: 2f);
         agent.SetDestination(new Vector3(0, 0, 100));
         Time.TimeScale = 0f;
@@ -68,6 +68,7 @@ public sealed class NavMeshAgentTests
     [Fact]
     public void A_hundred_crossing_marchers_all_arrive_and_end_apart()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         // two blocks of fifty swap sides through each other, each to its own spot
         var agents = new List<(NavMeshAgent Agent, Vector3 Goal)>();
         for (int i = 0; i < 100; i++)
@@ -90,6 +91,7 @@ public sealed class NavMeshAgentTests
     [Fact]
     public void Two_agents_chasing_each_other_stop_at_contact()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var a = Agent(new Vector3(0, 0, -3));
         var b = Agent(new Vector3(0, 0, 3));
         for (int i = 0; i < 180; i++)
@@ -105,6 +107,7 @@ public sealed class NavMeshAgentTests
     [Fact]
     public void Agents_pushed_onto_one_spot_part_while_moving()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var a = Agent(Vector3.Zero);
         var b = Agent(Vector3.Zero);
         a.SetDestination(new Vector3(0, 0, 6));

@@ -4,14 +4,8 @@ using Engine.Runtime;
 
 namespace Engine.Tests.Physics;
 
-[Collection("Engine")]
 public sealed class RaycastTests
 {
-    readonly EngineRuntime runtime;
-    readonly HeadlessPlatform platform = new(540, 960);
-
-    public RaycastTests() => runtime = EngineRuntime.Start(platform);
-
     static BoxCollider Box(string name, Vector3 at, Vector3 size, int layer)
     {
         var go = new GameObject(name) { Layer = layer };
@@ -24,6 +18,7 @@ public sealed class RaycastTests
     [Fact]
     public void Answers_the_nearest_collider_on_the_mask_within_the_distance()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform(540, 960));
         var near = Box("near", new Vector3(0, 0, 5), Vector3.One, 9);
         var far = Box("far", new Vector3(0, 0, 10), Vector3.One, 10);
         var ray = new Ray(Vector3.Zero, Vector3.UnitZ);
@@ -46,6 +41,7 @@ public sealed class RaycastTests
     [Fact]
     public void Switched_off_colliders_and_objects_are_not_hit()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform(540, 960));
         var box = Box("box", new Vector3(0, 0, 5), Vector3.One, 0);
         var ray = new Ray(Vector3.Zero, Vector3.UnitZ);
         box.Enabled = false;
@@ -60,6 +56,7 @@ public sealed class RaycastTests
     [Fact]
     public void A_turned_and_scaled_box_is_hit_where_it_stands()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform(540, 960));
         var ground = Box("ground", Vector3.Zero, new Vector3(1, 0.02f, 1), 10);
         ground.Transform.LocalScale = new Vector3(40, 1, 60);
         ground.Transform.LocalEulerAngles = new Vector3(0, 30, 0);
@@ -72,6 +69,7 @@ public sealed class RaycastTests
     [Fact]
     public void A_screen_point_of_the_letterboxed_view_casts_through_the_camera()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform(540, 960));
         var cam = new GameObject("cam").AddComponent<Camera>();
         cam.FieldOfView = 60f;
         cam.Transform.Position = new Vector3(0, 10, 0);

@@ -5,14 +5,9 @@ using Engine.UI;
 namespace Engine.Tests.UI;
 
 /// <summary>Presses and releases that share a frame, fed through the platform's queue as a fast click or a touchpad's tap gives them.</summary>
-[Collection("Engine")]
 public sealed class ButtonEventQueueTests
 {
-    readonly UiTestScene ui = new();
-
-    public ButtonEventQueueTests() => PointerProbe.Journal.Clear();
-
-    RectTransform Target(string name, float x, float y)
+    static RectTransform Target(UiTestScene ui, string name, float x, float y)
     {
         var rt = ui.Box(name, x, y, 200, 200);
         rt.GameObject.AddComponent<Image>();
@@ -20,7 +15,7 @@ public sealed class ButtonEventQueueTests
         return rt;
     }
 
-    void QueueClick(Vector2 at)
+    static void QueueClick(UiTestScene ui, Vector2 at)
     {
         ui.Platform.MoveMouse(at);
         ui.Platform.SetButton(PointerButton.Left, true);
@@ -30,16 +25,17 @@ public sealed class ButtonEventQueueTests
     [Fact]
     public void A_press_and_release_in_one_frame_click_and_two_in_one_frame_click_twice_each_where_it_fell()
     {
-        var left = Target("left", -200, 0);
-        var right = Target("right", 200, 0);
-        QueueClick(UiGeometry.ScreenCenter(left));
+        using var ui = new UiTestScene();
+        var left = Target(ui, "left", -200, 0);
+        var right = Target(ui, "right", 200, 0);
+        QueueClick(ui, UiGeometry.ScreenCenter(left));
         ui.Step();
         Assert.Equal(new[] { "left.enter", "left.down", "left.up", "left.click" }, PointerProbe.Journal);
 
         PointerProbe.Journal.Clear();
-        QueueClick(UiGeometry.ScreenCenter(left));
-        QueueClick(UiGeometry.ScreenCenter(left));
-        QueueClick(UiGeometry.ScreenCenter(right));
+        QueueClick(ui, UiGeometry.ScreenCenter(left));
+        QueueClick(ui, UiGeometry.ScreenCenter(left));
+        QueueClick(ui, UiGeometry.ScreenCenter(right));
         ui.Step();
         Assert.Equal(new[] { "left.click", "left.click", "right.click" }, PointerProbe.Journal.Where(j => j.EndsWith(".click")));
         Assert.True(Input.GetMouseButtonDown(PointerButton.Left) && Input.GetMouseButtonUp(PointerButton.Left));
@@ -50,7 +46,8 @@ public sealed class ButtonEventQueueTests
     [Fact]
     public void A_release_outside_the_screen_ends_the_drag()
     {
-        var handle = Target("handle", 0, 0);
+        using var ui = new UiTestScene();
+        var handle = Target(ui, "handle", 0, 0);
         var start = UiGeometry.ScreenCenter(handle);
         ui.MoveTo(start);
         ui.Press();

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Engine.Runtime;
 using Engine.UI.Fonts;
 
 namespace Engine.Tests.UI;
@@ -44,6 +45,46 @@ public sealed class FontTests
         var good = TinyFont(false);
         Assert.Throws<InvalidDataException>(() => TrueTypeReader.Read(good[..40], "cut"));
         Assert.Throws<InvalidDataException>(() => TrueTypeReader.Read("not a font at all"u8.ToArray(), "text"));
+    }
+
+    [Fact]
+    public void Engines_share_one_read_of_a_font_file_and_each_keeps_its_own_default()
+    {
+        var file = ShippedFile("assets/Fonts/UIFont.ttf");
+        using var first = RuntimeScope.Begin();
+        Assert.True(FontLibrary.SetDefault(file));
+        var face = FontLibrary.Default;
+        using (RuntimeScope.Begin())
+        {
+            Assert.Same(face, FontLibrary.Load(file));
+            var fallback = FontFace.CreateFallback();
+            FontLibrary.SetDefault(fallback);
+            Assert.Same(fallback, FontLibrary.Default);
+            Assert.Null(FontLibrary.DefaultPath);
+        }
+        Assert.Same(face, FontLibrary.Default);
+        Assert.Equal(file, FontLibrary.DefaultPath);
+    }
+
+    [Fact]
+    public void One_face_measures_alike_on_many_threads_at_once()
+    {
+        var file = ShippedFile("assets/Fonts/UIFont.ttf");
+        var reference = TrueTypeReader.Read(file);
+        var shared = TrueTypeReader.Read(file);
+        // every glyph and as many missing codepoints, each measured first by some thread or other
+        var codepoints = reference.Codepoints.Concat(Enumerable.Range(0x10000, reference.Codepoints.Count)).ToArray();
+        var expected = codepoints.Select(reference.AdvanceFactor).ToArray();
+        var wrong = new int[8];
+        Parallel.For(0, wrong.Length, new ParallelOptions { MaxDegreeOfParallelism = wrong.Length }, t =>
+        {
+            for (int k = 0; k < codepoints.Length; k++)
+            {
+                int i = (k * 7919 + t * 104729) % codepoints.Length;
+                if (shared.AdvanceFactor(codepoints[i]) != expected[i]) wrong[t]++;
+            }
+        });
+        Assert.All(wrong, w => Assert.Equal(0, w));
     }
 
     /// <summary>

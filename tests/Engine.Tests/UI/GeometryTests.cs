@@ -4,17 +4,15 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-[Collection("Engine")]
 public sealed class GeometryTests
 {
-    readonly UiTestScene ui = new();
-
     [Theory]
     [InlineData(720, 1280, 360f, 640f, 0f, 0f)]
     [InlineData(720, 1280, 0f, 0f, -360f, 640f)]
     [InlineData(360, 640, 90f, 160f, -180f, 320f)]
     public void Screen_points_convert_to_canvas_units_with_y_up(int w, int h, float sx, float sy, float lx, float ly)
     {
+        using var ui = new UiTestScene();
         ui.Platform.ScreenWidth = w;
         ui.Platform.ScreenHeight = h;
         ui.Step();
@@ -27,6 +25,7 @@ public sealed class GeometryTests
     [Fact]
     public void Bounds_of_a_rectangle_and_its_children_are_taken_in_another_rectangle_s_units()
     {
+        using var ui = new UiTestScene();
         var list = ui.Box("list", -100, 0, 300, 600);
         list.LocalScale = new Vector3(2, 2, 1);
         var card = ui.Box("card", 50, 100, 80, 40, list);
@@ -46,6 +45,7 @@ public sealed class GeometryTests
     [Fact]
     public void A_scrollbar_shows_the_visible_share_and_moves_the_content()
     {
+        using var ui = new UiTestScene();
         var view = ui.Box("view", 0, 0, 400, 400);
         var scroll = view.GameObject.AddComponent<ScrollRect>();
         scroll.MovementType = ScrollMovementType.Clamped;

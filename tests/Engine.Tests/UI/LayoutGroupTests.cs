@@ -5,12 +5,9 @@ using Engine.UI.Layout;
 
 namespace Engine.Tests.UI;
 
-[Collection("Engine")]
 public sealed class LayoutGroupTests
 {
-    readonly UiTestScene ui = new();
-
-    RectTransform Panel(float w, float h)
+    static RectTransform Panel(UiTestScene ui, float w, float h)
     {
         var p = ui.Box("panel", 0, 0, w, h);
         p.AnchorMin = p.AnchorMax = p.Pivot = new Vector2(0, 1);
@@ -28,7 +25,8 @@ public sealed class LayoutGroupTests
     [Fact]
     public void A_vertical_group_stacks_active_children_and_a_fitter_sizes_it_to_them()
     {
-        var panel = Panel(300, 50);
+        using var ui = new UiTestScene();
+        var panel = Panel(ui, 300, 50);
         var group = panel.GameObject.AddComponent<VerticalLayoutGroup>();
         group.Padding = new Padding(10, 10, 20, 5);
         group.Spacing = 4;
@@ -52,7 +50,8 @@ public sealed class LayoutGroupTests
     [Fact]
     public void A_horizontal_group_can_size_children_from_their_texts_and_stretch_them_across()
     {
-        var panel = Panel(500, 80);
+        using var ui = new UiTestScene();
+        var panel = Panel(ui, 500, 80);
         var group = panel.GameObject.AddComponent<HorizontalLayoutGroup>();
         group.ChildControlWidth = group.ChildControlHeight = true;
         group.ChildForceExpandHeight = true;
@@ -82,7 +81,8 @@ public sealed class LayoutGroupTests
     [InlineData(GridConstraint.FixedRowCount, 2, GridAxis.Vertical, 2, 2, 0)]
     public void A_grid_fills_cells_by_its_constraint(GridConstraint constraint, int count, GridAxis axis, int expectedRows, int lastColumn, int lastRow)
     {
-        var panel = Panel(330, 600);
+        using var ui = new UiTestScene();
+        var panel = Panel(ui, 330, 600);
         var grid = panel.GameObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(100, 100);
         grid.Spacing = new Vector2(10, 10);

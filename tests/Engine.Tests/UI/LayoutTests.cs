@@ -4,16 +4,14 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-[Collection("Engine")]
 public sealed class LayoutTests
 {
-    readonly HeadlessPlatform platform = new();
-    readonly EngineRuntime runtime;
-
-    public LayoutTests()
+    /// <summary>A headless engine with the UI installed and no canvas yet, running until disposed.</summary>
+    static EngineRuntime StartUi(HeadlessPlatform platform)
     {
-        runtime = EngineRuntime.Start(platform);
+        var runtime = EngineRuntime.Start(platform);
         UiSystem.Install(runtime);
+        return runtime;
     }
 
     [Theory]
@@ -24,6 +22,8 @@ public sealed class LayoutTests
     [InlineData(960, 1280, 0.5f, 1.1547f, 831.384f, 1108.513f)]
     public void Scaler_fits_the_reference_resolution_to_the_screen(int w, int h, float match, float scale, float cw, float ch)
     {
+        var platform = new HeadlessPlatform();
+        using var runtime = StartUi(platform);
         platform.ScreenWidth = w;
         platform.ScreenHeight = h;
         var canvas = UiFactory.CreateCanvas("ui", matchWidthOrHeight: match);
@@ -37,6 +37,8 @@ public sealed class LayoutTests
     [Fact]
     public void Scaler_follows_a_resized_window_on_the_next_frame()
     {
+        var platform = new HeadlessPlatform();
+        using var runtime = StartUi(platform);
         var canvas = UiFactory.CreateCanvas("ui");
         var bar = UiFactory.Create("bar", canvas.Transform);
         bar.AnchorMin = new Vector2(0, 1);
@@ -68,6 +70,7 @@ public sealed class LayoutTests
     [MemberData(nameof(Placements))]
     public void Anchors_pivot_size_and_position_place_the_rectangle(Vector2 min, Vector2 max, Vector2 pivot, Vector2 size, Vector2 pos, RectF expected)
     {
+        using var runtime = StartUi(new HeadlessPlatform());
         var canvas = UiFactory.CreateCanvas("ui");
         var rt = UiFactory.Create("box", canvas.Transform);
         rt.AnchorMin = min;
@@ -81,6 +84,7 @@ public sealed class LayoutTests
     [Fact]
     public void Nested_rectangles_follow_their_parent_and_writes_to_local_position_move_the_anchored_position()
     {
+        using var runtime = StartUi(new HeadlessPlatform());
         var canvas = UiFactory.CreateCanvas("ui");
         var panel = UiFactory.Create("panel", canvas.Transform);
         panel.SizeDelta = new Vector2(400, 400);
@@ -101,6 +105,7 @@ public sealed class LayoutTests
     [Fact]
     public void Reparenting_keeps_the_world_place_or_the_anchored_position()
     {
+        using var runtime = StartUi(new HeadlessPlatform());
         var canvas = UiFactory.CreateCanvas("ui");
         var a = UiFactory.Create("a", canvas.Transform);
         a.AnchoredPosition = new Vector2(100, 0);

@@ -4,11 +4,12 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-/// <summary>Writes every pointer event it receives into a shared journal.</summary>
+/// <summary>Writes every pointer event it receives into its engine's journal.</summary>
 public sealed class PointerProbe : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler,
     IPointerExitHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, ILongPressHandler, IScrollHandler
 {
-    public static readonly List<string> Journal = new();
+    static readonly Scoped<List<string>> journal = new(static () => new List<string>());
+    public static List<string> Journal => journal.Get();
     void Note(string what) => Journal.Add($"{GameObject.Name}.{what}");
     public void OnPointerDown(PointerEventData e) => Note("down");
     public void OnPointerUp(PointerEventData e) => Note("up");
@@ -22,14 +23,9 @@ public sealed class PointerProbe : Behaviour, IPointerDownHandler, IPointerUpHan
     public void OnScroll(PointerEventData e) => Note("scroll");
 }
 
-[Collection("Engine")]
 public sealed class PointerEventTests
 {
-    readonly UiTestScene ui = new();
-
-    public PointerEventTests() => PointerProbe.Journal.Clear();
-
-    RectTransform Target(string name, float x, float y, float w, float h, Transform? parent = null)
+    static RectTransform Target(UiTestScene ui, string name, float x, float y, float w, float h, Transform? parent = null)
     {
         var rt = ui.Box(name, x, y, w, h, parent);
         rt.GameObject.AddComponent<Image>();
@@ -37,13 +33,14 @@ public sealed class PointerEventTests
         return rt;
     }
 
-    List<string> Clicks() => PointerProbe.Journal.Where(j => j.EndsWith(".click")).ToList();
+    static List<string> Clicks() => PointerProbe.Journal.Where(j => j.EndsWith(".click")).ToList();
 
     [Fact]
     public void The_topmost_target_takes_the_press_and_a_click_needs_release_over_it()
     {
-        var below = Target("below", 0, 0, 200, 200);
-        var above = Target("above", 50, 0, 200, 200);
+        using var ui = new UiTestScene();
+        var below = Target(ui, "below", 0, 0, 200, 200);
+        var above = Target(ui, "above", 50, 0, 200, 200);
         ui.Click(above);
         Assert.Equal(new[] { "above.click" }, Clicks());
 
@@ -55,7 +52,7 @@ public sealed class PointerEventTests
         // pressed on one, released on the other: nobody clicks
         PointerProbe.Journal.Clear();
         above.GameObject.GetComponent<Image>()!.RaycastTarget = true;
-        var far = Target("far", -250, 300, 100, 100);
+        var far = Target(ui, "far", -250, 300, 100, 100);
         ui.MoveTo(above);
         ui.Press();
         ui.MoveTo(far);
@@ -70,16 +67,17 @@ public sealed class PointerEventTests
     [Fact]
     public void Sibling_order_and_canvas_sorting_decide_which_is_on_top()
     {
-        var a = Target("a", 0, 0, 200, 200);
-        Target("b", 0, 0, 200, 200);
+        using var ui = new UiTestScene();
+        var a = Target(ui, "a", 0, 0, 200, 200);
+        Target(ui, "b", 0, 0, 200, 200);
         a.SetAsLastSibling();
         ui.Click(a);
         Assert.Equal(new[] { "a.click" }, Clicks());
 
         var top = UiFactory.CreateCanvas("top", sortingOrder: 5);
-        Target("overlay", 0, 0, 100, 100, top.Transform);
+        Target(ui, "overlay", 0, 0, 100, 100, top.Transform);
         var bottom = UiFactory.CreateCanvas("bottom", sortingOrder: -5);
-        Target("under", 0, 0, 300, 300, bottom.Transform);
+        Target(ui, "under", 0, 0, 300, 300, bottom.Transform);
         ui.Click(a);
         Assert.Equal("overlay.click", Clicks().Last());
     }
@@ -90,9 +88,10 @@ public sealed class PointerEventTests
     [MemberData(nameof(Blockers))]
     public void Canvas_groups_and_masks_keep_the_pointer_from_what_they_hide(string how)
     {
-        Target("back", 0, 0, 600, 600);
+        using var ui = new UiTestScene();
+        Target(ui, "back", 0, 0, 600, 600);
         var panel = ui.Box("panel", 0, 0, 100, 100);
-        var front = Target("front", 0, 0, 400, 400, panel);
+        var front = Target(ui, "front", 0, 0, 400, 400, panel);
         switch (how)
         {
             case "alpha0": panel.GameObject.AddComponent<CanvasGroup>().Alpha = 0; break;
@@ -113,7 +112,8 @@ public sealed class PointerEventTests
     [Fact]
     public void Dragging_past_the_threshold_hands_the_press_to_the_drag_and_cancels_the_click()
     {
-        var scroller = Target("scroller", 0, 0, 600, 600);
+        using var ui = new UiTestScene();
+        var scroller = Target(ui, "scroller", 0, 0, 600, 600);
         var item = ui.Box<Button>("item", 0, 0, 100, 100, scroller);
         item.GameObject.AddComponent<Image>();
         int clicks = 0;
@@ -133,7 +133,8 @@ public sealed class PointerEventTests
     [Fact]
     public void Holding_still_gives_one_long_press_and_the_click_still_follows()
     {
-        var t = Target("t", 0, 0, 200, 200);
+        using var ui = new UiTestScene();
+        var t = Target(ui, "t", 0, 0, 200, 200);
         ui.MoveTo(t);
         ui.Press();
         ui.Step(60);
@@ -144,6 +145,7 @@ public sealed class PointerEventTests
     [Fact]
     public void A_button_clicks_only_while_interactable_and_its_groups_allow()
     {
+        using var ui = new UiTestScene();
         var button = ui.Box<Button>("b", 0, 0, 200, 100);
         button.GameObject.AddComponent<Image>();
         int clicks = 0;

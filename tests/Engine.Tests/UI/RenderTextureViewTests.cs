@@ -4,11 +4,10 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-[Collection("Engine")]
 public sealed class RenderTextureViewTests
 {
     /// <summary>A world with a main camera and a ground, a model far off with its own camera, and a panel showing it.</summary>
-    sealed class Fixture
+    sealed class Fixture : IDisposable
     {
         public readonly UiTestScene Ui = new();
         public readonly GameObject Model;
@@ -36,12 +35,14 @@ public sealed class RenderTextureViewTests
         }
 
         public IReadOnlyList<DrawCommand> Frame => Ui.Runtime.LastFrame.Commands;
+
+        public void Dispose() => Ui.Dispose();
     }
 
     [Fact]
     public void The_view_draws_its_model_in_the_ui_order_and_the_world_keeps_its_camera()
     {
-        var f = new Fixture();
+        using var f = new Fixture();
         f.Ui.Step();
 
         var kinds = f.Frame.Select(c => c.Kind == DrawKind.Mesh ? $"Mesh {c.Mesh}" : c.Kind.ToString());
@@ -64,7 +65,7 @@ public sealed class RenderTextureViewTests
     [InlineData(ViewChange.Destroyed, true, false)]
     public void A_model_held_by_a_view_is_never_drawn_by_the_main_camera(ViewChange change, bool inWorld, bool inView)
     {
-        var f = new Fixture();
+        using var f = new Fixture();
         switch (change)
         {
             case ViewChange.Disabled: f.View.Enabled = false; break;
@@ -84,7 +85,7 @@ public sealed class RenderTextureViewTests
     [Fact]
     public void A_view_on_screen_draws_without_allocating()
     {
-        var f = new Fixture();
+        using var f = new Fixture();
         f.Ui.Step(3);
         Assert.Equal(0, TestSupport.Allocations.Least(() => f.Ui.Step(20)));
         Assert.Contains(f.Frame, c => c.Kind == DrawKind.BeginView);

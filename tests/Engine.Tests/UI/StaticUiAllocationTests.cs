@@ -5,13 +5,12 @@ using Engine.UI.Layout;
 
 namespace Engine.Tests.UI;
 
-[Collection("Engine")]
 public sealed class StaticUiAllocationTests
 {
     [Fact]
     public void A_still_screen_of_widgets_handles_events_and_draws_without_allocating()
     {
-        var ui = new UiTestScene();
+        using var ui = new UiTestScene();
         var events = EventSystem.Current!;
         var view = ui.Box("view", 0, 0, 600, 1000);
         view.GameObject.AddComponent<Image>();

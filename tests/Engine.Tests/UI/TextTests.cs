@@ -5,13 +5,10 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-[Collection("Engine")]
 public sealed class TextTests
 {
-    readonly UiTestScene ui = new();
-
     // fallback metrics at size 20: Latin 10 px, CJK 20 px, lines 20 px
-    Text MakeText(string content, float w, float h, int size = 20)
+    static Text MakeText(UiTestScene ui, string content, float w, float h, int size = 20)
     {
         var t = ui.Box<Text>("t", 0, 0, w, h);
         t.Font = UiTestScene.Font;
@@ -57,14 +54,16 @@ public sealed class TextTests
     [InlineData("go 中文", 60, "go 中|文")]
     public void Lines_break_at_spaces_between_cjk_characters_and_inside_long_words(string content, float width, string expected)
     {
-        var t = MakeText(content, width, 500);
+        using var ui = new UiTestScene();
+        var t = MakeText(ui, content, width, 500);
         Assert.Equal(expected.Split('|'), Lines(t));
     }
 
     [Fact]
     public void Overflow_keeps_one_line_and_truncate_drops_lines_that_do_not_fit()
     {
-        var t = MakeText("aaaa bbbb cccc", 60, 45);
+        using var ui = new UiTestScene();
+        var t = MakeText(ui, "aaaa bbbb cccc", 60, 45);
         Assert.Equal((2, 1), (t.LineCount, t.DroppedLineCount));
         t.VerticalOverflow = VerticalWrapMode.Overflow;
         Assert.Equal((3, 0), (t.LineCount, t.DroppedLineCount));
@@ -75,7 +74,8 @@ public sealed class TextTests
     [Fact]
     public void Each_colour_run_is_one_command_placed_in_screen_pixels()
     {
-        var t = MakeText("a<color=#00ff00>bb</color>c", 100, 50);
+        using var ui = new UiTestScene();
+        var t = MakeText(ui, "a<color=#00ff00>bb</color>c", 100, 50);
         t.Alignment = TextAnchor.MiddleCenter;
         t.Color = new Color(1, 1, 1, 0.5f);
         ui.Step();
@@ -100,7 +100,8 @@ public sealed class TextTests
     [InlineData("中文", 300, 300, 10, 12, 12)]
     public void Best_fit_picks_the_largest_size_that_fits(string content, float w, float h, int min, int max, float expected)
     {
-        var t = MakeText(content, w, h);
+        using var ui = new UiTestScene();
+        var t = MakeText(ui, content, w, h);
         t.ResizeTextForBestFit = true;
         t.ResizeTextMinSize = min;
         t.ResizeTextMaxSize = max;
@@ -110,7 +111,8 @@ public sealed class TextTests
     [Fact]
     public void Preferred_sizes_measure_the_widest_line_and_the_wrapped_height()
     {
-        var t = MakeText("<color=#ff0000>aaaa</color> bb\n中文字", 60, 20);
+        using var ui = new UiTestScene();
+        var t = MakeText(ui, "<color=#ff0000>aaaa</color> bb\n中文字", 60, 20);
         Assert.Equal(70f, t.PreferredWidth);
         Assert.Equal(60f, t.PreferredHeight);
         t.Content = "x";

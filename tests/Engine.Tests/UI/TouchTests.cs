@@ -4,15 +4,14 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-[Collection("Engine")]
 public sealed class TouchTests
 {
-    readonly UiTestScene ui = new();
-    EventSystem Events => EventSystem.Current!;
+    static EventSystem Events => EventSystem.Current!;
 
     [Fact]
     public void The_left_button_is_touch_zero_with_its_phases()
     {
+        using var ui = new UiTestScene();
         ui.MoveTo(new Vector2(100, 100));
         Assert.Equal(0, Events.TouchCount);
         ui.Press();
@@ -30,6 +29,7 @@ public sealed class TouchTests
     [Fact]
     public void Right_drag_and_the_wheel_give_two_fingers_that_pinch_and_turn()
     {
+        using var ui = new UiTestScene();
         ui.MoveTo(new Vector2(360, 640));
         ui.Platform.SetButton(PointerButton.Right, true);
         ui.Step();

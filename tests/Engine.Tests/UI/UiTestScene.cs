@@ -5,8 +5,12 @@ using Engine.UI.Fonts;
 
 namespace Engine.Tests.UI;
 
-/// <summary>A headless engine with the UI installed, one canvas, and helpers to build boxes and move the mouse.</summary>
-public sealed class UiTestScene
+/// <summary>
+/// A headless engine with the UI installed, one canvas, and helpers to build boxes and move the mouse. Made in a
+/// test's own flow (<c>using var ui = new UiTestScene();</c>), its engine runs in a scope of its own, current until
+/// the scene is disposed.
+/// </summary>
+public sealed class UiTestScene : IDisposable
 {
     public readonly HeadlessPlatform Platform = new();
     public readonly EngineRuntime Runtime;
@@ -50,4 +54,7 @@ public sealed class UiTestScene
     }
 
     public IEnumerable<DrawCommand> Drawn(DrawKind kind) => Runtime.LastFrame.Commands.Where(c => c.Kind == kind);
+
+    /// <summary>Stops the engine and ends its scope.</summary>
+    public void Dispose() => Runtime.Shutdown();
 }

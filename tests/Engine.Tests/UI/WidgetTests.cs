@@ -4,12 +4,9 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-[Collection("Engine")]
 public sealed class WidgetTests
 {
-    readonly UiTestScene ui = new();
-
-    Toggle MakeToggle(string name, float y, ToggleGroup? group)
+    static Toggle MakeToggle(UiTestScene ui, string name, float y, ToggleGroup? group)
     {
         var t = ui.Box<Toggle>(name, 0, y, 200, 60);
         t.GameObject.AddComponent<Image>();
@@ -24,10 +21,11 @@ public sealed class WidgetTests
     [InlineData(true)]
     public void A_toggle_group_keeps_at_most_one_on(bool allowSwitchOff)
     {
+        using var ui = new UiTestScene();
         var group = ui.Canvas.GameObject.AddComponent<ToggleGroup>();
         group.AllowSwitchOff = allowSwitchOff;
-        var a = MakeToggle("a", 200, group);
-        var b = MakeToggle("b", 0, group);
+        var a = MakeToggle(ui, "a", 200, group);
+        var b = MakeToggle(ui, "b", 0, group);
         a.IsOn = true;
         ui.Click((RectTransform)b.Transform);
         Assert.Equal((false, true), (a.IsOn, b.IsOn));
@@ -44,6 +42,7 @@ public sealed class WidgetTests
     [InlineData(SlideDirection.LeftToRight, 0.5f, 5f)]
     public void A_slider_takes_its_value_from_the_press_along_the_track(SlideDirection direction, float along, float expected)
     {
+        using var ui = new UiTestScene();
         var slider = ui.Box<Slider>("slider", 0, 0, 400, 40);
         slider.GameObject.AddComponent<Image>();
         slider.Direction = direction;
@@ -68,6 +67,7 @@ public sealed class WidgetTests
     [Fact]
     public void A_dropdown_opens_above_everything_and_a_chosen_option_shows_in_the_caption()
     {
+        using var ui = new UiTestScene();
         var dropdown = ui.Box<Dropdown>("dd", 0, 0, 300, 60);
         dropdown.GameObject.AddComponent<Image>();
         dropdown.CaptionText = ui.Box<Text>("caption", 0, 0, 300, 60, dropdown.Transform);
@@ -96,6 +96,7 @@ public sealed class WidgetTests
     [Fact]
     public void A_long_dropdown_list_scrolls_to_its_last_option_and_opens_again_on_the_chosen_one()
     {
+        using var ui = new UiTestScene();
         var dropdown = ui.Box<Dropdown>("dd", 0, 250, 300, 60);
         dropdown.GameObject.AddComponent<Image>();
         dropdown.ItemHeight = 40;
@@ -128,6 +129,7 @@ public sealed class WidgetTests
     [Fact]
     public void An_image_draws_its_sprite_fill_and_grey_look_and_a_canvas_group_fades_it()
     {
+        using var ui = new UiTestScene();
         var image = ui.Box<Image>("img", 0, 0, 200, 100);
         image.Sprite = new Sprite("Icons/x", 64, 32);
         image.Type = ImageType.Filled;

@@ -12,14 +12,15 @@ namespace Engine.Animation.Particles;
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
-    static uint seeds;
+    // each system of an engine its own random stream, the same ones each run
+    sealed class Seeds { public uint Last; }
 
-    static ParticleSystem() => EngineRuntime.RegisterStaticReset(static () => seeds = 0);
+    static readonly Scoped<Seeds> seeds = new(static () => new Seeds());
 
     Particle[] particles = new Particle[32];
     ParticleBurst[] bursts = Array.Empty<ParticleBurst>();
     int[] burstsFired = Array.Empty<int>();
-    ParticleRandom random = new(++seeds * 0x9E3779B9u);
+    ParticleRandom random = new(++seeds.Get().Last * 0x9E3779B9u);
     int count;
     float cycleTime, delayLeft, rateDebt, distanceDebt;
     bool playing, emitting, hasOrigin;

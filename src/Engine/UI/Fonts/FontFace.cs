@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Engine.UI.Fonts;
 
 /// <summary>
@@ -7,7 +9,8 @@ namespace Engine.UI.Fonts;
 public sealed class FontFace
 {
     readonly Func<int, int> glyphAdvance;
-    readonly Dictionary<int, float> advanceCache = new();
+    // a face read from a file is shared by every engine of the process, so texts may measure with it on several threads
+    readonly ConcurrentDictionary<int, float> advanceCache = new();
 
     public FontFace(string name, int unitsPerEm, int ascender, int descender, int lineGap, int defaultAdvance, Func<int, int> advanceOf,
         IReadOnlyList<int>? codepoints = null)

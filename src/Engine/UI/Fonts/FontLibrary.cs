@@ -10,24 +10,35 @@ public static class FontLibrary
 {
     public const string DefaultFontResource = "Fonts/UIFont.ttf";
 
+    // a file's metrics never change, so every engine of the process shares one parse; the lock also makes a reader
+    // wait for a parse the start-up thread has begun
+    [ProcessWide("parsed font files, read under a lock")]
     static readonly Dictionary<string, FontFace?> loaded = new();
-    static FontFace? defaultFace;
-    static string? defaultPath;
+
+    /// <summary>The default one engine's texts use, chosen from its content root on first need.</summary>
+    sealed class Choice
+    {
+        public FontFace? Face;
+        public string? Path;
+    }
+
+    static readonly Scoped<Choice> choice = new(static () => new Choice());
 
     /// <summary>The font file the default font came from; null when it uses fallback metrics.</summary>
-    public static string? DefaultPath => defaultPath;
+    public static string? DefaultPath => choice.Get().Path;
 
     public static FontFace Default
     {
         get
         {
-            if (defaultFace != null) return defaultFace;
+            var c = choice.Get();
+            if (c.Face != null) return c.Face;
             var file = ContentPath.Resolve(Application.ContentRoot, DefaultFontResource);
             var face = file != null && File.Exists(file) ? Load(file) : null;
-            if (face != null) defaultPath = file;
+            if (face != null) c.Path = file;
             else Logger.Warning($"no UI font at {DefaultFontResource}; texts measure with fallback metrics");
-            defaultFace = face ?? FontFace.CreateFallback();
-            return defaultFace;
+            c.Face = face ?? FontFace.CreateFallback();
+            return c.Face;
         }
     }
 
@@ -36,15 +47,17 @@ public static class FontLibrary
     {
         var face = Load(path);
         if (face == null) return false;
-        defaultFace = face;
-        defaultPath = path;
+        var c = choice.Get();
+        c.Face = face;
+        c.Path = path;
         return true;
     }
 
     public static void SetDefault(FontFace face)
     {
-        defaultFace = face;
-        defaultPath = null;
+        var c = choice.Get();
+        c.Face = face;
+        c.Path = null;
     }
 
     /// <summary>The font in a TrueType file, read once per path; null (logged) when the file is missing or bad.</summary>

@@ -10,18 +10,30 @@ namespace Engine.UI.Layout;
 public static class UiLayout
 {
     const int MaxPasses = 4;
-    static readonly List<ILayoutController> controllers = new();
-    static readonly List<(ILayoutController C, int Depth)> order = new();
+    /// <summary>One engine's layout controllers, and the order a rebuild visits them in.</summary>
+    sealed class State
+    {
+        public readonly List<ILayoutController> Controllers = new();
+        public readonly List<(ILayoutController C, int Depth)> Order = new();
+    }
 
-    static UiLayout() => EngineRuntime.RegisterStaticReset(controllers.Clear);
+    static readonly Scoped<State> state = new(static () => new State());
 
-    internal static void Register(ILayoutController c) { if (!controllers.Contains(c)) controllers.Add(c); }
-    internal static void Unregister(ILayoutController c) => controllers.Remove(c);
+    internal static void Register(ILayoutController c)
+    {
+        var controllers = state.Get().Controllers;
+        if (!controllers.Contains(c)) controllers.Add(c);
+    }
+
+    internal static void Unregister(ILayoutController c) => state.Get().Controllers.Remove(c);
 
     /// <summary>Brings every layout up to date now (for code that reads positions right after filling a list).</summary>
     public static void RebuildNow()
     {
+        var s = state.Get();
+        var controllers = s.Controllers;
         if (controllers.Count == 0) return;
+        var order = s.Order;
         order.Clear();
         for (int i = 0; i < controllers.Count; i++)
         {
