@@ -18,7 +18,7 @@ namespace Game.Data.Records;
 internal static class JsonValueCodec
 {
     // Member name to value, per enum type: Enum.GetNames copies its array on every call.
-    [ProcessWide("facts about enum types, the same for every scope; read by parallel tests")]
+    [ProcessWide("facts about enum types, the same in every scope; scopes on other threads read it at once")]
     static readonly ConcurrentDictionary<Type, IReadOnlyDictionary<string, object>> enumMembers = new();
 
     public static void Write(CompactJsonWriter w, object? value, JsonForm form)
