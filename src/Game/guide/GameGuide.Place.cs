@@ -16,7 +16,7 @@ public partial class GameGuide
 
     Transform? Shadow(string name) => Shadows.TryGetValue(name, out var t) ? t : null;
 
-    static readonly Dictionary<int, (string Shadow, int End)> drags = new()
+    static readonly IReadOnlyDictionary<int, (string Shadow, int End)> drags = new Dictionary<int, (string Shadow, int End)>
     {
         [21] = ("GongJianShadow", 5),
         [24] = ("ZhaDanShadow", 6),

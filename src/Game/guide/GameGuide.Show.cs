@@ -264,7 +264,7 @@ public partial class GameGuide
     }
 
     /// <summary>Targets that move with a screen's content: the hero guide's card is the tutorial hero's, wherever the grid puts it.</summary>
-    static readonly Dictionary<string, Func<RectTransform?>> byContent = new()
+    static readonly IReadOnlyDictionary<string, Func<RectTransform?>> byContent = new Dictionary<string, Func<RectTransform?>>
     {
         ["HeroCard"] = () => HeroPageController.Instance?.HeroCardLists
             .FirstOrDefault(c => c.CardData != null && c.HeroType == GameConfig.GetGuideHeroType)?.Transform as RectTransform,

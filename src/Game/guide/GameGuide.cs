@@ -16,7 +16,13 @@ namespace Game.Guide;
 /// </summary>
 public partial class GameGuide : Behaviour
 {
-    public static GameGuide? Instance { get; private set; }
+    public static GameGuide? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
+
+    static readonly Scoped<GameGuide> instance = new();
 
     public GuideSet SignGuideSet = GuideSet.None;
     public GuideSet CurExGuideSet = GuideSet.None;
@@ -31,8 +37,6 @@ public partial class GameGuide : Behaviour
     public bool InFightBuff;
     public bool InLotteryPool;
     public bool InFightItemGuide;
-
-    static GameGuide() => EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     static UserData User => UserData.Instance;
     static int Saved => User.GetCurGuideStep();

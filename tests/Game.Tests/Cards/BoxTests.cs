@@ -13,13 +13,8 @@ using Game.Data.Stats;
 
 namespace Game.Tests.Cards;
 
-[Collection("Engine")]
-public sealed class BoxTests : IDisposable
+public sealed class BoxTests
 {
-    readonly CardSandbox box = new();
-
-    public void Dispose() => box.Dispose();
-
     static BoxManager Boxes => BoxManager.Instance;
 
     static SoldierRarityType RarityOf(BoxOpenData entry) =>
@@ -30,6 +25,7 @@ public sealed class BoxTests : IDisposable
     [Fact]
     public void A_second_box_of_a_slotted_type_waits_in_the_queue()
     {
+        using var box = new CardSandbox();
         Assert.True(Boxes.AddBox(BoxShopType.Epic));
         Assert.False(Boxes.AddBox(BoxShopType.Epic));
 
@@ -51,6 +47,7 @@ public sealed class BoxTests : IDisposable
     [InlineData((BoxShopType)7, 1)]
     public void Each_slot_counts_down_its_own_time(BoxShopType type, int seconds)
     {
+        using var box = new CardSandbox();
         Boxes.AddBox(type);
         Assert.Equal(seconds, CountDownTimerManager.Instance.GetCountDownTimer("NN_FightBox_" + (int)type)!.CoolDownTime);
     }
@@ -58,6 +55,7 @@ public sealed class BoxTests : IDisposable
     [Fact]
     public void At_the_tutorial_box_step_a_slot_opens_at_once()
     {
+        using var box = new CardSandbox();
         RecordManager.SaveRecord(UserData.GuideRecordName, "GuideStep", 8010);
         Boxes.AddBox(BoxShopType.Soldier);
         Assert.Equal(0, CountDownTimerManager.Instance.GetCountDownTimer("NN_FightBox_4")!.CoolDownTime);
@@ -66,6 +64,7 @@ public sealed class BoxTests : IDisposable
     [Fact]
     public void Removing_a_slot_keeps_the_others()
     {
+        using var box = new CardSandbox();
         Boxes.AddBox(BoxShopType.Rare);
         Boxes.AddBox(BoxShopType.Hero);
         Boxes.RemoveBox(BoxShopType.Rare);
@@ -79,6 +78,7 @@ public sealed class BoxTests : IDisposable
     [InlineData(BoxShopType.Rare, BoxShopType.Rare, new[] { BoxShopType.Rare, BoxShopType.Epic })]
     public void Taking_a_queued_box(BoxShopType target, BoxShopType taken, BoxShopType[] left)
     {
+        using var box = new CardSandbox();
         foreach (var t in new[] { BoxShopType.Rare, BoxShopType.Epic, BoxShopType.Rare }) Boxes.AddSaveBoxs(t);
 
         Assert.Equal(taken, Boxes.GetSaveBoxsData(target, true));
@@ -90,6 +90,7 @@ public sealed class BoxTests : IDisposable
     [Fact]
     public void An_empty_queue_gives_none_and_the_oldest_box_stays_without_remove()
     {
+        using var box = new CardSandbox();
         Assert.Equal(BoxShopType.None, Boxes.GetSaveBoxsData(BoxShopType.None, true));
         Boxes.AddSaveBoxs(BoxShopType.Hero);
         Assert.Equal(BoxShopType.Hero, Boxes.GetSaveBoxsData(BoxShopType.None, false));
@@ -104,6 +105,7 @@ public sealed class BoxTests : IDisposable
     [InlineData(60, true, 19.0 / 28, 9.0 / 28)]
     public void A_won_fight_rolls_its_box_by_the_level_weights(int level, bool getBox, double soldier, double hero)
     {
+        using var box = new CardSandbox();
         GameRandom.Seed(11);
         const int rolls = 4000;
         var got = Enumerable.Range(0, rolls).Select(_ => Boxes.WinBoxType(level, getBox)).ToList();
@@ -116,6 +118,7 @@ public sealed class BoxTests : IDisposable
     [Fact]
     public void The_gold_entry_comes_first_within_the_day_shop_range()
     {
+        using var box = new CardSandbox();
         GameRandom.Seed(2);
         box.GameLevel(40);
         for (int i = 0; i < 50; i++)
@@ -129,6 +132,7 @@ public sealed class BoxTests : IDisposable
     [Fact]
     public void A_Rare_box_without_Soso_or_Rare_cards_gives_five_Normal_cards()
     {
+        using var box = new CardSandbox();
         GameRandom.Seed(3);
         box.GameLevel(1);
         for (int i = 0; i < 30; i++)
@@ -142,6 +146,7 @@ public sealed class BoxTests : IDisposable
     [Fact]
     public void A_Normal_box_with_Soso_cards_gives_two_Normal_then_one_of_either_then_Soso()
     {
+        using var box = new CardSandbox();
         GameRandom.Seed(4);
         box.GameLevel(12);
         var thirds = new HashSet<SoldierRarityType>();
@@ -158,6 +163,7 @@ public sealed class BoxTests : IDisposable
     [Fact]
     public void An_Epic_box_gives_five_cards_and_the_scripted_one_two_Epic_among_them()
     {
+        using var box = new CardSandbox();
         GameRandom.Seed(5);
         box.GameLevel(45);
         for (int i = 0; i < 30; i++)
@@ -173,6 +179,7 @@ public sealed class BoxTests : IDisposable
     [Fact]
     public void Scripted_tutorial_boxes_hold_fixed_cards()
     {
+        using var box = new CardSandbox();
         Assert.Equal(new[] { 1, 1, 2 }, Cards(Boxes.RollBox(BoxShopType.Soldier, true, false)).Select(c => c.CardID));
         Assert.Equal(new[] { 1, 1, 2, 2 }, Cards(Boxes.RollBox(BoxShopType.Normal, true, false)).Select(c => c.CardID));
     }
@@ -180,6 +187,7 @@ public sealed class BoxTests : IDisposable
     [Fact]
     public void Before_the_hero_tutorial_a_hero_box_at_the_hero_level_gives_JiangZiYa_whatever_is_rolled()
     {
+        using var box = new CardSandbox();
         GameRandom.Seed(6);
         RecordManager.SaveRecord(UserData.RecordName, "EnemyData", UserData.UnLockHero);
         box.GameLevel(300);
@@ -190,6 +198,7 @@ public sealed class BoxTests : IDisposable
     [Fact]
     public void A_hero_box_steps_down_the_rarities_and_never_gives_QiTianDaSheng_unless_owned()
     {
+        using var box = new CardSandbox();
         GameRandom.Seed(7);
         box.GameLevel(20);
         var seen = Enumerable.Range(0, 60).Select(_ => (HeroType)Assert.Single(Cards(Boxes.RollBox(BoxShopType.Hero, false, false))).CardID).ToHashSet();
@@ -200,6 +209,7 @@ public sealed class BoxTests : IDisposable
     [Fact]
     public void An_owned_QiTianDaSheng_comes_once_from_the_one_time_flag_then_only_on_Myth_rolls()
     {
+        using var box = new CardSandbox();
         GameRandom.Seed(8);
         box.GameLevel(20);
         HeroDataManager.Instance.AddNum(HeroType.QiTianDaSheng, 1);
@@ -214,6 +224,7 @@ public sealed class BoxTests : IDisposable
     [Fact]
     public void A_box_with_nothing_eligible_gives_only_its_gold()
     {
+        using var box = new CardSandbox();
         box.GameLevel(0);
         foreach (var type in new[] { BoxShopType.Normal, BoxShopType.Rare, BoxShopType.Epic, BoxShopType.Soldier, BoxShopType.Hero, (BoxShopType)9 })
             Assert.Equal(BoxOpenData.GoldCard, Assert.Single(Boxes.RollBox(type, false, false)).CardID);
@@ -222,6 +233,7 @@ public sealed class BoxTests : IDisposable
     [Fact]
     public void A_Soldier_box_draws_scarce_rarities_without_repeats()
     {
+        using var box = new CardSandbox();
         // Everything usable at once: Normal cards but two Epic types, ten cards a box (game level above 180).
         for (int t = 1; t <= 55; t++)
         {
@@ -245,6 +257,7 @@ public sealed class BoxTests : IDisposable
     [Fact]
     public void Opening_credits_gold_and_cards_even_though_no_box_window_opens()
     {
+        using var box = new CardSandbox();
         GameRandom.Seed(10);
         box.GameLevel(5);
         var gold = new List<int>();
@@ -267,6 +280,7 @@ public sealed class BoxTests : IDisposable
     [Fact]
     public void A_hero_box_credits_its_card_to_the_heroes()
     {
+        using var box = new CardSandbox();
         GameRandom.Seed(12);
         box.GameLevel(20);
         Boxes.OpenBox(BoxShopType.Hero, false, false);
@@ -278,6 +292,7 @@ public sealed class BoxTests : IDisposable
     [Fact]
     public void The_average_advancement_is_a_whole_number()
     {
+        using var box = new CardSandbox();
         Assert.Equal(0, Boxes.GetAveAdvanced(System.Array.Empty<SoldierData>()));
         Assert.Equal(1, Boxes.GetAveAdvanced(new[] { new SoldierData(1) { AdvancedLev = 1 }, new SoldierData(2) { AdvancedLev = 2 } }));
     }
@@ -285,6 +300,7 @@ public sealed class BoxTests : IDisposable
     [Fact]
     public void Box_names_plain_and_coloured()
     {
+        using var box = new CardSandbox();
         var language = Language.Instance;
         Assert.Equal(new[] { "普通宝箱", "黄金宝箱", "史诗宝箱", language.GetString("herobox"), language.GetString("soldierbox"), language.GetString("box") },
             new[] { BoxShopType.Normal, BoxShopType.Rare, BoxShopType.Epic, BoxShopType.Hero, BoxShopType.Soldier, BoxShopType.None }.Select(Boxes.GetBoxName));

@@ -7,22 +7,18 @@ using Game.Data.Soldiers;
 
 namespace Game.Tests.Cards;
 
-[Collection("Engine")]
-public sealed class CardArtTests : IDisposable
+public sealed class CardArtTests
 {
-    readonly CardSandbox box = new();
-
-    public void Dispose() => box.Dispose();
-
     static SoldierResManager Soldiers => SoldierResManager.Instance;
     static HeroResManager Heroes => HeroResManager.Instance;
 
-    int Misses(string path) => box.Log.Count(l => l.Message.Contains("no template at resource path " + path + "", StringComparison.Ordinal)
+    static int Misses(CardSandbox box, string path) => box.Log.Count(l => l.Message.Contains("no template at resource path " + path + "", StringComparison.Ordinal)
         && l.Message.EndsWith(path, StringComparison.Ordinal));
 
     [Fact]
     public void A_model_is_loaded_once_by_its_path()
     {
+        using var box = new CardSandbox();
         int builds = 0;
         Resources.RegisterTemplate("Soldiers/2/gongjianshou", () => { builds++; return new GameObject("archer"); });
 
@@ -36,6 +32,7 @@ public sealed class CardArtTests : IDisposable
     [Fact]
     public void A_type_without_a_model_gets_the_fallback_model_and_is_not_looked_for_again()
     {
+        using var box = new CardSandbox();
         Resources.RegisterTemplate(SoldierResManager.FallbackModel, () => new GameObject("spear"));
         Resources.RegisterTemplate(HeroResManager.FallbackModel, () => new GameObject("tier"));
 
@@ -44,13 +41,14 @@ public sealed class CardArtTests : IDisposable
             Assert.Equal(SoldierResManager.FallbackModel, Soldiers.GetSoldierMode(SoldierType.QiBing).Path);
             Assert.Equal(HeroResManager.FallbackModel, Heroes.GetHeroMode(HeroType.NvWa).Path);
         }
-        Assert.Equal(1, Misses("Soldiers/3/qibing"));
-        Assert.Equal(1, Misses("Heros/10/nvwa"));
+        Assert.Equal(1, Misses(box, "Soldiers/3/qibing"));
+        Assert.Equal(1, Misses(box, "Heros/10/nvwa"));
     }
 
     [Fact]
     public void Without_even_the_fallback_model_a_stand_in_answers()
     {
+        using var box = new CardSandbox();
         var model = Soldiers.GetSoldierMode(SoldierType.QiBing);
         Assert.Equal(SoldierResManager.FallbackModel, model.Path);
         Assert.NotNull(model.Instantiate());
@@ -61,6 +59,7 @@ public sealed class CardArtTests : IDisposable
     [Fact]
     public void A_name_cell_that_would_leave_the_content_root_is_refused()
     {
+        using var box = new CardSandbox();
         box.Soldier(3, ConfigSoldiersType.EnName, "../../etc/passwd");
         box.Hero(2, ConfigHerosType.EnName, "..\\x");
 
@@ -73,6 +72,7 @@ public sealed class CardArtTests : IDisposable
     [Fact]
     public void Each_side_has_its_own_team_sprite_cached_by_path()
     {
+        using var box = new CardSandbox();
         var friend = Soldiers.GetSoldierTexture(SoldierType.BuBing, 1);
         var enemy = Soldiers.GetSoldierTexture(SoldierType.BuBing, 2);
 
@@ -86,6 +86,7 @@ public sealed class CardArtTests : IDisposable
     [InlineData(55, "FX/Attack/55/dandao", "FX/Attack/55/hit")]
     public void Attack_effect_paths(int type, string shoot, string hit)
     {
+        using var box = new CardSandbox();
         Assert.Equal((shoot, hit), (Soldiers.GetShootFxPath((SoldierType)type), Soldiers.GetHitFxPath((SoldierType)type)));
         Assert.Equal((shoot, hit), (Heroes.GetShootFxPath((HeroType)type), Heroes.GetHitFxPath((HeroType)type)));
     }
@@ -97,12 +98,16 @@ public sealed class CardArtTests : IDisposable
     [InlineData(SoldierRarityType.Soso, 255, 255, 255)]
     [InlineData(SoldierRarityType.Legend, 255, 255, 255)]
     [InlineData(SoldierRarityType.Myth, 255, 255, 255)]
-    public void The_level_text_colour_by_rarity(SoldierRarityType rarity, byte r, byte g, byte b) =>
+    public void The_level_text_colour_by_rarity(SoldierRarityType rarity, byte r, byte g, byte b)
+    {
+        using var box = new CardSandbox();
         Assert.Equal(Color.FromBytes(r, g, b), Soldiers.GetLvColor(rarity));
+    }
 
     [Fact]
     public void Icons_and_backgrounds_come_from_the_shared_art_sets()
     {
+        using var box = new CardSandbox();
         var art = ArtManager.Instance;
         Assert.Same(art.CardDis, Soldiers.GetRarityBg(true, SoldierRarityType.Myth));
         Assert.Same(art.CardBigDis, Soldiers.GetBigRarityBg(true, SoldierRarityType.Normal));
@@ -117,6 +122,7 @@ public sealed class CardArtTests : IDisposable
     [Fact]
     public void An_art_index_outside_a_set_answers_a_stand_in_instead_of_failing()
     {
+        using var box = new CardSandbox();
         Assert.NotNull(Soldiers.GetSmallCardIcon((SoldierType)99));
         Assert.NotNull(Soldiers.GetLvBg(SoldierRarityType.None));
         Assert.NotNull(Heroes.GetHeroBigIcon(HeroType.None));
@@ -125,6 +131,7 @@ public sealed class CardArtTests : IDisposable
     [Fact]
     public void The_locked_hero_icon_is_loaded_once_by_path()
     {
+        using var box = new CardSandbox();
         var icon = Heroes.GetHeroIcon(HeroType.KuaFu, true);
         Assert.Equal("HeroUnIcon/2", icon!.Path);
         Resources.ClearCaches();

@@ -6,16 +6,12 @@ using Game.Data.Soldiers;
 
 namespace Game.Tests.Cards;
 
-[Collection("Engine")]
-public sealed class CardRecordTests : IDisposable
+public sealed class CardRecordTests
 {
-    readonly CardSandbox box = new();
-
-    public void Dispose() => box.Dispose();
-
     [Fact]
     public void A_new_card_and_a_squad_are_stored_in_the_forms_of_their_keys()
     {
+        using var box = new CardSandbox();
         Assert.Equal("{\"ID\":3,\"SID\":\"A3\",\"Num\":0,\"Level\":1,\"AdvancedLev\":0,\"AdvancedEpx\":0,\"IsUnLock\":false,\"CanGetDiamond\":false,\"ChType\":\"Soldier\"}",
             ObjectText.Write(new SoldierData(3)));
         Assert.Equal("[\"{\\\"TeamIndex\\\":0,\\\"ContentSoldierType\\\":1,\\\"ContentHeroType\\\":0,\\\"TeamNum\\\":3,\\\"SpNum\\\":0,\\\"Level\\\":1,\\\"Advanced\\\":1}\"]",
@@ -25,6 +21,7 @@ public sealed class CardRecordTests : IDisposable
     [Fact]
     public void A_hero_card_in_list_text_carries_its_kind_as_a_number_and_reads_back_as_a_hero()
     {
+        using var box = new CardSandbox();
         var text = JsonTool.List2Json(new[] { new HeroData(7) { Num = 2, IsUnLock = true } });
         Assert.Contains("\\\"ChType\\\":2", text);
 
@@ -35,6 +32,7 @@ public sealed class CardRecordTests : IDisposable
     [Fact]
     public void The_empty_record_leaves_its_row_name_out_and_a_stored_list_keeps_every_field()
     {
+        using var box = new CardSandbox();
         Assert.Equal("{\"ID\":-1,\"Num\":0,\"Level\":0,\"AdvancedLev\":0,\"AdvancedEpx\":0,\"IsUnLock\":false,\"CanGetDiamond\":false,\"ChType\":\"Soldier\"}",
             ObjectText.Write(new SoldierData()));
         var card = new SoldierData(12) { Num = 4, Level = 30, AdvancedLev = 2, AdvancedEpx = 5_000_000_000, IsUnLock = true, CanGetDiamond = true };
@@ -55,6 +53,7 @@ public sealed class CardRecordTests : IDisposable
     [Theory, MemberData(nameof(Copies))]
     public void Each_constructor_fixes_the_record_kind(Func<SoldierData> make, CharacterType expected)
     {
+        using var box = new CardSandbox();
         var card = make();
         Assert.Equal(expected, card.ChType);
     }
@@ -62,6 +61,7 @@ public sealed class CardRecordTests : IDisposable
     [Fact]
     public void A_copy_takes_every_field_of_the_card()
     {
+        using var box = new CardSandbox();
         var card = new SoldierData(5) { Num = 3, Level = 9, AdvancedLev = 1, AdvancedEpx = 77, IsUnLock = true, CanGetDiamond = true };
         Assert.Equal(ObjectText.Write(card), ObjectText.Write(new SoldierData(card)));
     }
@@ -69,6 +69,7 @@ public sealed class CardRecordTests : IDisposable
     [Fact]
     public void Sorting_puts_owned_cards_first_each_group_by_unlock_level()
     {
+        using var box = new CardSandbox();
         box.Soldier(1, ConfigSoldiersType.UnLockLevel, "5");
         box.Soldier(2, ConfigSoldiersType.UnLockLevel, "20");
         box.Soldier(3, ConfigSoldiersType.UnLockLevel, "1");
@@ -88,6 +89,7 @@ public sealed class CardRecordTests : IDisposable
     [Fact]
     public void Squads_sort_largest_first()
     {
+        using var box = new CardSandbox();
         var squads = new List<TeamData> { new() { TeamNum = 4 }, new() { TeamNum = 9 } };
         squads.Sort((a, b) => a.CompareTo(b));
         Assert.Equal(new[] { 9, 4 }, squads.Select(s => s.TeamNum));
@@ -100,6 +102,7 @@ public sealed class CardRecordTests : IDisposable
     [InlineData(4, 12, true)]
     public void A_card_is_usable_from_its_unlock_level(int type, int level, bool usable)
     {
+        using var box = new CardSandbox();
         box.GameLevel(level);
         Assert.Equal(usable, new SoldierData(type).CheckCanUse());
         Assert.Equal(usable, new SoldierData(type).CheckCanUse(level));
@@ -108,6 +111,7 @@ public sealed class CardRecordTests : IDisposable
     [Fact]
     public void A_hero_is_usable_from_the_hero_table_unlock_level_while_the_level_check_stays_the_soldier_one()
     {
+        using var box = new CardSandbox();
         box.GameLevel(15);
         var tier = new HeroData((int)HeroType.Tier);
         Assert.True(tier.CheckCanUse());

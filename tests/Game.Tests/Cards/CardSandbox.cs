@@ -8,9 +8,10 @@ using Game.Tests.Records;
 namespace Game.Tests.Cards;
 
 /// <summary>
-/// A fresh engine over an empty data folder, the shipped tables with cells a test may change, a manual clock,
-/// the captured log and the soldier notifications as they are posted. <see cref="Restart"/> is a relaunch on the
-/// same data folder: every manager and table is built again, the changed cells applied again.
+/// A fresh engine over an empty data folder in a scope of its own, the shipped tables with cells a test may change,
+/// a manual clock, the captured log and the soldier notifications as they are posted. <see cref="Restart"/> is a
+/// relaunch on the same data folder in a new scope: every manager and table is built again, the changed cells
+/// applied again.
 /// </summary>
 public sealed class CardSandbox : IDisposable
 {
@@ -23,6 +24,15 @@ public sealed class CardSandbox : IDisposable
         Clock = new ManualClock(new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc);
         records = new RecordSandbox(Clock);
         Start();
+    }
+
+    /// <summary>Type 1 fields as many units as its level (up to 12), three to a squad.</summary>
+    public static CardSandbox ThreeToASquad()
+    {
+        var box = new CardSandbox();
+        box.Soldier(1, ConfigSoldiersType.TeamMax, "3");
+        box.Soldier(1, ConfigSoldiersType.AddNumRange, "2/3/4/5/6/7/8/9/10/11/12");
+        return box;
     }
 
     public ManualClock Clock { get; }
@@ -49,6 +59,7 @@ public sealed class CardSandbox : IDisposable
     public void Restart()
     {
         Posts.Clear();
+        records.Restart();
         Start();
     }
 
@@ -58,7 +69,7 @@ public sealed class CardSandbox : IDisposable
 
     void Start()
     {
-        EngineRuntime.Start(new HeadlessPlatform());
+        records.StartEngine();
         Resources.ClearCaches();
         ApplyCells();
         GameNotifyCenter.Instance.SoldierNotification += (t, id) => Posts.Add((t, id));
@@ -83,9 +94,5 @@ public sealed class CardSandbox : IDisposable
         return string.Join('\n', lines);
     }
 
-    public void Dispose()
-    {
-        records.Dispose();
-        EngineRuntime.Start(new HeadlessPlatform());
-    }
+    public void Dispose() => records.Dispose();
 }

@@ -7,13 +7,8 @@ using Game.Data.Soldiers;
 
 namespace Game.Tests.Cards;
 
-[Collection("Engine")]
-public sealed class HeroCollectionTests : IDisposable
+public sealed class HeroCollectionTests
 {
-    readonly CardSandbox box = new();
-
-    public void Dispose() => box.Dispose();
-
     static HeroDataManager Heroes => HeroDataManager.Instance;
 
     static string Stored(string key) => RecordManager.GetStringRecord(HeroDataManager.RecordName, key, null)!;
@@ -21,6 +16,7 @@ public sealed class HeroCollectionTests : IDisposable
     [Fact]
     public void A_fresh_save_has_ten_locked_heroes_no_selection_and_an_empty_hero_squad_written()
     {
+        using var box = new CardSandbox();
         Assert.Equal(10, Heroes.HeroMaxNum);
         Assert.Equal(Enumerable.Range(1, 10), Heroes.HeroDataList.Select(h => h.ID));
         Assert.All(Heroes.HeroDataList, h => Assert.Equal((false, 1, CharacterType.Hero), (h.IsUnLock, h.Level, h.ChType)));
@@ -35,6 +31,7 @@ public sealed class HeroCollectionTests : IDisposable
     [Fact]
     public void A_shorter_saved_collection_gains_the_missing_types_and_a_full_one_is_not_written()
     {
+        using var box = new CardSandbox();
         var eight = Enumerable.Range(1, 8).Select(id => new HeroData(id) { Level = 20 + id }).ToList();
         RecordManager.SaveRecord(HeroDataManager.RecordName, "HeroDatas", JsonTool.List2Json(eight));
         RecordManager.SaveRecord(HeroDataManager.RecordName, "HeroTeam", "[]");
@@ -54,6 +51,7 @@ public sealed class HeroCollectionTests : IDisposable
     [InlineData(3, 2)]
     public void The_copy_that_unlocks_a_hero_is_the_hero_and_the_rest_are_spares(int copies, int spares)
     {
+        using var box = new CardSandbox();
         Assert.True(Heroes.AddNum(HeroType.KuaFu, copies));
         var hero = Heroes.GetHeroDataInId(HeroType.KuaFu);
         Assert.Equal((true, spares, true), (hero.IsUnLock, hero.Num, hero.CanGetDiamond));
@@ -70,6 +68,7 @@ public sealed class HeroCollectionTests : IDisposable
     [Fact]
     public void Spare_hero_copies_add_to_the_soldiers_exp_in_the_total()
     {
+        using var box = new CardSandbox();
         Heroes.AddNum(HeroType.KuaFu, 3);       // Rare: 2 spares × 3000
         SoldierDataManager.Instance.AddNum(SoldierType.BuBing, 2);   // Normal: 2 × 20
         Heroes.CalculateTotalExp();
@@ -87,11 +86,16 @@ public sealed class HeroCollectionTests : IDisposable
     [InlineData(40, false)]
     [InlineData(50, true)]
     [InlineData(110, true)]
-    public void Hero_levelling_pauses_at_10_then_every_20(int level, bool pause) => Assert.Equal(pause, Heroes.CheckInAdLevel(level));
+    public void Hero_levelling_pauses_at_10_then_every_20(int level, bool pause)
+    {
+        using var box = new CardSandbox();
+        Assert.Equal(pause, Heroes.CheckInAdLevel(level));
+    }
 
     [Fact]
     public void Adding_levels_starts_the_pause_countdown_only_on_a_pause_level()
     {
+        using var box = new CardSandbox();
         Heroes.UpdateLevel(HeroType.Tier, 9);
         Heroes.UpdateLevel(HeroType.KuaFu, 29);
         box.Posts.Clear();
@@ -109,6 +113,7 @@ public sealed class HeroCollectionTests : IDisposable
     [Fact]
     public void Setting_the_current_level_does_nothing()
     {
+        using var box = new CardSandbox();
         _ = Heroes;
         var before = File.ReadAllText(box.RecordFile(HeroDataManager.RecordName));
         Heroes.UpdateLevel(HeroType.Tier, 1);
@@ -122,8 +127,11 @@ public sealed class HeroCollectionTests : IDisposable
     [InlineData(HeroType.BoSaiDong, 1, HeroType.QiTianDaSheng)]
     [InlineData(HeroType.BoSaiDong, -1, HeroType.KuaFu)]
     [InlineData(HeroType.None, 1, HeroType.KuaFu)]
-    public void Paging_through_the_heroes_wraps_round(HeroType from, int change, HeroType to) =>
+    public void Paging_through_the_heroes_wraps_round(HeroType from, int change, HeroType to)
+    {
+        using var box = new CardSandbox();
         Assert.Equal(to, Heroes.GetHeroTypeBaseHerotype(from, change));
+    }
 
     [Theory]
     [InlineData(new int[0], 1)]
@@ -132,6 +140,7 @@ public sealed class HeroCollectionTests : IDisposable
     [InlineData(new[] { 50, 50, 50 }, 15)]
     public void The_average_hero_level_counts_every_enabled_hero(int[] unlockedLevels, int average)
     {
+        using var box = new CardSandbox();
         for (int i = 0; i < unlockedLevels.Length; i++)
         {
             var hero = Heroes.HeroDataList[i];
@@ -146,6 +155,7 @@ public sealed class HeroCollectionTests : IDisposable
     [Fact]
     public void Selecting_a_hero_places_its_squad_on_a_free_slot_and_stores_the_choice()
     {
+        using var box = new CardSandbox();
         Heroes.AddNum(HeroType.JiangZiYa, 1);
         box.Posts.Clear();
 
@@ -168,6 +178,7 @@ public sealed class HeroCollectionTests : IDisposable
     [Fact]
     public void During_the_tutorial_step_8007_the_hero_squad_keeps_off_slots_4_and_9()
     {
+        using var box = new CardSandbox();
         RecordManager.SaveRecord(Game.Data.Profile.UserData.GuideRecordName, "GuideStep", 8007);
         var soldiers = SoldierDataManager.Instance;
         soldiers.SoldierTeamDatas.Clear();
@@ -182,6 +193,7 @@ public sealed class HeroCollectionTests : IDisposable
     [Fact]
     public void The_squad_copy_carries_slot_and_content_and_fresh_battle_fields()
     {
+        using var box = new CardSandbox();
         Heroes.HeroTeamDatas.Add(new TeamData { TeamIndex = 3, ContentHeroType = HeroType.KuaFu, TeamNum = 1, SpNum = 4, Level = 9, Advanced = 7 });
 
         var copy = Assert.Single(Heroes.GetTeamDatasCopy());
@@ -195,6 +207,7 @@ public sealed class HeroCollectionTests : IDisposable
     [Fact]
     public void Box_picks_by_rarity_never_give_QiTianDaSheng_and_give_none_when_nothing_is_usable()
     {
+        using var box = new CardSandbox();
         GameRandom.Seed(3);
         box.GameLevel(250);
         var seen = new HashSet<HeroType>();
@@ -213,6 +226,7 @@ public sealed class HeroCollectionTests : IDisposable
     [Fact]
     public void Task_picks_by_rarity_leave_out_QiTianDaSheng_and_NvWa_locked_or_not()
     {
+        using var box = new CardSandbox();
         GameRandom.Seed(4);
         var legends = Enumerable.Range(0, 100).Select(_ => Heroes.GetRanDomHeroTypeInRarity(Game.Data.Cards.SoldierRarityType.Legend)).ToHashSet();
         Assert.Equal(new[] { HeroType.HaDiSi, HeroType.BaDeEr }, legends.Order());
@@ -222,6 +236,7 @@ public sealed class HeroCollectionTests : IDisposable
     [Fact]
     public void Collected_copies_are_hero_records_of_the_heroes_holding_spares()
     {
+        using var box = new CardSandbox();
         Heroes.AddNum(HeroType.Tier, 2);
         Heroes.AddNum(HeroType.KuaFu, 1);
 
@@ -238,6 +253,7 @@ public sealed class HeroCollectionTests : IDisposable
     [Fact]
     public void Arena_figures_sum_over_the_unlocked_heroes()
     {
+        using var box = new CardSandbox();
         Heroes.AddNum(HeroType.Tier, 1);
         var pro = Game.Data.Stats.HeroProManager.Instance;
         Assert.Equal((pro.GetDamage(HeroType.Tier, 1, 1, 0) + pro.GetLife(HeroType.Tier, 1, 1, 0)) * 3, Heroes.GetSword());

@@ -12,27 +12,21 @@ using Game.Data.Tasks;
 namespace Game.Tests.Cards;
 
 /// <summary>The hub's windows, opened by class name, get what the box opening and the task rewards credited.</summary>
-[Collection("Engine")]
-public sealed class HubWindowTests : IDisposable
+public sealed class HubWindowTests
 {
-    readonly CardSandbox box = new();
-
-    public HubWindowTests()
+    // the sandbox with the shell's windows, the three announcing ones replaced by recorders
+    static CardSandbox Hub()
     {
+        var box = new CardSandbox();
         ShellTemplates.Register();
         Register<OpenBoxWindow>();
         Register<NewUnLockWindow>();
         Register<GetCardWindow>();
         Shown.Clear();
+        return box;
     }
 
-    public void Dispose()
-    {
-        foreach (var name in new[] { nameof(OpenBoxWindow), nameof(NewUnLockWindow), nameof(GetCardWindow) })
-            Resources.UnregisterTemplate("UI/" + name + "/" + name);
-        box.Dispose();
-    }
-
+    // what the recorders were given; the tests of this class run one at a time
     static readonly List<string> Shown = new();
 
     static void Register<T>() where T : UIWindowBase, new()
@@ -65,6 +59,7 @@ public sealed class HubWindowTests : IDisposable
     [Fact]
     public void A_hero_box_fills_the_box_window_and_presents_the_new_hero_when_it_closes()
     {
+        using var box = Hub();
         GameRandom.Seed(12);
         box.GameLevel(20);
         BoxManager.Instance.OpenBox(BoxShopType.Hero, false, false);
@@ -78,6 +73,7 @@ public sealed class HubWindowTests : IDisposable
     [Fact]
     public void A_task_reward_card_is_shown_in_the_card_window()
     {
+        using var box = Hub();
         TaskSystem.Instance.TaskReward(0, 0, (int)SoldierRarityType.Normal, -1, BoxShopType.None, 0);
         var gained = box.Posts.Single(p => p.Type is GameSoldierNotifyType.GetNewSoldier or GameSoldierNotifyType.GetSoldier).Id;
         Assert.Equal(new[] { $"card {gained} hero=False x1" }, Shown);

@@ -8,13 +8,8 @@ using Game.Data.Stats;
 
 namespace Game.Tests.Cards;
 
-[Collection("Engine")]
-public sealed class SoldierCollectionTests : IDisposable
+public sealed class SoldierCollectionTests
 {
-    readonly CardSandbox box = new();
-
-    public void Dispose() => box.Dispose();
-
     static SoldierDataManager Soldiers => SoldierDataManager.Instance;
 
     static List<SoldierData> StoredCards() =>
@@ -23,6 +18,7 @@ public sealed class SoldierCollectionTests : IDisposable
     [Fact]
     public void A_fresh_collection_holds_one_card_per_type_with_type_1_owned_and_writes_it()
     {
+        using var box = new CardSandbox();
         Assert.Equal(55, Soldiers.MaxSolider);
         var stored = StoredCards();
         Assert.Equal(Enumerable.Range(1, 55), stored.Select(c => c.ID));
@@ -34,6 +30,7 @@ public sealed class SoldierCollectionTests : IDisposable
     [Fact]
     public void Types_the_table_gained_are_appended_locked_and_saved_in_order()
     {
+        using var box = new CardSandbox();
         var cards = Enumerable.Range(1, 53).Select(id => new SoldierData(id) { IsUnLock = id <= 3, Level = id }).ToList();
         RecordManager.SaveRecord(SoldierDataManager.RecordName, "SoldierDatas", cards);
         box.Restart();
@@ -52,6 +49,7 @@ public sealed class SoldierCollectionTests : IDisposable
     [InlineData(true, 3, false, 5, GameSoldierNotifyType.GetSoldier)]
     public void Gaining_copies_unlocks_a_card_or_adds_spares(bool owned, int copies, bool unlocks, int spares, GameSoldierNotifyType posted)
     {
+        using var box = new CardSandbox();
         var card = Soldiers.GetSoldierDataInId(SoldierType.QiBing);
         card.IsUnLock = owned;
         card.Num = owned ? 2 : 0;
@@ -68,6 +66,7 @@ public sealed class SoldierCollectionTests : IDisposable
     [Fact]
     public void Spare_copies_count_towards_the_advancement_exp_total()
     {
+        using var box = new CardSandbox();
         Soldiers.AddNum(SoldierType.BuBing, 4);
         Soldiers.AddNum(SoldierType.BingShuangFaShi, 1);
         Soldiers.AddNum(SoldierType.BingShuangFaShi, 2);
@@ -83,6 +82,7 @@ public sealed class SoldierCollectionTests : IDisposable
     [Fact]
     public void Setting_the_current_level_changes_and_posts_nothing()
     {
+        using var box = new CardSandbox();
         _ = Soldiers.GetSoldierDataInId(SoldierType.BuBing);
         var before = File.ReadAllText(box.RecordFile(SoldierDataManager.RecordName));
         Soldiers.UpdateLevel(SoldierType.BuBing, 1);
@@ -93,6 +93,7 @@ public sealed class SoldierCollectionTests : IDisposable
     [Fact]
     public void A_level_up_posts_and_a_line_up_card_whose_units_change_also_posts_the_member_change()
     {
+        using var box = new CardSandbox();
         Soldiers.UpdateLevel(SoldierType.BuBing, 4);
         Assert.Equal(new[] { (GameSoldierNotifyType.SoldierLevelUp, 1) }, box.Posts);
         box.Posts.Clear();
@@ -109,6 +110,7 @@ public sealed class SoldierCollectionTests : IDisposable
     [Fact]
     public void Pause_levels_start_and_restart_the_hour_long_countdown()
     {
+        using var box = new CardSandbox();
         var name = Soldiers.GetCountDownName(SoldierType.BuBing);
         Assert.Equal("SoldierLvUpCount_BuBing", name);
 
@@ -133,7 +135,11 @@ public sealed class SoldierCollectionTests : IDisposable
     [InlineData(89, true)]
     [InlineData(199, true)]
     [InlineData(200, false)]
-    public void The_pause_levels(int level, bool pause) => Assert.Equal(pause, Soldiers.CheckInAdLevel(level));
+    public void The_pause_levels(int level, bool pause)
+    {
+        using var box = new CardSandbox();
+        Assert.Equal(pause, Soldiers.CheckInAdLevel(level));
+    }
 
     [Theory]
     [InlineData(1, 0)]
@@ -141,12 +147,16 @@ public sealed class SoldierCollectionTests : IDisposable
     [InlineData(15, 60)]
     [InlineData(30, 90)]
     [InlineData(200, 300)]
-    public void A_reset_pays_back_diamonds_for_the_pause_levels_passed(int level, int diamonds) =>
+    public void A_reset_pays_back_diamonds_for_the_pause_levels_passed(int level, int diamonds)
+    {
+        using var box = new CardSandbox();
         Assert.Equal(diamonds, Soldiers.BeenAdLevelNum(level));
+    }
 
     [Fact]
     public void A_reset_brings_a_line_up_card_back_to_level_1_with_its_squads_rebuilt()
     {
+        using var box = new CardSandbox();
         Soldiers.UpdateLevel(SoldierType.BuBing, 24);
         Soldiers.ResetTeamData(SoldierType.BuBing);
         Assert.Equal(SoldierProManager.Instance.GetSoldierNum(SoldierType.BuBing, 24), Soldiers.SoldierTeamDatas.Sum(s => s.TeamNum));
@@ -162,6 +172,7 @@ public sealed class SoldierCollectionTests : IDisposable
     [Fact]
     public void Advancing_stores_the_level_and_the_copies_left_and_posts()
     {
+        using var box = new CardSandbox();
         Soldiers.AddNum(SoldierType.BuBing, 3);
         Assert.True(Soldiers.CheckHasAdvanced());
         Assert.False(Soldiers.HasAdvancedSoldier());
@@ -185,6 +196,7 @@ public sealed class SoldierCollectionTests : IDisposable
     [InlineData(91, true)]
     public void Melting_spares_of_Soso_needs_game_level_91(int gameLevel, bool enough)
     {
+        using var box = new CardSandbox();
         box.GameLevel(gameLevel);
         Soldiers.GetSoldierDataInId(SoldierType.PaoBing).Num = 6;
         Soldiers.GetSoldierDataInId(SoldierType.BuBing).Num = 4;
@@ -196,6 +208,7 @@ public sealed class SoldierCollectionTests : IDisposable
     [Fact]
     public void Random_picks_by_rarity_stay_in_the_rarity_and_answer_3_when_there_is_none()
     {
+        using var box = new CardSandbox();
         Engine.Runtime.GameRandom.Seed(5);
         box.GameLevel(30);
         var pro = SoldierProManager.Instance;
@@ -214,6 +227,7 @@ public sealed class SoldierCollectionTests : IDisposable
     [Fact]
     public void The_card_grid_has_one_column_per_job_filled_with_the_empty_record()
     {
+        using var box = new CardSandbox();
         // 30 TanKe, 10 ZhanShi, no SheShou, 10 FaShi, 5 FuZhu; the line-up's card 1 leaves the TanKe column.
         for (int t = 1; t <= 55; t++)
         {
@@ -239,6 +253,7 @@ public sealed class SoldierCollectionTests : IDisposable
     [Fact]
     public void Copies_are_new_records_while_lookups_hand_out_the_stored_ones()
     {
+        using var box = new CardSandbox();
         Soldiers.AddNum(SoldierType.BuBing, 2);
         var collected = Assert.Single(Soldiers.SoldierDatasHasCollected());
         Assert.NotSame(Soldiers.GetSoldierDataInId(SoldierType.BuBing), collected);
@@ -251,6 +266,7 @@ public sealed class SoldierCollectionTests : IDisposable
     [Fact]
     public void The_developer_unlock_keeps_levels_and_copies()
     {
+        using var box = new CardSandbox();
         Soldiers.UpdateLevel(SoldierType.QiBing, 9);
         Soldiers.SaveAllUnLock();
         Assert.Equal(55, Soldiers.GetUnLocksNums());

@@ -8,20 +8,8 @@ using Game.Data.Stats;
 
 namespace Game.Tests.Cards;
 
-[Collection("Engine")]
-public sealed class SquadTests : IDisposable
+public sealed class SquadTests
 {
-    readonly CardSandbox box = new();
-
-    public SquadTests()
-    {
-        // Type 1 fields as many units as its level (up to 12), three to a squad.
-        box.Soldier(1, ConfigSoldiersType.TeamMax, "3");
-        box.Soldier(1, ConfigSoldiersType.AddNumRange, "2/3/4/5/6/7/8/9/10/11/12");
-    }
-
-    public void Dispose() => box.Dispose();
-
     static SoldierDataManager Soldiers => SoldierDataManager.Instance;
 
     static int[] Sizes(SoldierType type) =>
@@ -36,6 +24,7 @@ public sealed class SquadTests : IDisposable
     [Fact]
     public void A_fresh_player_has_card_1_in_TanKe_on_its_own_squads_from_slot_0()
     {
+        using var box = CardSandbox.ThreeToASquad();
         var squad = Assert.Single(Soldiers.SoldierTeamDatas);
         Assert.Equal("[[1],[],[],[],[]]", ObjectText.Write(RecordManager.GetTRecord<List<List<int>>?>(SoldierDataManager.RecordName, "SoldierSelectedDatas", null)));
         Assert.Equal((0, SoldierType.BuBing, 1), (squad.TeamIndex, squad.ContentSoldierType, squad.TeamNum));
@@ -52,6 +41,7 @@ public sealed class SquadTests : IDisposable
     [InlineData(10, new[] { 3, 3, 3, 1 })]
     public void A_card_splits_into_full_squads_and_one_with_the_rest_on_consecutive_slots(int level, int[] sizes)
     {
+        using var box = CardSandbox.ThreeToASquad();
         var squads = Soldiers.GetTeamDatasInDatas(new List<SoldierData> { new(1) { Level = level }, new(2) });
         Assert.Equal(sizes, squads.Where(s => s.ContentSoldierType == SoldierType.BuBing).Select(s => s.TeamNum));
         Assert.Equal(Enumerable.Range(0, squads.Count), squads.Select(s => s.TeamIndex));
@@ -65,6 +55,7 @@ public sealed class SquadTests : IDisposable
     [InlineData(4, new[] { 1, 3 }, -1)]
     public void A_level_change_re_splits_the_squads_filling_the_largest_first(int newLevel, int[] sizes, int added)
     {
+        using var box = CardSandbox.ThreeToASquad();
         var card = Soldiers.GetSoldierDataInId(SoldierType.BuBing);
         card.Level = 7;
         Soldiers.ResetTeamData(SoldierType.BuBing);
@@ -86,6 +77,7 @@ public sealed class SquadTests : IDisposable
     [Fact]
     public void A_lowered_cap_keeps_the_existing_squad_at_the_cap_and_adds_two_squads_on_free_slots()
     {
+        using var box = CardSandbox.ThreeToASquad();
         var card = Soldiers.GetSoldierDataInId(SoldierType.BuBing);
         card.Level = 7;
         Soldiers.SoldierTeamDatas.Clear();
@@ -99,6 +91,7 @@ public sealed class SquadTests : IDisposable
     [Fact]
     public void An_emptied_squad_leaves_with_everything_on_its_slot()
     {
+        using var box = CardSandbox.ThreeToASquad();
         var card = Soldiers.GetSoldierDataInId(SoldierType.BuBing);
         card.Level = 2;
         Soldiers.SoldierTeamDatas.Clear();
@@ -130,6 +123,7 @@ public sealed class SquadTests : IDisposable
     [InlineData(new[] { 0, 1, 2, 3, 5, 6, 7, 8 }, 10, true, 9)]
     public void The_free_slot_search_skips_soldier_squads_the_hero_squad_and_with_ban_slots_4_and_9(int[] soldierSlots, int heroSlot, bool ban, int expected)
     {
+        using var box = CardSandbox.ThreeToASquad();
         Soldiers.SoldierTeamDatas.Clear();
         foreach (var slot in soldierSlots)
             Soldiers.SoldierTeamDatas.Add(new TeamData { TeamIndex = slot, ContentSoldierType = SoldierType.BuBing, TeamNum = 1 });
@@ -143,6 +137,7 @@ public sealed class SquadTests : IDisposable
     [Fact]
     public void A_hero_squad_beyond_the_grid_gets_the_first_free_slot_in_its_copy_and_keeps_it_for_the_soldiers()
     {
+        using var box = CardSandbox.ThreeToASquad();
         var heroes = HeroDataManager.Instance;
         heroes.HeroTeamDatas.Clear();
         heroes.HeroTeamDatas.Add(new TeamData { TeamIndex = 30, ContentHeroType = HeroType.KuaFu, TeamNum = 1 });
@@ -157,6 +152,7 @@ public sealed class SquadTests : IDisposable
     [Fact]
     public void Adding_to_a_full_job_replaces_the_entry_at_the_index_and_its_squads()
     {
+        using var box = CardSandbox.ThreeToASquad();
         var pro = SoldierProManager.Instance;
         var tanks = Enumerable.Range(2, 54).Select(t => (SoldierType)t).Where(t => pro.GetJob(t) == SoldierJobType.TanKe).Take(2).ToArray();
         Soldiers.AddSelected(tanks[0], 0);
@@ -181,6 +177,7 @@ public sealed class SquadTests : IDisposable
     [Fact]
     public void The_browsing_order_takes_the_first_entry_of_each_job_then_the_second()
     {
+        using var box = CardSandbox.ThreeToASquad();
         var pro = SoldierProManager.Instance;
         SoldierType First(SoldierJobType job, int skip = 0) =>
             Enumerable.Range(2, 54).Select(t => (SoldierType)t).Where(t => pro.GetJob(t) == job).Skip(skip).First();
@@ -200,6 +197,7 @@ public sealed class SquadTests : IDisposable
     [Fact]
     public void A_stored_line_up_with_a_card_in_the_wrong_job_is_replaced_by_the_default_at_start_up()
     {
+        using var box = CardSandbox.ThreeToASquad();
         RecordManager.SaveRecord(SoldierDataManager.RecordName, "SoldierSelectedDatas", new List<List<int>> { new() { 2 }, new() { 1 }, new(), new(), new() });
         RecordManager.SaveRecord(SoldierDataManager.RecordName, "SoldierTeam", JsonTool.List2Json(new[]
         {
@@ -217,6 +215,7 @@ public sealed class SquadTests : IDisposable
     [Fact]
     public void Stored_squads_drop_types_left_out_of_the_line_up_and_follow_the_card_level_at_start_up()
     {
+        using var box = CardSandbox.ThreeToASquad();
         Soldiers.GetSoldierDataInId(SoldierType.BuBing).Level = 7;
         Soldiers.SaveSoldierDatas();
         RecordManager.SaveRecord(SoldierDataManager.RecordName, "SoldierTeam", JsonTool.List2Json(new[]
@@ -236,6 +235,7 @@ public sealed class SquadTests : IDisposable
     [Fact]
     public void Squads_move_swap_and_copy_without_the_stored_records_changing_through_the_copies()
     {
+        using var box = CardSandbox.ThreeToASquad();
         Soldiers.GetSoldierDataInId(SoldierType.BuBing).Level = 5;
         Soldiers.SaveSoldierDatas();
         Soldiers.ResetTeamData(SoldierType.BuBing);
@@ -258,6 +258,7 @@ public sealed class SquadTests : IDisposable
     [Fact]
     public void The_tutorial_fight_uses_the_guide_table_at_game_level_0()
     {
+        using var box = CardSandbox.ThreeToASquad();
         box.GameLevel(0);
         var guide = TableFileRows("ConfigGuideFight");
 

@@ -13,19 +13,8 @@ namespace Game.Tests.Cards;
 /// hero squad; a selected hero without a stored squad asks the soldiers for a slot). Whichever is reached first,
 /// each must be built once, with the state its records and the rules give.
 /// </summary>
-[Collection("Engine")]
-public sealed class StartupOrderTests : IDisposable
+public sealed class StartupOrderTests
 {
-    readonly CardSandbox box = new();
-
-    public StartupOrderTests()
-    {
-        box.Soldier(1, ConfigSoldiersType.TeamMax, "3");
-        box.Soldier(1, ConfigSoldiersType.AddNumRange, "2/3/4/5/6/7/8/9/10/11/12");
-    }
-
-    public void Dispose() => box.Dispose();
-
     public static TheoryData<string> FirstReached => new() { "soldiers", "heroes", "profile", "boxes" };
 
     static void Reach(string first)
@@ -49,6 +38,7 @@ public sealed class StartupOrderTests : IDisposable
     [Theory, MemberData(nameof(FirstReached))]
     public void From_an_empty_data_folder(string first)
     {
+        using var box = CardSandbox.ThreeToASquad();
         Reach(first);
 
         var soldiers = SoldierDataManager.Instance;
@@ -70,7 +60,7 @@ public sealed class StartupOrderTests : IDisposable
     // A full folder that walks the whole cycle: card 1 grew to 7 units since its squad of 1 was stored, so the
     // start-up re-split adds squads through the free-slot search; hero 7 is selected but its squad was never stored,
     // so the hero set-up asks the soldiers for a slot in the middle of that.
-    void WriteFullFolder(int? heroSlot)
+    static void WriteFullFolder(CardSandbox box, int? heroSlot)
     {
         var cards = Enumerable.Range(1, 55).Select(id => new SoldierData(id) { IsUnLock = id <= 3, Level = id == 1 ? 7 : 1, Num = id == 2 ? 4 : 0 }).ToList();
         RecordManager.SaveRecord(SoldierDataManager.RecordName, "SoldierDatas", cards);
@@ -94,7 +84,8 @@ public sealed class StartupOrderTests : IDisposable
     [Theory, MemberData(nameof(FirstReached))]
     public void From_a_full_data_folder_whose_start_up_walks_both_collections(string first)
     {
-        WriteFullFolder(heroSlot: null);
+        using var box = CardSandbox.ThreeToASquad();
+        WriteFullFolder(box, heroSlot: null);
 
         Reach(first);
 
@@ -122,7 +113,8 @@ public sealed class StartupOrderTests : IDisposable
     [Theory, MemberData(nameof(FirstReached))]
     public void A_stored_hero_squad_beyond_the_grid_is_resolved_without_the_searches_calling_each_other(string first)
     {
-        WriteFullFolder(heroSlot: 30);
+        using var box = CardSandbox.ThreeToASquad();
+        WriteFullFolder(box, heroSlot: 30);
 
         Reach(first);
 

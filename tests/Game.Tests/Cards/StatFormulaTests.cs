@@ -6,14 +6,10 @@ using Game.Data.Stats;
 
 namespace Game.Tests.Cards;
 
-[Collection("Engine")]
-public sealed class StatFormulaTests : IDisposable
+public sealed class StatFormulaTests
 {
-    readonly CardSandbox box = new();
     SoldierProManager Soldiers => SoldierProManager.Instance;
     HeroProManager Heroes => HeroProManager.Instance;
-
-    public void Dispose() => box.Dispose();
 
     [Theory]
     [InlineData(1, 1.001)]
@@ -21,6 +17,7 @@ public sealed class StatFormulaTests : IDisposable
     [InlineData(20, 16.03)]
     public void The_level_factor_gives_the_design_figures(int level, double factor)
     {
+        using var box = new CardSandbox();
         Assert.Equal(factor, Soldiers.GetProperty(1, level), 12);
         Assert.Equal(factor, Heroes.GetProperty(1, level), 12);
     }
@@ -32,6 +29,7 @@ public sealed class StatFormulaTests : IDisposable
     [InlineData(5, 4.5)]
     public void The_advancement_ratio_gives_the_design_figures(int advanced, double ratio)
     {
+        using var box = new CardSandbox();
         Assert.Equal(ratio, Soldiers.GetAdvancedRatio(advanced), 12);
         Assert.Equal(ratio, Heroes.GetAdvancedRatio(advanced), 12);
     }
@@ -42,6 +40,7 @@ public sealed class StatFormulaTests : IDisposable
     [InlineData("8.6", "188", 12, 2, 106, 2336)]
     public void Damage_and_life_are_truncated_after_level_and_advancement(string damage, string life, int level, int advanced, double expectedDamage, double expectedLife)
     {
+        using var box = new CardSandbox();
         box.Soldier(1, ConfigSoldiersType.Damage, damage);
         box.Soldier(1, ConfigSoldiersType.Life, life);
         box.Hero(1, ConfigHerosType.Damage, damage);
@@ -59,6 +58,7 @@ public sealed class StatFormulaTests : IDisposable
     [InlineData(10, 841.7)]
     public void Level_up_gold_is_not_rounded(int level, double gold)
     {
+        using var box = new CardSandbox();
         box.Soldier(1, ConfigSoldiersType.GoldUp, "100");
         box.Hero(1, ConfigHerosType.GoldUp, "100");
         Assert.Equal(gold, Soldiers.GetLevelUpGold(SoldierType.BuBing, level), 9);
@@ -73,6 +73,7 @@ public sealed class StatFormulaTests : IDisposable
     [InlineData("8.6", "188", 4, 249)]
     public void The_soldier_power_figure_uses_the_single_precision_weight(string damage, string life, int rarity, long sword)
     {
+        using var box = new CardSandbox();
         box.Soldier(1, ConfigSoldiersType.Damage, damage);
         box.Soldier(1, ConfigSoldiersType.Life, life);
         Assert.Equal(sword, Soldiers.GetSword(SoldierType.BuBing, 50, rarity, 3));
@@ -83,6 +84,7 @@ public sealed class StatFormulaTests : IDisposable
     [InlineData(HeroType.NvWa, 5, 1470)]
     public void The_hero_power_figure_reads_the_table_and_the_rarity_only(HeroType hero, int rarity, long sword)
     {
+        using var box = new CardSandbox();
         Assert.Equal(sword, Heroes.GetSword(hero, 1, rarity, 0));
         Assert.Equal(sword, Heroes.GetSword(hero, 99, rarity, 7));
     }
@@ -101,6 +103,7 @@ public sealed class StatFormulaTests : IDisposable
     [InlineData("7", 7, 2)]
     public void Units_rise_by_one_at_each_threshold_scanned_from_the_end(string range, int level, int units)
     {
+        using var box = new CardSandbox();
         box.Soldier(1, ConfigSoldiersType.AddNumRange, range);
         Assert.Equal(units, Soldiers.GetSoldierNum(SoldierType.BuBing, level));
     }
@@ -108,6 +111,7 @@ public sealed class StatFormulaTests : IDisposable
     [Fact]
     public void The_unit_thresholds_tell_when_a_level_adds_a_unit_and_which_level_adds_the_next()
     {
+        using var box = new CardSandbox();
         box.Soldier(1, ConfigSoldiersType.AddNumRange, "5/10/20");
         var adding = Enumerable.Range(1, 30).Where(l => Soldiers.CheckIsSoldierNumUp(SoldierType.BuBing, l));
         Assert.Equal(new[] { 5, 10, 20 }, adding);
@@ -118,6 +122,7 @@ public sealed class StatFormulaTests : IDisposable
     [Fact]
     public void Advancement_caps_come_from_the_advancement_tables()
     {
+        using var box = new CardSandbox();
         Assert.Equal(10, Soldiers.GetMaxLv(0));
         Assert.Equal(280, Soldiers.GetMaxLv(31));
         Assert.Equal(-1, Soldiers.GetMaxLv(99));
@@ -142,6 +147,7 @@ public sealed class StatFormulaTests : IDisposable
     [InlineData((SoldierRarityType)6, 0, 0, 50)]
     public void Advancement_values_by_rarity(SoldierRarityType rarity, int soldierExp, int heroExp, int diamonds)
     {
+        using var box = new CardSandbox();
         Assert.Equal(soldierExp, Soldiers.GivenAdvancedExp(rarity));
         Assert.Equal(heroExp, Heroes.GivenAdvancedExp(rarity));
         Assert.Equal(diamonds, Soldiers.GetAdvancedCostDiamond(rarity));
@@ -154,6 +160,7 @@ public sealed class StatFormulaTests : IDisposable
     [InlineData(200, 3659)]
     public void The_gold_curve_at_the_game_level(int level, double gold)
     {
+        using var box = new CardSandbox();
         box.GameLevel(level);
         Assert.Equal(gold, Soldiers.GetCurLevelGold());
         Assert.Equal(gold + 1, Soldiers.GetLevelUpGoldInBaseGold(60, level));
@@ -162,6 +169,7 @@ public sealed class StatFormulaTests : IDisposable
     [Fact]
     public void Rarity_colours_and_title_colours_differ_between_soldiers_and_heroes_only_for_Legend()
     {
+        using var box = new CardSandbox();
         Assert.Equal(Color.FromBytes(232, 166, 54), Heroes.GetRarityTitleColor(SoldierRarityType.Legend));
         Assert.Equal(Color.White, Soldiers.GetRarityTitleColor(SoldierRarityType.Legend));
         Assert.Equal(Color.FromBytes(70, 214, 255), Soldiers.GetRarityColor(SoldierRarityType.Rare));
@@ -172,6 +180,7 @@ public sealed class StatFormulaTests : IDisposable
     [Fact]
     public void Names_are_language_texts_or_fixed_texts_and_empty_out_of_range()
     {
+        using var box = new CardSandbox();
         Assert.Equal("战士", Soldiers.GetJobName(SoldierJobType.ZhanShi));
         Assert.Equal("", Soldiers.GetJobName((SoldierJobType)5));
         Assert.Equal("自然系", Heroes.GetRaceName(SoldierRaceType.ZiRanXi));
@@ -200,6 +209,7 @@ public sealed class StatFormulaTests : IDisposable
     [Theory, MemberData(nameof(SoldierSkills))]
     public void The_skill_factory_builds_a_new_unbound_skill_of_the_type_class(SoldierType type, Type? skill)
     {
+        using var box = new CardSandbox();
         var first = Soldiers.GetSkill(type);
         Assert.Equal(skill, first?.GetType());
         if (first == null) return;
@@ -210,6 +220,7 @@ public sealed class StatFormulaTests : IDisposable
     [Fact]
     public void Blinking_and_jumping_skills_start_ready()
     {
+        using var box = new CardSandbox();
         Assert.True(((BlinkWudiSkill)Soldiers.GetSkill(SoldierType.AnYingCiKe)!).CanBlink);
         Assert.True(((BlinkFearSkill)Soldiers.GetSkill(SoldierType.YouLing)!).CanBlink);
         Assert.True(((JumpAttackSkill)Soldiers.GetSkill(SoldierType.XiaoEMo)!).CanJump);
@@ -226,6 +237,7 @@ public sealed class StatFormulaTests : IDisposable
     [InlineData((HeroType)11, 1, 0, new HeroSkillType[0])]
     public void The_hero_skill_factory_hands_out_the_hero_skills_at_the_card_levels(HeroType hero, int lv, int adLv, HeroSkillType[] expected)
     {
+        using var box = new CardSandbox();
         var skills = Heroes.GetHeroSkill(hero, lv, adLv);
         Assert.Equal(expected, skills.Select(s => s._SkillType));
         Assert.All(skills, s => Assert.Equal((lv, adLv, 3f, -1.0), (s.SkillLv, s.SkillExLv, s.LeftCoolTime, s.Damage)));
@@ -242,6 +254,7 @@ public sealed class StatFormulaTests : IDisposable
     [InlineData(SoldierType.JuLingYan, false, TeamBuffType.ProUpTeam)]
     public void Battle_flags_by_type(SoldierType type, bool parabola, TeamBuffType buff)
     {
+        using var box = new CardSandbox();
         Assert.Equal(parabola, Soldiers.CheckCanParabola(type));
         Assert.Equal(buff, Soldiers.GetTeamBuffType(type));
     }
@@ -249,6 +262,7 @@ public sealed class StatFormulaTests : IDisposable
     [Fact]
     public void The_stat_lookups_a_battle_makes_every_frame_allocate_nothing()
     {
+        using var box = new CardSandbox();
         double sink = 0;
         void Lookups()
         {

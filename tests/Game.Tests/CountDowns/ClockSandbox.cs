@@ -3,7 +3,10 @@ using Game.Tests.Records;
 
 namespace Game.Tests.CountDowns;
 
-/// <summary>A fresh engine, a fresh data folder and a manual clock (UTC unless a zone is given).</summary>
+/// <summary>
+/// A fresh engine, a fresh data folder and a manual clock (UTC unless a zone is given), in a scope of its own;
+/// <see cref="Restart"/> starts again on the same folder and clock.
+/// </summary>
 public sealed class ClockSandbox : IDisposable
 {
     readonly RecordSandbox records;
@@ -12,7 +15,7 @@ public sealed class ClockSandbox : IDisposable
     {
         Clock = new ManualClock(DateTime.UnixEpoch, zone);
         records = new RecordSandbox(Clock);
-        EngineRuntime.Start(new HeadlessPlatform());
+        records.StartEngine();
     }
 
     public ManualClock Clock { get; }
@@ -20,6 +23,12 @@ public sealed class ClockSandbox : IDisposable
 
     /// <summary>Moves the clock so that the local stamp (in a UTC zone: Unix seconds) is <paramref name="stamp"/>.</summary>
     public void At(long stamp) => Clock.UtcNow = DateTime.UnixEpoch.AddSeconds(stamp);
+
+    public void Restart()
+    {
+        records.Restart();
+        records.StartEngine();
+    }
 
     public void Dispose() => records.Dispose();
 

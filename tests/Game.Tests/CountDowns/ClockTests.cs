@@ -2,7 +2,6 @@ using Game.Core.CountDowns;
 
 namespace Game.Tests.CountDowns;
 
-[Collection("Engine")]
 public class ClockTests
 {
     public static TheoryData<TimeZoneInfo, DateTime, long> Stamps => new()

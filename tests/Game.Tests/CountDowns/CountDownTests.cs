@@ -4,7 +4,6 @@ using Game.Core.CountDowns;
 
 namespace Game.Tests.CountDowns;
 
-[Collection("Engine")]
 public class CountDownTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Game.Data.Records;
 
 namespace Game.Tests.CountDowns;
 
-[Collection("Engine")]
 public class CountDownTimerManagerTests
 {
     const string Record = "CountDownTimer";
@@ -48,7 +47,7 @@ public class CountDownTimerManagerTests
             Assert.Equal(3, writes);
         }
         finally { RecordManager.FileWritten -= Written; }
-        EngineRuntime.Start(new HeadlessPlatform());
+        s.Restart();
         Assert.Equal((1500L, 300), (Manager.GetCountDownTimer("x")!.StartTime, Manager.GetCountDownTimer("x")!.CoolDownTime));
     }
 
@@ -58,7 +57,7 @@ public class CountDownTimerManagerTests
         using var s = new ClockSandbox();
         s.At(1000);
         Manager.AddCountDownTimer("ArenaCountDown", 21600);
-        EngineRuntime.Start(new HeadlessPlatform());
+        s.Restart();
         s.At(1000 + 21600 + 100);
         var countDown = CountDownTimerManager.Instance.GetCountDownTimer("ArenaCountDown")!;
         Assert.Equal((21500, true), (countDown.GetCurrentTime(), countDown.IsTimeUp()));

@@ -4,7 +4,6 @@ using Game.Guide;
 namespace Game.Tests.Guide;
 
 /// <summary>The battle's story pages: 2 s before a page turns, the callback once after the last.</summary>
-[Collection("Engine")]
 public sealed class FightGuideWindowTests
 {
     [Theory]

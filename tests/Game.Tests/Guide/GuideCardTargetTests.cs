@@ -6,7 +6,6 @@ using Game.Screens.Collection.Cards;
 namespace Game.Tests.Guide;
 
 /// <summary>The steps that send the player to one card of the grid open their hole over that card, wherever the grid has put it.</summary>
-[Collection("Engine")]
 public sealed class GuideCardTargetTests
 {
     [Theory]

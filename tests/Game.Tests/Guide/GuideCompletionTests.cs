@@ -4,7 +4,6 @@ using Game.Guide;
 namespace Game.Tests.Guide;
 
 /// <summary>Completing a step from a stored state: what is stored, what shows, which flags move.</summary>
-[Collection("Engine")]
 public sealed class GuideCompletionTests
 {
     static GuideSandbox At(int stored, bool passed = false) => new(u =>

@@ -9,7 +9,6 @@ using Game.Screens.Hub;
 namespace Game.Tests.Guide;
 
 /// <summary>The first-time tutorial from an empty data folder, tapped where the finger points.</summary>
-[Collection("Engine")]
 public sealed class GuideFlowTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Game.Guide;
 namespace Game.Tests.Guide;
 
 /// <summary>Each step with a target on a landed screen, reached from its stored state: the hole's centre reaches the target.</summary>
-[Collection("Engine")]
 public sealed class GuideLayoutTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Game.Screens.Collection.Cards;
 namespace Game.Tests.Guide;
 
 /// <summary>The first tutorial's card steps point at their card wherever the job columns of the card list put it.</summary>
-[Collection("Engine")]
 public sealed class GuideListCardTests
 {
     static GuideSandbox At(int step, SoldierType card) => new(u =>

@@ -10,7 +10,6 @@ using Game.Guide;
 namespace Game.Tests.Guide;
 
 /// <summary>A window over the hub, or a panel over the pointed control, stays within reach until it is closed.</summary>
-[Collection("Engine")]
 public sealed class GuideOverWindowsTests
 {
     static GameObject At(GuideSandbox g, string path) => g.Host.Find(path) ?? throw new InvalidOperationException("nothing at " + path);

@@ -5,7 +5,6 @@ using Game.Guide;
 namespace Game.Tests.Guide;
 
 /// <summary>The resume and repair at start, from a stored state written before the game starts again.</summary>
-[Collection("Engine")]
 public sealed class GuideResumeTests
 {
     [Theory]

@@ -11,24 +11,28 @@ using Game.Screens.Hub;
 using Game.Screens.Hub.Boxes;
 using Game.Screens.Hub.Result;
 using Game.Tests.Host;
-using Game.Tests.Services;
+using Game.Services.Bridges;
 
 namespace Game.Tests.Guide;
 
 /// <summary>
 /// The real game booted headless into the hub on a fresh tutorial, with the live guide; funnel steps and log lines
-/// are collected, and the host taps where the guide points.
+/// are collected across restarts, and the host taps where the guide points.
 /// </summary>
 public sealed class GuideSandbox : IDisposable
 {
     public GameHost Host { get; private set; }
     public readonly List<string> Log = new();
-    readonly EventCapture capture = new();
+    // the step of every funnel event the analytics layer sent, in order
+    readonly List<string?> funnel = new();
 
     public GuideSandbox(Action<UserData>? before = null)
     {
-        Logger.Sink = (_, m) => Log.Add(m);
-        Host = GameHost.Boot(pastTutorial: false);
+        var parts = new HostBuilder().Log(Log).BeforeStart(() => IosBridge.Sender = (name, fields) =>
+        {
+            if (name == "guidetype") lock (funnel) funnel.Add(fields.GetValueOrDefault("step"));
+        });
+        Host = GameHost.Boot(pastTutorial: false, parts: parts);
         if (before != null)
         {
             Host.Step();
@@ -45,10 +49,15 @@ public sealed class GuideSandbox : IDisposable
     public int Stored => User.GetCurGuideStep();
 
     /// <summary>The funnel steps logged since the capture was cleared, in order.</summary>
-    public List<int> Funnel() => capture.Events.Where(e => e.Name == "guidetype")
-        .Select(e => int.Parse(e.Fields.Find(p => p.Key == "step").Value)).ToList();
+    public List<int> Funnel()
+    {
+        lock (funnel) return funnel.Select(step => int.Parse(step!)).ToList();
+    }
 
-    public void ClearFunnel() => capture.Events.Clear();
+    public void ClearFunnel()
+    {
+        lock (funnel) funnel.Clear();
+    }
 
     void WaitForHub()
     {
@@ -204,10 +213,5 @@ public sealed class GuideSandbox : IDisposable
 
     public static GameObject? HitAt(Vector2 screen) => EventSystem.Current?.RaycastAt(screen);
 
-    public void Dispose()
-    {
-        Logger.Sink = Logger.WriteToConsole;
-        capture.Dispose();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -8,7 +8,6 @@ using Game.Screens.Collection.Soldiers;
 namespace Game.Tests.Guide;
 
 /// <summary>The side guides that lead to one card of the card page, played from the event that starts them, tapped where the finger points.</summary>
-[Collection("Engine")]
 public sealed class GuideSideFlowTests
 {
     static readonly SoldierType[] LineUp = { SoldierType.BuBing, SoldierType.QiBing, SoldierType.GongJianShou, SoldierType.FaShi };

@@ -6,7 +6,6 @@ using Game.Guide;
 namespace Game.Tests.Guide;
 
 /// <summary>On the steps that frame a card, the tip box lies clear of the hole: the card stays readable and takes its tap.</summary>
-[Collection("Engine")]
 public sealed class GuideTipBoxTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Game.Screens.Hub.Boxes;
 namespace Game.Tests.Guide;
 
 /// <summary>A window that opens while a step shows (a card the step's own reward grants) is drawn over the overlay and takes the taps.</summary>
-[Collection("Engine")]
 public sealed class GuideUnderWindowTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Game.Guide;
 namespace Game.Tests.Guide;
 
 /// <summary>The hole's bounds right after each call, and which taps the mask lets through.</summary>
-[Collection("Engine")]
 public sealed class HollowOutMaskTests
 {
     [Theory]

@@ -8,14 +8,9 @@ using Game.Data.Records;
 
 namespace Game.Tests.Profile;
 
-[Collection("Engine")]
-public sealed class ArenaTests : IDisposable
+public sealed class ArenaTests
 {
-    readonly ProfileSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
-    UserData U => s.User;
+    static UserData U => UserData.Instance;
 
     [Theory]
     [InlineData(3, 5, 1, 4, 0)]
@@ -28,6 +23,7 @@ public sealed class ArenaTests : IDisposable
     [InlineData(5, 2, 2, 5, 4)]
     public void A_fight_moves_the_player_at_most_one_tier(int tier, int stars, int change, int newTier, int newStars)
     {
+        using var s = new ProfileSandbox();
         U.PlayerArenaData.PeakedLevel = tier;
         U.PlayerArenaData.StarLevel = stars;
         var posts = new List<GameArenaNotifyType>();
@@ -44,6 +40,7 @@ public sealed class ArenaTests : IDisposable
     [Fact]
     public void The_new_player_entry_is_not_saved_until_it_changes_but_the_opponents_are()
     {
+        using var s = new ProfileSandbox();
         Assert.Equal((1, 0, true, "永远的战士"), (U.PlayerArenaData.PeakedLevel, U.PlayerArenaData.StarLevel, U.PlayerArenaData.IsSelf, U.PlayerArenaData.Name));
         Assert.False(RecordManager.GetData(UserData.ArenaRecordName).ContainsKey("PlayerArenaData"));
         Assert.Equal(50, JsonTool.Json2List<ArenaData>(RecordManager.GetStringRecord(UserData.ArenaRecordName, "ArenaDatasN", "")).Count);
@@ -56,6 +53,7 @@ public sealed class ArenaTests : IDisposable
     [Fact]
     public void Opponents_take_distinct_names_and_the_tiers_and_stars_of_the_ai_table()
     {
+        using var s = new ProfileSandbox();
         var ai = DataConfigArenaAI.Instance;
         Assert.Equal(50, U.ArenaDatas.Select(a => a.Name).Distinct().Count());
         for (int i = 0; i < 50; i++)
@@ -80,6 +78,7 @@ public sealed class ArenaTests : IDisposable
     [MemberData(nameof(SettingRows))]
     public void Blocks_of_opponents_use_the_base_column_and_its_neighbours(string row, int[] columns)
     {
+        using var s = new ProfileSandbox();
         var setting = DataConfigArenaSetting.Instance;
         for (int c = 2; c <= 31; c++)
         {
@@ -115,6 +114,7 @@ public sealed class ArenaTests : IDisposable
     [Fact]
     public void Short_name_and_ai_tables_are_reused_and_logged()
     {
+        using var s = new ProfileSandbox();
         TableEdit.Truncate(DataConfigPlayerName.Instance, 20);
         TableEdit.Truncate(DataConfigArenaAI.Instance, 30);
 
@@ -131,6 +131,7 @@ public sealed class ArenaTests : IDisposable
     [Fact]
     public void A_new_season_resets_the_player_the_best_and_the_rewards_but_not_the_fights_left()
     {
+        using var s = new ProfileSandbox();
         U.AddArenaStar(6);
         U.AddArenaStar(6);
         Assert.Equal(3, U.SeaonMaxPeakedLevel());
@@ -154,6 +155,7 @@ public sealed class ArenaTests : IDisposable
     [Fact]
     public void Sorting_puts_higher_progress_first()
     {
+        using var s = new ProfileSandbox();
         var a = new ArenaData { PeakedLevel = 3, StarLevel = 5 };
         var b = new ArenaData { PeakedLevel = 4, StarLevel = 0 };
         var c = new ArenaData { PeakedLevel = 4, StarLevel = 0, Sword = 99 };

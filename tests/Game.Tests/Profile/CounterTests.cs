@@ -5,18 +5,14 @@ using Game.Data.Records;
 
 namespace Game.Tests.Profile;
 
-[Collection("Engine")]
-public sealed class CounterTests : IDisposable
+public sealed class CounterTests
 {
-    readonly ProfileSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
-    UserData U => s.User;
+    static UserData U => UserData.Instance;
 
     [Fact]
     public void A_fresh_profile_reads_the_limits_and_defaults()
     {
+        using var s = new ProfileSandbox();
         Assert.Equal((5, 3, 1), (U.GetShopDayTimes(DayShopType.Gold), U.GetShopDayTimes(DayShopType.Diamond), U.GetShopDayTimes(DayShopType.Free)));
         Assert.Equal([5, 3, 1, 1, 0], new[] { BoxShopType.Normal, BoxShopType.Rare, BoxShopType.Epic, BoxShopType.Hero, BoxShopType.Soldier }.Select(U.GetShopBoxTimes));
         Assert.Equal((3, 10800, -1L, 0), (U.GetComposeTimes(), U.GetMaxRewardTime(), U.GetOnlineTimes(), U.GetCurSignOnDay()));
@@ -31,6 +27,7 @@ public sealed class CounterTests : IDisposable
     [InlineData(1, 1, 0, true)]
     public void Day_shop_purchases_count_down_to_zero(int left, int bought, int after, bool none)
     {
+        using var s = new ProfileSandbox();
         U.SetShopDayTimes(DayShopType.Gold, left);
         Assert.Equal(none, U.DelShopDayTimes(DayShopType.Gold, bought));
         Assert.Equal(after, U.GetShopDayTimes(DayShopType.Gold));
@@ -39,6 +36,7 @@ public sealed class CounterTests : IDisposable
     [Fact]
     public void Minus_one_restores_the_limit_and_a_stored_box_count_above_it_is_cut_and_stored()
     {
+        using var s = new ProfileSandbox();
         U.SetShopDayTimes(DayShopType.Diamond, 0);
         U.SetShopDayTimes(DayShopType.Diamond, -1);
         Assert.Equal(3, U.GetShopDayTimes(DayShopType.Diamond));
@@ -58,6 +56,7 @@ public sealed class CounterTests : IDisposable
     [InlineData(0, 1)]
     public void Sign_in_day_wraps_after_the_seventh(int day, int next)
     {
+        using var s = new ProfileSandbox();
         RecordManager.SaveRecord(UserData.RecordName, "SignOnRewardDaya", day);
         U.AddSignOnDay();
         Assert.Equal(next, U.GetCurSignOnDay());
@@ -70,6 +69,7 @@ public sealed class CounterTests : IDisposable
     [InlineData(5, true, 0)]
     public void Repay_index_completes_its_cycle_at_two(int index, bool complete, int after)
     {
+        using var s = new ProfileSandbox();
         U.SetRepayIndex(index);
         Assert.Equal(complete, U.AddRePayIndex());
         Assert.Equal(after, U.CurRepayIndex());
@@ -78,6 +78,7 @@ public sealed class CounterTests : IDisposable
     [Fact]
     public void A_shown_video_is_counted_before_it_is_announced()
     {
+        using var s = new ProfileSandbox();
         int seen = -1;
         GameNotifyCenter.Instance.GameAdShowNotification += () => seen = U.GetAdShowTimes();
         U.AddAdShowTimes();
@@ -88,6 +89,7 @@ public sealed class CounterTests : IDisposable
     [Fact]
     public void Idle_period_start_reads_past_2038_and_keeps_its_decimal_text()
     {
+        using var s = new ProfileSandbox();
         U.SaveOnlineTimes(3_000_000_000L);
         Assert.Equal(3_000_000_000L, U.GetOnlineTimes());
         Assert.Equal("3000000000", RecordManager.GetStringRecord(UserData.RecordName, "N_BeginOnlineTime", null));
@@ -99,6 +101,7 @@ public sealed class CounterTests : IDisposable
     [Fact]
     public void One_shot_flags_and_the_epic_counter()
     {
+        using var s = new ProfileSandbox();
         U.SetMustQitianDaSheng();
         U.SetMark();
         U.SetHasDuiHuang();
@@ -114,6 +117,7 @@ public sealed class CounterTests : IDisposable
     [Fact]
     public void Redeem_codes_keep_their_order()
     {
+        using var s = new ProfileSandbox();
         U.SaveRedeemLists(["CODE-2", "码1"]);
         Assert.Equal(["CODE-2", "码1"], U.GetSaveHasRedeemLists());
         Assert.Equal("[\"CODE-2\",\"\\u78011\"]", RecordManager.GetStringRecord(UserData.RecordName, "RedeemedLists", null));

@@ -4,13 +4,8 @@ using Game.Data.Profile;
 namespace Game.Tests.Profile;
 
 /// <summary>Hand-edited or damaged player files: the profile still builds, keeps what it can read and logs the rest.</summary>
-[Collection("Engine")]
-public sealed class DamagedRecordTests : IDisposable
+public sealed class DamagedRecordTests
 {
-    readonly ProfileSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
     static string Field(int type, string content) =>
         "\"{\\\"m_type\\\":" + type + ",\\\"m_content\\\":\\\"" + content + "\\\",\\\"m_enumType\\\":\\\"\\\"}\"";
 
@@ -32,6 +27,7 @@ public sealed class DamagedRecordTests : IDisposable
     [MemberData(nameof(Files))]
     public void The_profile_builds_from_a_damaged_file_and_keeps_what_it_can(string text, int level, double gold, string? stays)
     {
+        using var s = new ProfileSandbox();
         s.Records.WriteFile(UserData.RecordName, text);
 
         var user = s.User;   // set-up writes "SectionData" into the same record
@@ -53,6 +49,7 @@ public sealed class DamagedRecordTests : IDisposable
     [Fact]
     public void A_wrong_kind_tag_is_ignored_by_the_readers()
     {
+        using var s = new ProfileSandbox();
         s.Records.WriteFile(UserData.RecordName, Record(("GameLevel", Field(9, "12")), ("Gold", Field(2, "7.5"))));
         Assert.Equal((12, 7.5), (s.User.GetGameLevel(), s.User.GetGold()));
     }
@@ -60,6 +57,7 @@ public sealed class DamagedRecordTests : IDisposable
     [Fact]
     public void Damaged_arena_values_give_a_new_entry_and_new_opponents()
     {
+        using var s = new ProfileSandbox();
         s.Records.WriteFile(UserData.ArenaRecordName,
             Record(("PlayerArenaData", Field(0, "{PeakedLevel")), ("ArenaDatasN", Field(0, "nope")), ("ArenaPeakedFightTime", Field(2, "3"))));
 
@@ -72,6 +70,7 @@ public sealed class DamagedRecordTests : IDisposable
     [SkippableFact, Trait("Category", "Unprivileged")]
     public void A_read_only_data_folder_still_starts_the_game_and_says_why_nothing_is_kept()
     {
+        using var s = new ProfileSandbox();
         if (OperatingSystem.IsWindows()) throw new SkipException("needs Unix file modes");
         s.Records.WriteFile(UserData.RecordName, Record(("GameLevel", Field(2, "9"))));
         File.SetUnixFileMode(s.Records.RecordFolder, UnixFileMode.UserRead | UnixFileMode.UserExecute);

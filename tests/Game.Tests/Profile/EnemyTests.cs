@@ -10,20 +10,16 @@ using Game.Battle;
 
 namespace Game.Tests.Profile;
 
-[Collection("Engine")]
-public sealed class EnemyTests : IDisposable
+public sealed class EnemyTests
 {
-    readonly ProfileSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
-    UserData U => s.User;
+    static UserData U => UserData.Instance;
 
     static (int, int, int)[] Cards(IEnumerable<SoldierData> list) => list.Select(c => (c.ID, c.Level, c.AdvancedLev)).ToArray();
 
     [Fact]
     public void The_tutorial_fight_reads_its_own_table_and_leaves_the_saved_line_up_alone()
     {
+        using var s = new ProfileSandbox();
         U.SetGameLevel(3);
         var designed = U.GetEnemyDatas();
         U.SetGameLevel(0);
@@ -42,6 +38,7 @@ public sealed class EnemyTests : IDisposable
     [Fact]
     public void A_designed_row_skips_empty_cells_and_damaged_ones()
     {
+        using var s = new ProfileSandbox();
         var table = DataConfigNewGameLevel.Instance;
         string[] cells = ["3#12#1", " ## ", "##", "7#5#0", "x#1#1", "4#2", "56#1#0", "9#30#4", "##", "2#1#0"];
         for (int c = 0; c < 10; c++) TableEdit.Set(table, 6, (ConfigNewGameLevelType)(c + 1), cells[c]);
@@ -58,6 +55,7 @@ public sealed class EnemyTests : IDisposable
     [Fact]
     public void Above_level_500_a_line_up_is_generated_once_per_level_and_saved()
     {
+        using var s = new ProfileSandbox();
         U.SetGameLevel(501);
         var first = U.GetEnemyDatas();
 
@@ -84,6 +82,7 @@ public sealed class EnemyTests : IDisposable
     [Fact]
     public void A_damaged_saved_line_up_is_generated_again()
     {
+        using var s = new ProfileSandbox();
         U.SetGameLevel(600);
         U.GetEnemyDatas();
         RecordManager.SaveRecord(UserData.RecordName, "UserEnemyDatas", "[{\"ID\":");
@@ -94,6 +93,7 @@ public sealed class EnemyTests : IDisposable
     [Fact]
     public void Below_level_21_a_job_fields_as_many_cards_as_the_player_has_in_it()
     {
+        using var s = new ProfileSandbox();
         U.SetGameLevel(15);
         var pool = new List<SoldierData>(SoldierDataManager.Instance.GetSoldierAllInGameLevel(500));
         Assert.Single(U.GetSoldierDataInJobs(pool, SoldierJobType.TanKe, SceneType.HuangJiaBieYuan));
@@ -105,6 +105,7 @@ public sealed class EnemyTests : IDisposable
     [Fact]
     public void A_job_short_of_candidates_gets_one_more_copy_of_its_first_card()
     {
+        using var s = new ProfileSandbox();
         U.SetGameLevel(300);
         var pro = SoldierProManager.Instance;
         var oneTank = new List<SoldierData> { new((int)Enumerable.Range(1, 55).First(t => pro.GetJob((SoldierType)t) == SoldierJobType.TanKe)) };
@@ -123,6 +124,7 @@ public sealed class EnemyTests : IDisposable
     [InlineData(524, 26 + 425)]
     public void Enemy_unit_level_by_game_level(int level, int expected)
     {
+        using var s = new ProfileSandbox();
         var bands = DataConfigEnemyNewLevel.Instance;
         int rows = bands.dDataObj.Count;
         for (int i = 1; i < rows; i++) TableEdit.Set(bands, i, ConfigEnemyNewLevelType.LevelID, "100000");

@@ -4,14 +4,9 @@ using Game.Data.Records;
 
 namespace Game.Tests.Profile;
 
-[Collection("Engine")]
-public sealed class LevelTests : IDisposable
+public sealed class LevelTests
 {
-    readonly ProfileSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
-    UserData U => s.User;
+    static UserData U => UserData.Instance;
 
     // The shipped experience table: level 1 needs 140, level 2 needs 185, level 99 needs what row A99 says.
     static long Need(int level) => long.Parse(DataConfigLevelExp.Instance.GetContentByKeyAndType("A" + level, ConfigLevelExpType.NeedExp));
@@ -19,6 +14,7 @@ public sealed class LevelTests : IDisposable
     [Fact]
     public void Experience_below_the_need_is_kept_without_a_level()
     {
+        using var s = new ProfileSandbox();
         Assert.False(U.AddUserExp(Need(1) - 1));
         Assert.Equal((1, Need(1) - 1, Need(1)), (U.GetUserLevel(), U.GetUserCurExp(), U.GetUserMaxExp()));
     }
@@ -26,6 +22,7 @@ public sealed class LevelTests : IDisposable
     [Fact]
     public void One_gain_pays_for_several_levels_and_keeps_the_remainder()
     {
+        using var s = new ProfileSandbox();
         U.AddUserExp(10);
         Assert.True(U.AddUserExp(Need(1) + Need(2) + 7 - 10));
         Assert.Equal((3, 7L), (U.GetUserLevel(), U.GetUserCurExp()));
@@ -34,6 +31,7 @@ public sealed class LevelTests : IDisposable
     [Fact]
     public void The_account_level_stops_at_one_hundred_and_the_leftover_reads_as_zero()
     {
+        using var s = new ProfileSandbox();
         U.SetUserLevel(99);
         Assert.True(U.AddUserExp(long.MaxValue / 2));
         Assert.Equal((100, 0L, 0L), (U.GetUserLevel(), U.GetUserCurExp(), U.GetUserMaxExp()));
@@ -44,6 +42,7 @@ public sealed class LevelTests : IDisposable
     [Fact]
     public void Levelling_stops_where_the_experience_table_ends()
     {
+        using var s = new ProfileSandbox();
         DataConfigLevelExp.Instance.dDataObj.Remove(ConfigLevelExpKey.A3);
         Assert.True(U.AddUserExp(Need(1) + Need(2) + 1_000_000));
         Assert.Equal((3, Need(1) + Need(2) + 1_000_000 - Need(1) - Need(2)), (U.GetUserLevel(), U.GetUserCurExp()));
@@ -61,6 +60,7 @@ public sealed class LevelTests : IDisposable
     [InlineData(-4, false, -5)]
     public void The_streak_counts_wins_or_losses_in_a_row(int before, bool win, int after)
     {
+        using var s = new ProfileSandbox();
         RecordManager.SaveRecord(UserData.RecordName, "ComboResult", before);
         U.SetComboResult(win);
         Assert.Equal(after, U.GetComboResult());
@@ -77,6 +77,7 @@ public sealed class LevelTests : IDisposable
     [InlineData(100, false, 0)]
     public void Stars_a_fight_gives_follow_the_band_of_fifty(int stars, bool win, int gain)
     {
+        using var s = new ProfileSandbox();
         U.AddStars(stars);
         Assert.Equal(gain, U.GetCollectStars(win));
     }
@@ -84,6 +85,7 @@ public sealed class LevelTests : IDisposable
     [Fact]
     public void Stars_never_go_below_zero()
     {
+        using var s = new ProfileSandbox();
         U.AddStars(2);
         U.AddStars(-5);
         Assert.Equal(0, U.GetStars());
@@ -96,6 +98,7 @@ public sealed class LevelTests : IDisposable
     [InlineData(25, false, -3, 2 + 6 + 10)]
     public void Experience_of_a_fight(int level, bool win, int streak, long exp)
     {
+        using var s = new ProfileSandbox();
         RecordManager.SaveRecord(UserData.RecordName, "ComboResult", streak);
         Assert.Equal(exp, U.GetCollectExp(level, win));
     }
@@ -108,6 +111,7 @@ public sealed class LevelTests : IDisposable
     public void The_fighting_score_steps_with_streak_and_stars_and_never_drops_below_zero(
         int score, int stars, int streak, bool win, int level, int expected)
     {
+        using var s = new ProfileSandbox();
         RecordManager.SaveRecord(UserData.RecordName, "FightingFlag", score);
         RecordManager.SaveRecord(UserData.RecordName, "StarsNum", stars);
         RecordManager.SaveRecord(UserData.RecordName, "ComboResult", streak);
@@ -124,11 +128,16 @@ public sealed class LevelTests : IDisposable
     [InlineData(90, false)]
     [InlineData(100, false)]
     [InlineData(120, false)]
-    public void Unlock_levels(int level, bool shows) => Assert.Equal(shows, U.CheckUnLockLevel(level));
+    public void Unlock_levels(int level, bool shows)
+    {
+        using var s = new ProfileSandbox();
+        Assert.Equal(shows, U.CheckUnLockLevel(level));
+    }
 
     [Fact]
     public void Failures_count_until_a_win_resets_them_in_their_own_record()
     {
+        using var s = new ProfileSandbox();
         U.AddFailTimes();
         U.AddFailTimes();
         Assert.Equal(2, RecordManager.GetIntRecord("User_Data", "failTimes", -1));

@@ -7,19 +7,20 @@ using Game.Data.Soldiers;
 
 namespace Game.Tests.Profile;
 
-[Collection("Engine")]
-public sealed class LotteryTests : IDisposable
+public sealed class LotteryTests
 {
-    readonly ProfileSandbox s = new();
+    static UserData U => UserData.Instance;
 
-    public LotteryTests() => s.User.SetGameLevel(10);
-
-    public void Dispose() => s.Dispose();
-
-    UserData U => s.User;
+    // the draws below are of a player at level 10
+    static ProfileSandbox AtLevel10()
+    {
+        var s = new ProfileSandbox();
+        s.User.SetGameLevel(10);
+        return s;
+    }
 
     /// <summary>Only these soldier types are usable (unlock level 1, the first map), with these rarities.</summary>
-    void Usable(params (int Type, int Rarity)[] cards)
+    static void Usable(params (int Type, int Rarity)[] cards)
     {
         var table = DataConfigSoldiers.Instance;
         for (int p = 0; p < table.dDataObj.Count; p++) TableEdit.Set(table, p, ConfigSoldiersType.UnLockLevel, "999");
@@ -37,6 +38,7 @@ public sealed class LotteryTests : IDisposable
     [Fact]
     public void Two_top_rarity_and_five_others_give_two_of_the_top()
     {
+        using var s = AtLevel10();
         Usable([.. Range(1, 2, 2), .. Range(3, 5, 0)]);
         var pool = Ints(U.GetCurLotteryPool());
         Assert.Equal(6, pool.Distinct().Count());
@@ -47,6 +49,7 @@ public sealed class LotteryTests : IDisposable
     [Fact]
     public void Two_top_rarity_and_six_others_give_none_of_the_top()
     {
+        using var s = AtLevel10();
         Usable([.. Range(1, 2, 2), .. Range(3, 6, 0)]);
         var pool = Ints(U.GetCurLotteryPool());
         Assert.Equal(6, pool.Distinct().Count());
@@ -56,6 +59,7 @@ public sealed class LotteryTests : IDisposable
     [Fact]
     public void Three_of_one_rarity_are_all_picked_and_the_rest_filled_with_repeats()
     {
+        using var s = AtLevel10();
         Usable(Range(1, 3, 1));
         var pool = Ints(U.GetCurLotteryPool());
         Assert.Equal([1, 2, 3], pool.Take(3).Order());
@@ -66,6 +70,7 @@ public sealed class LotteryTests : IDisposable
     [Fact]
     public void The_last_pool_is_avoided_and_its_other_rarity_types_fill_in_before_random_cards()
     {
+        using var s = AtLevel10();
         Usable([(1, 3), .. Range(2, 3, 0), (8, 0), (9, 0)]);
         U.SaveLastLotteryPool([(SoldierType)8, (SoldierType)9]);
         // candidates: 1 of rarity 3, three of rarity 0 (ratio 1/3, none from the top)
@@ -78,6 +83,7 @@ public sealed class LotteryTests : IDisposable
     [Fact]
     public void Without_any_usable_card_the_pool_stays_empty()
     {
+        using var s = AtLevel10();
         Usable();
         Assert.Empty(U.GetCurLotteryPool());
         Assert.Empty(U.RefreshLotteryPool());
@@ -86,6 +92,7 @@ public sealed class LotteryTests : IDisposable
     [Fact]
     public void The_stored_pool_is_kept_until_a_refresh_which_also_clears_the_claims()
     {
+        using var s = AtLevel10();
         var pool = U.GetLotteryPool();
         Assert.Equal(6, pool.Count);
         Assert.Equal(pool, U.GetLastLotteryPool());
@@ -101,6 +108,7 @@ public sealed class LotteryTests : IDisposable
     [Fact]
     public void Stored_pools_naming_unknown_soldier_types_keep_only_the_known_ones()
     {
+        using var s = AtLevel10();
         RecordManager.SaveRecord(UserData.RecordName, "LotteryPool", "[\"3\",\"99\",\"0\",\"5\"]");
         RecordManager.SaveRecord(UserData.RecordName, "LotteryLastPool", "[\"77\"]");
         Assert.Equal([SoldierType.QiBing, SoldierType.FaShi], U.GetLotteryPool());
@@ -113,6 +121,7 @@ public sealed class LotteryTests : IDisposable
     [InlineData(6)]
     public void A_claim_outside_the_six_slots_changes_nothing(int slot)
     {
+        using var s = AtLevel10();
         U.SaveHasGetLists(2);
         Assert.Equal([0, 0, 1, 0, 0, 0], U.SaveHasGetLists(slot));
         Assert.Equal([0, 0, 1, 0, 0, 0], U.GetHasGetLists());
@@ -122,6 +131,7 @@ public sealed class LotteryTests : IDisposable
     [Fact]
     public void Pools_are_list_text_of_type_numbers_and_the_draw_offer_object_text()
     {
+        using var s = AtLevel10();
         U.SaveLotteryPool([SoldierType.QiBing, SoldierType.FaShi]);
         Assert.Equal("[\"3\",\"5\"]", RecordManager.GetStringRecord(UserData.RecordName, "LotteryPool", null));
         Assert.Null(U.GetLotteryDrawData());

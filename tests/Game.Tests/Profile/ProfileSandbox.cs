@@ -5,9 +5,9 @@ using Game.Tests.Records;
 namespace Game.Tests.Profile;
 
 /// <summary>
-/// A fresh engine over an empty data folder with the shipped tables, a manual clock and a fixed seed; the profile
-/// is built on first use of <see cref="User"/>. <see cref="Restart"/> drops every process-wide object and keeps
-/// the files, like quitting and starting the game again.
+/// A fresh engine over an empty data folder with the shipped tables, a manual clock and a fixed seed, in a scope of
+/// its own; the profile is built on first use of <see cref="User"/>. <see cref="Restart"/> drops the scope and
+/// keeps the files, like quitting and starting the game again.
 /// </summary>
 public sealed class ProfileSandbox : IDisposable
 {
@@ -16,7 +16,7 @@ public sealed class ProfileSandbox : IDisposable
         Clock = new ManualClock(new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc);
         Records = new RecordSandbox(Clock);
         Seed = seed;
-        Restart();
+        Start();
     }
 
     public ManualClock Clock { get; }
@@ -27,13 +27,15 @@ public sealed class ProfileSandbox : IDisposable
 
     public void Restart()
     {
-        EngineRuntime.Start(new HeadlessPlatform());
+        Records.Restart();
+        Start();
+    }
+
+    void Start()
+    {
+        Records.StartEngine();
         GameRandom.Seed(Seed);
     }
 
-    public void Dispose()
-    {
-        Records.Dispose();
-        EngineRuntime.Start(new HeadlessPlatform());
-    }
+    public void Dispose() => Records.Dispose();
 }

@@ -4,13 +4,8 @@ using Game.Data.Records;
 
 namespace Game.Tests.Profile;
 
-[Collection("Engine")]
-public sealed class SectionTests : IDisposable
+public sealed class SectionTests
 {
-    readonly ProfileSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
     static DataConfigGameLevelReward Rows => DataConfigGameLevelReward.Instance;
 
     static Dictionary<string, SectionReward> Stored() =>
@@ -34,6 +29,7 @@ public sealed class SectionTests : IDisposable
     [Fact]
     public void One_unclaimed_entry_per_sign_and_none_for_rows_without_one()
     {
+        using var s = new ProfileSandbox();
         OnlyRows((0, 1, "A"), (1, 2, "B"), (2, 3, "A"));
         _ = s.User;
         var stored = Stored();
@@ -48,6 +44,7 @@ public sealed class SectionTests : IDisposable
     [InlineData(29, 30, true)]
     public void A_reward_is_waiting_when_a_reached_section_is_unclaimed(int rowLevel, int gameLevel, bool waiting)
     {
+        using var s = new ProfileSandbox();
         OnlyRows((4, rowLevel, "S"));
         s.User.SetGameLevel(gameLevel);
         Assert.Equal(waiting, s.User.HasReward());
@@ -58,6 +55,7 @@ public sealed class SectionTests : IDisposable
     [Fact]
     public void Claims_persist_and_signs_added_to_the_table_later_are_picked_up()
     {
+        using var s = new ProfileSandbox();
         OnlyRows((0, 1, "A"), (1, 2, "B"));
         s.User.SaveSectionIsDone("A", true);
         s.User.SaveSectionIsDone("nowhere", true);
@@ -73,6 +71,7 @@ public sealed class SectionTests : IDisposable
     [Fact]
     public void The_shipped_chapter_rows_give_every_sign_an_entry()
     {
+        using var s = new ProfileSandbox();
         var signs = s.User.AllDatas!.Select(r => r.SignReward).Where(x => x != "None").Distinct();
         Assert.Equal(signs, Stored().Keys);
     }

@@ -5,18 +5,14 @@ using Game.Data.Records;
 
 namespace Game.Tests.Profile;
 
-[Collection("Engine")]
-public sealed class SettingsTests : IDisposable
+public sealed class SettingsTests
 {
-    readonly ProfileSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
-    UserData U => s.User;
+    static UserData U => UserData.Instance;
 
     [Fact]
     public void A_fresh_profile_reads_the_defaults()
     {
+        using var s = new ProfileSandbox();
         Assert.Equal((0.0, 0.0, 1, 1, 0L), (U.GetGold(), U.GetDiamond(), U.GetGameLevel(), U.GetUserLevel(), U.GetUserCurExp()));
         Assert.Equal((0, 0, 0, -1, 0), (U.GetStars(), U.GetComboResult(), U.GetFightingFlag(), U.GetCurGuideStep(), U.GetQualitySetting()));
         Assert.Equal("蓝先生", U.GetPlayerName());
@@ -28,6 +24,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void Guide_flags_only_ever_store_true_each_under_its_own_key()
     {
+        using var s = new ProfileSandbox();
         U.SavePassHeroGuide();
         U.SetLotteryPoolGuide();
         U.SavePassFirstShangZhen();
@@ -39,6 +36,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void Quality_is_applied_to_the_engine_and_stored()
     {
+        using var s = new ProfileSandbox();
         Application.QualityLevel = 2;
         U.SetQualitySetting(1);
         Assert.Equal((1, 1), (Application.QualityLevel, U.GetQualitySetting()));
@@ -47,6 +45,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void Registration_stamp_is_taken_once()
     {
+        using var s = new ProfileSandbox();
         string first = U.RegTime();
         s.Clock.Advance(TimeSpan.FromHours(5));
         Assert.Equal(first, U.RegTime());
@@ -56,6 +55,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void Login_flags_are_per_day()
     {
+        using var s = new ProfileSandbox();
         U.SetReyunLoginLog(6);
         Assert.True(U.GetReyunLoginLog(6));
         Assert.False(U.GetReyunLoginLog(1));
@@ -65,6 +65,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void A_random_name_is_a_chinese_name_of_the_table()
     {
+        using var s = new ProfileSandbox();
         var names = DataConfigPlayerName.Instance.dDataObj.Values.Select(r => r[ConfigPlayerNameType.Name1]).ToHashSet();
         Assert.All(Enumerable.Range(0, 20).Select(_ => U.GetRandomName()), n => Assert.Contains(n, names));
     }

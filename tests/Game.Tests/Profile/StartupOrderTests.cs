@@ -12,13 +12,8 @@ namespace Game.Tests.Profile;
 /// The profile's set-up creates the soldier collection, which may create the hero collection, which may ask the
 /// soldier collection for a free slot. Whichever is reached first, each is built once with the stored state.
 /// </summary>
-[Collection("Engine")]
-public sealed class StartupOrderTests : IDisposable
+public sealed class StartupOrderTests
 {
-    readonly ProfileSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
     static void Touch(string first)
     {
         switch (first)
@@ -47,6 +42,7 @@ public sealed class StartupOrderTests : IDisposable
     [InlineData(nameof(HeroDataManager))]
     public void From_an_empty_data_folder(string first)
     {
+        using var s = new ProfileSandbox();
         Touch(first);
 
         AssertOneOfEach();
@@ -72,6 +68,7 @@ public sealed class StartupOrderTests : IDisposable
     [InlineData(nameof(HeroDataManager))]
     public void From_a_full_data_folder_whose_squads_need_placing_again(string first)
     {
+        using var s = new ProfileSandbox();
         // a first run: an advanced soldier card at level 60, a selected hero
         var soldiers = SoldierDataManager.Instance;
         soldiers.SetAdvancedLv(SoldierType.BuBing, 1, 0);

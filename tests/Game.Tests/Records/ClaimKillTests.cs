@@ -6,6 +6,7 @@ using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.Soldiers;
 using Game.Data.Tasks;
+using Game.Tests.Host;
 using Game.Tests.Missions;
 
 namespace Game.Tests.Records;
@@ -14,7 +15,6 @@ namespace Game.Tests.Records;
 /// Claims under kill: the disk is copied after every step of a claim's saves, as if the game were killed right
 /// then, and each copy is started again. Every start shows the claim whole (marked and paid) or not at all.
 /// </summary>
-[Collection("Engine")]
 public sealed class ClaimKillTests
 {
     // Copies of the record folder, one per step of the saves.
@@ -40,30 +40,17 @@ public sealed class ClaimKillTests
         public List<T> Starts<T>(Func<T> read)
         {
             var seen = new List<T>();
-            var old = Application.PersistentDataPath;
-            try
+            foreach (var folder in Folders)
             {
-                foreach (var folder in Folders)
-                {
-                    Application.PersistentDataPath = folder;
-                    EngineRuntime.Start(new HeadlessPlatform());
-                    seen.Add(read());
-                    Assert.Empty(Directory.GetFiles(Path.Combine(folder, RecordFile.FolderName), "*.group*"));
-                }
-            }
-            finally
-            {
-                Application.PersistentDataPath = old;
-                EngineRuntime.Start(new HeadlessPlatform());
+                using var engine = new HostBuilder().Records(folder).StartEngine();
+                seen.Add(read());
+                Assert.Empty(Directory.GetFiles(Path.Combine(folder, RecordFile.FolderName), "*.group*"));
             }
             return seen;
         }
 
-        public void Dispose()
-        {
-            Stop();
-            Directory.Delete(root, recursive: true);
-        }
+        // the hook went with the sandbox's scope
+        public void Dispose() => Directory.Delete(root, recursive: true);
     }
 
     static double Gold() => RecordManager.GetTRecord(UserData.RecordName, "Gold", 0.0);

@@ -16,7 +16,6 @@ namespace Game.Tests.Records;
 /// One damaged entry in a data folder the game made itself: the game starts again, drops or clamps that entry,
 /// logs it with the record and key, and keeps the file as it was aside before it writes over it.
 /// </summary>
-[Collection("Engine")]
 public sealed class DamagedEntryTests
 {
     const string Soldiers = SoldierDataManager.RecordName, Heroes = HeroDataManager.RecordName, User = UserData.RecordName;
@@ -53,7 +52,7 @@ public sealed class DamagedEntryTests
     public void A_damaged_entry_is_dropped_or_clamped_logged_and_kept_aside(string record, string key, string find, string replace, string token, Func<bool> usable)
     {
         var log = new List<(LogLevel Level, string Message)>();
-        var host = GameHost.Boot();
+        var host = GameHost.Boot(parts: new HostBuilder().Log(log));
         try
         {
             Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == GameScenes.Main, 60));
@@ -61,7 +60,7 @@ public sealed class DamagedEntryTests
             if (find.Length > 0) Assert.Contains(find, stored);
             RecordManager.SaveRecord(record, key, find.Length == 0 ? replace : ReplaceFirst(stored!, find, replace));
 
-            Logger.Sink = (level, message) => log.Add((level, message));
+            lock (log) log.Clear();   // what the start on the damaged entry says
             host = host.Restart();
             Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == GameScenes.Main, 60));
             Assert.True(usable());
@@ -71,11 +70,7 @@ public sealed class DamagedEntryTests
             var copies = Directory.GetFiles(Path.Combine(host.DataDir, "Record"), record + ".json.corrupt*");
             Assert.Contains(copies, c => File.ReadAllText(c).Contains(token));
         }
-        finally
-        {
-            Logger.Sink = Logger.WriteToConsole;
-            host.Dispose();
-        }
+        finally { host.Dispose(); }
     }
 
     static string ReplaceFirst(string text, string find, string replace)

@@ -17,7 +17,6 @@ namespace Game.Tests.Records;
 /// twice (saving in the first run) and compares the progress then with that of the same two starts on the whole
 /// folder. Nothing valid may be lost, and no start may stop.
 /// </summary>
-[Collection("Engine")]
 public sealed class Level12DamageTests
 {
     const string User = UserData.RecordName, Soldiers = SoldierDataManager.RecordName;
@@ -185,26 +184,21 @@ public sealed class Level12DamageTests
         spoil(dir);
         var lines = new List<(LogLevel Level, string Message)>();
         log = lines;
-        Logger.Sink = (level, message) => lines.Add((level, message));
+        var host = GameHost.BootIn(dir, parts: new HostBuilder().Log(lines));
         try
         {
-            var host = GameHost.BootIn(dir);
-            try
+            ReachHub(host);
+            first = Progress.Now();
+            for (int i = 0; i < 2; i++)
             {
-                ReachHub(host);
-                first = Progress.Now();
-                for (int i = 0; i < 2; i++)
-                {
-                    UserData.Instance.AddGold(0, false);
-                    SoldierDataManager.Instance.SaveSoldierDatas();
-                }
-                host = host.Restart();
-                ReachHub(host);
-                return Progress.Now();
+                UserData.Instance.AddGold(0, false);
+                SoldierDataManager.Instance.SaveSoldierDatas();
             }
-            finally { host.Dispose(); }
+            host = host.Restart();
+            ReachHub(host);
+            return Progress.Now();
         }
-        finally { Logger.Sink = Logger.WriteToConsole; }
+        finally { host.Dispose(); }
     }
 
     static void ReachHub(GameHost host)

@@ -17,8 +17,6 @@ public class OddEntryTests
         RecordManager.SaveRecord("UserData", "GameLevel", 12);
     }
 
-    static void Restart() => EngineRuntime.Start(new HeadlessPlatform());
-
     static void MakePipe(string path) => Process.Start("mkfifo", path)!.WaitForExit();
 
     // what takes the record's place, or the place of the file beside it
@@ -43,7 +41,7 @@ public class OddEntryTests
         var entry = s.FileOf("UserData") + suffix;
         File.Delete(entry);
         make(entry);
-        Restart();
+        s.Restart();
 
         var read = Task.Run(() => RecordManager.GetIntRecord("UserData", "GameLevel", 1));
         if (!read.Wait(TimeSpan.FromSeconds(60)))
@@ -54,7 +52,7 @@ public class OddEntryTests
         Assert.Equal(12, read.Result);
         RecordManager.SaveRecord("UserData", "UserLevel", 5);
         RecordManager.SaveRecord("UserData", "UserLevel", 6);
-        Restart();
+        s.Restart();
 
         Assert.Equal((12, 6), (RecordManager.GetIntRecord("UserData", "GameLevel", 1), RecordManager.GetIntRecord("UserData", "UserLevel", 1)));
         Assert.Equal(DiskEntryKind.File, DiskEntry.Of(s.FileOf("UserData")));
@@ -79,12 +77,12 @@ public class OddEntryTests
                 Directory.Move(folder, moved);
                 Directory.CreateSymbolicLink(folder, moved);
                 var target = linked.Length == 0 ? Path.Combine(moved, "Record", "UserData.json") : Path.Combine(moved, "UserData.json");
-                Restart();
+                s.Restart();
 
                 Assert.Equal(12, RecordManager.GetIntRecord("UserData", "GameLevel", 1));
                 RecordManager.SaveRecord("UserData", "UserLevel", 5);
                 RecordManager.SaveRecord("UserData", "UserLevel", 6);
-                Restart();
+                s.Restart();
                 Assert.Equal((12, 6), (RecordManager.GetIntRecord("UserData", "GameLevel", 1), RecordManager.GetIntRecord("UserData", "UserLevel", 1)));
                 Assert.Contains("UserLevel", File.ReadAllText(target + ".bak"));
                 Assert.NotNull(new DirectoryInfo(folder).LinkTarget);
@@ -109,7 +107,7 @@ public class OddEntryTests
             var target = Path.Combine(elsewhere, "mine.json");
             File.Move(s.FileOf("UserData"), target);
             File.CreateSymbolicLink(s.FileOf("UserData"), target);
-            Restart();
+            s.Restart();
 
             Assert.Equal(12, RecordManager.GetIntRecord("UserData", "GameLevel", 1));
             RecordManager.SaveRecord("UserData", "UserLevel", 5);
@@ -119,7 +117,7 @@ public class OddEntryTests
             Assert.Contains("UserLevel", File.ReadAllText(target));
             Assert.Contains("UserLevel", File.ReadAllText(target + ".bak"));
             Assert.Equal(["mine.json", "mine.json.bak"], Directory.GetFiles(elsewhere).Select(Path.GetFileName).Order());
-            Restart();
+            s.Restart();
             Assert.Equal(6, RecordManager.GetIntRecord("UserData", "UserLevel", 1));
         }
         finally

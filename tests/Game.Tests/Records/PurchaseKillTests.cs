@@ -14,13 +14,8 @@ namespace Game.Tests.Records;
 /// Purchases under kill: after every file a purchase writes, as if the game were killed right then, the disk never
 /// holds the payment without what it bought.
 /// </summary>
-[Collection("Engine")]
-public sealed class PurchaseKillTests : IDisposable
+public sealed class PurchaseKillTests
 {
-    readonly CollectionStage stage = new();
-
-    public void Dispose() => stage.Dispose();
-
     static string? Stored(string record, string key)
     {
         var path = RecordFile.PathOf(record);
@@ -44,6 +39,7 @@ public sealed class PurchaseKillTests : IDisposable
     [Theory, MemberData(nameof(Purchases))]
     public void A_kill_after_any_write_of_a_purchase_never_leaves_it_paid_for_without_its_goods(string purchase, string currency, string goods)
     {
+        using var stage = new CollectionStage();
         stage.Profile.SetGameLevel(30);
         stage.Money(1e7, 1e4);
         var hero = CollectionStage.OwnHero(HeroType.KuaFu, spares: 3);

@@ -43,7 +43,7 @@ public class RecordManagerTests
         }
         finally { RecordManager.FileWritten -= Written; }
         Assert.Equal(["PlayerSoldierData.json", "UserData.json"], writes);
-        EngineRuntime.Start(new HeadlessPlatform());   // as if the game started again
+        s.Restart();   // as if the game started again
         Assert.Equal((40, 2), (RecordManager.GetIntRecord("UserData", "Gold", 0), RecordManager.GetIntRecord("UserData", "GameLevel", 0)));
     }
 
@@ -308,9 +308,37 @@ public class RecordManagerTests
         clock.Advance(TimeSpan.FromSeconds(1));
         RecordManager.RetryPendingSaves();
         Assert.False(RecordManager.HasPendingSaves);
-        EngineRuntime.Start(new HeadlessPlatform());   // read back from the file alone
+        s.Restart();   // read back from the file alone
         Assert.Equal((2, 5, 1), (RecordManager.GetIntRecord("UserData", "GameLevel", 0), RecordManager.GetIntRecord("UserData", "UserLevel", 0),
             RecordManager.GetIntRecord("UserData", "StarsNum", 0)));
+    }
+
+    [Fact]
+    public void Two_runs_side_by_side_keep_their_held_and_pending_saves_apart()
+    {
+        using var first = new RecordSandbox();
+        using var second = new RecordSandbox();
+        HeldSaves claim;
+        using (first.Scope.Enter())
+        {
+            claim = RecordManager.HoldClaim();
+            RecordManager.SaveRecord("UserData", "GameLevel", 3);
+        }
+        RecordManager.SaveRecord("UserData", "GameLevel", 4);
+        Assert.Contains("\\\"4\\\"", second.ReadFile("UserData"));
+
+        Directory.Delete(second.RecordFolder, recursive: true);
+        File.WriteAllText(second.RecordFolder, "");   // a file where its folder belongs
+        RecordManager.SaveRecord("UserData", "GameLevel", 5);
+        Assert.True(RecordManager.HasPendingSaves);
+        using (first.Scope.Enter())
+        {
+            Assert.False(RecordManager.HasPendingSaves);
+            Assert.False(File.Exists(first.FileOf("UserData")));
+            claim.Dispose();
+            Assert.Contains("\\\"3\\\"", first.ReadFile("UserData"));
+        }
+        File.Delete(second.RecordFolder);
     }
 
     [SkippableFact, Trait("Category", "Unprivileged")]

@@ -36,7 +36,7 @@ public class RecordRecoveryTests
         var bak = s.FileOf("UserData") + ".bak";
         var backup = File.ReadAllText(bak);   // A, B and C
         s.WriteFile("UserData", "{\"A\":" + Field("a") + "}");   // whole as it stands, but keys were lost
-        EngineRuntime.Start(new HeadlessPlatform());   // as if the game started again
+        s.Restart();   // as if the game started again
 
         RecordManager.SaveRecord("UserData", "E", 1);
         RecordManager.SaveRecord("UserData", "F", 1);
@@ -63,7 +63,7 @@ public class RecordRecoveryTests
         RecordManager.SaveRecord("UserData", "UserLevel", 5);   // the backup now holds GameLevel 8 only
         var backup = File.ReadAllText(s.FileOf("UserData") + ".bak");
         File.WriteAllBytes(s.FileOf("UserData"), spoil(s.ReadFile("UserData")));
-        EngineRuntime.Start(new HeadlessPlatform());   // as if the game started again
+        s.Restart();   // as if the game started again
 
         Assert.Equal((8, 1), (RecordManager.GetIntRecord("UserData", "GameLevel", 0), RecordManager.GetIntRecord("UserData", "UserLevel", 1)));
         Assert.True(s.Logged(LogLevel.Warning, "backup"), what);
@@ -79,7 +79,7 @@ public class RecordRecoveryTests
         RecordManager.SaveRecord("UserData", "GameLevel", 8);
         RecordManager.SaveRecord("UserData", "GameLevel", 9);
         File.Delete(s.FileOf("UserData"));
-        EngineRuntime.Start(new HeadlessPlatform());   // as if the game started again
+        s.Restart();   // as if the game started again
         Assert.Equal(8, RecordManager.GetIntRecord("UserData", "GameLevel", 0));
     }
 
@@ -136,7 +136,7 @@ public class RecordRecoveryTests
                 File.WriteAllText(temp, old);
                 break;
         }
-        EngineRuntime.Start(new HeadlessPlatform());   // as if the game started again
+        s.Restart();   // as if the game started again
 
         Assert.Equal(expected, RecordManager.GetIntRecord("UserData", "GameLevel", 0));
         Assert.Equal(expected == 9 ? saved : old, s.ReadFile("UserData"));
@@ -202,7 +202,7 @@ public class RecordRecoveryTests
         if (!temps.Contains("UserData")) File.WriteAllText(s.FileOf("UserData"), claim["UserData"]);
         foreach (var record in temps) File.WriteAllText(s.FileOf(record) + ".group.tmp", claim[record]);
         if (group != null) File.WriteAllText(Path.Combine(s.RecordFolder, "saves.group"), group);
-        EngineRuntime.Start(new HeadlessPlatform());   // as if the game started again
+        s.Restart();   // as if the game started again
 
         Assert.Equal(claimed ? (9, 2) : (8, 1), (RecordManager.GetIntRecord("UserData", "GameLevel", 0), RecordManager.GetIntRecord("HeroRecord", "Num", 0)));
         Assert.Empty(Directory.GetFiles(s.RecordFolder, "*group*"));
@@ -250,7 +250,7 @@ public class RecordRecoveryTests
         var whole = s.ReadFile("PlayerSoldierData");
         File.WriteAllText(s.FileOf("PlayerSoldierData"), whole[..(whole.LastIndexOf(token, StringComparison.Ordinal) + 1)]);
         File.Delete(s.FileOf("PlayerSoldierData") + ".bak");
-        EngineRuntime.Start(new HeadlessPlatform());
+        s.Restart();
 
         Assert.Equal("x", RecordManager.GetStringRecord("PlayerSoldierData", "Before", null));
         Assert.Equal(kept, RecordManager.GetStringRecord("PlayerSoldierData", "Cards", null));

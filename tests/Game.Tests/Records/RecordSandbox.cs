@@ -6,19 +6,39 @@ namespace Game.Tests.Records;
 /// <summary>
 /// A scope of its own over a fresh persistent data folder, with the log captured and, optionally, a manual clock.
 /// An engine started in the same flow runs in this scope; disposing stops it and drops the scope.
+/// <see cref="Restart"/> is quitting and starting again on the same folder: nothing read, held or built survives.
 /// </summary>
 public sealed class RecordSandbox : IDisposable
 {
+    readonly HostBuilder parts;
+
     public RecordSandbox(ManualClock? clock = null, HostBuilder? parts = null)
     {
         Root = Path.Combine(Path.GetTempPath(), "legions-records-" + Guid.NewGuid().ToString("N"));
-        parts ??= new HostBuilder();
-        parts.Records(Root).Log(Log);
-        if (clock != null) parts.Clock(clock);
+        this.parts = parts ?? new HostBuilder();
+        this.parts.Records(Root).Log(Log);
+        if (clock != null) this.parts.Clock(clock);
+        Scope = this.parts.BeginScope();
+    }
+
+    /// <summary>The scope of this run; a restart begins another.</summary>
+    public RuntimeScope Scope { get; private set; }
+
+    /// <summary>Ends this run's scope (its engine stopped, as a quit) and begins a new one with the same parts, awaiting an engine.</summary>
+    public void Restart()
+    {
+        EndScope();
         Scope = parts.BeginScope();
     }
 
-    public RuntimeScope Scope { get; }
+    /// <summary>A headless engine running in this run's scope.</summary>
+    public EngineRuntime StartEngine() => EngineRuntime.Start(new HeadlessPlatform());
+
+    void EndScope()
+    {
+        Scope.Engine?.Shutdown(quitting: false);
+        Scope.Dispose();
+    }
 
     public string Root { get; }
     public string RecordFolder => Path.Combine(Root, "Record");
@@ -43,8 +63,7 @@ public sealed class RecordSandbox : IDisposable
 
     public void Dispose()
     {
-        Scope.Engine?.Shutdown(quitting: false);
-        Scope.Dispose();
+        EndScope();
         if (!Directory.Exists(Root)) return;
         if (!OperatingSystem.IsWindows())
             foreach (var dir in Directory.GetDirectories(Root, "*", SearchOption.AllDirectories).Append(Root))

@@ -47,14 +47,14 @@ public sealed partial class HeroDataManager : Singleton<HeroDataManager>
 
     // Set while Init runs, so the soldier collection, when its set-up is reached from here, reads this object
     // instead of an Instance that is published only after Init returns.
-    static HeroDataManager? underConstruction;
+    static readonly Scoped<HeroDataManager> underConstruction = new();
 
     /// <summary>The published instance, or the one whose set-up is running right now.</summary>
-    internal static HeroDataManager Current => underConstruction ?? Instance;
+    internal static HeroDataManager Current => underConstruction.Value ?? Instance;
 
     protected override void Init()
     {
-        underConstruction = this;
+        underConstruction.Value = this;
         // a first start writes the heroes and their squad: one write
         using var held = RecordManager.HoldSaves(RecordName);
         try
@@ -87,7 +87,7 @@ public sealed partial class HeroDataManager : Singleton<HeroDataManager>
         }
         finally
         {
-            underConstruction = null;
+            underConstruction.Value = null;
         }
     }
 

@@ -12,9 +12,8 @@ namespace Game.Data.Profile;
 /// </summary>
 internal static class ConfigCells
 {
-    static readonly HashSet<string> reported = new();
-
-    static readonly bool registered = EngineRuntime.RegisterStaticReset(reported.Clear);
+    // the faults already logged in this scope
+    static readonly Scoped<HashSet<string>> reported = new(static () => new HashSet<string>());
 
     /// <summary>Rows of a table, counted from 0 in file order.</summary>
     public static int Rows<TSelf, TKey, TType>(DataConfig<TSelf, TKey, TType> table)
@@ -52,7 +51,7 @@ internal static class ConfigCells
     /// <summary>Logs a content fault once per distinct message.</summary>
     public static void Report(string message)
     {
-        if (reported.Add(message)) Logger.Error("Design table: " + message);
+        if (reported.Get().Add(message)) Logger.Error("Design table: " + message);
     }
 
     static T Bad<T>(string? cell, T fallback, string what)

@@ -27,9 +27,13 @@ public sealed partial class UserData
         { SoldierJobType.TanKe, SoldierJobType.ZhanShi, SoldierJobType.SheShou, SoldierJobType.FaShi, SoldierJobType.FuZhu };
 
     /// <summary>The line-up returned last, except the tutorial's.</summary>
-    public static List<SoldierData> EnemySoldierDatas = new();
+    public static List<SoldierData> EnemySoldierDatas
+    {
+        get => enemySoldierDatas.Get();
+        set => enemySoldierDatas.Value = value;
+    }
 
-    static UserData() => EngineRuntime.RegisterStaticReset(() => EnemySoldierDatas = new List<SoldierData>());
+    static readonly Scoped<List<SoldierData>> enemySoldierDatas = new(static () => new List<SoldierData>());
 
     /// <summary>Unit counts per type of the generated line-up; kept across generations.</summary>
     Dictionary<SoldierType, int> _SoldierNumDics = new();

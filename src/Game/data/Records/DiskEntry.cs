@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Engine.Runtime;
 
 namespace Game.Data.Records;
 
@@ -44,7 +45,8 @@ public static class DiskEntry
         return InfoKind(path, follow);
     }
 
-    static bool statxMissing;
+    [ProcessWide("whether this system's C library has statx: the same for every scope, set once by whichever thread finds out")]
+    static volatile bool statxMissing;
 
     const int AtCurrentFolder = -100, AtNoFollow = 0x100;
     const uint WantType = 1;

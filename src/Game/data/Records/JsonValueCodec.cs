@@ -1,8 +1,10 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
+using Engine.Runtime;
 
 namespace Game.Data.Records;
 
@@ -16,7 +18,8 @@ namespace Game.Data.Records;
 internal static class JsonValueCodec
 {
     // Member name to value, per enum type: Enum.GetNames copies its array on every call.
-    static readonly Dictionary<Type, Dictionary<string, object>> enumMembers = new();
+    [ProcessWide("facts about enum types, the same in every scope; scopes on other threads read it at once")]
+    static readonly ConcurrentDictionary<Type, IReadOnlyDictionary<string, object>> enumMembers = new();
 
     public static void Write(CompactJsonWriter w, object? value, JsonForm form)
     {
@@ -136,13 +139,12 @@ internal static class JsonValueCodec
 
     static object EnumMember(Type type, string name)
     {
-        if (!enumMembers.TryGetValue(type, out var members))
+        var members = enumMembers.GetOrAdd(type, static t =>
         {
-            members = new Dictionary<string, object>(StringComparer.Ordinal);
-            var values = Enum.GetValues(type);
-            foreach (var value in values) members[Enum.GetName(type, value)!] = value;
-            enumMembers[type] = members;
-        }
+            var byName = new Dictionary<string, object>(StringComparer.Ordinal);
+            foreach (var value in Enum.GetValues(t)) byName[Enum.GetName(t, value)!] = value;
+            return byName;
+        });
         return members.TryGetValue(name, out var member)
             ? member
             : throw new FormatException("\"" + Shorten(name) + "\" is not a member of " + type.Name + ".");

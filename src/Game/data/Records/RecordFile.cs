@@ -19,27 +19,38 @@ internal static class RecordFile
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
     static readonly UTF8Encoding LenientUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
 
-    // Paths already built for the current data folder: screens read records every frame, and building one allocates.
-    static readonly Dictionary<string, string> paths = new();
-    static string? pathsFolder;
+    sealed class State
+    {
+        // Paths already built for the current data folder: screens read records every frame, and building one allocates.
+        public readonly Dictionary<string, string> Paths = new();
+        public string? PathsFolder;
+        public Action<string>? Changed;
+    }
+
+    static readonly Scoped<State> scoped = new(static () => new State());
 
     /// <summary>Called after every file the store writes, renames or removes, with its path: tests take a kill's view of the disk there.</summary>
-    internal static Action<string>? Changed;
+    internal static Action<string>? Changed
+    {
+        get => scoped.Get().Changed;
+        set => scoped.Get().Changed = value;
+    }
 
     /// <summary>"&lt;persistent data&gt;/Record/&lt;name&gt;.json". Names are the game's own constants; anything path-like is refused.</summary>
     public static string PathOf(string recordName)
     {
         if (string.IsNullOrEmpty(recordName)) throw NotARecordName(recordName);
         var folder = Application.PersistentDataPath;
-        if (folder != pathsFolder)
+        var s = scoped.Get();
+        if (folder != s.PathsFolder)
         {
-            paths.Clear();
-            pathsFolder = folder;
+            s.Paths.Clear();
+            s.PathsFolder = folder;
         }
-        if (paths.TryGetValue(recordName, out var known)) return known;
+        if (s.Paths.TryGetValue(recordName, out var known)) return known;
         if (!IsRecordName(recordName)) throw NotARecordName(recordName);
         var path = Path.Combine(folder, FolderName, recordName + "." + Extension);
-        paths[recordName] = path;
+        s.Paths[recordName] = path;
         return path;
     }
 

@@ -17,6 +17,7 @@ public static partial class RecordManager
     public static HeldSaves HoldSaves(string recordName)
     {
         var path = RecordFile.PathOf(recordName);
+        var holds = store.Get().Holds;
         holds[path] = holds.GetValueOrDefault(path) + 1;
         return new HeldSaves(recordName, path);
     }
@@ -28,37 +29,40 @@ public static partial class RecordManager
     /// </summary>
     public static HeldSaves HoldClaim()
     {
-        claimHolds++;
+        store.Get().ClaimHolds++;
         return new HeldSaves(null, null);
     }
 
     internal static void Release(string recordName, string path)
     {
-        // a reset in between dropped the hold, and the held table with it
-        if (!holds.TryGetValue(path, out int count)) return;
+        // a new scope in between dropped the hold, and the held table with it
+        var s = store.Get();
+        if (!s.Holds.TryGetValue(path, out int count)) return;
         if (count > 1)
         {
-            holds[path] = count - 1;
+            s.Holds[path] = count - 1;
             return;
         }
-        holds.Remove(path);
-        if (savedWhileHeld.Remove(path) && cache.TryGetValue(path, out var table)) SaveData(recordName, table);
+        s.Holds.Remove(path);
+        if (s.SavedWhileHeld.Remove(path) && s.Cache.TryGetValue(path, out var table)) SaveData(recordName, table);
     }
 
     internal static void ReleaseClaim()
     {
-        if (claimHolds == 0 || --claimHolds > 0) return;
+        var s = store.Get();
+        if (s.ClaimHolds == 0 || --s.ClaimHolds > 0) return;
+        var cache = s.Cache;
         var group = new HashSet<string>();
-        foreach (var path in savedWhileHeld)
-            if (!holds.ContainsKey(path) && cache.ContainsKey(path)) group.Add(path);
-        savedWhileHeld.ExceptWith(group);
+        foreach (var path in s.SavedWhileHeld)
+            if (!s.Holds.ContainsKey(path) && cache.ContainsKey(path)) group.Add(path);
+        s.SavedWhileHeld.ExceptWith(group);
         // a claim that could not land yet goes with this one
         foreach (var path in group.ToArray())
-            if (states.TryGetValue(path, out var s) && s.Group != null) group.UnionWith(s.Group.Where(cache.ContainsKey));
+            if (s.Files.TryGetValue(path, out var file) && file.Group != null) group.UnionWith(file.Group.Where(cache.ContainsKey));
         if (group.Count == 1)
         {
             var path = group.First();
-            SaveData(states[path].RecordName, cache[path]);
+            SaveData(s.Files[path].RecordName, cache[path]);
         }
         else if (group.Count > 1) TryWriteGroup(group);
     }
@@ -67,20 +71,21 @@ public static partial class RecordManager
     public static void SaveData(string recordName, RecordTable table)
     {
         var path = RecordFile.PathOf(recordName);
-        var state = StateOf(recordName, path);
-        if (claimHolds > 0 || holds.ContainsKey(path))
+        var s = store.Get();
+        var state = StateOf(s, recordName, path);
+        if (s.ClaimHolds > 0 || s.Holds.ContainsKey(path))
         {
-            cache[path] = table;
-            savedWhileHeld.Add(path);
+            s.Cache[path] = table;
+            s.SavedWhileHeld.Add(path);
             return;
         }
         using var timing = StartupPhases.Measure(StartupPhases.Records);
         if (state.Pending && Clock.UtcNow < state.NextTry && Clock.UtcNow >= state.NextTry - RetryInterval)
         {
-            cache[path] = table; // held in memory until the next try
+            s.Cache[path] = table; // held in memory until the next try
             return;
         }
-        cache[path] = table;
+        s.Cache[path] = table;
         if (state.Group != null) TryWriteGroup(state.Group);
         else TryWrite(path, table, state);
     }
@@ -88,13 +93,14 @@ public static partial class RecordManager
     /// <summary>Tries again every save that failed, once its retry time has come. Cheap when nothing is pending.</summary>
     public static void RetryPendingSaves()
     {
-        if (pendingCount == 0) return;
+        var s = store.Get();
+        if (s.PendingCount == 0) return;
         var now = Clock.UtcNow;
-        foreach (var (path, state) in states.ToArray())
+        foreach (var (path, state) in s.Files.ToArray())
         {
-            if (!state.Pending || (now < state.NextTry && now >= state.NextTry - RetryInterval) || holds.ContainsKey(path) || claimHolds > 0) continue;
+            if (!state.Pending || (now < state.NextTry && now >= state.NextTry - RetryInterval) || s.Holds.ContainsKey(path) || s.ClaimHolds > 0) continue;
             if (state.Group != null) TryWriteGroup(state.Group);
-            else if (cache.TryGetValue(path, out var table)) TryWrite(path, table, state);
+            else if (s.Cache.TryGetValue(path, out var table)) TryWrite(path, table, state);
         }
     }
 
@@ -134,7 +140,8 @@ public static partial class RecordManager
     static void TryWriteGroup(HashSet<string> paths)
     {
         FinishCutGroups();
-        var members = paths.Where(cache.ContainsKey).Select(p => (Path: p, State: states[p], Table: cache[p])).ToList();
+        var s = store.Get();
+        var members = paths.Where(s.Cache.ContainsKey).Select(p => (Path: p, State: s.Files[p], Table: s.Cache[p])).ToList();
         string? cause = null;
         foreach (var m in members)
             cause ??= KeepAsideFirst(m.State);
@@ -207,18 +214,20 @@ public static partial class RecordManager
         state.KeepAsideFirst = false;
         state.KeptAside = false;
         state.Group = null;
-        cache.Remove(path);
-        FileWritten?.Invoke(path);
+        var s = store.Get();
+        s.Cache.Remove(path);
+        s.FileWritten?.Invoke(path);
         if (!state.Pending) return;
         state.Pending = false;
         state.FailCause = null;
         Logger.Info("Record " + state.RecordName + " saved again.");
-        pendingCount--;
+        s.PendingCount--;
     }
 
     static void Failed(string path, RecordTable table, FileState state, string cause, HashSet<string>? group)
     {
-        cache[path] = table;
+        var s = store.Get();
+        s.Cache[path] = table;
         state.Group = group;
         state.NextTry = Clock.UtcNow + RetryInterval;
         if (cause != state.FailCause)
@@ -230,16 +239,17 @@ public static partial class RecordManager
         }
         if (state.Pending) return;
         state.Pending = true;
-        if (pendingCount++ == 0) SavesBlocked?.Invoke(Path.GetDirectoryName(path)!, cause);
+        if (s.PendingCount++ == 0) s.SavesBlocked?.Invoke(Path.GetDirectoryName(path)!, cause);
     }
 
     // A claim cut short by a kill is finished (or dropped) once per data folder, before any of its records is read or written.
     static void FinishCutGroups()
     {
         var folder = Application.PersistentDataPath;
-        if (folder == groupsFinishedIn) return;
-        groupsFinishedIn = folder;
+        var s = store.Get();
+        if (folder == s.GroupsFinishedIn) return;
+        s.GroupsFinishedIn = folder;
         foreach (var name in RecordGroup.FinishOrDrop(RecordFile.FolderOf(folder)))
-            if (states.TryGetValue(RecordFile.PathOf(name), out var state)) state.BackupKeys = -1;
+            if (s.Files.TryGetValue(RecordFile.PathOf(name), out var state)) state.BackupKeys = -1;
     }
 }

@@ -22,28 +22,44 @@ public static partial class RecordManager
     /// <summary>The least time between two tries of a save that failed.</summary>
     public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(5);
 
-    // Keyed by file path, so a change of the data folder never serves another folder's records.
-    static readonly Dictionary<string, RecordTable> cache = new();
-    static readonly Dictionary<string, FileState> states = new();
-    // Bad stored values already reported (by file, key and value), so a screen polling one each frame logs it once.
-    static readonly HashSet<string> reported = new();
-    static int pendingCount;
-    // Records whose saves are held (by path, with the number of holds), and those saved while held.
-    static readonly Dictionary<string, int> holds = new();
-    static readonly HashSet<string> savedWhileHeld = new();
-    // Claims in progress: while there is one, every save is held, and all land as one group when it ends.
-    static int claimHolds;
-    // The data folder whose cut groups were looked at since start-up.
-    static string? groupsFinishedIn;
+    // What the store holds for one runtime scope: a new scope starts with nothing read, held or pending.
+    sealed class State
+    {
+        // Keyed by file path, so a change of the data folder never serves another folder's records.
+        public readonly Dictionary<string, RecordTable> Cache = new();
+        public readonly Dictionary<string, FileState> Files = new();
+        // Bad stored values already reported (by file, key and value), so a screen polling one each frame logs it once.
+        public readonly HashSet<string> Reported = new();
+        public int PendingCount;
+        // Records whose saves are held (by path, with the number of holds), and those saved while held.
+        public readonly Dictionary<string, int> Holds = new();
+        public readonly HashSet<string> SavedWhileHeld = new();
+        // Claims in progress: while there is one, every save is held, and all land as one group when it ends.
+        public int ClaimHolds;
+        // The data folder whose cut groups were looked at since start-up.
+        public string? GroupsFinishedIn;
+        public Action<string>? FileWritten;
+        public Action<string, string>? SavesBlocked;
+    }
+
+    static readonly Scoped<State> store = new(static () => new State());
 
     /// <summary>Raised after each record file is written, with its path: tests stand a kill in after any one of them.</summary>
-    internal static event Action<string>? FileWritten;
+    internal static event Action<string>? FileWritten
+    {
+        add => store.Get().FileWritten += value;
+        remove => store.Get().FileWritten -= value;
+    }
 
     /// <summary>
     /// Raised when saving starts to fail (no save was pending before): the folder that cannot be written and the
     /// reason. Raised again only after every pending save went through.
     /// </summary>
-    public static event Action<string, string>? SavesBlocked;
+    public static event Action<string, string>? SavesBlocked
+    {
+        add => store.Get().SavesBlocked += value;
+        remove => store.Get().SavesBlocked -= value;
+    }
 
     sealed class FileState
     {
@@ -66,31 +82,17 @@ public static partial class RecordManager
         public HashSet<string>? Group;
     }
 
-    static readonly bool registered = EngineRuntime.RegisterStaticReset(() =>
-    {
-        cache.Clear();
-        states.Clear();
-        reported.Clear();
-        pendingCount = 0;
-        SavesBlocked = null;
-        holds.Clear();
-        savedWhileHeld.Clear();
-        claimHolds = 0;
-        groupsFinishedIn = null;
-        FileWritten = null;
-        RecordFile.Changed = null;
-    });
-
     /// <summary>Whether some record could not be written and is held in memory only.</summary>
-    public static bool HasPendingSaves => pendingCount > 0;
+    public static bool HasPendingSaves => store.Get().PendingCount > 0;
 
     public static RecordTable GetData(string recordName)
     {
         var path = RecordFile.PathOf(recordName);
-        if (cache.TryGetValue(path, out var table)) return table;
+        var s = store.Get();
+        if (s.Cache.TryGetValue(path, out var table)) return table;
         using var timing = StartupPhases.Measure(StartupPhases.Records);
-        table = Load(recordName, path, StateOf(recordName, path));
-        cache[path] = table;
+        table = Load(recordName, path, StateOf(s, recordName, path));
+        s.Cache[path] = table;
         return table;
     }
 
@@ -173,7 +175,7 @@ public static partial class RecordManager
     /// </summary>
     public static void ReportDropped(string recordName, string key, string entry, string what)
     {
-        if (reported.Add(RecordFile.PathOf(recordName) + "\n" + key + "\n" + entry + "\n" + what))
+        if (store.Get().Reported.Add(RecordFile.PathOf(recordName) + "\n" + key + "\n" + entry + "\n" + what))
             Logger.Warning("Record " + recordName + ", key " + Shorten(key) + ": the stored entry " + Shorten(entry) + " " + what + ".");
         MarkKeepAside(recordName);
     }
@@ -192,21 +194,21 @@ public static partial class RecordManager
         }
     }
 
-    static FileState StateOf(string recordName, string path)
+    static FileState StateOf(State s, string recordName, string path)
     {
-        if (!states.TryGetValue(path, out var state)) states[path] = state = new FileState { RecordName = recordName, Place = path };
-        return state;
+        if (!s.Files.TryGetValue(path, out var file)) s.Files[path] = file = new FileState { RecordName = recordName, Place = path };
+        return file;
     }
 
     static void MarkKeepAside(string recordName)
     {
-        var state = StateOf(recordName, RecordFile.PathOf(recordName));
-        if (!state.KeptAside) state.KeepAsideFirst = true;
+        var file = StateOf(store.Get(), recordName, RecordFile.PathOf(recordName));
+        if (!file.KeptAside) file.KeepAsideFirst = true;
     }
 
     static void ReportDamaged(string recordName, string key, string? content, string what)
     {
-        if (reported.Add(RecordFile.PathOf(recordName) + "\n" + key + "\n" + content + "\n" + what))
+        if (store.Get().Reported.Add(RecordFile.PathOf(recordName) + "\n" + key + "\n" + content + "\n" + what))
             Logger.Warning("Record " + recordName + ", key " + Shorten(key) + ": the stored value \"" + Shorten(content ?? "") + "\" " + what.TrimEnd('.') + ".");
         MarkKeepAside(recordName);
     }
@@ -214,7 +216,7 @@ public static partial class RecordManager
     // Logs a line only the first time it comes up for that file: a record is read again after every save.
     static void LogOnce(LogLevel level, string path, string message)
     {
-        if (reported.Add(path + "\n" + message)) Logger.Write(level, message);
+        if (store.Get().Reported.Add(path + "\n" + message)) Logger.Write(level, message);
     }
 
     static string Shorten(string text) => RecordFileFormat.Shorten(text);

@@ -15,7 +15,13 @@ namespace Game.Data.RedPoints;
 /// </summary>
 public sealed class RedPointManager : Behaviour
 {
-    public static RedPointManager? Instance { get; private set; }
+    public static RedPointManager? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
+
+    static readonly Scoped<RedPointManager> instance = new();
 
     const string SignOnCountDown = "SignOnReward";
     static readonly int[] chestPoints = { 30, 60, 100 };
@@ -32,8 +38,6 @@ public sealed class RedPointManager : Behaviour
     public GameObject ComposeRedPoint = null!;
 
     public List<RepayReward> _RepayLists = new();
-
-    static RedPointManager() => EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     protected override void Awake() => Instance = this;
 

@@ -10,9 +10,8 @@ namespace Game.Data.Soldiers;
 /// </summary>
 internal static class CardArt
 {
-    static readonly Dictionary<string, Template> standIns = new();
-
-    static CardArt() => EngineRuntime.RegisterStaticReset(standIns.Clear);
+    // the empty models made in this scope, by the fallback path they stand in for
+    static readonly Scoped<Dictionary<string, Template>> standIns = new(static () => new Dictionary<string, Template>());
 
     public static Template Model(string path, string fallback, Dictionary<string, Template> cache, HashSet<string> missing)
     {
@@ -41,10 +40,11 @@ internal static class CardArt
             }
             missing.Add(fallback);
         }
-        if (!standIns.TryGetValue(fallback, out var standIn))
+        var made = standIns.Get();
+        if (!made.TryGetValue(fallback, out var standIn))
         {
             Logger.Warning($"no card model at {fallback}; an empty stand-in is used");
-            standIns[fallback] = standIn = new Template(fallback, () => new GameObject(fallback));
+            made[fallback] = standIn = new Template(fallback, () => new GameObject(fallback));
         }
         return standIn;
     }

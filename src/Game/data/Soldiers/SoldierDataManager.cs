@@ -49,14 +49,14 @@ public sealed partial class SoldierDataManager : Singleton<SoldierDataManager>
 
     // Set while Init runs. The hero collection, when its own set-up is reached from here (the squads' free-slot
     // search reads the hero squad), works with this object: the instance is published only after Init returns.
-    static SoldierDataManager? underConstruction;
+    static readonly Scoped<SoldierDataManager> underConstruction = new();
 
     /// <summary>The published instance, or the one whose set-up is running right now.</summary>
-    internal static SoldierDataManager Current => underConstruction ?? Instance;
+    internal static SoldierDataManager Current => underConstruction.Value ?? Instance;
 
     protected override void Init()
     {
-        underConstruction = this;
+        underConstruction.Value = this;
         // a first start writes the cards, the line-up and the squads: one write
         using var held = RecordManager.HoldSaves(RecordName);
         try
@@ -95,7 +95,7 @@ public sealed partial class SoldierDataManager : Singleton<SoldierDataManager>
         }
         finally
         {
-            underConstruction = null;
+            underConstruction.Value = null;
         }
     }
 
