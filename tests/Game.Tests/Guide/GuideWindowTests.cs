@@ -69,7 +69,6 @@ public sealed class GuideWindowTests
         finally
         {
             app.Shutdown();
-            Resources.ClearAll();
             Directory.Delete(data, true);
             if (keep == null) Directory.Delete(dir, true);
         }
