@@ -73,27 +73,8 @@ public sealed class AudioPlayManager : Behaviour
         set => state.Get().Store = value ?? new MemoryVolumeStore();
     }
 
-    public static float TotleVolume
-    {
-        get => state.Get().Totle;
-        set
-        {
-            var s = state.Get();
-            s.Totle = MathUtil.Clamp01(value);
-            RefreshMusic(s);
-        }
-    }
-
-    public static float MusicVolume
-    {
-        get => state.Get().Music;
-        set
-        {
-            var s = state.Get();
-            s.Music = MathUtil.Clamp01(value);
-            RefreshMusic(s);
-        }
-    }
+    public static float TotleVolume { get => state.Get().Totle; set => SetMusicLevel(ref state.Get().Totle, value); }
+    public static float MusicVolume { get => state.Get().Music; set => SetMusicLevel(ref state.Get().Music, value); }
 
     public static float SFXVolume { get => state.Get().Sfx; set => state.Get().Sfx = MathUtil.Clamp01(value); }
 
@@ -320,6 +301,13 @@ public sealed class AudioPlayManager : Behaviour
     static void Apply(State s, int channel, MusicChannel ch)
     {
         if (ch.Started) Device?.SetChannelVolume(channel, Effective(s, ch));
+    }
+
+    /// <summary>Sets a volume the music sounds at, which the playing channels take at once.</summary>
+    static void SetMusicLevel(ref float level, float value)
+    {
+        level = MathUtil.Clamp01(value);
+        RefreshMusic(state.Get());
     }
 
     static void RefreshMusic(State s)
