@@ -27,13 +27,20 @@ public static class StartupPhases
 
     static readonly Scoped<State> state = new(static () => new State());
 
+    // Start-up is counted in the scope it runs in. Time spent where none is current yet (a tool booting the game
+    // into a scope of its own) belongs to no start-up, and counts nowhere.
+    static State? Counting => RuntimeScope.CurrentOrNull == null ? null : state.Get();
+
     /// <summary>Milliseconds spent in a phase so far.</summary>
     public static double Spent(string phase) => state.Get().Spent[IndexOf(phase)];
 
     /// <summary>Whether the report has been made; phases are no longer counted after it.</summary>
     public static bool Finished => state.Get().Finished;
 
-    public static void Add(string phase, double milliseconds) => Add(state.Get(), phase, milliseconds);
+    public static void Add(string phase, double milliseconds)
+    {
+        if (Counting is { } s) Add(s, phase, milliseconds);
+    }
 
     static void Add(State s, string phase, double milliseconds)
     {
@@ -43,8 +50,7 @@ public static class StartupPhases
     /// <summary>Counts the time until the returned scope is disposed to the phase, pausing the phase it runs inside.</summary>
     public static Scope Measure(string phase)
     {
-        var s = state.Get();
-        if (s.Finished) return default;
+        if (Counting is not { Finished: false } s) return default;
         long now = Stopwatch.GetTimestamp();
         var open = s.Open;
         if (open.Count > 0)
@@ -59,8 +65,7 @@ public static class StartupPhases
     /// <summary>Ends the phase start-up is in and begins the next one, which runs until the next switch or the report.</summary>
     public static void Switch(string phase)
     {
-        var s = state.Get();
-        if (s.Finished) return;
+        if (Counting is not { Finished: false } s) return;
         Close(s, 1);
         s.Open.Add((IndexOf(phase), Stopwatch.GetTimestamp()));
     }

@@ -95,4 +95,24 @@ public sealed class ScopeTests
         runtime.Shutdown();
         Assert.StartsWith("No runtime scope is current", Assert.Throws<InvalidOperationException>(() => Read(face)).Message);
     }
+
+    /// <summary>A tool boots the game into a scope of its own: what start-up measured before that scope counts nowhere, and each scope counts its own.</summary>
+    [Fact]
+    public void Start_up_phases_outside_a_scope_count_nowhere_and_each_scope_counts_its_own()
+    {
+        StartupPhases.Switch(StartupPhases.Boot);
+        StartupPhases.Measure(StartupPhases.Window).Dispose();
+        StartupPhases.Add(StartupPhases.Tables, 50);
+
+        using var first = EngineRuntime.Start(new HeadlessPlatform());
+        Assert.Equal(0, StartupPhases.Spent(StartupPhases.Tables));
+        StartupPhases.Add(StartupPhases.Tables, 50);
+        using (EngineRuntime.Start(new HeadlessPlatform()))
+        {
+            Assert.Equal(0, StartupPhases.Spent(StartupPhases.Tables));
+            Assert.StartsWith("main scene ready in 80 ms (", StartupPhases.Finish(80));
+        }
+        Assert.False(StartupPhases.Finished);
+        Assert.Equal(50, StartupPhases.Spent(StartupPhases.Tables));
+    }
 }
