@@ -6,7 +6,7 @@ namespace Engine.Runtime;
 public sealed class Camera : Behaviour
 {
     // the enabled cameras of the scope, in the order they were switched on
-    static readonly Scoped<List<Camera>> enabled = new(static () => new List<Camera>());
+    static readonly Scoped<List<Camera>> enabledCameras = new(static () => new List<Camera>());
 
     public float FieldOfView { get; set; } = 60f;
     public bool Orthographic { get; set; }
@@ -19,14 +19,14 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            foreach (var c in enabled.Get())
+            foreach (var c in enabledCameras.Get())
                 if (c.IsMain && c.IsActiveAndEnabled) return c;
             return null;
         }
     }
 
-    protected override void OnEnable() => enabled.Get().Add(this);
-    protected override void OnDisable() => enabled.Get().Remove(this);
+    protected override void OnEnable() => enabledCameras.Get().Add(this);
+    protected override void OnDisable() => enabledCameras.Get().Remove(this);
 
     internal CameraView View => new()
     {
