@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Engine.Runtime;
 
 namespace Engine.RaylibBackend;
 
@@ -10,7 +11,9 @@ public static partial class DisplayProbe
 {
     // The probe's connection stays open until the window is up: an X server resets when its last client leaves,
     // and a window library connecting during that reset fails (and takes the process with it).
+    [ProcessWide("the display connection held for the process's one real window until it opens")]
     static IntPtr held;
+    static readonly object heldGate = new();
 
     /// <summary>Null when a display is there (or the platform needs no probe); else one line saying what is missing.</summary>
     public static string? Problem() => OperatingSystem.IsLinux() ? Problem(Environment.GetEnvironmentVariable) : null;
@@ -23,26 +26,32 @@ public static partial class DisplayProbe
             return string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))
                 ? "no display found (DISPLAY is not set)"
                 : "no X display found (DISPLAY is not set; under Wayland the window needs XWayland)";
-        if (held != IntPtr.Zero) return null;
-        try
+        lock (heldGate)
         {
-            var handle = XOpenDisplay(display);
-            if (handle == IntPtr.Zero) return $"no display found (cannot open the display \"{display}\")";
-            held = handle;
-            return null;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return "no display found (the X11 library libX11.so.6 is not installed)";
+            if (held != IntPtr.Zero) return null;
+            try
+            {
+                var handle = XOpenDisplay(display);
+                if (handle == IntPtr.Zero) return $"no display found (cannot open the display \"{display}\")";
+                held = handle;
+                return null;
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                return "no display found (the X11 library libX11.so.6 is not installed)";
+            }
         }
     }
 
     /// <summary>Closes the probe's connection; call once the window holds its own.</summary>
     public static void Release()
     {
-        if (held == IntPtr.Zero) return;
-        XCloseDisplay(held);
-        held = IntPtr.Zero;
+        lock (heldGate)
+        {
+            if (held == IntPtr.Zero) return;
+            XCloseDisplay(held);
+            held = IntPtr.Zero;
+        }
     }
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Engine.Runtime;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
@@ -27,7 +28,9 @@ internal static class EmblemPrep
         }
     }
 
+    [ProcessWide("emblem files decoded ahead on background threads, before any scope, for the one real window")]
     static readonly ConcurrentDictionary<string, Lazy<Copies?>> emblems = new();
+    [ProcessWide("the emblem files the one real window has taken, so the warm-up does not make them again")]
     static readonly ConcurrentDictionary<string, bool> taken = new();
 
     /// <summary>Prepares every emblem under the folder on a few background threads; call it from one.</summary>

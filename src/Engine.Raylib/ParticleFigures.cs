@@ -1,30 +1,35 @@
 using System.Diagnostics;
+using Engine.Runtime;
 
 namespace Engine.RaylibBackend;
 
 /// <summary>What the particle pass drew in the last frame presented, for the benchmarks to print.</summary>
 public static class ParticleFigures
 {
-    static long ticks;
-
-    /// <summary>Particles of the world (overlays included) in the last frame.</summary>
-    public static int WorldParticles { get; private set; }
-
-    /// <summary>Draw calls the particles took in the last frame, the canvases' runs included.</summary>
-    public static int DrawCalls { get; private set; }
-
-    /// <summary>Milliseconds the particle pass took in the last frame, world and canvases.</summary>
-    public static double Ms => ticks * 1000.0 / Stopwatch.Frequency;
-
-    internal static void Begin(int worldParticles)
+    internal sealed class State
     {
-        WorldParticles = worldParticles;
-        DrawCalls = 0;
-        ticks = 0;
+        public long Ticks;
+        public int WorldParticles, DrawCalls;
     }
 
-    /// <summary>One more call: a run drawn, or the batch flushed part-way because it was full.</summary>
-    internal static void DrawCall() => DrawCalls++;
+    static readonly Scoped<State> state = new(static () => new State());
 
-    internal static void Took(long since) => ticks += Stopwatch.GetTimestamp() - since;
+    /// <summary>Particles of the world (overlays included) in the last frame.</summary>
+    public static int WorldParticles => state.Get().WorldParticles;
+
+    /// <summary>Draw calls the particles took in the last frame, the canvases' runs included.</summary>
+    public static int DrawCalls => state.Get().DrawCalls;
+
+    /// <summary>Milliseconds the particle pass took in the last frame, world and canvases.</summary>
+    public static double Ms => state.Get().Ticks * 1000.0 / Stopwatch.Frequency;
+
+    /// <summary>The figures of this frame, emptied and counting the world's particles; kept by the pass for its calls.</summary>
+    internal static State Begin(int worldParticles)
+    {
+        var s = state.Get();
+        s.WorldParticles = worldParticles;
+        s.DrawCalls = 0;
+        s.Ticks = 0;
+        return s;
+    }
 }

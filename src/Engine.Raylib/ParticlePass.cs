@@ -19,13 +19,15 @@ internal sealed class ParticlePass : IDisposable
 
     readonly ParticleAtlas atlas = new();
     Vector3 right, up, forward;
+    // this frame's figures, begun by the world's pass, which every frame draws first
+    ParticleFigures.State figures = new();
 
     /// <summary>Draws the world's particles under the frame's camera; call after the meshes, depth still in place.</summary>
     public void DrawWorld(DrawList frame)
     {
         var world = frame.Particles.World;
         var overlay = frame.Particles.Overlay;
-        ParticleFigures.Begin(world.Length + overlay.Length);
+        figures = ParticleFigures.Begin(world.Length + overlay.Length);
         if (!frame.HasCamera || world.Length + overlay.Length == 0) return;
         long start = Stopwatch.GetTimestamp();
         var view = frame.Camera;
@@ -46,7 +48,7 @@ internal sealed class ParticlePass : IDisposable
         Rlgl.EnableDepthMask();
         EndBlend();
         Raylib.EndMode3D();
-        ParticleFigures.Took(start);
+        figures.Ticks += Stopwatch.GetTimestamp() - start;
     }
 
     /// <summary>Draws the screen run a <see cref="DrawKind.Particles"/> command names, in pixels.</summary>
@@ -61,7 +63,7 @@ internal sealed class ParticlePass : IDisposable
         BeginBlend();
         Quads(run, screen: true);
         EndBlend();
-        ParticleFigures.Took(start);
+        figures.Ticks += Stopwatch.GetTimestamp() - start;
     }
 
     static void BeginBlend()
@@ -85,13 +87,14 @@ internal sealed class ParticlePass : IDisposable
         for (int start = 0; start < quads.Length; start += QuadsPerChunk)
         {
             int end = Math.Min(quads.Length, start + QuadsPerChunk);
-            if (Rlgl.CheckRenderBatchLimit((end - start) * 4)) ParticleFigures.DrawCall();
+            // one more call when the batch is flushed part-way because it was full
+            if (Rlgl.CheckRenderBatchLimit((end - start) * 4)) figures.DrawCalls++;
             Rlgl.Begin(DrawMode.Quads);
             for (int i = start; i < end; i++) Quad(quads[i], screen);
             Rlgl.End();
         }
         Rlgl.SetTexture(0);
-        ParticleFigures.DrawCall();
+        figures.DrawCalls++;
     }
 
     void Quad(in ParticleQuad q, bool screen)

@@ -61,7 +61,8 @@ internal sealed class PortraitPainter : IDisposable
 
     public void Refilter()
     {
-        foreach (var t in made.Values.Concat(greyed.Values)) Raylib.SetTextureFilter(t, TextureQuality.Filter);
+        var filter = TextureQuality.Filter;
+        foreach (var t in made.Values.Concat(greyed.Values)) Raylib.SetTextureFilter(t, filter);
     }
 
     public void Dispose()

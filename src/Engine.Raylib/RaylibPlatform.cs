@@ -44,10 +44,11 @@ public sealed class RaylibPlatform : IPlatform
     public static void PrepareAhead(string? emblemFolder)
     {
         // the main thread only starts the thread: listing the folders and starting the others is its work
+        var contentRoot = Application.ContentRoot;
         new Thread(() =>
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            if (ContentPath.Resolve(Application.ContentRoot, FontLibrary.DefaultFontResource) is { } font && File.Exists(font))
+            if (ContentPath.Resolve(contentRoot, FontLibrary.DefaultFontResource) is { } font && File.Exists(font))
                 new Thread(() => FontLibrary.Load(font)) { IsBackground = true, Name = "font read" }.Start();
             if (emblemFolder != null) EmblemPrep.Start(emblemFolder);
         }) { IsBackground = true, Name = "prepare ahead" }.Start();

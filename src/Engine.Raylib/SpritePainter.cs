@@ -315,8 +315,9 @@ internal sealed class SpritePainter : IDisposable
     /// <summary>Filters the loaded images anew after a change of quality.</summary>
     public void Refilter()
     {
-        foreach (var t in textures.Values) if (t is { } x) Raylib.SetTextureFilter(x, TextureQuality.Filter);
-        foreach (var t in greyTextures.Values) if (t is { } x) Raylib.SetTextureFilter(x, TextureQuality.Filter);
+        var filter = TextureQuality.Filter;
+        foreach (var t in textures.Values) if (t is { } x) Raylib.SetTextureFilter(x, filter);
+        foreach (var t in greyTextures.Values) if (t is { } x) Raylib.SetTextureFilter(x, filter);
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using Engine.Runtime;
 using Raylib_cs;
 
 namespace Engine.RaylibBackend;
@@ -8,7 +9,15 @@ namespace Engine.RaylibBackend;
 /// </summary>
 internal static class TextureQuality
 {
-    public static TextureFilter Filter { get; private set; } = For(2);
+    sealed class State
+    {
+        public TextureFilter Filter = For(2);
+    }
+
+    // the filter of the textures this engine's window has loaded
+    static readonly Scoped<State> state = new(static () => new State());
+
+    public static TextureFilter Filter => state.Get().Filter;
 
     public static TextureFilter For(int level) => level switch
     {
@@ -20,9 +29,10 @@ internal static class TextureQuality
     /// <summary>Takes the level; true when the filter changed.</summary>
     public static bool Use(int level)
     {
+        var s = state.Get();
         var filter = For(level);
-        if (filter == Filter) return false;
-        Filter = filter;
+        if (filter == s.Filter) return false;
+        s.Filter = filter;
         return true;
     }
 }

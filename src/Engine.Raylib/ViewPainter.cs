@@ -144,8 +144,9 @@ internal sealed class ViewPainter : IDisposable
     /// <summary>Filters the kept view textures anew after a change of quality.</summary>
     public void Refilter()
     {
+        var filter = TextureQuality.Filter;
         foreach (var t in targets)
-            if (t.Texture.Id != 0) Raylib.SetTextureFilter(t.Texture.Texture, TextureQuality.Filter);
+            if (t.Texture.Id != 0) Raylib.SetTextureFilter(t.Texture.Texture, filter);
     }
 
     public void Dispose()

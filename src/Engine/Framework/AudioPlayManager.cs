@@ -48,38 +48,38 @@ public sealed class AudioPlayManager : Behaviour
         public bool Stopping;
     }
 
-    static readonly Dictionary<int, MusicChannel> channels = new();
-    static ClipBank? bank;
-    static AudioPlayManager? instance;
-    static IVolumeStore store = new MemoryVolumeStore();
-    static float totle = 1f, music = 1f, sfx = 1f;
-    static bool muted;
-
-    // what each effect voice sounds: its name, and when it started and ends in unscaled seconds
-    static readonly string?[] voiceName = new string?[EffectVoices];
-    static readonly float[] voiceStart = new float[EffectVoices], voiceEnd = new float[EffectVoices];
-
-    static AudioPlayManager() => EngineRuntime.RegisterStaticReset(static () =>
+    sealed class State
     {
-        channels.Clear();
-        bank = null;
-        instance = null;
-        totle = music = sfx = 1f;
-        muted = false;
-        Array.Clear(voiceName);
-        Array.Clear(voiceStart);
-        Array.Clear(voiceEnd);
-    });
+        public readonly Dictionary<int, MusicChannel> Channels = new();
+        public ClipBank? Bank;
+        public AudioPlayManager? Instance;
+        public IVolumeStore Store = new MemoryVolumeStore();
+        public float Totle = 1f, Music = 1f, Sfx = 1f;
+        public bool Muted;
+
+        // what each effect voice sounds: its name, and when it started and ends in unscaled seconds
+        public readonly string?[] VoiceName = new string?[EffectVoices];
+        public readonly float[] VoiceStart = new float[EffectVoices], VoiceEnd = new float[EffectVoices];
+
+        public bool HasInstance => Instance != null && Instance.Exists;
+    }
+
+    static readonly Scoped<State> state = new(static () => new State());
 
     /// <summary>Where the volumes are loaded from and saved to; the game installs its record store here.</summary>
-    public static IVolumeStore VolumeStore { get => store; set => store = value ?? new MemoryVolumeStore(); }
+    public static IVolumeStore VolumeStore
+    {
+        get => state.Get().Store;
+        set => state.Get().Store = value ?? new MemoryVolumeStore();
+    }
 
-    public static float TotleVolume { get => totle; set { totle = MathUtil.Clamp01(value); RefreshMusic(); } }
-    public static float MusicVolume { get => music; set { music = MathUtil.Clamp01(value); RefreshMusic(); } }
-    public static float SFXVolume { get => sfx; set => sfx = MathUtil.Clamp01(value); }
+    public static float TotleVolume { get => state.Get().Totle; set => SetMusicLevel(ref state.Get().Totle, value); }
+    public static float MusicVolume { get => state.Get().Music; set => SetMusicLevel(ref state.Get().Music, value); }
+
+    public static float SFXVolume { get => state.Get().Sfx; set => state.Get().Sfx = MathUtil.Clamp01(value); }
 
     /// <summary>True between <see cref="SetZeroVolume"/> and <see cref="ResetVolume"/>.</summary>
-    public static bool IsMuted => muted;
+    public static bool IsMuted => state.Get().Muted;
 
     static IAudioDevice? Device => EngineRuntime.Current?.Platform.Audio is { Available: true } d ? d : null;
 
@@ -87,41 +87,43 @@ public sealed class AudioPlayManager : Behaviour
     /// Start-up: creates "[AudioManager]", kept across scenes, loads the three volumes (1 when absent) and, with a
     /// device, starts loading the sounds.
     /// </summary>
-    public static void Init()
+    public static void Init() => Init(state.Get());
+
+    static void Init(State s)
     {
-        if (Device is { } device) Bank(device);
-        if (instance == null || !instance.Exists)
+        if (Device is { } device) Bank(s, device);
+        if (!s.HasInstance)
         {
             if (EngineRuntime.Current == null) return;
             var go = new GameObject("[AudioManager]");
             GameObject.DontDestroyOnLoad(go);
-            instance = go.AddComponent<AudioPlayManager>();
+            s.Instance = go.AddComponent<AudioPlayManager>();
         }
-        totle = MathUtil.Clamp01(store.Read(TotleVolumeKey, 1f));
-        music = MathUtil.Clamp01(store.Read(MusicVolumeKey, 1f));
-        sfx = MathUtil.Clamp01(store.Read(SFXVolumeKey, 1f));
-        RefreshMusic();
+        s.Totle = MathUtil.Clamp01(s.Store.Read(TotleVolumeKey, 1f));
+        s.Music = MathUtil.Clamp01(s.Store.Read(MusicVolumeKey, 1f));
+        s.Sfx = MathUtil.Clamp01(s.Store.Read(SFXVolumeKey, 1f));
+        RefreshMusic(s);
     }
 
     /// <summary>Writes all three volumes.</summary>
     public static void SaveVolume()
     {
-        store.Write(TotleVolumeKey, totle);
-        store.Write(MusicVolumeKey, music);
-        store.Write(SFXVolumeKey, sfx);
+        var s = state.Get();
+        s.Store.Write(TotleVolumeKey, s.Totle);
+        s.Store.Write(MusicVolumeKey, s.Music);
+        s.Store.Write(SFXVolumeKey, s.Sfx);
     }
 
     /// <summary>Silences everything without touching the stored volumes (an ad or a pause window).</summary>
-    public static void SetZeroVolume()
-    {
-        muted = true;
-        RefreshMusic();
-    }
+    public static void SetZeroVolume() => Mute(true);
 
-    public static void ResetVolume()
+    public static void ResetVolume() => Mute(false);
+
+    static void Mute(bool muted)
     {
-        muted = false;
-        RefreshMusic();
+        var s = state.Get();
+        s.Muted = muted;
+        RefreshMusic(s);
     }
 
     /// <summary>
@@ -131,16 +133,17 @@ public sealed class AudioPlayManager : Behaviour
     public static void PlaySFX2D(string name, bool isPlay = true, float volumeScale = 1f)
     {
         if (Device is not { } device || string.IsNullOrEmpty(name)) return;
-        var clip = Bank(device).Effect(name);
+        var s = state.Get();
+        var clip = Bank(s, device).Effect(name);
         if (!isPlay) return;
-        float volume = muted ? 0f : totle * sfx * volumeScale;
+        float volume = s.Muted ? 0f : s.Totle * s.Sfx * volumeScale;
         if (volume <= 0f || clip.Id == 0) return;
         float now = Time.UnscaledTime;
-        int voice = PickVoice(name, now);
+        int voice = PickVoice(s, name, now);
         if (voice < 0) return;
-        voiceName[voice] = name;
-        voiceStart[voice] = now;
-        voiceEnd[voice] = now + clip.Seconds;
+        s.VoiceName[voice] = name;
+        s.VoiceStart[voice] = now;
+        s.VoiceEnd[voice] = now + clip.Seconds;
         device.Play(clip.Id, volume, false, FirstEffectChannel + voice);
     }
 
@@ -148,8 +151,11 @@ public sealed class AudioPlayManager : Behaviour
     /// The voice for a new copy of the name, or -1 when it would only add loudness: a copy of the name has only just
     /// started, or every voice has (a burst in one frame keeps the first sounds it asked for).
     /// </summary>
-    static int PickVoice(string name, float now)
+    static int PickVoice(State s, string name, float now)
     {
+        var voiceName = s.VoiceName;
+        var voiceStart = s.VoiceStart;
+        var voiceEnd = s.VoiceEnd;
         int free = -1, oldest = -1, oldestSame = -1, same = 0;
         for (int v = 0; v < EffectVoices; v++)
         {
@@ -180,26 +186,28 @@ public sealed class AudioPlayManager : Behaviour
             Logger.Warning($"music channel {channel} out of range 0..{MusicChannelCount - 1}");
             return;
         }
-        EnsureInstance();
+        var s = state.Get();
+        if (!s.HasInstance) Init(s);
         var device = Device;
-        if (channels.TryGetValue(channel, out var ch) && ch.Name == name && !(ch.Stopping && ch.Fade <= 0f))
+        if (s.Channels.TryGetValue(channel, out var ch) && ch.Name == name && !(ch.Stopping && ch.Fade <= 0f))
         {
             ch.Scale = volumeScale;
             if (ch.Stopping) { ch.Stopping = false; StartFade(ch, 1f, fadeTime); }
-            Apply(channel, ch);
+            Apply(s, channel, ch);
             return;
         }
         if (ch != null) device?.StopChannel(channel);
         ch = new MusicChannel { Name = name, Loop = isLoop, Scale = volumeScale, DelayLeft = Math.Max(0f, delay) };
-        if (device != null) ch.Clip = Bank(device).Music(name).Id;
-        channels[channel] = ch;
+        if (device != null) ch.Clip = Bank(s, device).Music(name).Id;
+        s.Channels[channel] = ch;
         StartFade(ch, 1f, fadeTime);
-        if (ch.DelayLeft <= 0f) Begin(channel, ch);
+        if (ch.DelayLeft <= 0f) Begin(s, channel, ch);
     }
 
     /// <summary>Fades the channel's music out and stops it; a fade of 0 stops it at once.</summary>
     public static void StopMusic2D(int channel, float fadeTime = 0.5f)
     {
+        var channels = state.Get().Channels;
         if (!channels.TryGetValue(channel, out var ch)) return;
         if (fadeTime <= 0f || !ch.Started)
         {
@@ -214,30 +222,39 @@ public sealed class AudioPlayManager : Behaviour
     /// <summary>Stops the music of every channel at once.</summary>
     public static void StopAllMusic()
     {
+        var channels = state.Get().Channels;
         foreach (var channel in channels.Keys) Device?.StopChannel(channel);
         channels.Clear();
     }
 
     /// <summary>The music on a channel, or null when it is silent.</summary>
-    public static string? GetMusicName(int channel) => channels.TryGetValue(channel, out var ch) && !ch.Stopping ? ch.Name : null;
+    public static string? GetMusicName(int channel) => state.Get().Channels.TryGetValue(channel, out var ch) && !ch.Stopping ? ch.Name : null;
 
     /// <summary>The volume the channel sounds at now (all volumes and the fade applied).</summary>
-    public static float GetChannelVolume(int channel) => channels.TryGetValue(channel, out var ch) ? Effective(ch) : 0f;
+    public static float GetChannelVolume(int channel)
+    {
+        var s = state.Get();
+        return s.Channels.TryGetValue(channel, out var ch) ? Effective(s, ch) : 0f;
+    }
 
     protected override void Awake()
     {
-        if (instance == null || !instance.Exists) instance = this;
+        var s = state.Get();
+        if (!s.HasInstance) s.Instance = this;
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        var s = state.Get();
+        if (s.Instance == this) s.Instance = null;
     }
 
     protected override void Update()
     {
-        if (instance != this) return;
-        if (bank is { Loaded: false } && ReferenceEquals(bank.Device, Device)) bank.LoadNext();
+        var s = state.Get();
+        if (s.Instance != this) return;
+        if (s.Bank is { Loaded: false } bank && ReferenceEquals(bank.Device, Device)) bank.LoadNext();
+        var channels = s.Channels;
         if (channels.Count == 0) return;
         float dt = Time.UnscaledDeltaTime;
         List<int>? ended = null;
@@ -247,13 +264,13 @@ public sealed class AudioPlayManager : Behaviour
             {
                 ch.DelayLeft -= dt;
                 if (ch.DelayLeft > 0f) continue;
-                Begin(channel, ch);
+                Begin(s, channel, ch);
                 continue;
             }
             if (ch.FadeElapsed >= ch.FadeTime) continue;
             ch.FadeElapsed += dt;
             ch.Fade = ch.FadeTime > 0f ? MathUtil.Lerp(ch.FadeFrom, ch.FadeTo, MathUtil.Clamp01(ch.FadeElapsed / ch.FadeTime)) : ch.FadeTo;
-            Apply(channel, ch);
+            Apply(s, channel, ch);
             if (ch.Stopping && ch.FadeElapsed >= ch.FadeTime) (ended ??= new List<int>()).Add(channel);
         }
         if (ended == null) return;
@@ -264,15 +281,10 @@ public sealed class AudioPlayManager : Behaviour
         }
     }
 
-    static void EnsureInstance()
-    {
-        if (instance == null || !instance.Exists) Init();
-    }
-
-    static void Begin(int channel, MusicChannel ch)
+    static void Begin(State s, int channel, MusicChannel ch)
     {
         ch.Started = true;
-        Device?.Play(ch.Clip, Effective(ch), ch.Loop, channel);
+        Device?.Play(ch.Clip, Effective(s, ch), ch.Loop, channel);
     }
 
     static void StartFade(MusicChannel ch, float to, float time)
@@ -284,22 +296,29 @@ public sealed class AudioPlayManager : Behaviour
         if (ch.FadeTime <= 0f) ch.Fade = to;
     }
 
-    static float Effective(MusicChannel ch) => muted ? 0f : totle * music * ch.Scale * ch.Fade;
+    static float Effective(State s, MusicChannel ch) => s.Muted ? 0f : s.Totle * s.Music * ch.Scale * ch.Fade;
 
-    static void Apply(int channel, MusicChannel ch)
+    static void Apply(State s, int channel, MusicChannel ch)
     {
-        if (ch.Started) Device?.SetChannelVolume(channel, Effective(ch));
+        if (ch.Started) Device?.SetChannelVolume(channel, Effective(s, ch));
     }
 
-    static void RefreshMusic()
+    /// <summary>Sets a volume the music sounds at, which the playing channels take at once.</summary>
+    static void SetMusicLevel(ref float level, float value)
     {
-        foreach (var (channel, ch) in channels) Apply(channel, ch);
+        level = MathUtil.Clamp01(value);
+        RefreshMusic(state.Get());
     }
 
-    /// <summary>The sounds loaded on the device, loaded again when the device is another (a new engine run).</summary>
-    static ClipBank Bank(IAudioDevice device)
+    static void RefreshMusic(State s)
     {
-        if (bank == null || !ReferenceEquals(bank.Device, device)) bank = new ClipBank(device, EffectGain, MusicGain);
-        return bank;
+        foreach (var (channel, ch) in s.Channels) Apply(s, channel, ch);
+    }
+
+    /// <summary>The sounds loaded on the device, loaded again when the device is another.</summary>
+    static ClipBank Bank(State s, IAudioDevice device)
+    {
+        if (s.Bank == null || !ReferenceEquals(s.Bank.Device, device)) s.Bank = new ClipBank(device, EffectGain, MusicGain);
+        return s.Bank;
     }
 }

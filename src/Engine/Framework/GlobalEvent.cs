@@ -16,12 +16,11 @@ public static class GlobalEvent
         public bool Once { get; }
     }
 
-    static readonly Dictionary<Enum, List<Listener>> listeners = new();
-
-    static GlobalEvent() => EngineRuntime.RegisterStaticReset(listeners.Clear);
+    static readonly Scoped<Dictionary<Enum, List<Listener>>> byKey = new(static () => new Dictionary<Enum, List<Listener>>());
 
     public static void AddEvent(Enum type, EventHandle handle, bool isUseOnce = false)
     {
+        var listeners = byKey.Get();
         if (!listeners.TryGetValue(type, out var list)) listeners[type] = list = new List<Listener>();
         list.Add(new Listener(handle, isUseOnce));
     }
@@ -29,7 +28,7 @@ public static class GlobalEvent
     /// <summary>Removes the most recently added registration of the handler under the key.</summary>
     public static void RemoveEvent(Enum type, EventHandle handle)
     {
-        if (!listeners.TryGetValue(type, out var list)) return;
+        if (!byKey.Get().TryGetValue(type, out var list)) return;
         for (int i = list.Count - 1; i >= 0; i--)
         {
             if (list[i].Handle != handle) continue;
@@ -39,15 +38,15 @@ public static class GlobalEvent
     }
 
     /// <summary>Removes every listener of the key.</summary>
-    public static void RemoveEvent(Enum type) => listeners.Remove(type);
+    public static void RemoveEvent(Enum type) => byKey.Get().Remove(type);
 
-    public static void RemoveAllEvent() => listeners.Clear();
+    public static void RemoveAllEvent() => byKey.Get().Clear();
 
-    public static bool HasEvent(Enum type) => listeners.TryGetValue(type, out var list) && list.Count > 0;
+    public static bool HasEvent(Enum type) => byKey.Get().TryGetValue(type, out var list) && list.Count > 0;
 
     public static void DispatchEvent(Enum type, params object[] args)
     {
-        if (!listeners.TryGetValue(type, out var list) || list.Count == 0) return;
+        if (!byKey.Get().TryGetValue(type, out var list) || list.Count == 0) return;
         var snapshot = list.ToArray();
         list.RemoveAll(static l => l.Once);
         foreach (var l in snapshot)

@@ -11,11 +11,14 @@ public static class Timer
     /// <summary>Calls one interval timer may catch up within a single long frame.</summary>
     const int MaxCatchUp = 100;
 
-    static readonly List<TimerEvent> timers = new();
-    static Ticker? ticker;
-    static bool ticking;
+    sealed class State
+    {
+        public readonly List<TimerEvent> Timers = new();
+        public Ticker? Ticker;
+        public bool Ticking;
+    }
 
-    static Timer() => EngineRuntime.RegisterStaticReset(static () => { timers.Clear(); ticker = null; });
+    static readonly Scoped<State> state = new(static () => new State());
 
     sealed class Ticker : IFrameSystem
     {
@@ -23,14 +26,15 @@ public static class Timer
         public void Run() => Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
     }
 
-    public static bool IsRunning => ticker != null;
-    public static int Count => timers.Count;
+    public static bool IsRunning => state.Get().Ticker != null;
+    public static int Count => state.Get().Timers.Count;
 
     public static void Init()
     {
-        if (ticker != null || EngineRuntime.Current is not { } runtime) return;
-        ticker = new Ticker();
-        runtime.AddSystem(ticker);
+        var s = state.Get();
+        if (s.Ticker != null || EngineRuntime.Current is not { } runtime) return;
+        s.Ticker = new Ticker();
+        runtime.AddSystem(s.Ticker);
     }
 
     /// <summary>Calls back once after <paramref name="delayTime"/> seconds.</summary>
@@ -52,25 +56,28 @@ public static class Timer
     {
         if (timer.IsDone) return;
         timer.IsDone = true;
+        var s = state.Get();
         // during a tick the pass itself drops done timers, so the list is not shifted under it
-        if (!ticking) timers.Remove(timer);
+        if (!s.Ticking) s.Timers.Remove(timer);
         if (isCallBack) Call(timer);
     }
 
     public static void DestroyAllTimer(bool isCallBack = false)
     {
-        foreach (var t in timers.ToArray()) DestroyTimer(t, isCallBack);
+        foreach (var t in state.Get().Timers.ToArray()) DestroyTimer(t, isCallBack);
     }
 
     static TimerEvent Add(TimerEvent timer)
     {
-        timers.Add(timer);
+        state.Get().Timers.Add(timer);
         return timer;
     }
 
     internal static void Tick(float scaledDelta, float unscaledDelta)
     {
-        ticking = true;
+        var s = state.Get();
+        var timers = s.Timers;
+        s.Ticking = true;
         int count = timers.Count;
         for (int i = 0; i < count; i++)
         {
@@ -87,7 +94,7 @@ public static class Timer
                 Call(t);
             }
         }
-        ticking = false;
+        s.Ticking = false;
         timers.RemoveAll(static t => t.IsDone);
     }
 

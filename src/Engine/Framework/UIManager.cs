@@ -15,58 +15,53 @@ public static class UIManager
     public const string RootName = "UIManager";
     public const string RootTemplate = "UI/UIManager";
 
-    static readonly List<UIWindowBase>[] stacks = { new(), new(), new(), new(), new() };
-    static readonly Dictionary<string, List<UIWindowBase>> hidden = new();
+    sealed class State
+    {
+        public readonly List<UIWindowBase>[] Stacks = { new(), new(), new(), new(), new() };
+        public readonly Dictionary<string, List<UIWindowBase>> Hidden = new();
+        public GameObject? Root;
+        public IUILayerHost? Layers;
+        public Func<GameObject?>? BackWithoutWindow;
+    }
+
+    static readonly Scoped<State> state = new(static () => new State());
     static readonly UIType[] topmostLayers = { UIType.Normal, UIType.PopUp, UIType.TopBar };
     // the layers from the one drawn on top down
     static readonly UIType[] layersFromTop = { UIType.PopUp, UIType.TopBar, UIType.Normal, UIType.Fixed, UIType.GameUI };
 
     /// <summary>The names a window's close or back button goes by, looked for in this order where the window names none.</summary>
     public static readonly string[] BackButtonNames = { "CloseBtn", "CancelBtn" };
-    static GameObject? root;
-    static IUILayerHost? layers;
-
-    static readonly bool registered = EngineRuntime.RegisterStaticReset(static () =>
-    {
-        foreach (var s in stacks) s.Clear();
-        hidden.Clear();
-        root = null;
-        layers = null;
-        BackWithoutWindow = null;
-    });
 
     /// <summary>What the back key presses when no open window has a back button (a fight's pause button); null for nothing.</summary>
-    public static Func<GameObject?>? BackWithoutWindow { get; set; }
-
-    /// <summary>The window root, found or made on first need.</summary>
-    public static GameObject Root
+    public static Func<GameObject?>? BackWithoutWindow
     {
-        get
-        {
-            EnsureRoot();
-            return root!;
-        }
+        get => state.Get().BackWithoutWindow;
+        set => state.Get().BackWithoutWindow = value;
     }
 
+    /// <summary>The window root, found or made on first need.</summary>
+    public static GameObject Root => EnsureRoot(state.Get());
+
     /// <summary>Start-up: finds or makes the window root.</summary>
-    public static void Init() => EnsureRoot();
+    public static void Init() => EnsureRoot(state.Get());
 
     public static T? OpenUIWindow<T>() where T : UIWindowBase => OpenUIWindow(typeof(T).Name) as T;
 
     /// <summary>Opens the window of that class name; null when it is already on top, or has no template.</summary>
     public static UIWindowBase? OpenUIWindow(string name)
     {
-        EnsureRoot();
+        var s = state.Get();
+        EnsureRoot(s);
         foreach (var layer in topmostLayers)
-            if (GetLastWindow(layer) is { } last && last.UIName == name) return null;
-        var window = TakeHidden(name) ?? Create(name);
+            if (LastOf(s.Stacks[(int)layer]) is { } last && last.UIName == name) return null;
+        var window = TakeHidden(s, name) ?? Create(s, name);
         if (window == null) return null;
 
         window.IsOpen = true;
-        var stack = stacks[(int)window.m_UIType];
+        var stack = s.Stacks[(int)window.m_UIType];
         if (stack.Count > 0) Run(stack[^1], w => w.PauserAnim(PauseDone, null), PauseDone);
         stack.Add(window);
-        Place(window);
+        Place(s, window);
         window.Guard(window.Show, "Show");
         try { window.OnOpen(); }
         catch (Exception e) { Logger.Error(name + " OnOpen Exception: " + e); }
@@ -82,7 +77,7 @@ public static class UIManager
     {
         if (window == null || !window.IsOpen) return;
         window.IsOpen = false;
-        var stack = stacks[(int)window.m_UIType];
+        var stack = state.Get().Stacks[(int)window.m_UIType];
         bool wasLast = stack.Count > 0 && stack[^1] == window;
         stack.Remove(window);
         if (wasLast && stack.Count > 0) stack[^1].Guard(stack[^1].OnRefresh, "OnRefresh");
@@ -99,9 +94,10 @@ public static class UIManager
     public static bool Back()
     {
         if (EventSystem.Current is not { } events) return false;
+        var s = state.Get();
         foreach (var layer in layersFromTop)
         {
-            var stack = stacks[(int)layer];
+            var stack = s.Stacks[(int)layer];
             for (int i = stack.Count - 1; i >= 0; i--)
             {
                 var w = stack[i];
@@ -109,7 +105,7 @@ public static class UIManager
                 if (BackButtonOf(w) is { } button) return events.Tap(button);
             }
         }
-        return BackWithoutWindow?.Invoke() is { } fallback && events.Tap(fallback);
+        return s.BackWithoutWindow?.Invoke() is { } fallback && events.Tap(fallback);
     }
 
     static GameObject? BackButtonOf(UIWindowBase w)
@@ -121,28 +117,27 @@ public static class UIManager
     }
 
     /// <summary>The last open window of the layer, or null.</summary>
-    public static UIWindowBase? GetLastWindow(UIType type)
-    {
-        var stack = stacks[(int)type];
-        return stack.Count > 0 ? stack[^1] : null;
-    }
+    public static UIWindowBase? GetLastWindow(UIType type) => LastOf(state.Get().Stacks[(int)type]);
+
+    static UIWindowBase? LastOf(List<UIWindowBase> stack) => stack.Count > 0 ? stack[^1] : null;
 
     /// <summary>The open windows of the layer, first opened first.</summary>
-    public static IReadOnlyList<UIWindowBase> GetWindows(UIType type) => stacks[(int)type];
+    public static IReadOnlyList<UIWindowBase> GetWindows(UIType type) => state.Get().Stacks[(int)type];
 
     /// <summary>Hidden windows of that name waiting to be reused.</summary>
-    public static int GetHiddenCount(string name) => hidden.TryGetValue(name, out var list) ? list.Count : 0;
+    public static int GetHiddenCount(string name) => state.Get().Hidden.TryGetValue(name, out var list) ? list.Count : 0;
 
     internal static void Forget(UIWindowBase window)
     {
-        foreach (var s in stacks) s.Remove(window);
-        if (hidden.TryGetValue(window.UIName, out var list)) list.Remove(window);
+        var s = state.Get();
+        foreach (var stack in s.Stacks) stack.Remove(window);
+        if (s.Hidden.TryGetValue(window.UIName, out var list)) list.Remove(window);
     }
 
-    static void EnsureRoot()
+    static GameObject EnsureRoot(State s)
     {
-        if (root != null && root.Exists) return;
-        root = GameObject.Find(RootName);
+        if (s.Root != null && s.Root.Exists) return s.Root;
+        var root = GameObject.Find(RootName);
         if (root == null)
         {
             root = Resources.Instantiate(RootTemplate);
@@ -153,14 +148,16 @@ public static class UIManager
             }
             root.Name = RootName;
         }
+        s.Root = root;
         GameObject.DontDestroyOnLoad(root);
-        layers = root.GetComponent<IUILayerHost>();
+        s.Layers = root.GetComponent<IUILayerHost>();
         if (root.GetComponent<BackKey>() == null) root.AddComponent<BackKey>();
+        return root;
     }
 
-    static UIWindowBase? TakeHidden(string name)
+    static UIWindowBase? TakeHidden(State s, string name)
     {
-        if (!hidden.TryGetValue(name, out var list)) return null;
+        if (!s.Hidden.TryGetValue(name, out var list)) return null;
         while (list.Count > 0)
         {
             var w = list[^1];
@@ -170,9 +167,9 @@ public static class UIManager
         return null;
     }
 
-    static UIWindowBase? Create(string name)
+    static UIWindowBase? Create(State s, string name)
     {
-        var go = Resources.Instantiate("UI/" + name + "/" + name, root!.Transform);
+        var go = Resources.Instantiate("UI/" + name + "/" + name, s.Root!.Transform);
         if (go == null)
         {
             Logger.Error($"UIManager: window {name} has no template");
@@ -187,20 +184,20 @@ public static class UIManager
         }
         go.Name = name;
         window.InitWindow(name);
-        Place(window);
+        Place(s, window);
         return window;
     }
 
     /// <summary>Under its layer's parent; without a layer host, stretched over the root.</summary>
-    static void Place(UIWindowBase window)
+    static void Place(State s, UIWindowBase window)
     {
-        if (layers != null && layers is EngineObject eo && eo.Exists)
+        if (s.Layers is { } layers && layers is EngineObject { Exists: true })
         {
             try { layers.SetLayer(window, null); }
             catch (Exception e) { Logger.Error($"{window.UIName} SetLayer: {e.Message}"); }
             return;
         }
-        window.Transform.SetParent(root!.Transform, worldPositionStays: false);
+        window.Transform.SetParent(s.Root!.Transform, worldPositionStays: false);
         if (window.Transform is RectTransform rt) rt.Stretch();
         window.Transform.SetAsLastSibling();
     }
@@ -242,6 +239,7 @@ public static class UIManager
         if (w.IsOpen || !w.Exists) return;
         w.Guard(w.OnClose, "OnClose");
         w.Guard(w.Hide, "Hide");
+        var hidden = state.Get().Hidden;
         if (!hidden.TryGetValue(w.UIName, out var list)) hidden[w.UIName] = list = new List<UIWindowBase>();
         if (!list.Contains(w)) list.Add(w);
         Call(w, callBack, objs);

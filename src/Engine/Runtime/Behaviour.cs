@@ -19,6 +19,7 @@ public abstract class Behaviour : Component
     /// <summary>Whether the type has an Update, FixedUpdate or LateUpdate of its own, so frames need to call it.</summary>
     internal readonly bool HasSteps;
 
+    [ProcessWide("facts about a type, the same in every scope; safe for several threads")]
     static readonly ConcurrentDictionary<Type, bool> stepsOfType = new();
 
     protected Behaviour() => HasSteps = stepsOfType.GetOrAdd(GetType(), static t => Overrides(t, nameof(Update)) ||

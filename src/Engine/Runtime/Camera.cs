@@ -5,9 +5,8 @@ namespace Engine.Runtime;
 /// <summary>The 3D view. The first active camera marked main is the one the frame uses.</summary>
 public sealed class Camera : Behaviour
 {
-    static readonly List<Camera> all = new();
-
-    static Camera() => EngineRuntime.RegisterStaticReset(all.Clear);
+    // the enabled cameras of the scope, in the order they were switched on
+    static readonly Scoped<List<Camera>> enabledCameras = new(static () => new List<Camera>());
 
     public float FieldOfView { get; set; } = 60f;
     public bool Orthographic { get; set; }
@@ -20,14 +19,14 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            foreach (var c in all)
+            foreach (var c in enabledCameras.Get())
                 if (c.IsMain && c.IsActiveAndEnabled) return c;
             return null;
         }
     }
 
-    protected override void OnEnable() => all.Add(this);
-    protected override void OnDisable() => all.Remove(this);
+    protected override void OnEnable() => enabledCameras.Get().Add(this);
+    protected override void OnDisable() => enabledCameras.Get().Remove(this);
 
     internal CameraView View => new()
     {

@@ -43,7 +43,6 @@ public sealed class EngineRuntime : IDisposable
     {
         var scope = RuntimeScope.CurrentOrNull is { AwaitsEngine: true } waiting ? waiting : RuntimeScope.Begin();
         foreach (var reset in staticResets.ToArray()) reset();
-        SceneManager.Reset(false);
         var runtime = new EngineRuntime(platform, scope);
         scope.Engine = runtime;
         scope.HadEngine = true;

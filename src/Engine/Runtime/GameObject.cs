@@ -122,14 +122,15 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>Objects of branches being switched on, waiting to wake; one list for nested switches, each its own range.</summary>
-    static readonly List<GameObject> waking = new();
+    static readonly Scoped<List<GameObject>> wakingList = new(static () => new List<GameObject>());
 
     void Activate()
     {
         if (activeInHierarchy || !activeSelf || DestroyPending) return;
         // the whole branch is active before any of it wakes: an enable that looks at its children sees them shown
+        var waking = wakingList.Get();
         int from = waking.Count;
-        MarkActive();
+        MarkActive(waking);
         int to = waking.Count;
         for (int k = from; k < to; k++)
         {
@@ -143,14 +144,14 @@ public sealed class GameObject : EngineObject
         waking.RemoveRange(from, waking.Count - from);
     }
 
-    void MarkActive()
+    void MarkActive(List<GameObject> waking)
     {
         activeInHierarchy = true;
         waking.Add(this);
         for (int i = 0; i < Transform.ChildCount; i++)
         {
             var child = Transform.GetChild(i).GameObject;
-            if (!child.activeInHierarchy && child.activeSelf && !child.DestroyPending) child.MarkActive();
+            if (!child.activeInHierarchy && child.activeSelf && !child.DestroyPending) child.MarkActive(waking);
         }
     }
 

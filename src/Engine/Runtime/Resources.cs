@@ -6,25 +6,35 @@ namespace Engine.Runtime;
 /// </summary>
 public static class Resources
 {
-    static readonly Dictionary<string, Template> templates = new();
-    static readonly Dictionary<string, TextAsset?> texts = new();
-    static readonly Dictionary<string, Sprite> sprites = new();
+    sealed class State
+    {
+        public readonly Dictionary<string, Template> Templates = new();
+        public readonly Dictionary<string, TextAsset?> Texts = new();
+        public readonly Dictionary<string, Sprite> Sprites = new();
+        public Func<string, Sprite> PlaceholderFactory = PlaceholderArt.Make;
+    }
+
+    static readonly Scoped<State> state = new(static () => new State());
     static readonly string[] textExtensions = { "", ".csv", ".txt", ".json", ".bytes" };
     static readonly string[] imageExtensions = { ".png", ".jpg" };
 
     /// <summary>Chooses the look of placeholder sprites; the game installs its own rules.</summary>
-    public static Func<string, Sprite> PlaceholderFactory { get; set; } = PlaceholderArt.Make;
+    public static Func<string, Sprite> PlaceholderFactory
+    {
+        get => state.Get().PlaceholderFactory;
+        set => state.Get().PlaceholderFactory = value;
+    }
 
-    public static void RegisterTemplate(string path, Func<GameObject> build) => templates[path] = new Template(path, build);
-    public static bool HasTemplate(string path) => templates.ContainsKey(path);
-    public static void UnregisterTemplate(string path) => templates.Remove(path);
+    public static void RegisterTemplate(string path, Func<GameObject> build) => state.Get().Templates[path] = new Template(path, build);
+    public static bool HasTemplate(string path) => state.Get().Templates.ContainsKey(path);
+    public static void UnregisterTemplate(string path) => state.Get().Templates.Remove(path);
 
     /// <summary>Every registered template path, in no set order.</summary>
-    public static IEnumerable<string> TemplatePaths => templates.Keys;
+    public static IEnumerable<string> TemplatePaths => state.Get().Templates.Keys;
 
     public static Template? LoadTemplate(string path)
     {
-        if (templates.TryGetValue(path, out var t)) return t;
+        if (state.Get().Templates.TryGetValue(path, out var t)) return t;
         Logger.Warning($"no template at resource path {path}");
         return null;
     }
@@ -35,6 +45,7 @@ public static class Resources
     /// <summary>A text asset under the content root ("Data/GameData/ConfigHeros" finds ConfigHeros.csv); cached.</summary>
     public static TextAsset? LoadText(string path)
     {
+        var texts = state.Get().Texts;
         if (texts.TryGetValue(path, out var cached)) return cached;
         var asset = ReadText(path) is { } text ? new TextAsset(path, text) : null;
         if (asset == null) Logger.Warning($"no text asset at resource path {path}");
@@ -57,9 +68,10 @@ public static class Resources
     /// <summary>The image under the content root, or a placeholder stable for the path. Never null.</summary>
     public static Sprite LoadSprite(string path)
     {
-        if (sprites.TryGetValue(path, out var s)) return s;
-        s = FindImage(path) ?? PlaceholderFactory(path);
-        sprites[path] = s;
+        var st = state.Get();
+        if (st.Sprites.TryGetValue(path, out var s)) return s;
+        s = FindImage(path) ?? st.PlaceholderFactory(path);
+        st.Sprites[path] = s;
         return s;
     }
 
@@ -91,13 +103,8 @@ public static class Resources
     /// <summary>Forgets cached texts and sprites (tests that change files).</summary>
     public static void ClearCaches()
     {
-        texts.Clear();
-        sprites.Clear();
-    }
-
-    public static void ClearAll()
-    {
-        ClearCaches();
-        templates.Clear();
+        var s = state.Get();
+        s.Texts.Clear();
+        s.Sprites.Clear();
     }
 }

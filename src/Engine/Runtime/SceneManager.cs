@@ -5,32 +5,50 @@ public static class SceneManager
 {
     sealed record Entry(Action<Scene> Build, Func<IEnumerator<float>>? Preload);
 
-    static readonly Dictionary<string, Entry> registry = new();
-    static readonly List<Scene> loaded = new();
-    static readonly List<AsyncOperation> pending = new();
-    static Scene? persistent;
+    sealed class State
+    {
+        public readonly Dictionary<string, Entry> Registry = new();
+        public readonly List<Scene> Loaded = new();
+        public readonly List<AsyncOperation> Pending = new();
+        public Scene? Persistent, Active;
+        public Action<Scene>? SceneLoaded;
+    }
 
-    public static Scene? ActiveSceneOrNull { get; private set; }
+    static readonly Scoped<State> state = new(static () => new State());
+
+    public static Scene? ActiveSceneOrNull => state.Get().Active;
     public static Scene ActiveScene => ActiveSceneOrNull ?? throw new InvalidOperationException("no scene is loaded");
-    public static IReadOnlyList<Scene> LoadedScenes => loaded;
+    public static IReadOnlyList<Scene> LoadedScenes => state.Get().Loaded;
 
     /// <summary>Whether an asynchronous load is under way.</summary>
-    public static bool IsLoading => pending.Count > 0;
+    public static bool IsLoading => state.Get().Pending.Count > 0;
 
     /// <summary>Raised after a scene has been built and made active.</summary>
-    public static event Action<Scene>? SceneLoaded;
+    public static event Action<Scene>? SceneLoaded
+    {
+        add => state.Get().SceneLoaded += value;
+        remove => state.Get().SceneLoaded -= value;
+    }
 
     /// <summary>The hidden scene that holds objects kept across loads.</summary>
-    public static Scene PersistentScene => persistent ??= new Scene("DontDestroyOnLoad");
+    public static Scene PersistentScene
+    {
+        get
+        {
+            var s = state.Get();
+            return s.Persistent ??= new Scene("DontDestroyOnLoad");
+        }
+    }
 
     /// <summary>Registers the code that builds a scene; the optional preload yields its progress (0..1) frame by frame.</summary>
     public static void Register(string name, Action<Scene> build, Func<IEnumerator<float>>? preload = null) =>
-        registry[name] = new Entry(build, preload);
+        state.Get().Registry[name] = new Entry(build, preload);
 
     /// <summary>Loads a scene now in single mode: every object not kept across loads is destroyed.</summary>
     public static bool LoadScene(string name)
     {
-        if (!registry.TryGetValue(name, out var entry))
+        var s = state.Get();
+        if (!s.Registry.TryGetValue(name, out var entry))
         {
             Logger.Error($"Scene '{name}' couldn't be loaded because it is not registered");
             return false;
@@ -40,26 +58,29 @@ public static class SceneManager
             var steps = entry.Preload();
             while (steps.MoveNext()) { }
         }
-        Activate(name, entry);
+        Activate(s, name, entry);
         return true;
     }
 
     /// <summary>Starts loading a scene over the coming frames; null for an unknown name.</summary>
     public static AsyncOperation? LoadSceneAsync(string name)
     {
-        if (!registry.TryGetValue(name, out var entry))
+        var s = state.Get();
+        if (!s.Registry.TryGetValue(name, out var entry))
         {
             Logger.Error($"Scene '{name}' couldn't be loaded because it is not registered");
             return null;
         }
         var op = new AsyncOperation(name, entry.Preload?.Invoke());
-        pending.Add(op);
+        s.Pending.Add(op);
         return op;
     }
 
     /// <summary>Advances pending asynchronous loads; run once per frame by the runtime.</summary>
     internal static void UpdateAsync()
     {
+        var s = state.Get();
+        var pending = s.Pending;
         for (int i = 0; i < pending.Count; i++)
         {
             var op = pending[i];
@@ -77,35 +98,36 @@ public static class SceneManager
             }
             if (!op.AllowSceneActivation) continue;
             pending.RemoveAt(i--);
-            if (registry.TryGetValue(op.SceneName, out var entry)) Activate(op.SceneName, entry);
+            if (s.Registry.TryGetValue(op.SceneName, out var entry)) Activate(s, op.SceneName, entry);
             op.Complete();
         }
     }
 
-    static void Activate(string name, Entry entry)
+    static void Activate(State s, string name, Entry entry)
     {
-        foreach (var old in loaded)
+        foreach (var old in s.Loaded)
         {
             old.IsLoaded = false;
             foreach (var root in old.RootObjects.ToArray()) EngineObject.Destroy(root);
         }
-        loaded.Clear();
+        s.Loaded.Clear();
         var scene = new Scene(name);
-        loaded.Add(scene);
-        ActiveSceneOrNull = scene;
+        s.Loaded.Add(scene);
+        s.Active = scene;
         entry.Build(scene);
-        SceneLoaded?.Invoke(scene);
+        s.SceneLoaded?.Invoke(scene);
     }
 
     /// <summary>First active object with that name, searched depth first in loaded scenes and then the kept ones.</summary>
     internal static GameObject? FindActiveObject(string name)
     {
-        foreach (var scene in loaded)
+        var s = state.Get();
+        foreach (var scene in s.Loaded)
         {
             var found = FindIn(scene, name);
             if (found != null) return found;
         }
-        return persistent == null ? null : FindIn(persistent, name);
+        return s.Persistent == null ? null : FindIn(s.Persistent, name);
     }
 
     static GameObject? FindIn(Scene scene, string name)
@@ -135,32 +157,23 @@ public static class SceneManager
     }
 
     /// <summary>Every root object of the loaded scenes and the kept ones, in scene order.</summary>
-    public static IEnumerable<GameObject> AllRoots()
-    {
-        foreach (var scene in loaded)
-            foreach (var root in scene.RootObjects) yield return root;
-        if (persistent != null)
-            foreach (var root in persistent.RootObjects) yield return root;
-    }
+    public static IEnumerable<GameObject> AllRoots() => AllRoots(state.Get());
 
-    /// <summary>Drops every scene, pending load and kept object (a fresh process for tests).</summary>
-    internal static void Reset(bool keepRegistry)
+    static IEnumerable<GameObject> AllRoots(State s)
     {
-        foreach (var scene in loaded) scene.IsLoaded = false;
-        loaded.Clear();
-        pending.Clear();
-        persistent = null;
-        ActiveSceneOrNull = null;
-        SceneLoaded = null;
-        if (!keepRegistry) registry.Clear();
+        foreach (var scene in s.Loaded)
+            foreach (var root in scene.RootObjects) yield return root;
+        if (s.Persistent != null)
+            foreach (var root in s.Persistent.RootObjects) yield return root;
     }
 
     /// <summary>An empty active scene, so objects can be made before any registered scene loads.</summary>
     internal static Scene CreateBootScene()
     {
+        var s = state.Get();
         var scene = new Scene("Boot");
-        loaded.Add(scene);
-        ActiveSceneOrNull = scene;
+        s.Loaded.Add(scene);
+        s.Active = scene;
         return scene;
     }
 }

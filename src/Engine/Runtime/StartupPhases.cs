@@ -15,55 +15,71 @@ public static class StartupPhases
     /// <summary>The phases in the order the report lists them; what none of them covers is reported as "other".</summary>
     public static readonly string[] Order = { ToMain, Window, FontAtlas, Boot, Steps, LoadingPage, Tables, Records, MainScene, FirstFrame };
 
-    static readonly double[] spent = new double[Order.Length];
-    static readonly List<(int Phase, long Since)> open = new();
-    static bool finished;
-    static long mainAt;
-    static double toMain;
-    static Thread? toMainReading;
+    internal sealed class State
+    {
+        public readonly double[] Spent = new double[Order.Length];
+        public readonly List<(int Phase, long Since)> Open = new();
+        public bool Finished;
+        public long MainAt;
+        public double ToMain;
+        public Thread? ToMainReading;
+    }
+
+    static readonly Scoped<State> state = new(static () => new State());
+
+    // Start-up is counted in the scope it runs in. Time spent where none is current yet (a tool booting the game
+    // into a scope of its own) belongs to no start-up, and counts nowhere.
+    static State? Counting => RuntimeScope.CurrentOrNull == null ? null : state.Get();
 
     /// <summary>Milliseconds spent in a phase so far.</summary>
-    public static double Spent(string phase) => spent[IndexOf(phase)];
+    public static double Spent(string phase) => state.Get().Spent[IndexOf(phase)];
 
     /// <summary>Whether the report has been made; phases are no longer counted after it.</summary>
-    public static bool Finished => finished;
+    public static bool Finished => state.Get().Finished;
 
     public static void Add(string phase, double milliseconds)
     {
-        if (!finished) spent[IndexOf(phase)] += milliseconds;
+        if (Counting is { } s) Add(s, phase, milliseconds);
+    }
+
+    static void Add(State s, string phase, double milliseconds)
+    {
+        if (!s.Finished) s.Spent[IndexOf(phase)] += milliseconds;
     }
 
     /// <summary>Counts the time until the returned scope is disposed to the phase, pausing the phase it runs inside.</summary>
     public static Scope Measure(string phase)
     {
-        if (finished) return default;
+        if (Counting is not { Finished: false } s) return default;
         long now = Stopwatch.GetTimestamp();
+        var open = s.Open;
         if (open.Count > 0)
         {
             var (outer, since) = open[^1];
-            spent[outer] += Stopwatch.GetElapsedTime(since, now).TotalMilliseconds;
+            s.Spent[outer] += Stopwatch.GetElapsedTime(since, now).TotalMilliseconds;
         }
         open.Add((IndexOf(phase), now));
-        return new Scope(open.Count);
+        return new Scope(s, open.Count);
     }
 
     /// <summary>Ends the phase start-up is in and begins the next one, which runs until the next switch or the report.</summary>
     public static void Switch(string phase)
     {
-        if (finished) return;
-        Close(1);
-        open.Add((IndexOf(phase), Stopwatch.GetTimestamp()));
+        if (Counting is not { Finished: false } s) return;
+        Close(s, 1);
+        s.Open.Add((IndexOf(phase), Stopwatch.GetTimestamp()));
     }
 
-    static void Close(int depth)
+    static void Close(State s, int depth)
     {
+        var open = s.Open;
         // a scope left open by an exception is closed with the one that encloses it
         if (depth > open.Count || depth == 0) return;
         long now = Stopwatch.GetTimestamp();
         while (open.Count >= depth)
         {
             var (phase, since) = open[^1];
-            spent[phase] += Stopwatch.GetElapsedTime(since, now).TotalMilliseconds;
+            s.Spent[phase] += Stopwatch.GetElapsedTime(since, now).TotalMilliseconds;
             open.RemoveAt(open.Count - 1);
         }
         if (open.Count > 0) open[^1] = (open[^1].Phase, now);
@@ -71,30 +87,23 @@ public static class StartupPhases
 
     /// <summary>
     /// The line that closes start-up: the whole time and each phase, "other" for the rest. Later calls answer null,
-    /// so it is written once per process however often the main scene is entered again.
+    /// so it is written once per run however often the main scene is entered again.
     /// </summary>
     public static string? Finish(double totalMilliseconds)
     {
-        if (finished) return null;
-        while (open.Count > 0) Close(1);
-        finished = true;
+        var s = state.Get();
+        if (s.Finished) return null;
+        while (s.Open.Count > 0) Close(s, 1);
+        s.Finished = true;
         var line = new System.Text.StringBuilder($"main scene ready in {(long)totalMilliseconds} ms (");
         double counted = 0;
         for (int i = 0; i < Order.Length; i++)
         {
-            line.Append(Order[i]).Append(' ').Append((long)spent[i]).Append(" ms, ");
-            counted += spent[i];
+            line.Append(Order[i]).Append(' ').Append((long)s.Spent[i]).Append(" ms, ");
+            counted += s.Spent[i];
         }
         line.Append("other ").Append((long)Math.Max(0, totalMilliseconds - counted)).Append(" ms)");
         return line.ToString();
-    }
-
-    /// <summary>Forgets what was measured and reported, for a process that starts the game more than once (a test host).</summary>
-    public static void Restart()
-    {
-        Array.Clear(spent);
-        open.Clear();
-        finished = false;
     }
 
     /// <summary>
@@ -103,23 +112,25 @@ public static class StartupPhases
     /// </summary>
     public static void MainBegins()
     {
+        var s = state.Get();
         long at = Stopwatch.GetTimestamp();
         var reading = new Thread(() =>
         {
             long now = Stopwatch.GetTimestamp();
-            toMain = FromSystem() - Stopwatch.GetElapsedTime(at, now).TotalMilliseconds;
-            Add(ToMain, toMain);
+            s.ToMain = FromSystem() - Stopwatch.GetElapsedTime(at, now).TotalMilliseconds;
+            Add(s, ToMain, s.ToMain);
         }) { IsBackground = true, Name = "start-up clock" };
-        (mainAt, toMainReading) = (at, reading);
+        (s.MainAt, s.ToMainReading) = (at, reading);
         reading.Start();
     }
 
     /// <summary>Milliseconds since the process started: from Main on, the time to Main and the steady clock since.</summary>
     public static double SinceProcessStart()
     {
-        if (toMainReading is not { } reading) return FromSystem();
+        var s = state.Get();
+        if (s.ToMainReading is not { } reading) return FromSystem();
         reading.Join();
-        return toMain + Stopwatch.GetElapsedTime(mainAt).TotalMilliseconds;
+        return s.ToMain + Stopwatch.GetElapsedTime(s.MainAt).TotalMilliseconds;
     }
 
     static double FromSystem()
@@ -137,8 +148,12 @@ public static class StartupPhases
 
     public readonly struct Scope : IDisposable
     {
+        readonly State? state;
         readonly int depth;
-        internal Scope(int depth) { this.depth = depth; }
-        public void Dispose() => Close(depth);
+        internal Scope(State state, int depth) { this.state = state; this.depth = depth; }
+        public void Dispose()
+        {
+            if (state != null) Close(state, depth);
+        }
     }
 }

@@ -9,10 +9,13 @@ namespace Engine.Tweening;
 /// </summary>
 public static class Tweens
 {
-    static TweenManager? manager;
-    static EngineRuntime? managerRuntime;
+    sealed class State
+    {
+        public TweenManager? Manager;
+        public EngineRuntime? Runtime;
+    }
 
-    static readonly bool registered = EngineRuntime.RegisterStaticReset(static () => { manager = null; managerRuntime = null; });
+    static readonly Scoped<State> state = new(static () => new State());
 
     /// <summary>Adds the tween manager to the runtime's frame (once); later calls return the same manager.</summary>
     public static TweenManager Install(EngineRuntime runtime)
@@ -23,21 +26,23 @@ public static class Tweens
             existing = new TweenManager();
             runtime.AddSystem(existing);
         }
-        manager = existing;
-        managerRuntime = runtime;
+        var s = state.Get();
+        s.Manager = existing;
+        s.Runtime = runtime;
         return existing;
     }
 
-    /// <summary>The manager of the running engine, installed on first use; a detached one without an engine.</summary>
+    /// <summary>The manager of the scope's engine, installed on first use; a detached one in a scope with no engine yet.</summary>
     public static TweenManager Manager
     {
         get
         {
+            var s = state.Get();
             var runtime = EngineRuntime.Current;
-            if (manager != null && managerRuntime == runtime) return manager;
+            if (s.Manager != null && s.Runtime == runtime) return s.Manager;
             if (runtime != null) return Install(runtime);
-            managerRuntime = null;
-            return manager ??= new TweenManager();
+            s.Runtime = null;
+            return s.Manager ??= new TweenManager();
         }
     }
 

@@ -3,17 +3,15 @@ using Engine.Runtime;
 
 namespace Engine.Tests.Framework;
 
-[Collection("Engine")]
 public sealed class GlobalEventTests
 {
     enum A { First = 1, Second = 2 }
     enum B { First = 1 }
 
-    public GlobalEventTests() => EngineRuntime.Start(new HeadlessPlatform());
-
     [Fact]
     public void Listeners_run_in_order_with_the_arguments_and_keys_are_per_enum_type()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var log = new List<string>();
         GlobalEvent.AddEvent(A.First, args => log.Add("a1:" + args[0]));
         GlobalEvent.AddEvent(A.First, args => log.Add("a1 again:" + args.Length));
@@ -26,6 +24,7 @@ public sealed class GlobalEventTests
     [Fact]
     public void Once_listeners_run_once_and_removal_takes_one_registration()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         int once = 0, kept = 0;
         EventHandle keep = _ => kept++;
         GlobalEvent.AddEvent(A.First, _ => once++, isUseOnce: true);
@@ -41,22 +40,19 @@ public sealed class GlobalEventTests
     [Fact]
     public void A_failing_listener_is_logged_and_the_rest_still_run_on_the_list_as_it_was()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var logs = new List<string>();
         Logger.Sink = (_, m) => logs.Add(m);
-        try
+        int late = 0, ran = 0;
+        GlobalEvent.AddEvent(A.First, _ =>
         {
-            int late = 0, ran = 0;
-            GlobalEvent.AddEvent(A.First, _ =>
-            {
-                GlobalEvent.AddEvent(A.First, _ => late++);
-                throw new InvalidOperationException("bad listener");
-            });
-            GlobalEvent.AddEvent(A.First, _ => ran++);
-            GlobalEvent.DispatchEvent(A.First);
-            Assert.Equal(1, ran);
-            Assert.Equal(0, late);
-            Assert.Contains(logs, l => l.Contains("bad listener"));
-        }
-        finally { Logger.Sink = Logger.WriteToConsole; }
+            GlobalEvent.AddEvent(A.First, _ => late++);
+            throw new InvalidOperationException("bad listener");
+        });
+        GlobalEvent.AddEvent(A.First, _ => ran++);
+        GlobalEvent.DispatchEvent(A.First);
+        Assert.Equal(1, ran);
+        Assert.Equal(0, late);
+        Assert.Contains(logs, l => l.Contains("bad listener"));
     }
 }

@@ -3,11 +3,8 @@ using Engine.Runtime;
 
 namespace Engine.Tests.Framework;
 
-[Collection("Engine")]
 public sealed class SkeletonAnimationTests
 {
-    readonly EngineRuntime runtime = EngineRuntime.Start(new HeadlessPlatform());
-
     [Theory]
     [InlineData(false, 3, 0)]
     [InlineData(false, 4, 1)]    // ends after its length (0.5 s)
@@ -15,6 +12,7 @@ public sealed class SkeletonAnimationTests
     [InlineData(true, 8, 2)]     // a loop ends each time round
     public void A_clip_raises_completion_after_its_length(bool loop, int frames, int expected)
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var view = new GameObject("box").AddComponent<SkeletonAnimation>().AddClip("open", 0.5f);
         int ends = 0;
         view.AnimationState.Complete += e => { if (e.Animation == "open") ends++; };
@@ -26,6 +24,7 @@ public sealed class SkeletonAnimationTests
     [Fact]
     public void The_starting_clip_plays_replacing_a_track_restarts_it_and_unknown_clips_answer_null()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var view = new GameObject("btn").AddComponent<SkeletonAnimation>().AddClip("idle", 1f).AddClip("stand", 0.25f);
         view.StartingAnimation = "idle";
         runtime.Step(0.125f);

@@ -4,17 +4,15 @@ using Timer = Engine.Framework.Timer;
 
 namespace Engine.Tests.Framework;
 
-[Collection("Engine")]
 public sealed class TimerTests
 {
-    readonly EngineRuntime runtime = EngineRuntime.Start(new HeadlessPlatform());
-
     [Theory]
     [InlineData(1f, false, 8, 1)]   // 1 s at 0.125 s frames
     [InlineData(0f, false, 20, 0)]  // paused game time holds a scaled timer
     [InlineData(0f, true, 8, 1)]
     public void Delayed_calls_follow_their_clock(float scale, bool unscaled, int frames, int expectedCalls)
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         Timer.Init();
         Time.TimeScale = scale;
         int calls = 0;
@@ -26,6 +24,7 @@ public sealed class TimerTests
     [Fact]
     public void Interval_timers_catch_up_pass_their_arguments_and_stop_when_destroyed()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         Timer.Init();
         var seen = new List<object>();
         TimerEvent? timer = null;
@@ -43,6 +42,7 @@ public sealed class TimerTests
     [Fact]
     public void Timers_wait_until_the_list_is_started()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         int calls = 0;
         Timer.DelayCallBack(0f, _ => calls++);
         runtime.Step(0.125f);

@@ -2,20 +2,12 @@ using Engine.Runtime;
 
 namespace Engine.Tests.Runtime;
 
-[Collection("Engine")]
 public sealed class LifecycleTests
 {
-    readonly EngineRuntime runtime;
-
-    public LifecycleTests()
-    {
-        runtime = EngineRuntime.Start(new HeadlessPlatform());
-        Probe.Journal.Clear();
-    }
-
     [Fact]
     public void Activation_runs_awake_and_enable_at_once_and_start_before_first_update()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var a = new GameObject("a").AddComponent<Probe>();
         var b = new GameObject("b").AddComponent<Probe>();
         Assert.Equal(new[] { "a.Awake", "a.OnEnable", "b.Awake", "b.OnEnable" }, Probe.Journal);
@@ -28,6 +20,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Inactive_object_wakes_only_when_activated_and_deactivation_disables()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var go = new GameObject("p");
         var child = new GameObject("c");
         child.Transform.SetParent(go.Transform);
@@ -53,6 +46,7 @@ public sealed class LifecycleTests
     [Fact]
     public void A_behaviour_without_steps_starts_once_and_one_switched_on_after_quiet_frames_starts_before_its_update()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var quiet = new GameObject("quiet").AddComponent<StartOnly>();
         var late = new GameObject("late").AddComponent<Probe>();
         late.Enabled = false;
@@ -82,6 +76,7 @@ public sealed class LifecycleTests
     [InlineData(true)]
     public void A_branch_switched_on_is_shown_whole_before_it_wakes_and_a_child_hidden_by_its_parent_s_enable_stays_asleep(bool hideChild)
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var go = new GameObject("p");
         var child = new GameObject("c");
         child.Transform.SetParent(go.Transform);
@@ -101,6 +96,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Objects_created_during_update_start_next_frame_and_destroy_waits_for_the_frame_end()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         GameObject? spawned = null;
         var spawner = new GameObject("s").AddComponent<Probe>();
         var victim = new GameObject("v").AddComponent<Probe>();
@@ -130,6 +126,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Find_sees_active_objects_only_and_kept_objects_survive_a_scene_load()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         SceneManager.Register("One", _ => new GameObject("inOne"));
         SceneManager.Register("Two", _ => new GameObject("inTwo"));
         SceneManager.LoadScene("One");
@@ -151,16 +148,13 @@ public sealed class LifecycleTests
     [Fact]
     public void Unknown_scene_is_logged_and_the_current_scene_stays()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         SceneManager.Register("Here", _ => new GameObject("here"));
         SceneManager.LoadScene("Here");
         var lines = new List<string>();
         Logger.Sink = (_, m) => lines.Add(m);
-        try
-        {
-            Assert.False(SceneManager.LoadScene("Nowhere"));
-            Assert.Null(SceneManager.LoadSceneAsync("Nowhere"));
-        }
-        finally { Logger.Sink = Logger.WriteToConsole; }
+        Assert.False(SceneManager.LoadScene("Nowhere"));
+        Assert.Null(SceneManager.LoadSceneAsync("Nowhere"));
         Assert.Equal("Here", SceneManager.ActiveScene.Name);
         Assert.Contains(lines, l => l.Contains("Nowhere"));
     }
@@ -168,10 +162,13 @@ public sealed class LifecycleTests
     [Fact]
     public void Window_focus_hiding_and_quit_reach_live_behaviours()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var platform = (HeadlessPlatform)runtime.Platform;
         new GameObject("w").AddComponent<Probe>();
         runtime.Step(0.016f);
-        Probe.Journal.Clear();
+        // the journal is the scope's, which the stop below ends
+        var journal = Probe.Journal;
+        journal.Clear();
 
         platform.HasFocus = false;
         runtime.Step(0.016f);
@@ -183,18 +180,18 @@ public sealed class LifecycleTests
         runtime.Shutdown();
 
         Assert.Equal(new[] { "w.Focus(False)", "w.Pause(True)", "w.Pause(False)", "w.Focus(True)", "w.Quit" },
-            Probe.Journal.Where(j => !j.EndsWith("Update")));
+            journal.Where(j => !j.EndsWith("Update")));
     }
 
     [Fact]
     public void A_throwing_update_is_logged_and_the_frame_goes_on()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var bad = new GameObject("bad").AddComponent<Probe>();
         bad.OnUpdate = _ => throw new InvalidOperationException("boom");
         new GameObject("good").AddComponent<Probe>();
         Logger.Sink = (_, _) => { };
-        try { runtime.Step(0.016f); }
-        finally { Logger.Sink = Logger.WriteToConsole; }
+        runtime.Step(0.016f);
         Assert.Contains("good.Update", Probe.Journal);
     }
 }

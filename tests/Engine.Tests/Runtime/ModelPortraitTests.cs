@@ -3,7 +3,6 @@ using Engine.Runtime;
 
 namespace Engine.Tests.Runtime;
 
-[Collection("Engine")]
 public sealed class ModelPortraitTests
 {
     /// <summary>
@@ -13,7 +12,7 @@ public sealed class ModelPortraitTests
     [Fact]
     public void A_portrait_holds_its_models_meshes_and_no_more_than_they_need()
     {
-        EngineRuntime.Start(new HeadlessPlatform());
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var model = new GameObject("model");
         for (int i = 0; i < 12; i++)
         {

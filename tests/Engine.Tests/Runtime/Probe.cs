@@ -2,10 +2,14 @@ using Engine.Runtime;
 
 namespace Engine.Tests.Runtime;
 
-/// <summary>A behaviour that writes each lifecycle call it receives into a shared journal.</summary>
+/// <summary>A behaviour that writes each lifecycle call it receives into its scope's journal.</summary>
 public sealed class Probe : Behaviour
 {
-    public static readonly List<string> Journal = new();
+    static readonly Scoped<List<string>> journal = new(static () => new List<string>());
+
+    /// <summary>The calls the probes of the current scope received, in order.</summary>
+    public static List<string> Journal => journal.Get();
+
     public Action<Probe>? OnUpdate;
     public string Label = "";
 

@@ -7,6 +7,7 @@ public sealed class RandomTests
     [Fact]
     public void Seeded_rolls_repeat_and_stay_in_their_ranges()
     {
+        using var scope = RuntimeScope.Begin();
         GameRandom.Seed(42);
         var first = Enumerable.Range(0, 200).Select(_ => GameRandom.Range(3, 7)).ToArray();
         GameRandom.Seed(42);

@@ -2,34 +2,34 @@ using Engine.Runtime;
 
 namespace Engine.Tests.Runtime;
 
-[Collection("Engine")]
-public sealed class ResourcesTests : IDisposable
+public sealed class ResourcesTests
 {
-    readonly string root = Directory.CreateTempSubdirectory("legions-content").FullName;
-    readonly string oldRoot = Application.ContentRoot;
-    readonly List<string> log = new();
-
-    public ResourcesTests()
+    /// <summary>An engine whose content root is a temporary folder of its own, with its log kept.</summary>
+    sealed class Content : IDisposable
     {
-        EngineRuntime.Start(new HeadlessPlatform());
-        Application.ContentRoot = root;
-        Resources.ClearCaches();
-        Logger.Sink = (_, m) => log.Add(m);
-    }
+        public readonly string Root = Directory.CreateTempSubdirectory("legions-content").FullName;
+        public readonly List<string> Log = new();
+        readonly EngineRuntime runtime = EngineRuntime.Start(new HeadlessPlatform());
 
-    public void Dispose()
-    {
-        Logger.Sink = Logger.WriteToConsole;
-        Application.ContentRoot = oldRoot;
-        Resources.ClearCaches();
-        Directory.Delete(root, true);
+        public Content()
+        {
+            Application.ContentRoot = Root;
+            Logger.Sink = (_, m) => Log.Add(m);
+        }
+
+        public void Dispose()
+        {
+            runtime.Dispose();
+            Directory.Delete(Root, true);
+        }
     }
 
     [Fact]
     public void Text_assets_are_found_by_path_without_extension()
     {
-        Directory.CreateDirectory(Path.Combine(root, "Data"));
-        File.WriteAllText(Path.Combine(root, "Data", "Table.csv"), "a,b\n");
+        using var content = new Content();
+        Directory.CreateDirectory(Path.Combine(content.Root, "Data"));
+        File.WriteAllText(Path.Combine(content.Root, "Data", "Table.csv"), "a,b\n");
         Assert.Equal("a,b\n", Resources.LoadText("Data/Table")?.Text);
     }
 
@@ -40,13 +40,15 @@ public sealed class ResourcesTests : IDisposable
     [InlineData("missing/file")]
     public void Unsafe_or_missing_paths_answer_null_and_log(string path)
     {
+        using var content = new Content();
         Assert.Null(Resources.LoadText(path));
-        Assert.NotEmpty(log);
+        Assert.NotEmpty(content.Log);
     }
 
     [Fact]
     public void Templates_instantiate_under_a_parent_and_missing_ones_are_null()
     {
+        using var content = new Content();
         Resources.RegisterTemplate("UI/Thing", () =>
         {
             var go = new GameObject("Thing");
@@ -58,12 +60,13 @@ public sealed class ResourcesTests : IDisposable
         Assert.Same(parent.Transform, made.Transform.Parent);
         Assert.NotNull(made.Transform.Find("Child"));
         Assert.Null(Resources.Instantiate("UI/Nothing"));
-        Assert.Contains(log, l => l.Contains("UI/Nothing"));
+        Assert.Contains(content.Log, l => l.Contains("UI/Nothing"));
     }
 
     [Fact]
     public void Placeholder_sprites_are_stable_per_path_and_distinct_between_paths()
     {
+        using var content = new Content();
         var a = Resources.LoadSprite("Icons/Sword");
         Resources.ClearCaches();
         var again = Resources.LoadSprite("Icons/Sword");

@@ -3,11 +3,8 @@ using Engine.Runtime;
 
 namespace Engine.Tests.Runtime;
 
-[Collection("Engine")]
 public sealed class RoutineTests
 {
-    readonly EngineRuntime runtime = EngineRuntime.Start(new HeadlessPlatform());
-
     sealed class Host : Behaviour { }
 
     static IEnumerator WaitThen(RoutineWait wait, List<int> frames)
@@ -16,8 +13,9 @@ public sealed class RoutineTests
         frames.Add(Time.FrameCount);
     }
 
-    int FrameWhenDone(RoutineWait wait, float timeScale, int maxFrames = 100)
+    static int FrameWhenDone(RoutineWait wait, float timeScale, int maxFrames = 100)
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         Time.TimeScale = timeScale;
         var frames = new List<int>();
         new GameObject("h").AddComponent<Host>().StartRoutine(WaitThen(wait, frames));
@@ -42,6 +40,7 @@ public sealed class RoutineTests
     [Fact]
     public void Zero_wait_resumes_on_a_later_frame_never_inside_the_call()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var frames = new List<int>();
         var host = new GameObject("h").AddComponent<Host>();
         host.StartRoutine(WaitThen(new WaitForSeconds(0f), frames));
@@ -53,6 +52,7 @@ public sealed class RoutineTests
     [Fact]
     public void Condition_waits_nested_routines_and_owner_binding()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         bool open = false;
         var log = new List<string>();
         IEnumerator Inner() { yield return null; log.Add("inner"); }
@@ -85,6 +85,7 @@ public sealed class RoutineTests
     [Fact]
     public void Routines_stop_when_their_owner_is_destroyed()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         int ticks = 0;
         IEnumerator Forever() { while (true) { ticks++; yield return null; } }
         var host = new GameObject("h").AddComponent<Host>();

@@ -2,11 +2,8 @@ using Engine.Runtime;
 
 namespace Engine.Tests.Runtime;
 
-[Collection("Engine")]
 public sealed class SceneLoadTests
 {
-    readonly EngineRuntime runtime = EngineRuntime.Start(new HeadlessPlatform());
-
     static IEnumerator<float> ThreeSteps()
     {
         yield return 0.25f;
@@ -17,6 +14,7 @@ public sealed class SceneLoadTests
     [Fact]
     public void Async_load_climbs_holds_at_point_nine_and_activates_when_allowed()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         SceneManager.Register("Big", _ => new GameObject("bigRoot"), ThreeSteps);
         var op = SceneManager.LoadSceneAsync("Big")!;
         op.AllowSceneActivation = false;
@@ -38,6 +36,7 @@ public sealed class SceneLoadTests
     [Fact]
     public void Single_mode_load_destroys_the_old_scene_at_the_end_of_the_frame()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         SceneManager.Register("A", _ => new GameObject("a"));
         SceneManager.Register("B", _ => new GameObject("b"));
         SceneManager.LoadScene("A");

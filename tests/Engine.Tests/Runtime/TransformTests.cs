@@ -3,17 +3,15 @@ using Engine.Runtime;
 
 namespace Engine.Tests.Runtime;
 
-[Collection("Engine")]
 public sealed class TransformTests
 {
-    public TransformTests() => EngineRuntime.Start(new HeadlessPlatform());
-
     static void Close(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
     [Fact]
     public void A_child_turned_under_a_turned_parent_points_where_its_drawn_matrix_points()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var parent = new GameObject("parent").Transform;
         var child = new GameObject("child").Transform;
         child.SetParent(parent, false);

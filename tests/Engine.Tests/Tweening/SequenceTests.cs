@@ -4,13 +4,10 @@ using Engine.Tweening;
 
 namespace Engine.Tests.Tweening;
 
-[Collection("Engine")]
 public sealed class SequenceTests
 {
     const float Frame = 0.125f;
-    readonly EngineRuntime runtime = EngineRuntime.Start(new HeadlessPlatform());
-
-    void Play(int frames) { for (int i = 0; i < frames; i++) runtime.Step(Frame); }
+    static void Play(EngineRuntime runtime, int frames) { for (int i = 0; i < frames; i++) runtime.Step(Frame); }
 
     [Theory]
     [InlineData(1, 1.5f, 0f)]     // first half of the first tween
@@ -21,6 +18,7 @@ public sealed class SequenceTests
     [InlineData(40, 2f, 5f)]
     public void Append_plays_in_turn_and_join_plays_together(int frames, float expectedScale, float expectedY)
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var t = new GameObject("t").Transform;
         var log = new List<string>();
         Tweens.Sequence()
@@ -31,7 +29,7 @@ public sealed class SequenceTests
             .AppendCallback(() => log.Add("cb"))
             .OnComplete(() => log.Add("done"));
         t.LocalScale = Vector3.One;
-        Play(frames);
+        Play(runtime, frames);
         Assert.Equal(expectedScale, t.LocalScale.X, 4);
         Assert.Equal(expectedY, t.LocalPosition.Y, 4);
         Assert.Equal(frames >= 6 ? new[] { "cb", "done" } : Array.Empty<string>(), log);
@@ -41,6 +39,7 @@ public sealed class SequenceTests
     [Fact]
     public void A_step_over_several_items_still_chains_their_start_values()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         float v = 1f;
         var seq = Tweens.Sequence()
             .Append(Tweens.To(() => v, x => v = x, 3f, 0.25f))
@@ -54,13 +53,14 @@ public sealed class SequenceTests
     [Fact]
     public void Insert_places_at_a_time_and_callbacks_run_in_time_order()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var log = new List<string>();
         float a = 0;
         Tweens.Sequence()
             .Append(Tweens.To(() => a, x => a = x, 1f, 0.5f).OnComplete(() => log.Add("a")))
             .AppendCallback(() => log.Add("after a"))
             .Insert(0.25f, Tweens.Value(0f, 1f, 0.125f, _ => { }).OnComplete(() => log.Add("inserted")));
-        Play(8);
+        Play(runtime, 8);
         Assert.Equal(new[] { "inserted", "a", "after a" }, log);
     }
 
@@ -69,13 +69,14 @@ public sealed class SequenceTests
     [InlineData(LoopType.Yoyo, 5, 1.5f, 1)]      // on the way back
     public void Looping_sequences_replay_their_tweens(LoopType type, int frames, float expected, int callbacks)
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         float v = 0;
         int calls = 0;
         Tweens.Sequence()
             .AppendCallback(() => calls++)
             .Append(Tweens.To(() => v, x => v = x, 2f, 0.5f).SetEase(Ease.Linear))
             .SetLoops(4, type);
-        Play(frames);
+        Play(runtime, frames);
         Assert.Equal(expected, v, 4);
         Assert.Equal(callbacks, calls);
     }

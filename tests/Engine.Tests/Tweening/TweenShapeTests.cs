@@ -5,13 +5,10 @@ using Engine.UI;
 
 namespace Engine.Tests.Tweening;
 
-[Collection("Engine")]
 public sealed class TweenShapeTests
 {
     const float Frame = 0.125f;
-    readonly EngineRuntime runtime = EngineRuntime.Start(new HeadlessPlatform());
-
-    void Play(int frames) { for (int i = 0; i < frames; i++) runtime.Step(Frame); }
+    static void Play(EngineRuntime runtime, int frames) { for (int i = 0; i < frames; i++) runtime.Step(Frame); }
 
     public static TheoryData<Ease> AllEases() => new(Enum.GetValues<Ease>());
 
@@ -43,20 +40,22 @@ public sealed class TweenShapeTests
     [InlineData(RotateMode.Shortest, 3, 0f)]      // 720 is where it already is: no turn
     public void Rotation_can_go_past_360(RotateMode mode, int frames, float expectedZ)
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var t = new GameObject("r").Transform;
         t.LocalRotateTo(new Vector3(0, 0, 720f), 1f, mode).SetEase(Ease.Linear);
-        Play(frames);
+        Play(runtime, frames);
         Assert.Equal(expectedZ, t.LocalEulerAngles.Z % 360f, 2);
     }
 
     [Fact]
     public void Jump_arcs_above_the_path_and_lands_on_the_end()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var t = new GameObject("j").Transform;
         t.JumpTo(new Vector3(4, 0, 0), 3f, 1, 1f).SetEase(Ease.Linear);
-        Play(4);
+        Play(runtime, 4);
         Assert.Equal(new Vector3(2, 3, 0), t.Position);
-        Play(4);
+        Play(runtime, 4);
         Assert.Equal(new Vector3(4, 0, 0), t.Position);
     }
 
@@ -82,15 +81,17 @@ public sealed class TweenShapeTests
     [InlineData(11, ".")]
     public void Typed_text_loops_forever(int frames, string expected)
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var text = new GameObject("dots", new RectTransform()).AddComponent<Text>();
         text.TypeText("...", 1f).SetLoops(-1);
-        Play(frames);
+        Play(runtime, frames);
         Assert.Equal(expected, text.Content);
     }
 
     [Fact]
     public void Ui_tweens_fade_fill_and_move_their_widgets()
     {
+        using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var go = new GameObject("w", new RectTransform());
         var image = go.AddComponent<Image>();
         var group = go.AddComponent<CanvasGroup>();
@@ -101,7 +102,7 @@ public sealed class TweenShapeTests
         image.FillTo(1f, 1f).SetEase(Ease.Linear);
         group.FadeTo(0.5f, 0.5f);
         rt.AnchorMoveTo(new Vector2(10, 20), 1f).SetEase(Ease.Linear);
-        Play(4);
+        Play(runtime, 4);
         Assert.Equal(new Color(1, 0, 0, 0.5f), image.Color);
         Assert.Equal(0.5f, image.FillAmount, 4);
         Assert.Equal(0.5f, group.Alpha, 4);

@@ -69,8 +69,6 @@ public sealed class GuideWindowTests
         }
         finally
         {
-            // the sprites read for this window's textures go with it
-            Resources.ClearAll();
             app.Shutdown();
             Directory.Delete(data, true);
             if (keep == null) Directory.Delete(dir, true);

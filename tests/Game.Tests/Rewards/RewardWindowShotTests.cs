@@ -122,7 +122,6 @@ public sealed class RewardWindowShotTests
         finally
         {
             app.Shutdown();
-            Resources.ClearAll();
             Directory.Delete(data, true);
         }
     }

@@ -134,7 +134,6 @@ public sealed class ScreensWindowTests
         finally
         {
             app.Shutdown();
-            Resources.ClearAll();
             Directory.Delete(data, true);
             if (keep == null) Directory.Delete(dir, true);
         }

@@ -14,7 +14,6 @@ public sealed class BootTests
         Logger.Sink = (_, m) => lines.Add(m);
         try
         {
-            StartupPhases.Restart();
             using var host = GameHost.Boot();
             Assert.Equal(GameScenes.Launch, SceneManager.ActiveScene.Name);
             var fill = host.Find("LoadingCanvas/BarBack/FillBar")!.GetComponent<Engine.UI.Image>()!;
