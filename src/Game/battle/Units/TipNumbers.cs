@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Globalization;
+using Engine.Runtime;
 
 namespace Game.Battle.Units;
 
@@ -14,7 +16,9 @@ public static class TipNumbers
     // room for a fight's worth from the start, so a new value costs only its text
     const int Room = 512;
 
-    static readonly Dictionary<long, string> up = new(Room), down = new(Room);
+    // one write lock each: reads take none, and counting a set stays cheap
+    [ProcessWide("texts of numbers, the same for every engine; read and written from any thread")]
+    static readonly ConcurrentDictionary<long, string> up = new(1, Room), down = new(1, Room);
 
     public static string Signed(bool isUp, long value)
     {
