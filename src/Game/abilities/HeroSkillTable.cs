@@ -7,9 +7,7 @@ namespace Game.Abilities;
 /// <summary>Cells of the hero skill table by skill type; a figure that does not parse reads 0, logged once per cell.</summary>
 public static class HeroSkillTable
 {
-    static readonly HashSet<(HeroSkillType, ConfigHeroSkillsType)> reported = new();
-
-    static HeroSkillTable() => EngineRuntime.RegisterStaticReset(reported.Clear);
+    static readonly Scoped<HashSet<(HeroSkillType, ConfigHeroSkillsType)>> reported = new(static () => new());
 
     public static string Cell(HeroSkillType type, ConfigHeroSkillsType column) =>
         DataConfigHeroSkills.Instance.GetContentByKeyAndType((ConfigHeroSkillsKey)((int)type - 1), column);
@@ -32,7 +30,7 @@ public static class HeroSkillTable
 
     static void Report(HeroSkillType type, ConfigHeroSkillsType column, string text)
     {
-        if (reported.Add((type, column)))
+        if (reported.Get().Add((type, column)))
             Logger.Warning($"hero skill {type}: {column} \"{text}\" is not a number; read as 0");
     }
 }

@@ -17,20 +17,20 @@ public static class RaceCount
 
     // races by type number, read from the table once per run: death handlers ask in the middle of a fight
     const int Unknown = -2, NoRow = -1;
-    static int[] races = Array.Empty<int>();
-
-    static RaceCount() => EngineRuntime.RegisterStaticReset(() => races = Array.Empty<int>());
+    static readonly Scoped<int[]> byType = new(static () => Array.Empty<int>());
 
     /// <summary>The race of a unit's type number; false for a number without a soldier row.</summary>
     public static bool TryRace(int id, out SoldierRaceType race)
     {
         race = default;
         if (id < 0 || id > 4096) return false;
+        var races = byType.Get();
         if (id >= races.Length)
         {
             int old = races.Length;
             Array.Resize(ref races, Math.Max(id + 1, 64));
             Array.Fill(races, Unknown, old, races.Length - old);
+            byType.Value = races;
         }
         if (races[id] == Unknown) races[id] = Read(id);
         if (races[id] == NoRow) return false;

@@ -20,9 +20,13 @@ public partial class ZiRanXiRaceBuff : BaseRaceBuff
     public int CopyNum => Num;
 
     /// <summary>How a line-up decides the buff; the team builders' tests put their own rule here.</summary>
-    public static Func<SoldierData[], ZiRanXiRaceBuff?> Rule { get; set; } = ByCount;
+    public static Func<SoldierData[], ZiRanXiRaceBuff?> Rule
+    {
+        get => rule.Value ?? ByCount;
+        set => rule.Value = value;
+    }
 
-    static ZiRanXiRaceBuff() => EngineRuntime.RegisterStaticReset(() => Rule = ByCount);
+    static readonly Scoped<Func<SoldierData[], ZiRanXiRaceBuff?>> rule = new();
 
     public static ZiRanXiRaceBuff? CreateBuffInDatas(SoldierData[] cards) => Rule(cards);
 

@@ -12,7 +12,10 @@ public static class BattleTeams
 {
     public const float DefaultMaxColLenght = 5f;
 
-    static readonly List<SoldierObj> noUnits = new();
+    static readonly Scoped<List<SoldierObj>> noUnits = new(static () => new());
+
+    /// <summary>The empty answer of a lookup that found no units (no scene, no such wave); nobody adds to it.</summary>
+    public static List<SoldierObj> NoUnits => noUnits.Get();
 
     /// <summary>Team 1's column length, the sideways swing of a leap.</summary>
     public static float MaxColLenght => GameSceneTeam1.Instance?.MaxColLenght ?? DefaultMaxColLenght;
@@ -37,7 +40,8 @@ public static class BattleTeams
         if (GameSceneTeam2.Instance is not { } team)
         {
             Logger.Warning("BattleTeams: no enemy team in the scene");
-            return (noUnits, Array.Empty<List<SoldierObj>>());
+            // the scene keeps this as its enemy list, which units placed later join: a list of its own
+            return (new List<SoldierObj>(), Array.Empty<List<SoldierObj>>());
         }
         team.InitTeam2(map);
         return (team.SoldierObjs, team.SoldiersCollect);

@@ -12,7 +12,9 @@ namespace Game.Battle;
 /// </summary>
 public class CameraController : Behaviour
 {
-    public static CameraController? Instance { get; private set; }
+    static readonly Scoped<CameraController> instance = new();
+
+    public static CameraController? Instance { get => instance.Value; private set => instance.Value = value; }
 
     /// <summary>Screens taller than this (height over width) take the tall-screen poses.</summary>
     const float TallScreenRatio = 35f / 18f;
@@ -44,8 +46,6 @@ public class CameraController : Behaviour
     /// <summary>Follow moves glide at this speed, in units per second of game time.</summary>
     const float FollowSpeed = 6f;
     const float PanFactor = 0.6f;
-
-    static CameraController() => EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     protected override void Awake()
     {

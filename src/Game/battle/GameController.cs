@@ -21,15 +21,15 @@ namespace Game.Battle;
 /// </summary>
 public class GameController : Behaviour
 {
-    public static GameController? Instance { get; private set; }
+    static readonly Scoped<GameController> instance = new();
+
+    public static GameController? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public GameObject? GameUIRoot;
 
     bool prewarmed;
 
     static readonly Action<bool> exitFromResult = next => Instance?.ExitGameFight(next);
-
-    static GameController() => EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     protected override void Awake()
     {

@@ -85,10 +85,8 @@ public partial class GameScene
         if (wave == -1) return soldierObjs2;
         if (wave >= 0 && wave < Soldier2Collect.Length) return Soldier2Collect[wave];
         Logger.Warning($"GameScene: no wave {wave}");
-        return emptyWave;
+        return BattleTeams.NoUnits;
     }
-
-    static readonly List<SoldierObj> emptyWave = new();
 
     public void InitTeam1(SoldierData? hero, List<SoldierData> cards, List<SoldierObj> units)
     {

@@ -13,9 +13,9 @@ namespace Game.Battle;
 /// </summary>
 public partial class GameScene : Behaviour
 {
-    public static GameScene? Instance { get; private set; }
+    static readonly Scoped<GameScene> instance = new();
 
-    static GameScene() => EngineRuntime.RegisterStaticReset(() => Instance = null);
+    public static GameScene? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public GameObject? fxParent;
     public Camera? _MainCamera;

@@ -8,9 +8,9 @@ namespace Game.Battle;
 /// </summary>
 public partial class GameSceneUI : Behaviour
 {
-    public static GameSceneUI? Instance { get; private set; }
+    static readonly Scoped<GameSceneUI> instance = new();
 
-    static GameSceneUI() => EngineRuntime.RegisterStaticReset(() => Instance = null);
+    public static GameSceneUI? Instance { get => instance.Value; private set => instance.Value = value; }
 
     protected override void Awake()
     {

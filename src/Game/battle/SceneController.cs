@@ -11,7 +11,9 @@ namespace Game.Battle;
 /// </summary>
 public class SceneController : Behaviour
 {
-    public static SceneController? Instance { get; private set; }
+    static readonly Scoped<SceneController> instance = new();
+
+    public static SceneController? Instance { get => instance.Value; private set => instance.Value = value; }
 
     /// <summary>The last level before each of maps 0 to 3; map 4 and anything else begin after 180.</summary>
     static readonly int[] beginLevels = { 0, 20, 50, 100 };
@@ -29,8 +31,6 @@ public class SceneController : Behaviour
 
     /// <summary>Raised with the new map container after a map instance has been made.</summary>
     public event Action<SceneContenter> SceneUpdateNotify { add => sceneUpdate += value; remove => sceneUpdate -= value; }
-
-    static SceneController() => EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     protected override void Awake() => Instance = this;
 

@@ -6,9 +6,9 @@ namespace Game.Battle;
 /// <summary>The side-wide buff host of one battle side, reachable through that side's static instance.</summary>
 public abstract class SideTeamBuffHost<T> : GameSceneTeamBuff where T : SideTeamBuffHost<T>
 {
-    public static T? Instance { get; private set; }
+    static readonly Scoped<T> instance = new();
 
-    static readonly bool registered = EngineRuntime.RegisterStaticReset(() => Instance = null);
+    public static T? Instance { get => instance.Value; private set => instance.Value = value; }
 
     /// <summary>The HUD's race-buff tips window.</summary>
     public RaceBuffTipsWindow? RaceBuffTips;

@@ -20,10 +20,8 @@ public partial class SoldierObj
     public List<SoldierObj> TargetLists()
     {
         if (GetTargetObjsCall != null) return GetTargetObjsCall();
-        return GameScene.Instance?.soldierObjs2 ?? emptyList;
+        return GameScene.Instance?.soldierObjs2 ?? BattleTeams.NoUnits;
     }
-
-    static readonly List<SoldierObj> emptyList = new();
 
     protected override void Update()
     {

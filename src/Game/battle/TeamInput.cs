@@ -19,7 +19,9 @@ namespace Game.Battle;
 /// </summary>
 public class TeamInput : Behaviour
 {
-    public static TeamInput? Instance { get; private set; }
+    static readonly Scoped<TeamInput> instance = new();
+
+    public static TeamInput? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public const float CastDistance = 200f;
     public const int SquadMask = 1 << 9;
@@ -34,8 +36,6 @@ public class TeamInput : Behaviour
     public Ray ray;
     public bool CanMove;
     public bool InReady;
-
-    static TeamInput() => EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     protected override void Awake() => Instance = this;
 

@@ -4,16 +4,12 @@ using Game.Battle;
 
 namespace Game.Tests.Battle;
 
-[Collection("Engine")]
-public sealed class AttackTimingTests : IDisposable
+public sealed class AttackTimingTests
 {
     const float Slack = BattleSandbox.Frame + 1e-4f;
-    readonly BattleSandbox s = new();
-
-    public void Dispose() => s.Dispose();
 
     /// <summary>An attacker facing a target that absorbs every hit, with the moments of its attacks recorded.</summary>
-    (SoldierObj Attacker, List<float> Starts, List<float> Strikes, List<float> Hits, List<float> Idles) Duel(int type, float distance = 1f)
+    (SoldierObj Attacker, List<float> Starts, List<float> Strikes, List<float> Hits, List<float> Idles) Duel(BattleSandbox s, int type, float distance = 1f)
     {
         var a = s.Soldier(type, TeamType.Team1, Vector3.Zero);
         a.DefaultAttackSpeed = a.attackSpeed = 1f;
@@ -50,7 +46,8 @@ public sealed class AttackTimingTests : IDisposable
     [InlineData(48, 0.7f)]   // with a 0.4 s wind-up
     public void A_melee_strike_lands_after_its_wind_up_and_the_swing_delay(int type, float delay)
     {
-        var (_, starts, strikes, hits, _) = Duel(type);
+        using var s = new BattleSandbox();
+        var (_, starts, strikes, hits, _) = Duel(s, type);
         Assert.True(starts.Count >= 3);
         for (int i = 0; i < strikes.Count; i++)
         {
@@ -64,7 +61,8 @@ public sealed class AttackTimingTests : IDisposable
     [Fact]
     public void Attacks_start_strictly_more_than_the_interval_apart_and_the_pose_lasts_its_time()
     {
-        var (_, starts, _, _, idles) = Duel(1);
+        using var s = new BattleSandbox();
+        var (_, starts, _, _, idles) = Duel(s, 1);
         for (int i = 1; i < starts.Count; i++) Assert.InRange(starts[i] - starts[i - 1], 1f + 1e-5f, 1f + Slack);
         for (int i = 0; i < idles.Count; i++) Assert.InRange(idles[i] - starts[i], 0.5f - 1e-4f, 0.5f + Slack);
     }
@@ -72,7 +70,8 @@ public sealed class AttackTimingTests : IDisposable
     [Fact]
     public void A_ranged_shot_leaves_after_the_attack_delay_and_its_arrow_hits_in_flight_time()
     {
-        var (a, starts, strikes, hits, _) = Duel(2, distance: 4f);
+        using var s = new BattleSandbox();
+        var (a, starts, strikes, hits, _) = Duel(s, 2, distance: 4f);
         Assert.Equal(0.3f, a.AttackDelay, 4);
         for (int i = 0; i < strikes.Count; i++) Assert.InRange(strikes[i] - starts[i], 0.3f - 1e-4f, 0.3f + Slack);
         Assert.NotEmpty(hits);
@@ -83,6 +82,7 @@ public sealed class AttackTimingTests : IDisposable
     [Fact]
     public void A_unit_that_dies_mid_swing_strikes_no_more_but_its_swing_effect_still_goes_back_to_the_pool()
     {
+        using var s = new BattleSandbox();
         var a = s.Soldier(1, TeamType.Team1, Vector3.Zero);
         var t = s.Soldier(6, TeamType.Team2, new Vector3(0, 0, 1f));
         t.m_Agent!.Enabled = false;
@@ -90,7 +90,7 @@ public sealed class AttackTimingTests : IDisposable
         int strikes = 0;
         a.AttackCall = _ => strikes++;
         Assert.True(s.StepUntil(() => a.soldierState == SoldierState.ATTACK, 200));
-        var swing = FindActive("FxParent", "swing");
+        var swing = FindActive(s, "FxParent", "swing");
         Assert.NotNull(swing);
         a.Hit(1e9, false, false);
         s.Step(90);
@@ -101,6 +101,7 @@ public sealed class AttackTimingTests : IDisposable
     [Fact]
     public void A_unit_cleared_mid_swing_without_dying_strikes_no_more()
     {
+        using var s = new BattleSandbox();
         var a = s.Soldier(1, TeamType.Team1, Vector3.Zero);
         var t = s.Soldier(6, TeamType.Team2, new Vector3(0, 0, 1f));
         t.m_Agent!.Enabled = false;
@@ -112,7 +113,7 @@ public sealed class AttackTimingTests : IDisposable
         Assert.Equal(0, hits);
     }
 
-    GameObject? FindActive(string parent, string name)
+    GameObject? FindActive(BattleSandbox s, string parent, string name)
     {
         var root = s.Scene.fxParent!.Transform;
         for (int i = 0; i < root.ChildCount; i++)

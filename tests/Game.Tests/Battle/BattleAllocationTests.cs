@@ -2,7 +2,6 @@ using Game.Battle;
 
 namespace Game.Tests.Battle;
 
-[Collection("Engine")]
 public sealed class BattleAllocationTests
 {
     [Theory]

@@ -11,7 +11,6 @@ using Game.Tests.Host;
 
 namespace Game.Tests.Battle;
 
-[Collection("Engine")]
 public sealed class BattleFlowTests
 {
     [Fact]

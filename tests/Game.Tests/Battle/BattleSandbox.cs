@@ -1,30 +1,30 @@
 using System.Numerics;
 using Engine.Runtime;
-using Engine.Tweening;
-using Engine.UI;
 using Game.Battle;
 using Game.Content.Units;
-using Game.Tests.Records;
+using Game.Tests.Host;
 
 namespace Game.Tests.Battle;
 
 /// <summary>
-/// A fresh engine over an empty data folder with the unit content registered and a battle field built: the scene,
-/// the pools, the team-buff hosts and the feedback HUD. Frames step at a fixed 1/60 s.
+/// A fresh engine in a scope of its own over an empty data folder, with the unit content registered and a battle
+/// field built: the scene, the pools, the team-buff hosts and the feedback HUD. Frames step at a fixed 1/60 s.
 /// </summary>
 public sealed class BattleSandbox : IDisposable
 {
     public const float Frame = 1f / 60f;
-    readonly RecordSandbox records = new(new ManualClock(new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc));
+    readonly string root = Path.Combine(Path.GetTempPath(), "legions-battle-" + Guid.NewGuid().ToString("N"));
 
     public BattleSandbox(int seed = 3)
     {
-        Runtime = EngineRuntime.Start(new HeadlessPlatform(540, 960));
-        UiSystem.Install(Runtime);
-        Tweens.Install(Runtime);
-        GameRandom.Seed(seed);
-        Resources.ClearCaches();
-        UnitTemplates.Register();
+        Runtime = new HostBuilder()
+            .ClockAt(HostBuilder.DefaultNow)
+            .Records(root)
+            .Seed(seed)
+            .Window(540, 960)
+            .Log(Log)
+            .With(UnitTemplates.Register)
+            .StartEngine();
         Stage = BattleFieldStage.Build();
         Scene.gameState = GameState.Run;
     }
@@ -33,7 +33,7 @@ public sealed class BattleSandbox : IDisposable
     public BattleFieldStage Stage { get; }
     public GameScene Scene => Stage.Scene;
     public GameSceneUI Hud => Stage.Hud;
-    public List<(LogLevel Level, string Message)> Log => records.Log;
+    public List<(LogLevel Level, string Message)> Log { get; } = new();
 
     public SoldierObj Soldier(int type, TeamType team, Vector3 at, int level = 1) => Stage.Spawn(type, team, at, level);
 
@@ -72,7 +72,7 @@ public sealed class BattleSandbox : IDisposable
 
     public void Dispose()
     {
-        records.Dispose();
-        EngineRuntime.Start(new HeadlessPlatform());
+        Runtime.Shutdown(quitting: false);
+        if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
     }
 }

@@ -4,16 +4,12 @@ using Game.Battle;
 
 namespace Game.Tests.Battle;
 
-[Collection("Engine")]
-public sealed class BuffHostTests : IDisposable
+public sealed class BuffHostTests
 {
-    readonly BattleSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
     [Fact]
     public void A_repeated_type_merges_into_the_held_buff()
     {
+        using var s = new BattleSandbox();
         var u = s.Soldier(1, TeamType.Team2, Vector3.Zero);
         var journal = new List<string>();
         u.AddBuff(new ProbeBuff(SoldierBuffType.BanAttack, 3.5f, journal, "a"));
@@ -29,6 +25,7 @@ public sealed class BuffHostTests : IDisposable
     [Fact]
     public void Buffs_tick_newest_first_and_the_finished_are_undone_and_removed()
     {
+        using var s = new BattleSandbox();
         var u = s.Soldier(1, TeamType.Team2, Vector3.Zero);
         var journal = new List<string>();
         u.AddBuff(new ProbeBuff(SoldierBuffType.BanMove, 1f, journal, "old"));
@@ -42,6 +39,7 @@ public sealed class BuffHostTests : IDisposable
     [Fact]
     public void A_tick_that_kills_its_unit_ends_the_pass()
     {
+        using var s = new BattleSandbox();
         var u = s.Soldier(1, TeamType.Team2, Vector3.Zero);
         var journal = new List<string>();
         u.AddBuff(new ProbeBuff(SoldierBuffType.BanMove, 5f, journal, "root"));
@@ -55,6 +53,7 @@ public sealed class BuffHostTests : IDisposable
     [Fact]
     public void Buffs_do_not_run_down_while_a_scene_state_holds_the_unit()
     {
+        using var s = new BattleSandbox();
         var u = s.Soldier(1, TeamType.Team2, Vector3.Zero);
         var journal = new List<string>();
         var buff = new ProbeBuff(SoldierBuffType.BanMove, 5f, journal, "root");

@@ -6,21 +6,16 @@ using Game.Battle.Units;
 
 namespace Game.Tests.Battle;
 
-[Collection("Engine")]
-public sealed class ClumpReadabilityTests : IDisposable
+public sealed class ClumpReadabilityTests
 {
-    readonly BattleSandbox s = new();
-
-    public ClumpReadabilityTests() => s.Scene.gameState = GameState.Ready;
-
-    public void Dispose() => s.Dispose();
-
     List<RectTransform> Shown() =>
         UnitHealthBars.Instance!.Transform.Children.Where(c => c.GameObject.ActiveSelf).Cast<RectTransform>().ToList();
 
     [Fact]
     public void Only_hurt_units_show_a_bar_bars_in_a_clump_never_cover_each_other_and_a_full_bar_reads_at_phone_size()
     {
+        using var s = new BattleSandbox();
+        s.Scene.gameState = GameState.Ready;
         var clump = Enumerable.Range(0, 6).Select(i => s.Soldier(1, i % 2 == 0 ? TeamType.Team1 : TeamType.Team2, new Vector3(i * 0.05f, 0, 0))).ToList();
         s.Soldier(1, TeamType.Team1, new Vector3(4, 0, 0));
         foreach (var u in clump) u.life = u.MaxLife * 0.5;
@@ -48,6 +43,8 @@ public sealed class ClumpReadabilityTests : IDisposable
     [Fact]
     public void Tips_raised_together_over_one_unit_keep_their_anchor_and_drift_apart_in_their_own_animation()
     {
+        using var s = new BattleSandbox();
+        s.Scene.gameState = GameState.Ready;
         var u = s.Soldier(1, TeamType.Team2, Vector3.Zero);
         for (int i = 0; i < 4; i++) s.Hud.ShowHpTips(false, 10 + i, u.Transform);
         s.Hud.ShowCritTips(u.Transform);

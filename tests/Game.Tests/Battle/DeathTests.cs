@@ -6,14 +6,9 @@ using Game.Data.Stats;
 
 namespace Game.Tests.Battle;
 
-[Collection("Engine")]
-public sealed class DeathTests : IDisposable
+public sealed class DeathTests
 {
-    readonly BattleSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
-    SoldierObj Weak(int type, TeamType team, Vector3 at, double life = 10)
+    SoldierObj Weak(BattleSandbox s, int type, TeamType team, Vector3 at, double life = 10)
     {
         var u = s.Soldier(type, team, at);
         u.MaxLife = u.life = life;
@@ -24,7 +19,8 @@ public sealed class DeathTests : IDisposable
     [Fact]
     public void Two_lethal_hits_in_one_frame_make_one_death()
     {
-        var enemy = Weak(7, TeamType.Team2, Vector3.Zero);
+        using var s = new BattleSandbox();
+        var enemy = Weak(s, 7, TeamType.Team2, Vector3.Zero);
         var hero = s.Hero(1, TeamType.Team1, new Vector3(5, 0, 0));
         hero.MaxLife = hero.life = 10;
         GameSceneTeamBuff2.Instance!.AddTeamBuff(TeamBuffType.CureTeam);
@@ -49,8 +45,9 @@ public sealed class DeathTests : IDisposable
     [Fact]
     public void A_unit_that_dies_leaves_every_list_at_once_and_is_gone_at_the_end_of_the_frame()
     {
-        var mine = Weak(1, TeamType.Team1, Vector3.Zero);
-        var theirs = Weak(1, TeamType.Team2, new Vector3(3, 0, 0));
+        using var s = new BattleSandbox();
+        var mine = Weak(s, 1, TeamType.Team1, Vector3.Zero);
+        var theirs = Weak(s, 1, TeamType.Team2, new Vector3(3, 0, 0));
         s.Scene.Soldier2Collect[0].Add(theirs);
         theirs.CollectCall = u => s.Scene.Soldier2Collect[0].Remove(u);
         mine.Hit(100, false, false);
@@ -72,11 +69,12 @@ public sealed class DeathTests : IDisposable
     [Fact]
     public void A_splash_hits_every_unit_inside_its_radius_once_although_the_hits_empty_the_list_it_walks()
     {
+        using var s = new BattleSandbox();
         var attacker = s.Soldier(4, TeamType.Team1, new Vector3(0, 0, -5));
         var inside = new List<SoldierObj>();
-        for (int i = 0; i < 6; i++) inside.Add(Weak(1, TeamType.Team2, new Vector3(i * 0.25f, 0, 0), life: 5));
-        var outside = Weak(1, TeamType.Team2, new Vector3(3, 0, 0), life: 5);
-        var sturdy = Weak(1, TeamType.Team2, new Vector3(0, 0, 0.5f), life: 1000);
+        for (int i = 0; i < 6; i++) inside.Add(Weak(s, 1, TeamType.Team2, new Vector3(i * 0.25f, 0, 0), life: 5));
+        var outside = Weak(s, 1, TeamType.Team2, new Vector3(3, 0, 0), life: 5);
+        var sturdy = Weak(s, 1, TeamType.Team2, new Vector3(0, 0, 0.5f), life: 1000);
         int sturdyHits = 0;
         sturdy.ReplaceHitCall = (_, _) => { sturdyHits++; return false; };
         var deaths = new Dictionary<SoldierObj, int>();
@@ -98,25 +96,27 @@ public sealed class DeathTests : IDisposable
     [Fact]
     public void A_dying_carrier_takes_one_layer_of_its_sides_team_buff_and_a_hero_none()
     {
+        using var s = new BattleSandbox();
         var host = GameSceneTeamBuff1.Instance!;
         host.AddTeamBuff(TeamBuffType.CureTeam);
         host.AddTeamBuff(TeamBuffType.CureTeam);
-        Weak(7, TeamType.Team1, Vector3.Zero).Hit(100, false, false);
+        Weak(s, 7, TeamType.Team1, Vector3.Zero).Hit(100, false, false);
         Assert.Equal(1, host.Layers(TeamBuffType.CureTeam));
-        Weak(1, TeamType.Team1, Vector3.One).Hit(100, false, false);
+        Weak(s, 1, TeamType.Team1, Vector3.One).Hit(100, false, false);
         Assert.Equal(1, host.Layers(TeamBuffType.CureTeam));
-        Weak(7, TeamType.Team1, new Vector3(2, 0, 0)).Hit(100, false, false);
+        Weak(s, 7, TeamType.Team1, new Vector3(2, 0, 0)).Hit(100, false, false);
         Assert.Equal(0, host.Layers(TeamBuffType.CureTeam));
 
         EngineObject.DestroyImmediate(GameSceneTeamBuff2.Instance!.GameObject);
-        Weak(49, TeamType.Team2, new Vector3(4, 0, 0)).Hit(100, false, false); // without a host the step is skipped
+        Weak(s, 49, TeamType.Team2, new Vector3(4, 0, 0)).Hit(100, false, false); // without a host the step is skipped
         Assert.Equal(1, s.Scene.TotalKill);
     }
 
     [Fact]
     public void Death_undoes_every_buff_oldest_first_then_raises_the_hook()
     {
-        var u = Weak(1, TeamType.Team2, Vector3.Zero);
+        using var s = new BattleSandbox();
+        var u = Weak(s, 1, TeamType.Team2, Vector3.Zero);
         var order = new List<string>();
         u.AddBuff(new ProbeBuff(Game.Abilities.SoldierBuffType.BanMove, 5, order, "root"));
         u.AddBuff(new ProbeBuff(Game.Abilities.SoldierBuffType.Hide, 5, order, "hide"));

@@ -15,23 +15,21 @@ using Game.Content.Units;
 
 namespace Game.Tests.Battle;
 
-[Collection("Engine")]
-public sealed class EffectPathTests : IDisposable
+public sealed class EffectPathTests
 {
     static readonly string[] EffectFolders = { "FX/", "Effect/", "GameSkillStatus/", "Summon/", "Prefab/fx" };
 
-    readonly BattleSandbox s = new();
-
-    public EffectPathTests()
+    /// <summary>The battle field with every template the game registers.</summary>
+    static BattleSandbox WithAllContent()
     {
+        var s = new BattleSandbox();
         SkillEffectTemplates.Register();
         FightItemTemplates.Register();
         MapTemplates.Register();
         TeamTemplates.Register();
         HubTemplates.Register();
+        return s;
     }
-
-    public void Dispose() => s.Dispose();
 
     /// <summary>Every effect path the game's code names, public or private, with where it is named.</summary>
     static List<(string Where, string Path)> CodePaths() =>
@@ -45,6 +43,7 @@ public sealed class EffectPathTests : IDisposable
     [Fact]
     public void Every_effect_path_the_code_and_the_tables_load_resolves_to_a_template()
     {
+        using var s = WithAllContent();
         var missing = new List<string>();
         void Check(string where, string? path)
         {
@@ -87,6 +86,7 @@ public sealed class EffectPathTests : IDisposable
     [Fact]
     public void A_melee_stroke_sweeps_its_arc_at_full_reach()
     {
+        using var s = WithAllContent();
         var fx = Resources.Instantiate("FX/Attack/1/dandao")!;
         fx.SetActive(false);
         fx.SetActive(true);
@@ -111,6 +111,7 @@ public sealed class EffectPathTests : IDisposable
     [Fact]
     public void A_one_shot_effect_plays_out_before_its_pool_takes_it_back()
     {
+        using var s = WithAllContent();
         var cut = new List<string>();
         foreach (var entry in EffectCatalog.Entries)
         {

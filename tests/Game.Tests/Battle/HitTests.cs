@@ -3,14 +3,9 @@ using Game.Battle;
 
 namespace Game.Tests.Battle;
 
-[Collection("Engine")]
-public sealed class HitTests : IDisposable
+public sealed class HitTests
 {
-    readonly BattleSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
-    SoldierObj Target(TeamType team = TeamType.Team2)
+    SoldierObj Target(BattleSandbox s, TeamType team = TeamType.Team2)
     {
         var u = s.Soldier(1, team, Vector3.Zero);
         u.MaxLife = u.life = 1000;
@@ -29,7 +24,8 @@ public sealed class HitTests : IDisposable
     [InlineData(true, 0f, true, false, false, 100.0, 1000.0, "-0", 0.0)]
     public void A_hit_in_its_order(bool god, float hurtDown, bool shield, bool crit, bool showTips, double damage, double lifeAfter, string tip, double counted)
     {
-        var u = Target();
+        using var s = new BattleSandbox();
+        var u = Target(s);
         u.SetGod(god);
         u.SetHurtDown(hurtDown);
         int absorbed = 0;
@@ -45,7 +41,8 @@ public sealed class HitTests : IDisposable
     [Fact]
     public void A_struck_unit_flashes_for_a_moment_and_its_colours_come_back()
     {
-        var u = Target();
+        using var s = new BattleSandbox();
+        var u = Target(s);
         var flash = u.GetComponent<Game.Battle.Units.UnitFlash>()!;
         var body = u.mode!.GetComponentsInChildren<Engine.Runtime.MeshRenderer>()[1];
         var before = body.Color;
@@ -60,14 +57,16 @@ public sealed class HitTests : IDisposable
     [Fact]
     public void Damage_to_the_players_side_is_not_counted()
     {
-        Target(TeamType.Team1).Hit(50, false, false);
+        using var s = new BattleSandbox();
+        Target(s, TeamType.Team1).Hit(50, false, false);
         Assert.Equal(0, s.Scene.DamageTotal);
     }
 
     [Fact]
     public void A_rebirth_keeps_a_unit_below_zero_until_the_next_hit_of_any_size()
     {
-        var u = Target();
+        using var s = new BattleSandbox();
+        var u = Target(s);
         u.life = 50;
         u.ReBirthTimesBuff(1);
         u.Hit(80, false, false);
@@ -80,7 +79,8 @@ public sealed class HitTests : IDisposable
     [Fact]
     public void A_huge_heal_shows_all_its_digits()
     {
-        var u = Target(TeamType.Team1);
+        using var s = new BattleSandbox();
+        var u = Target(s, TeamType.Team1);
         u.MaxLife = 2e10;
         u.BeCured(1f, false);
         s.Step();
@@ -93,7 +93,8 @@ public sealed class HitTests : IDisposable
     [InlineData(-7.9, false, "--7")]
     public void Tip_numbers_are_cut_toward_zero(double amount, bool up, string shown)
     {
-        s.Hud.ShowHpTips(up, Game.Battle.GameSceneUI.Whole(amount), Target().Transform);
+        using var s = new BattleSandbox();
+        s.Hud.ShowHpTips(up, Game.Battle.GameSceneUI.Whole(amount), Target(s).Transform);
         s.Step();
         Assert.Equal(new[] { shown }, s.Tips());
     }

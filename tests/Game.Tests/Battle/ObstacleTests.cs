@@ -5,13 +5,8 @@ using Game.Core.Pools;
 
 namespace Game.Tests.Battle;
 
-[Collection("Engine")]
-public sealed class ObstacleTests : IDisposable
+public sealed class ObstacleTests
 {
-    readonly BattleSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
     ZhangAiObj Obstacle(Vector3 at)
     {
         var go = new GameObject("ZhangAi");
@@ -33,6 +28,7 @@ public sealed class ObstacleTests : IDisposable
     [Fact]
     public void An_obstacle_breaks_once_after_100_damage_and_comes_back_whole()
     {
+        using var s = new BattleSandbox();
         var o = Obstacle(new Vector3(0, 0, 3));
         o.SetGod(true);
         o.Hit(60, true, true);
@@ -55,6 +51,7 @@ public sealed class ObstacleTests : IDisposable
     [Fact]
     public void Units_attack_obstacles_through_their_target_hook_and_drop_the_broken_one()
     {
+        using var s = new BattleSandbox();
         var obstacles = new List<SoldierObj> { Obstacle(new Vector3(0, 0, 2)), Obstacle(new Vector3(2, 0, 2)) };
         var u = s.Soldier(1, TeamType.Team1, Vector3.Zero);
         u.Damage = 60;

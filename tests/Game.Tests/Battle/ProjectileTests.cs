@@ -6,14 +6,9 @@ using Game.Core.Pools;
 
 namespace Game.Tests.Battle;
 
-[Collection("Engine")]
-public sealed class ProjectileTests : IDisposable
+public sealed class ProjectileTests
 {
-    readonly BattleSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
-    SoldierObj Still(TeamType team, Vector3 at, double life = 1000)
+    SoldierObj Still(BattleSandbox s, TeamType team, Vector3 at, double life = 1000)
     {
         var u = s.Soldier(1, team, at);
         u.MaxLife = u.life = life;
@@ -22,7 +17,7 @@ public sealed class ProjectileTests : IDisposable
         return u;
     }
 
-    ShootMove Shot(SoldierObj from, SoldierObj? to, double damage, Action<SoldierObj?>? callback = null, bool arc = false, string path = "FX/Attack/2/dandao")
+    ShootMove Shot(BattleSandbox s, SoldierObj from, SoldierObj? to, double damage, Action<SoldierObj?>? callback = null, bool arc = false, string path = "FX/Attack/2/dandao")
     {
         var go = FightGameObjectPool.Instance!.CreateObject(path, s.Scene.fxParent!.Transform)!;
         go.Transform.Position = from.shootPosition!.Transform.Position;
@@ -34,9 +29,10 @@ public sealed class ProjectileTests : IDisposable
     [Fact]
     public void A_straight_arrow_homes_on_a_running_target_and_hits_it()
     {
-        var archer = Still(TeamType.Team1, Vector3.Zero);
-        var target = Still(TeamType.Team2, new Vector3(0, 0, 6));
-        var arrow = Shot(archer, target, 50);
+        using var s = new BattleSandbox();
+        var archer = Still(s, TeamType.Team1, Vector3.Zero);
+        var target = Still(s, TeamType.Team2, new Vector3(0, 0, 6));
+        var arrow = Shot(s, archer, target, 50);
         for (int i = 0; i < 120 && arrow.GameObject.ActiveSelf; i++)
         {
             target.Transform.Position += new Vector3(2f, 0, 0) * BattleSandbox.Frame;
@@ -50,11 +46,12 @@ public sealed class ProjectileTests : IDisposable
     [Fact]
     public void An_arrow_whose_target_died_flies_to_its_last_point_and_vanishes_without_a_hit()
     {
-        var archer = Still(TeamType.Team1, Vector3.Zero);
-        var target = Still(TeamType.Team2, new Vector3(0, 0, 6));
-        var other = Still(TeamType.Team2, new Vector3(0, 0, 6.1f));
+        using var s = new BattleSandbox();
+        var archer = Still(s, TeamType.Team1, Vector3.Zero);
+        var target = Still(s, TeamType.Team2, new Vector3(0, 0, 6));
+        var other = Still(s, TeamType.Team2, new Vector3(0, 0, 6.1f));
         var calls = new List<SoldierObj?>();
-        var arrow = Shot(archer, target, 50, calls.Add);
+        var arrow = Shot(s, archer, target, 50, calls.Add);
         s.Step(20);
         target.Hit(1e9, false, false);
         s.Step(); // destroyed at the end of that frame
@@ -68,12 +65,13 @@ public sealed class ProjectileTests : IDisposable
     [Fact]
     public void Two_arrows_reaching_a_target_in_one_frame_kill_it_once()
     {
-        var archer = Still(TeamType.Team1, Vector3.Zero);
-        var target = Still(TeamType.Team2, new Vector3(0, 0, 5), life: 30);
+        using var s = new BattleSandbox();
+        var archer = Still(s, TeamType.Team1, Vector3.Zero);
+        var target = Still(s, TeamType.Team2, new Vector3(0, 0, 5), life: 30);
         int deaths = 0;
         target.DeadCall += _ => deaths++;
-        var a = Shot(archer, target, 50);
-        var b = Shot(archer, target, 50);
+        var a = Shot(s, archer, target, 50);
+        var b = Shot(s, archer, target, 50);
         Assert.True(s.StepUntil(() => !a.GameObject.ActiveSelf && !b.GameObject.ActiveSelf, 120));
         Assert.Equal(1, deaths);
         Assert.Equal(1, s.Scene.TotalKill);
@@ -82,10 +80,11 @@ public sealed class ProjectileTests : IDisposable
     [Fact]
     public void An_arc_shot_climbs_and_lands_on_the_spot_the_target_left_yet_hits_it_there()
     {
-        var gunner = Still(TeamType.Team1, Vector3.Zero);
-        var target = Still(TeamType.Team2, new Vector3(0, 0, 7));
+        using var s = new BattleSandbox();
+        var gunner = Still(s, TeamType.Team1, Vector3.Zero);
+        var target = Still(s, TeamType.Team2, new Vector3(0, 0, 7));
         var spot = target.Transform.Position;
-        var ball = Shot(gunner, target, 40, arc: true, path: "FX/Attack/4/dandao");
+        var ball = Shot(s, gunner, target, 40, arc: true, path: "FX/Attack/4/dandao");
         target.Transform.Position = new Vector3(4, 0, 7);
         float top = 0;
         Vector3 lastPos = ball.Transform.Position;
@@ -106,10 +105,11 @@ public sealed class ProjectileTests : IDisposable
     [InlineData(true, 2)]  // gone: the callback with the unit's last reference, then with none
     public void An_arc_shot_at_a_dead_target_calls_its_callback_twice_and_hits_nothing(bool gone, int calls)
     {
-        var gunner = Still(TeamType.Team1, Vector3.Zero);
-        var target = Still(TeamType.Team2, new Vector3(0, 0, 3));
+        using var s = new BattleSandbox();
+        var gunner = Still(s, TeamType.Team1, Vector3.Zero);
+        var target = Still(s, TeamType.Team2, new Vector3(0, 0, 3));
         var seen = new List<SoldierObj?>();
-        var ball = Shot(gunner, target, 40, seen.Add, arc: true, path: "FX/Attack/4/dandao");
+        var ball = Shot(s, gunner, target, 40, seen.Add, arc: true, path: "FX/Attack/4/dandao");
         target.isDeath = true;
         if (gone) EngineObject.DestroyImmediate(target.GameObject);
         Assert.True(s.StepUntil(() => !ball.GameObject.ActiveSelf, 240));
@@ -122,13 +122,14 @@ public sealed class ProjectileTests : IDisposable
     [Fact]
     public void An_arc_shot_with_a_splash_and_a_living_target_splashes_and_hits()
     {
+        using var s = new BattleSandbox();
         var gunner = s.Soldier(4, TeamType.Team1, Vector3.Zero);
         gunner.m_Agent!.Enabled = false;
-        var target = Still(TeamType.Team2, new Vector3(0, 0, 6));
-        var near = Still(TeamType.Team2, new Vector3(0.5f, 0, 6));
+        var target = Still(s, TeamType.Team2, new Vector3(0, 0, 6));
+        var near = Still(s, TeamType.Team2, new Vector3(0.5f, 0, 6));
         gunner.attackSoldierObjs = s.Scene.soldierObjs2;
         gunner.Damage = 10;
-        var ball = Shot(gunner, target, 10, gunner.DamgeRangeCallBack, arc: true, path: "FX/Attack/4/dandao");
+        var ball = Shot(s, gunner, target, 10, gunner.DamgeRangeCallBack, arc: true, path: "FX/Attack/4/dandao");
         Assert.True(s.StepUntil(() => !ball.GameObject.ActiveSelf, 240));
         Assert.Equal(980, target.life);
         Assert.Equal(990, near.life);
@@ -137,8 +138,9 @@ public sealed class ProjectileTests : IDisposable
     [Fact]
     public void A_shot_armed_without_a_target_goes_back_at_once_and_a_beam_stretches_along_z()
     {
-        var gunner = Still(TeamType.Team1, Vector3.Zero);
-        var shot = Shot(gunner, null, 10);
+        using var s = new BattleSandbox();
+        var gunner = Still(s, TeamType.Team1, Vector3.Zero);
+        var shot = Shot(s, gunner, null, 10);
         Assert.False(shot.GameObject.ActiveSelf);
         var beam = FightGameObjectPool.Instance!.CreateObject("FX/Attack/16/dandao", null)!.GetComponent<ShootController>()!;
         beam.SetDanDaoDistance(4.5f);

@@ -5,16 +5,12 @@ using Game.Battle;
 
 namespace Game.Tests.Battle;
 
-[Collection("Engine")]
-public sealed class SpecialMoveTests : IDisposable
+public sealed class SpecialMoveTests
 {
-    readonly BattleSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
     [Fact]
     public void A_jump_hides_the_unit_curves_in_and_lands_on_its_point()
     {
+        using var s = new BattleSandbox();
         var u = s.Soldier(3, TeamType.Team1, Vector3.Zero);
         var enemy = s.Soldier(1, TeamType.Team2, new Vector3(0, 0, 20));
         enemy.m_Agent!.Enabled = false;
@@ -43,6 +39,7 @@ public sealed class SpecialMoveTests : IDisposable
     [InlineData(80f, 0.1f, true)]   // a short jump: one step is longer than the curve allows at that angle
     public void A_jump_lands_whatever_its_angle(float angle, float length, bool right)
     {
+        using var s = new BattleSandbox();
         var u = s.Soldier(3, TeamType.Team1, Vector3.Zero);
         var target = new Vector3(0, 0, length);
         int landed = 0;
@@ -56,6 +53,7 @@ public sealed class SpecialMoveTests : IDisposable
     [Fact]
     public void A_follow_move_runs_at_six_and_faces_the_start_direction_on_arrival()
     {
+        using var s = new BattleSandbox();
         var u = s.Soldier(1, TeamType.Team1, Vector3.Zero);
         u.MoveSpeed = 1f;
         u.BeginRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
@@ -76,6 +74,7 @@ public sealed class SpecialMoveTests : IDisposable
     [Fact]
     public void Without_a_battle_scene_a_unit_skips_fighting_but_its_buffs_still_run()
     {
+        using var s = new BattleSandbox();
         var u = s.Soldier(1, TeamType.Team1, Vector3.Zero);
         s.Soldier(1, TeamType.Team2, new Vector3(0, 0, 2));
         var journal = new List<string>();
@@ -91,6 +90,7 @@ public sealed class SpecialMoveTests : IDisposable
     [Fact]
     public void A_skill_attack_runs_its_wind_up_cast_hit_and_end_in_game_time_and_dies_with_its_unit()
     {
+        using var s = new BattleSandbox();
         var u = s.Soldier(1, TeamType.Team1, Vector3.Zero);
         var moments = new List<(string, float)>();
         u.PlaySkillAttack(0.2f, 0.5f, "FX/Attack/1/hit", null, () => moments.Add(("hit", Time.TimeSinceStart)), 0.3f,

@@ -3,14 +3,9 @@ using Game.Battle;
 
 namespace Game.Tests.Battle;
 
-[Collection("Engine")]
-public sealed class TargetingTests : IDisposable
+public sealed class TargetingTests
 {
-    readonly BattleSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
-    SoldierObj Searcher(float range, int type = 1)
+    SoldierObj Searcher(BattleSandbox s, float range, int type = 1)
     {
         var u = s.Soldier(type, TeamType.Team1, Vector3.Zero);
         u.attackRang = range;
@@ -18,7 +13,7 @@ public sealed class TargetingTests : IDisposable
         return u;
     }
 
-    List<SoldierObj> Enemies(params float[] distances) =>
+    List<SoldierObj> Enemies(BattleSandbox s, params float[] distances) =>
         distances.Select((d, i) => s.Soldier(1, TeamType.Team2, new Vector3(d, 0, 0))).ToList();
 
     [Theory]
@@ -29,8 +24,9 @@ public sealed class TargetingTests : IDisposable
     [InlineData(3f, new[] { 2f, 2.9f }, 2f)]       // a range of 3 never switches
     public void The_target_search_by_range(float range, float[] distances, float expected)
     {
-        var u = Searcher(range);
-        Enemies(distances);
+        using var s = new BattleSandbox();
+        var u = Searcher(s, range);
+        Enemies(s, distances);
         var t = u.FindAttackTarget();
         Assert.Equal(expected, t!.Transform.Position.X, 3);
         Assert.Same(t, u.currentTarget);
@@ -39,8 +35,9 @@ public sealed class TargetingTests : IDisposable
     [Fact]
     public void Hidden_and_dead_units_are_never_chosen_and_the_dead_leave_the_shared_list()
     {
-        var u = Searcher(6f);
-        var e = Enemies(1f, 2f, 5f);
+        using var s = new BattleSandbox();
+        var u = Searcher(s, 6f);
+        var e = Enemies(s, 1f, 2f, 5f);
         e[0].Hiden(true);
         e[1].isDeath = true;
         Assert.Same(e[2], u.FindAttackTarget());
@@ -53,6 +50,7 @@ public sealed class TargetingTests : IDisposable
     [Fact]
     public void A_healer_chases_the_nearest_fighter_of_its_side_and_idles_in_range_without_attacking()
     {
+        using var s = new BattleSandbox();
         var healer = s.Soldier(7, TeamType.Team1, Vector3.Zero);
         var otherHealer = s.Soldier(49, TeamType.Team1, new Vector3(1, 0, 0));
         var fighter = s.Soldier(1, TeamType.Team1, new Vector3(3, 0, 0));
@@ -71,6 +69,7 @@ public sealed class TargetingTests : IDisposable
     [Fact]
     public void Out_of_range_a_soldier_runs_at_its_speed_and_in_range_it_presses_on()
     {
+        using var s = new BattleSandbox();
         var u = s.Soldier(1, TeamType.Team1, Vector3.Zero);
         var enemy = s.Soldier(6, TeamType.Team2, new Vector3(0, 0, 8));
         enemy.m_Agent!.Enabled = false;
@@ -86,6 +85,7 @@ public sealed class TargetingTests : IDisposable
     [Fact]
     public void In_Ready_units_neither_search_nor_fight_and_in_ReadyForFight_nothing_moves()
     {
+        using var s = new BattleSandbox();
         var u = s.Soldier(1, TeamType.Team1, Vector3.Zero);
         s.Soldier(1, TeamType.Team2, new Vector3(0, 0, 8));
         s.Scene.gameState = GameState.Ready;

@@ -7,13 +7,8 @@ using Game.Data.Stats;
 
 namespace Game.Tests.Battle;
 
-[Collection("Engine")]
-public sealed class UnitAnimationFlowTests : IDisposable
+public sealed class UnitAnimationFlowTests
 {
-    readonly BattleSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
     // every job on each side, every attack kind (melee, beam, arrow, arc), a healer and a hero
     static readonly int[] Blue = { 1, 6, 3, 8, 2, 4, 5, 16, 7, 9 };
     static readonly int[] Red = { 12, 23, 13, 17, 14, 47, 11, 25, 49, 15 };
@@ -21,6 +16,7 @@ public sealed class UnitAnimationFlowTests : IDisposable
     [Fact]
     public void In_a_fight_of_every_job_each_unit_strikes_heals_and_flinches_through_its_animator_and_every_death_falls_on_a_stand_in_that_goes_back()
     {
+        using var s = new BattleSandbox();
         var units = new List<SoldierObj>();
         for (int i = 0; i < Blue.Length; i++)
         {

@@ -7,13 +7,8 @@ using Game.Data.Stats;
 
 namespace Game.Tests.Battle;
 
-[Collection("Engine")]
-public sealed class UnitContentTests : IDisposable
+public sealed class UnitContentTests
 {
-    readonly BattleSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
     public static TheoryData<bool, int> Types()
     {
         var data = new TheoryData<bool, int>();
@@ -26,6 +21,7 @@ public sealed class UnitContentTests : IDisposable
     [MemberData(nameof(Types))]
     public void Every_type_and_hero_has_its_row_model_effects_and_sound(bool hero, int type)
     {
+        using var s = new BattleSandbox();
         string enName = hero ? HeroProManager.Instance.GetEnName((HeroType)type) : SoldierProManager.Instance.GetEnName((SoldierType)type);
         string sound = hero ? HeroProManager.Instance.GetAttackAudioPath((HeroType)type) : SoldierProManager.Instance.GetAttackAudioPath((SoldierType)type);
         var attack = hero ? HeroProManager.Instance.GetAttackEffectType((HeroType)type) : SoldierProManager.Instance.GetAttackEffectType((SoldierType)type);
@@ -46,6 +42,7 @@ public sealed class UnitContentTests : IDisposable
     [Fact]
     public void The_feedback_break_and_collapse_templates_exist()
     {
+        using var s = new BattleSandbox();
         foreach (var path in new[] { FeedbackTemplates.UpTipPath, FeedbackTemplates.DownTipPath, FeedbackTemplates.CritTipPath,
                      FeedbackTemplates.ChatPath, GameSceneUI.CoinKey, EffectTemplates.CannonFlashPath, UnitDeathFx.Path })
             Assert.True(Resources.HasTemplate(path), path);
@@ -65,6 +62,7 @@ public sealed class UnitContentTests : IDisposable
     [InlineData(true)]
     public void No_two_models_look_alike(bool hero)
     {
+        using var s = new BattleSandbox();
         int count = hero ? 10 : 55;
         var looks = new HashSet<string>();
         for (int t = 1; t <= count; t++)
@@ -81,6 +79,7 @@ public sealed class UnitContentTests : IDisposable
     [Fact]
     public void A_shown_skill_name_restarts_its_sign()
     {
+        using var s = new BattleSandbox();
         var hero = s.Hero(1, TeamType.Team1, System.Numerics.Vector3.Zero);
         hero.ShowSkillName("DuanShuiZhan");
         Assert.True(hero._SkillNameRoot!.ActiveSelf);

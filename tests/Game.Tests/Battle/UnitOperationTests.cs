@@ -3,14 +3,9 @@ using Game.Battle;
 
 namespace Game.Tests.Battle;
 
-[Collection("Engine")]
-public sealed class UnitOperationTests : IDisposable
+public sealed class UnitOperationTests
 {
-    readonly BattleSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
-    SoldierObj Unit()
+    SoldierObj Unit(BattleSandbox s)
     {
         var u = s.Soldier(1, TeamType.Team1, Vector3.Zero);
         u.DefaultAttackSpeed = u.attackSpeed = 1f;
@@ -25,7 +20,8 @@ public sealed class UnitOperationTests : IDisposable
     [InlineData(new[] { 0.5f, -0.2f }, 1.3f)]
     public void The_attack_tempo_stays_between_1_and_1_5_and_divides_interval_and_pose(float[] ratios, float speed)
     {
-        var u = Unit();
+        using var s = new BattleSandbox();
+        var u = Unit(s);
         foreach (var r in ratios) u.AttackSpeedRatioUp(r);
         Assert.Equal(speed, u.CurSpeed, 4);
         Assert.Equal(1f / speed, u.attackSpeed, 4);
@@ -36,7 +32,8 @@ public sealed class UnitOperationTests : IDisposable
     [Fact]
     public void The_rush_halves_the_defaults_whatever_the_tempo_and_forgets_it_on_leaving()
     {
-        var u = Unit();
+        using var s = new BattleSandbox();
+        var u = Unit(s);
         u.AttackSpeedRatioUp(0.2f);
         u.AttackSpeedUp(true);
         Assert.Equal((0.5f, 0.25f), (u.attackSpeed, u.attackAnimTime));
@@ -49,7 +46,8 @@ public sealed class UnitOperationTests : IDisposable
     [Fact]
     public void Stat_buffs_add_shares_of_the_defaults()
     {
-        var u = Unit();
+        using var s = new BattleSandbox();
+        var u = Unit(s);
         double life = u.MaxLife, damage = u.DefaultMaxDamage;
         float speed = u.DefaultMoveSpeed;
         u.DamageBuff(0.5f);
@@ -74,7 +72,8 @@ public sealed class UnitOperationTests : IDisposable
     [InlineData(true, 1.5)]
     public void Healing_shows_its_amount_and_is_capped_unless_unlimited(bool noLimit, double share)
     {
-        var u = Unit();
+        using var s = new BattleSandbox();
+        var u = Unit(s);
         u.MaxLife = u.life = 1000;
         u.BeCured(0.5f, noLimit);
         Assert.Equal(1000 * share, u.life);
@@ -90,7 +89,8 @@ public sealed class UnitOperationTests : IDisposable
     [InlineData(SoldierState.SKILL2, true, true, SoldierState.SKILL2)]
     public void SetState_follows_the_bans(SoldierState state, bool banRun, bool skillBanRun, SoldierState stored)
     {
-        var u = Unit();
+        using var s = new BattleSandbox();
+        var u = Unit(s);
         u.BanRun(banRun);
         u.SkillBanRun(skillBanRun);
         u.SetState(state, true);
@@ -100,7 +100,8 @@ public sealed class UnitOperationTests : IDisposable
     [Fact]
     public void A_repeated_animation_fires_once_and_resurgence_fires_idle()
     {
-        var u = Unit();
+        using var s = new BattleSandbox();
+        var u = Unit(s);
         var anim = u.m_Animators!;
         int before = anim.TriggerCount;
         u.ChangeAnim("run");

@@ -8,13 +8,8 @@ using Game.Data.Stats;
 
 namespace Game.Tests.Battle;
 
-[Collection("Engine")]
-public sealed class UnitSetupTests : IDisposable
+public sealed class UnitSetupTests
 {
-    readonly BattleSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
     [Theory]
     [InlineData(1, 0.1f)]
     [InlineData(4, 0.2f)]
@@ -24,6 +19,7 @@ public sealed class UnitSetupTests : IDisposable
     [InlineData(51, 0f)]
     public void A_soldier_takes_its_table_row_and_the_crit_of_its_rarity(int type, float crit)
     {
+        using var s = new BattleSandbox();
         var u = s.Soldier(type, TeamType.Team2, Vector3.Zero, level: 7);
         var t = (SoldierType)type;
         var pro = SoldierProManager.Instance;
@@ -54,6 +50,7 @@ public sealed class UnitSetupTests : IDisposable
     [InlineData(4, 0f, 1.6f)]
     public void A_hero_reads_the_hero_table(int type, float crit, float stop)
     {
+        using var s = new BattleSandbox();
         var h = s.Hero(type, TeamType.Team1, Vector3.Zero, level: 3);
         Assert.True(h.IsHero);
         Assert.Equal((HeroType)type, h.heroType);
@@ -74,6 +71,7 @@ public sealed class UnitSetupTests : IDisposable
     [InlineData(1, true, 0.0)]
     public void Tutorial_steps_1_9_and_15_make_the_players_soldiers_hardy(int step, bool passed, double expected)
     {
+        using var s = new BattleSandbox();
         UserData.Instance.SaveGuideStep(step);
         if (passed) UserData.Instance.SavePassGuide();
         var mine = s.Soldier(1, TeamType.Team1, Vector3.Zero);
@@ -88,6 +86,7 @@ public sealed class UnitSetupTests : IDisposable
     [Fact]
     public void Developer_flags_change_soldiers_but_not_the_players_hero()
     {
+        using var s = new BattleSandbox();
         UserData.Instance.Wudi = true;
         UserData.Instance.YiJiBiSha = true;
         try
@@ -106,6 +105,7 @@ public sealed class UnitSetupTests : IDisposable
     [Fact]
     public void RefreshProperty_recomputes_life_and_damage_only()
     {
+        using var s = new BattleSandbox();
         var u = s.Soldier(2, TeamType.Team1, Vector3.Zero);
         float crit = u.Crit, range = u.attackRang;
         u.RefreshProperty(30, 2, 3);
@@ -118,6 +118,7 @@ public sealed class UnitSetupTests : IDisposable
     [Fact]
     public void The_model_scales_against_its_set_up_scale_and_the_team_parts_take_the_side_colour()
     {
+        using var s = new BattleSandbox();
         var blue = s.Soldier(5, TeamType.Team1, Vector3.Zero);
         var red = s.Hero(3, TeamType.Team2, Vector3.One);
         red.SetModelRatio(1.3f);
@@ -133,6 +134,7 @@ public sealed class UnitSetupTests : IDisposable
     [Fact]
     public void A_type_without_a_row_keeps_the_defaults_the_fallback_model_and_no_skill_and_is_logged_once()
     {
+        using var s = new BattleSandbox();
         var a = s.Soldier(99, TeamType.Team2, Vector3.Zero);
         var b = s.Soldier(99, TeamType.Team2, Vector3.One);
         foreach (var u in new[] { a, b })
@@ -150,6 +152,7 @@ public sealed class UnitSetupTests : IDisposable
     [Fact]
     public void A_cell_that_does_not_parse_leaves_every_property_of_its_step_at_the_default()
     {
+        using var s = new BattleSandbox();
         var text = Engine.Runtime.Resources.LoadText(DataConfigSoldiers.loadPath + "ConfigSoldiers")!.Text.Split('\n');
         var row = TableParser.SplitLine(text[3]);
         row[(int)ConfigSoldiersType.Speed] = "fast";

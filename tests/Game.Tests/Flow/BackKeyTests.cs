@@ -8,7 +8,6 @@ using Game.Tests.Hub;
 namespace Game.Tests.Flow;
 
 /// <summary>Escape as a phone's back button, played through the game's own windows.</summary>
-[Collection("Engine")]
 public sealed class BackKeyTests
 {
     static void Escape(HubSandbox s)

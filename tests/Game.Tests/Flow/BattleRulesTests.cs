@@ -4,11 +4,11 @@ using Game.Battle;
 using Game.Data.Stats;
 using Game.Data.Profile;
 using Game.Tests.Battle;
+using Game.Tests.Host;
 
 namespace Game.Tests.Flow;
 
 /// <summary>The battle's plain rules: the quad test, losing and winning, tracked wins, map bands and texts.</summary>
-[Collection("Engine")]
 public sealed class BattleRulesTests
 {
     static readonly Vector2 A = new(1, 0), B = new(-1, 0), C = new(-1, 4), D = new(1, 4);
@@ -109,15 +109,11 @@ public sealed class BattleRulesTests
     [InlineData(PageEnum.Misson, false)]
     public void The_map_shows_on_the_pages_over_the_field(PageEnum page, bool shown)
     {
-        var runtime = EngineRuntime.Start(new HeadlessPlatform());
-        try
-        {
-            var maps = new GameObject("Maps").AddComponent<SceneController>();
-            maps.PageCall(page, true);
-            Assert.Equal(shown, maps.GameObject.ActiveSelf);
-            maps.PageCall(page, false);
-            Assert.Equal(shown, maps.GameObject.ActiveSelf);
-        }
-        finally { runtime.Shutdown(); }
+        using var engine = new HostBuilder().StartEngine();
+        var maps = new GameObject("Maps").AddComponent<SceneController>();
+        maps.PageCall(page, true);
+        Assert.Equal(shown, maps.GameObject.ActiveSelf);
+        maps.PageCall(page, false);
+        Assert.Equal(shown, maps.GameObject.ActiveSelf);
     }
 }

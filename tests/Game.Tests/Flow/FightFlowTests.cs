@@ -5,18 +5,13 @@ using Game.Data.Soldiers;
 namespace Game.Tests.Flow;
 
 /// <summary>Whole fights in the booted game: from the fight button through the map's states to the result and back.</summary>
-[Collection("Engine")]
-public sealed class FightFlowTests : IDisposable
+public sealed class FightFlowTests
 {
-    readonly FlowSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
     static readonly SceneStateType[] Choices =
         { SceneStateType.ChooseFightItem_One, SceneStateType.ChooseFightItem_Two, SceneStateType.ChooseFightItem_Three, SceneStateType.RanDomChooseFightItem };
 
     /// <summary>Steps until the result shows; the states seen on the way, in order.</summary>
-    List<SceneStateType> PlayToResult(int maxSeconds)
+    List<SceneStateType> PlayToResult(FlowSandbox s, int maxSeconds)
     {
         var seen = new List<SceneStateType>();
         bool done = s.StepUntil(() =>
@@ -38,9 +33,10 @@ public sealed class FightFlowTests : IDisposable
     [Fact]
     public void The_first_level_is_played_from_the_fight_button_to_a_result_kept_over_a_restart()
     {
+        using var s = new FlowSandbox();
         s.Hub.Click(Game.Tests.Hub.HubSandbox.MainPage + "/BottomRoot/FightBtn");
         Assert.True(s.InFight);
-        PlayToResult(240);
+        PlayToResult(s, 240);
         bool won = s.User.GetGameLevel() == 2;
         Assert.True(won || s.User.GetFailTimes() == 1);
         s.Result!.ReturnButtonClick();
@@ -64,6 +60,7 @@ public sealed class FightFlowTests : IDisposable
     [InlineData(181)]
     public void Each_map_at_its_first_level_runs_its_states_in_order_and_wins_once(int level)
     {
+        using var s = new FlowSandbox();
         foreach (var card in SoldierDataManager.Instance.GetAllSelectedDatas()) SoldierDataManager.Instance.UpdateLevel((Game.Data.Cards.SoldierType)card.ID, level);
         // a fresh profile's few squads would fall to the later maps' numbers: the flow, not the balance, is tested
         s.OneHitEnemies();
@@ -72,7 +69,7 @@ public sealed class FightFlowTests : IDisposable
         var wins = 0;
         Game.Core.Events.GameNotifyCenter.Instance.GameEndNotification += t => wins += t == Game.Core.Events.GameEndNotifyType.Win ? 1 : 100;
         GameController.Fight();
-        var seen = PlayToResult(600);
+        var seen = PlayToResult(s, 600);
         Assert.Equal(expected, seen);
         Assert.Equal(1, wins);
         Assert.Equal(level + 1, s.User.GetGameLevel());
@@ -81,13 +78,14 @@ public sealed class FightFlowTests : IDisposable
     [Fact]
     public void Winning_level_20_loads_the_second_map_once_and_it_stays_after_a_restart()
     {
+        using var s = new FlowSandbox();
         s.OneHitEnemies();
         s.SetLevel(20);
         var first = SceneController.Instance!._SceneContenter;
         int loads = 0;
         SceneController.Instance.SceneUpdateNotify += _ => loads++;
         GameController.Fight();
-        PlayToResult(240);
+        PlayToResult(s, 240);
         s.Result!.ReturnButtonClick();
         s.Step(3);
         Assert.Equal(1, loads);

@@ -9,19 +9,22 @@ using Game.Core.Pools;
 namespace Game.Tests.Flow;
 
 /// <summary>Starting and leaving fights in the booted game: step orders, guards, gold per kill and time scale.</summary>
-[Collection("Engine")]
-public sealed class FightOrchestrationTests : IDisposable
+public sealed class FightOrchestrationTests
 {
-    readonly FlowSandbox s = new();
     readonly List<GameStateNotifyType> posts = new();
 
-    public FightOrchestrationTests() => GameNotifyCenter.Instance.GameStateNotification += posts.Add;
-
-    public void Dispose() => s.Dispose();
+    /// <summary>The booted game, its fight posts gathered in <see cref="posts"/>.</summary>
+    FlowSandbox Watched()
+    {
+        var s = new FlowSandbox();
+        GameNotifyCenter.Instance.GameStateNotification += posts.Add;
+        return s;
+    }
 
     [Fact]
     public void A_fight_starts_with_the_field_as_team_one_and_leaves_in_three_posts_after_the_pool_is_cleared()
     {
+        using var s = Watched();
         var field = s.Hub.Scene.SoldierObjs;
         GameController.Fight();
         Assert.True(s.InFight);
@@ -53,6 +56,7 @@ public sealed class FightOrchestrationTests : IDisposable
     [Fact]
     public void Next_level_keeps_the_hud_and_fights_again_without_the_end_posts()
     {
+        using var s = Watched();
         GameController.Fight();
         s.Step(3);
         s.Controller.ExitGameFight(true);
@@ -64,6 +68,7 @@ public sealed class FightOrchestrationTests : IDisposable
     [Fact]
     public void A_second_start_and_a_stray_exit_are_ignored_and_logged()
     {
+        using var s = Watched();
         s.Controller.ExitGameFight(false);
         Assert.Empty(posts);
         GameController.Fight();
@@ -82,6 +87,7 @@ public sealed class FightOrchestrationTests : IDisposable
     [InlineData(501, true, 1.0)]
     public void Gold_per_kill_is_the_fight_gold_shared_by_the_enemies_halved_above_500_and_doubled_by_the_buff(int level, bool doubled, double factor)
     {
+        using var s = Watched();
         s.SetLevel(level);
         if (doubled) CountDownTimerManager.Instance.AddCountDownTimer("FightDoubleGold", 1800);
         int enemies = s.Scene.soldierObjs2.Count;
@@ -97,6 +103,7 @@ public sealed class FightOrchestrationTests : IDisposable
     [Fact]
     public void Without_enemies_a_kill_pays_nothing()
     {
+        using var s = Watched();
         s.Scene.soldierObjs2 = new List<SoldierObj>();
         s.Scene.Begin();
         Assert.Equal((0.0, 0.0), (s.Scene.PerGold, s.Scene.BasePerGold));
@@ -105,6 +112,7 @@ public sealed class FightOrchestrationTests : IDisposable
     [Fact]
     public void Time_runs_double_with_speed_up_stops_in_the_pause_window_and_is_plain_after_its_return()
     {
+        using var s = Watched();
         CountDownTimerManager.Instance.AddCountDownTimer("FightSpeed", 1800);
         GameController.Fight();
         Assert.Equal(2f, Time.TimeScale);
@@ -126,6 +134,7 @@ public sealed class FightOrchestrationTests : IDisposable
     [Fact]
     public void The_end_notification_sets_plain_time_and_a_second_one_makes_no_second_window()
     {
+        using var s = Watched();
         CountDownTimerManager.Instance.AddCountDownTimer("FightSpeed", 1800);
         GameController.Fight();
         var center = GameNotifyCenter.Instance;
@@ -143,6 +152,7 @@ public sealed class FightOrchestrationTests : IDisposable
     [Fact]
     public void In_a_fight_a_drag_on_the_field_pans_and_the_wheel_zooms_once_the_fight_view_is_reached()
     {
+        using var s = Watched();
         s.SetLevel(5);
         Assert.NotEmpty(s.Scene.Soldier2Collect[0]);
         GameController.Fight();

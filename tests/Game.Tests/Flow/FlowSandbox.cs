@@ -53,10 +53,5 @@ public sealed class FlowSandbox : IDisposable
         User.Wudi = true;
     }
 
-    public void Dispose()
-    {
-        User.YiJiBiSha = false;
-        User.Wudi = false;
-        Hub.Dispose();
-    }
+    public void Dispose() => Hub.Dispose();
 }

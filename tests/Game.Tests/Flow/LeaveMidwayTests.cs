@@ -5,20 +5,18 @@ using Game.Battle.States;
 namespace Game.Tests.Flow;
 
 /// <summary>Leaving a fight while its opening or a march is under way: nothing of it acts afterwards.</summary>
-[Collection("Engine")]
-public sealed class LeaveMidwayTests : IDisposable
+public sealed class LeaveMidwayTests
 {
-    readonly FlowSandbox s = new();
-
-    public LeaveMidwayTests()
+    /// <summary>The game at level 1, where every enemy falls at one blow.</summary>
+    static FlowSandbox FirstLevelAtOneBlow()
     {
+        var s = new FlowSandbox();
         s.OneHitEnemies();
         s.SetLevel(1);
+        return s;
     }
 
-    public void Dispose() => s.Dispose();
-
-    void AssertHubStill()
+    void AssertHubStill(FlowSandbox s)
     {
         var cameras = s.Cameras;
         var units = s.Hub.Scene.SoldierObjs.Select(u => u.Transform.Position).ToArray();
@@ -35,41 +33,45 @@ public sealed class LeaveMidwayTests : IDisposable
     [Fact]
     public void Leaving_during_the_opening_starts_no_state_and_the_fight_view_move_allows_no_pan()
     {
+        using var s = FirstLevelAtOneBlow();
         GameController.Fight();
         s.Step(20);
         s.Controller.ExitGameFight(false);
-        AssertHubStill();
+        AssertHubStill(s);
     }
 
     [Fact]
     public void Leaving_during_the_kick_off_banner_starts_no_wave()
     {
+        using var s = FirstLevelAtOneBlow();
         GameController.Fight();
         Assert.True(s.StepUntil(() => s.State == SceneStateType.AttackBoCi_One, 300));
         s.Step(40);
         s.Controller.ExitGameFight(false);
-        AssertHubStill();
+        AssertHubStill(s);
         Assert.All(s.Hub.Scene.SoldierObjs, u => Assert.False(u.NeedFollow));
     }
 
     [Fact]
     public void Leaving_during_a_march_glide_stops_the_camera_and_the_walk()
     {
+        using var s = FirstLevelAtOneBlow();
         GameController.Fight();
         Assert.True(s.StepUntil(() => s.Machine._CurSceneSate is BaseMoveSceneState, 60 * 120));
         s.Step(20);
         s.Controller.ExitGameFight(false);
-        AssertHubStill();
+        AssertHubStill(s);
     }
 
     [Fact]
     public void Leaving_while_the_army_walks_holds_every_new_hub_unit()
     {
+        using var s = FirstLevelAtOneBlow();
         GameController.Fight();
         Assert.True(s.StepUntil(() => s.Machine._CurSceneSate is BaseMoveSceneState { Sign: true }, 60 * 120));
         s.Step(10);
         s.Controller.ExitGameFight(false);
-        AssertHubStill();
+        AssertHubStill(s);
         Assert.All(s.Hub.Scene.SoldierObjs, u => Assert.False(u.NeedFollow));
     }
 }

@@ -10,15 +10,8 @@ using static Game.Content.Scenes.MapLayout;
 namespace Game.Tests.Flow;
 
 /// <summary>Every map can be fought from its first entry to its last: waves, stops, gate and obstacles fit.</summary>
-[Collection("Engine")]
-public sealed class MapValidatorTests : IDisposable
+public sealed class MapValidatorTests
 {
-    readonly BattleSandbox s = new();
-
-    public MapValidatorTests() => MapTemplates.Register();
-
-    public void Dispose() => s.Dispose();
-
     static readonly SceneStateType[] Known = Enum.GetValues<SceneStateType>().Where(t => t is not (SceneStateType.None or SceneStateType.End)).ToArray();
 
     static readonly Dictionary<SceneStateType, int> AttackWave = new()
@@ -39,6 +32,8 @@ public sealed class MapValidatorTests : IDisposable
     [InlineData(SceneType.RongYanShanDong)]
     public void A_map_s_waves_states_points_gate_and_obstacles_fit_together(SceneType type)
     {
+        using var s = new BattleSandbox();
+        MapTemplates.Register();
         var map = Resources.Instantiate(SceneController.ScenePath(type))!.GetComponent<SceneContenter>()!;
         // above the sandbox's own field, so the casts below meet this map's ground first
         map.Transform.Position = new Vector3(0, 5, 0);
@@ -120,6 +115,8 @@ public sealed class MapValidatorTests : IDisposable
     [Fact]
     public void The_gate_opens_over_a_second_and_a_half_of_game_time_and_closes_at_once()
     {
+        using var s = new BattleSandbox();
+        MapTemplates.Register();
         var map = Resources.Instantiate(SceneController.ScenePath(SceneType.MaiGuShenYuan))!.GetComponent<SceneContenter>()!;
         s.Step(1);
         map.OpenDoor(true);

@@ -4,14 +4,9 @@ using Game.Battle;
 namespace Game.Tests.Flow;
 
 /// <summary>Fights one after another from the hub leave nothing behind them.</summary>
-[Collection("Engine")]
-public sealed class RepeatedFightTests : IDisposable
+public sealed class RepeatedFightTests
 {
-    readonly FlowSandbox s = new(level: 5);
-
-    public void Dispose() => s.Dispose();
-
-    int FightAndReturn()
+    int FightAndReturn(FlowSandbox s)
     {
         GameController.Fight();
         Assert.True(s.StepUntil(() => s.Result != null, 60 * 240), "no result");
@@ -38,9 +33,10 @@ public sealed class RepeatedFightTests : IDisposable
     [Fact]
     public void The_hub_holds_as_many_objects_after_the_third_fight_as_after_the_first()
     {
+        using var s = new FlowSandbox(level: 5);
         s.OneHitEnemies();
-        int first = FightAndReturn();
-        FightAndReturn();
-        Assert.Equal(first, FightAndReturn());
+        int first = FightAndReturn(s);
+        FightAndReturn(s);
+        Assert.Equal(first, FightAndReturn(s));
     }
 }

@@ -7,15 +7,9 @@ using Game.Tests.Battle;
 namespace Game.Tests.Flow;
 
 /// <summary>Trigger zones: who enters and leaves, when, and what a collected zone says (nothing).</summary>
-[Collection("Engine")]
-public sealed class TriggerZoneTests : IDisposable
+public sealed class TriggerZoneTests
 {
-    readonly BattleSandbox s = new();
     readonly List<string> log = new();
-
-    public TriggerZoneTests() => s.Step(1);
-
-    public void Dispose() => s.Dispose();
 
     TriggerZone Zone(Vector3 at, string? tag = null, int side = TriggerZone.AnySide)
     {
@@ -30,7 +24,7 @@ public sealed class TriggerZoneTests : IDisposable
         return zone;
     }
 
-    SoldierObj Unit(string name, TeamType team, Vector3 at)
+    SoldierObj Unit(BattleSandbox s, string name, TeamType team, Vector3 at)
     {
         var u = s.Soldier(1, team, at);
         u.GameObject.Name = name;
@@ -40,10 +34,12 @@ public sealed class TriggerZoneTests : IDisposable
     [Fact]
     public void Units_inside_when_a_zone_appears_enter_and_others_on_arrival_then_leave_by_walking_dying_or_going()
     {
-        var a = Unit("a", TeamType.Team1, new Vector3(0, 0, 0));
-        var b = Unit("b", TeamType.Team1, new Vector3(0, 0, 10));
-        var c = Unit("c", TeamType.Team2, new Vector3(1, 0, 0));
-        var d = Unit("d", TeamType.Team2, new Vector3(-1, 0, 0));
+        using var s = new BattleSandbox();
+        s.Step(1);
+        var a = Unit(s, "a", TeamType.Team1, new Vector3(0, 0, 0));
+        var b = Unit(s, "b", TeamType.Team1, new Vector3(0, 0, 10));
+        var c = Unit(s, "c", TeamType.Team2, new Vector3(1, 0, 0));
+        var d = Unit(s, "d", TeamType.Team2, new Vector3(-1, 0, 0));
         Zone(Vector3.Zero, tag: "Soldier");
         s.Step(1);
         Assert.Equal(new[] { "in a", "in c", "in d" }, log.OrderBy(x => x));
@@ -63,7 +59,9 @@ public sealed class TriggerZoneTests : IDisposable
     [Fact]
     public void A_zone_that_is_collected_says_nothing_and_on_its_return_greets_those_inside_again()
     {
-        Unit("a", TeamType.Team1, Vector3.Zero);
+        using var s = new BattleSandbox();
+        s.Step(1);
+        Unit(s, "a", TeamType.Team1, Vector3.Zero);
         var zone = Zone(Vector3.Zero, tag: "Soldier");
         s.Step(1);
         zone.GameObject.SetActive(false);
@@ -80,8 +78,10 @@ public sealed class TriggerZoneTests : IDisposable
     [Fact]
     public void Tag_and_side_filters_pick_their_bodies()
     {
-        Unit("p", TeamType.Team1, Vector3.Zero);
-        Unit("e", TeamType.Team2, new Vector3(1, 0, 0));
+        using var s = new BattleSandbox();
+        s.Step(1);
+        Unit(s, "p", TeamType.Team1, Vector3.Zero);
+        Unit(s, "e", TeamType.Team2, new Vector3(1, 0, 0));
         var box = new GameObject("crate") { Tag = "Untagged" };
         box.AddComponent<BoxCollider>();
         // the battle scene has told the zones how a body's side is read
@@ -95,11 +95,13 @@ public sealed class TriggerZoneTests : IDisposable
     [Fact]
     public void A_building_destroys_characters_that_come_in_and_nothing_else()
     {
+        using var s = new BattleSandbox();
+        s.Step(1);
         var go = new GameObject("Building");
         go.AddComponent<TriggerZone>().Size = new Vector3(4, 4, 4);
         go.AddComponent<Building>();
-        var soldier = Unit("s", TeamType.Team2, new Vector3(0, 0, 8));
-        var character = Unit("c", TeamType.Team2, new Vector3(0, 0, 8));
+        var soldier = Unit(s, "s", TeamType.Team2, new Vector3(0, 0, 8));
+        var character = Unit(s, "c", TeamType.Team2, new Vector3(0, 0, 8));
         character.GameObject.Tag = Building.CharacterTag;
         s.Step(1);
         Assert.True(character.IsAlive);

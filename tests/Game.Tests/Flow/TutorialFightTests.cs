@@ -5,16 +5,12 @@ using Game.Core;
 namespace Game.Tests.Flow;
 
 /// <summary>A stored level 0: the first map reaches the battle, the machine and the hub, and the tutorial fight runs.</summary>
-[Collection("Engine")]
-public sealed class TutorialFightTests : IDisposable
+public sealed class TutorialFightTests
 {
-    readonly FlowSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
     [Fact]
     public void At_level_0_the_start_fights_at_once_and_the_end_tells_its_story_and_returns_one_level_up()
     {
+        using var s = new FlowSandbox();
         s.User.SetGameLevel(0);
         s.OneHitEnemies();
         s.Hub.Restart();

@@ -11,7 +11,6 @@ using Game.Tests.Flow;
 namespace Game.Tests.Hud;
 
 /// <summary>The fight-item choice in booted fights: offers, takes, the tutorial, the buttons and an item fired on a wave.</summary>
-[Collection("Engine")]
 public sealed class ChoiceFlowTests
 {
     static GameSceneUI Hud => GameSceneUI.Instance!;

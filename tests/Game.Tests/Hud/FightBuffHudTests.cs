@@ -9,7 +9,6 @@ using Game.Tests.Flow;
 namespace Game.Tests.Hud;
 
 /// <summary>The fight-buff badges and the buff window opened from the HUD during a fight.</summary>
-[Collection("Engine")]
 public sealed class FightBuffHudTests
 {
     static GameSceneUI Hud => GameSceneUI.Instance!;

@@ -8,18 +8,9 @@ using Game.Tests.Battle;
 namespace Game.Tests.Hud;
 
 /// <summary>The item records built from the two tables, and what a broken row does (it is logged and not offered).</summary>
-[Collection("Engine")]
-public sealed class FightItemDataTests : IDisposable
+public sealed class FightItemDataTests
 {
-    readonly BattleSandbox s = new();
-
     const string Head = "Id,ItemID,EffectType,Name,EnName,CD,EffectRange,ItemLevel,RangeType,BuffRatio,Desc,EffectDesc,UpDesc\nfree,free,int,free,text,float,float,int,int,float,free,free,text\n";
-
-    public void Dispose()
-    {
-        DataConfigFightItem.Instance.InitDate();
-        s.Dispose();
-    }
 
     static string Row(int t, string effect = "0", string range = "1", string level = "2", string ratio = "0.15", string cd = "20") =>
         $"{t},{t},{effect},n,en{t},{cd},4,{level},{range},{ratio},d,d,up\n";
@@ -27,6 +18,7 @@ public sealed class FightItemDataTests : IDisposable
     [Fact]
     public void The_shipped_table_offers_every_item_but_the_swap_in_type_order_with_language_texts()
     {
+        using var s = new BattleSandbox();
         var all = FightItemData.GetAll();
         Assert.Equal(new[] { 1, 2, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15 }.Where(t => t != 3), all.Select(d => (int)d.ItemType));
         Assert.All(all, d => Assert.Equal((int)d.ItemType, d.ID));
@@ -39,6 +31,7 @@ public sealed class FightItemDataTests : IDisposable
     [Fact]
     public void A_table_of_active_rows_gives_fourteen_records_and_a_ratio_of_015_reads_15_percent()
     {
+        using var s = new BattleSandbox();
         string csv = Head + string.Concat(Enumerable.Range(1, 15).Select(t => Row(t, effect: t <= 8 ? "0" : "-1", range: t <= 8 ? "1" : "-1")));
         DataConfigFightItem.Instance.InitNetData(csv);
         var all = FightItemData.GetAll();
@@ -63,6 +56,7 @@ public sealed class FightItemDataTests : IDisposable
     [MemberData(nameof(BadRows))]
     public void A_broken_row_is_logged_with_its_column_and_not_offered(string row, string column)
     {
+        using var s = new BattleSandbox();
         int t = int.Parse(row.Split(',')[0]);
         var rows = Enumerable.Range(1, 15).Select(i => i == t ? row : Row(i, effect: i <= 8 ? "0" : "-1", range: i <= 8 ? "1" : "-1"));
         DataConfigFightItem.Instance.InitNetData(Head + string.Concat(rows));
@@ -74,6 +68,7 @@ public sealed class FightItemDataTests : IDisposable
     [Fact]
     public void The_high_lightning_is_an_active_record_with_the_tables_own_texts()
     {
+        using var s = new BattleSandbox();
         var high = FightItemData.GetHighFightItemData(FightItemType.LeiTingWangJun)!;
         Assert.Equal((0, FightItemEffectType.Active, 1, "高级雷霆万钧"), (high.ID, high.EffectType, high.ItemLevel, high.Name));
         Assert.Null(FightItemData.GetBuff(FightItemType.LeiTingWangJun));
@@ -83,6 +78,7 @@ public sealed class FightItemDataTests : IDisposable
     [Fact]
     public void The_tables_areas_and_zones_are_as_wide_as_the_code_and_templates_make_them()
     {
+        using var s = new BattleSandbox();
         foreach (var type in new[] { FightItemType.ZhiYuShengCi, FightItemType.YeHuoLiaoYuan })
         {
             Assert.Equal(ZhiYuShengCi.Radius, FightItemData.GetHighFightItemData(type)!.EffectRange);

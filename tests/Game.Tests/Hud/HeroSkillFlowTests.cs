@@ -7,7 +7,6 @@ using Game.Tests.Flow;
 namespace Game.Tests.Hud;
 
 /// <summary>The hero's skill buttons in a booted fight: the opening cooldown, the first-skill finger and its record.</summary>
-[Collection("Engine")]
 public sealed class HeroSkillFlowTests
 {
     [Fact]

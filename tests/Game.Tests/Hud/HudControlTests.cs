@@ -10,13 +10,8 @@ using Game.Tests.Battle;
 namespace Game.Tests.Hud;
 
 /// <summary>The skill and item buttons on their own, and the buffs a choice applies.</summary>
-[Collection("Engine")]
-public sealed class HudControlTests : IDisposable
+public sealed class HudControlTests
 {
-    readonly BattleSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
     sealed class CountingSkill : BaseHeroSkill
     {
         public int Fired;
@@ -37,7 +32,7 @@ public sealed class HudControlTests : IDisposable
         return (root.GameObject.AddComponent<T>(), cool.GameObject, text);
     }
 
-    (SkillItem Item, CountingSkill Skill) SkillButton(float left = 3f)
+    (SkillItem Item, CountingSkill Skill) SkillButton(BattleSandbox s, float left = 3f)
     {
         var (item, cool, text) = Widget<SkillItem>(s.Hud.Transform);
         item.CoolRoot = cool;
@@ -50,7 +45,8 @@ public sealed class HudControlTests : IDisposable
     [Fact]
     public void A_skill_shows_its_cooldown_counts_it_in_game_time_and_is_ready_after_it()
     {
-        var (item, skill) = SkillButton();
+        using var s = new BattleSandbox();
+        var (item, skill) = SkillButton(s);
         Assert.True(item.CoolRoot!.ActiveSelf);
         Assert.Equal("3.0", item.CoolTimeText!.Content);
         Time.TimeScale = 2f;
@@ -68,7 +64,8 @@ public sealed class HudControlTests : IDisposable
     [Fact]
     public void A_countdown_through_numbers_shown_before_allocates_nothing()
     {
-        var (item, skill) = SkillButton();
+        using var s = new BattleSandbox();
+        var (item, skill) = SkillButton(s);
         s.Step(61);
         skill.LeftCoolTime = 3f;
         Assert.Equal(0, TestSupport.Allocations.Least(() => s.Step(10)));
@@ -81,7 +78,8 @@ public sealed class HudControlTests : IDisposable
     [MemberData(nameof(Refusals))]
     public void A_refused_cast_fires_nothing_and_leaves_the_cooldown_alone(string why)
     {
-        var (item, skill) = SkillButton(left: why == "cooling" ? 2f : 0f);
+        using var s = new BattleSandbox();
+        var (item, skill) = SkillButton(s, left: why == "cooling" ? 2f : 0f);
         if (why != "no gate") item.UseBanCall = () => why != "closed gate";
         if (why == "dead owner") skill.Owner!.isDeath = true;
         if (why == "own test") skill.Allowed = false;
@@ -93,8 +91,9 @@ public sealed class HudControlTests : IDisposable
     [Fact]
     public void Two_cooldown_buffs_leave_a_shown_skills_cooldown_at_064_and_a_hidden_one_untouched()
     {
-        var (shown, skill) = SkillButton();
-        var (hidden, other) = SkillButton();
+        using var s = new BattleSandbox();
+        var (shown, skill) = SkillButton(s);
+        var (hidden, other) = SkillButton(s);
         hidden.GameObject.SetActive(false);
         s.Hud.SkillItems = new[] { shown, hidden };
         s.Hud.SetSkillCoolDownBuff(0.2f);
@@ -107,6 +106,7 @@ public sealed class HudControlTests : IDisposable
     [Fact]
     public void Gold_buffs_add_on_the_base_rate_and_never_compound()
     {
+        using var s = new BattleSandbox();
         s.Scene.BasePerGold = 10;
         s.Scene.PerGold = 20;
         var buff = FightItemData.GetBuff(FightItemType.GoldBuff)!;
@@ -119,6 +119,7 @@ public sealed class HudControlTests : IDisposable
     [Fact]
     public void A_held_item_explains_itself_after_a_second_and_a_cooling_one_is_not_dragged()
     {
+        using var s = new BattleSandbox();
         var (btn, cool, text) = Widget<FightItemBtn>(s.Hud.Transform);
         btn.CoolRoot = cool;
         btn.CoolTimeText = text;
@@ -149,6 +150,7 @@ public sealed class HudControlTests : IDisposable
     [Fact]
     public void A_waves_end_stops_a_drag_in_progress_and_puts_the_icon_back()
     {
+        using var s = new BattleSandbox();
         var (btn, cool, _) = Widget<FightItemBtn>(s.Hud.Transform);
         btn.CoolRoot = cool;
         btn.ItemIcon = UiFactory.Create<Image>("ItemIcon", btn.Transform);
@@ -166,6 +168,7 @@ public sealed class HudControlTests : IDisposable
     [Fact]
     public void A_circle_zone_counts_units_by_their_ground_point_within_its_radius()
     {
+        using var s = new BattleSandbox();
         var log = new List<string>();
         var go = new GameObject("Zone");
         var zone = go.AddComponent<Engine.Physics.TriggerZone>();

@@ -22,7 +22,6 @@ namespace Game.Tests.Hud;
 /// Level-17 fights played through the HUD's own widgets: the choice window's buttons, the skill button, an item
 /// dragged off its button onto the wave, the stop button and the pause window's buttons.
 /// </summary>
-[Collection("Engine")]
 public sealed class HudFlowTests
 {
     const string Root = "GameUIRoot/GameSceneUI";

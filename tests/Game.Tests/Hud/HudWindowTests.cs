@@ -9,6 +9,7 @@ using Game.Content.Scenes;
 using Game.Core.CountDowns;
 using Game.Data.Profile;
 using Game.Screens.Hub;
+using Game.Tests.Host;
 using Game.Tests.Window;
 
 namespace Game.Tests.Hud;
@@ -17,7 +18,8 @@ namespace Game.Tests.Hud;
 /// The battle HUD in a real 540 x 960 window: the fight-item choice, then wave one with an item's marker on the
 /// field. The pictures go to $LEGIONS_SHOTS when set (to be looked at), else to a folder removed afterwards.
 /// </summary>
-[Collection("Engine")]
+// it opens the one real window
+[Collection(ProcessWideCollection.Name)]
 public sealed class HudWindowTests
 {
     [WindowFact]
@@ -27,6 +29,8 @@ public sealed class HudWindowTests
         var dir = keep ?? Directory.CreateTempSubdirectory("legions-shots").FullName;
         Directory.CreateDirectory(dir);
         var data = Directory.CreateTempSubdirectory("legions-shots-data").FullName;
+        // the window's platform tells the scope's application how to open links, so the scope comes first
+        using var scope = new HostBuilder().BeginScope();
         var platform = new RaylibPlatform(540, 960);
         var clock = new ManualClock(new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc);
         var (options, _) = GameOptions.Parse(new[] { "--data-dir", data, "--seed", "5" });

@@ -7,7 +7,6 @@ using Game.Tests.Hub;
 namespace Game.Tests.Hud;
 
 /// <summary>The item upgrade choice: cancel hands back the item given, the video the high grade of its type.</summary>
-[Collection("Engine")]
 public sealed class UpGradeFightItemWindowTests
 {
     [Theory]

@@ -19,18 +19,13 @@ using Game.Tests.Services;
 namespace Game.Tests.Result;
 
 /// <summary>From the hub's fight button through a won level 8, its result, the wheel and the box it gave, on an empty data folder.</summary>
-[Collection("Engine")]
-public sealed class ResultFlowTests : IDisposable
+public sealed class ResultFlowTests
 {
-    readonly FlowSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
     static readonly SceneStateType[] Choices =
         { SceneStateType.ChooseFightItem_One, SceneStateType.ChooseFightItem_Two, SceneStateType.ChooseFightItem_Three, SceneStateType.RanDomChooseFightItem };
 
     /// <summary>Plays on until the result shows, passing up fight-item choices and reading any story to its end.</summary>
-    GameResultWindow PlayToResult()
+    GameResultWindow PlayToResult(FlowSandbox s)
     {
         Assert.True(s.StepUntil(() =>
         {
@@ -46,6 +41,7 @@ public sealed class ResultFlowTests : IDisposable
     [Fact]
     public void A_won_level_pays_before_any_click_then_the_wheel_the_box_and_a_restart_keep_it_all()
     {
+        using var s = new FlowSandbox();
         var user = s.User;
         user.SetPassNewAdvancedGuide();
         user.SetNoRewardFightBoxTimes(3);
@@ -60,7 +56,7 @@ public sealed class ResultFlowTests : IDisposable
         s.Hub.Click(HubSandbox.MainPage + "/BottomRoot/FightBtn");
         Assert.True(s.InFight);
         s.Hub.Host.AdvanceClock(TimeSpan.FromSeconds(40));
-        var result = PlayToResult();
+        var result = PlayToResult(s);
         Assert.Equal(9, user.GetGameLevel());
         // the level log carries the fight's own length, in seconds
         var log = events.Events.FindLast(e => e.Name == "levellog").Fields;

@@ -17,14 +17,9 @@ using Game.Tests.Hub;
 namespace Game.Tests.Result;
 
 /// <summary>The battle result: what SetInfos credits at once, the fight box rules, the multiplier and the ways out.</summary>
-[Collection("Engine")]
-public sealed class ResultWindowTests : IDisposable
+public sealed class ResultWindowTests
 {
-    readonly HubSandbox hub = new();
-
-    public void Dispose() => hub.Dispose();
-
-    UserData User => hub.User;
+    static UserData User => UserData.Instance;
 
     GameResultWindow Show(bool win, double coin = 100) => GameResultWindow.Show(win, coin, null)!;
 
@@ -45,6 +40,7 @@ public sealed class ResultWindowTests : IDisposable
     public void The_fight_box_follows_the_level_the_result_the_guide_and_the_counters(int level, bool win, bool guide, bool advanced,
         int got, int missed, BoxShopType box, int gotAfter, int missedAfter)
     {
+        using var hub = new HubSandbox();
         User.SetGameLevel(level);
         if (guide) hub.PassGuide(); else User.SaveGuideStep(20);
         if (advanced) User.SetPassNewAdvancedGuide();
@@ -67,6 +63,7 @@ public sealed class ResultWindowTests : IDisposable
     [Fact]
     public void Each_reward_row_is_centred_under_the_title_and_the_pop_ups_over_the_result_dim_the_strip_of_coming_rewards()
     {
+        using var hub = new HubSandbox();
         User.SetGameLevel(12);
         hub.PassGuide();
         GameGuide.Instance!.HideGameGuide();
@@ -111,6 +108,7 @@ public sealed class ResultWindowTests : IDisposable
     [InlineData(60, 0, 77f)]
     public void The_percentage_comes_from_the_table_after_levels_1_to_20_else_from_the_units_left(int level, int units, float expected)
     {
+        using var hub = new HubSandbox();
         var scene = new GameObject("GameScene").AddComponent<GameScene>();
         for (int i = 0; i < units; i++) scene.soldierObjs1.Add(null!);
         User.SetGameLevel(level);
@@ -125,6 +123,7 @@ public sealed class ResultWindowTests : IDisposable
     [InlineData(51, true)]
     public void A_win_names_the_level_fought_and_unlocks_the_soldier_of_the_next(int level, bool nextLevelButton)
     {
+        using var hub = new HubSandbox();
         User.SetGameLevel(level);
         var soldier = SoldierDataManager.Instance.GetUnLockSoldier(level + 1);
         var window = Show(true);
@@ -145,6 +144,7 @@ public sealed class ResultWindowTests : IDisposable
     [Fact]
     public void The_strip_at_level_1_shows_the_first_three_soldiers_still_to_unlock()
     {
+        using var hub = new HubSandbox();
         var window = Show(false);
         var expected = LevelRewardModel.Datas.Where(m => m.Level > 1).Take(3).ToList();
         Assert.All(window.RewardObjs, o => Assert.True(o.ActiveSelf));
@@ -158,6 +158,7 @@ public sealed class ResultWindowTests : IDisposable
     [InlineData(10)]
     public void The_multiplier_pays_the_rest_of_its_times_once(int ratio)
     {
+        using var hub = new HubSandbox();
         User.SetGameLevel(9);
         double gold = User.GetGold();
         var window = Show(true, 250);
@@ -173,6 +174,7 @@ public sealed class ResultWindowTests : IDisposable
     [Fact]
     public void The_win_credits_everything_before_any_click()
     {
+        using var hub = new HubSandbox();
         User.SetGameLevel(9);
         (double gold, double diamonds, int stars, long exp, int level) = (User.GetGold(), User.GetDiamond(), User.GetStars(), User.GetUserCurExp(), User.GetUserLevel());
         int posts = 0;
@@ -190,6 +192,7 @@ public sealed class ResultWindowTests : IDisposable
     [Fact]
     public void The_first_tutorial_win_stores_the_next_step_and_logs_its_close()
     {
+        using var hub = new HubSandbox();
         User.SaveGuideStep((int)GuideSet.GuideFirstAttack);
         var window = Show(true);
         Assert.Equal((int)GuideSet.ClickZhengTuIcon, User.GetCurGuideStep());
@@ -209,6 +212,7 @@ public sealed class ResultWindowTests : IDisposable
     [InlineData("Next", PageEnum.Fight, true)]
     public void Each_way_out_sets_the_page_leaves_the_fight_and_closes_once(string way, PageEnum page, bool next)
     {
+        using var hub = new HubSandbox();
         hub.PassGuide();
         User.SetGameLevel(60);
         var exits = new List<bool>();

@@ -8,16 +8,9 @@ using Game.Core.Events;
 
 namespace Game.Tests.Skills;
 
-[Collection("Engine")]
-public sealed class BuffAndStatusTests : IDisposable
+public sealed class BuffAndStatusTests
 {
-    readonly SkillSandbox s = new();
-
-    public BuffAndStatusTests() => s.Scene.gameState = GameState.Ready;
-
-    public void Dispose() => s.Dispose();
-
-    SoldierObj Unit(Vector3 at = default)
+    SoldierObj Unit(SkillSandbox s, Vector3 at = default)
     {
         var u = s.Still(1, TeamType.Team1, at);
         u.MaxLife = u.life = 1000;
@@ -35,7 +28,9 @@ public sealed class BuffAndStatusTests : IDisposable
     [Fact]
     public void A_repeat_keeps_the_longer_time_and_one_effect()
     {
-        var u = Unit();
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
+        var u = Unit(s);
         u.AddBuff(new BanAttackSoldierBuff(3.5f));
         u.AddBuff(new BanAttackSoldierBuff(2f));
         Assert.Single(u.BuffList);
@@ -51,7 +46,9 @@ public sealed class BuffAndStatusTests : IDisposable
     [Fact]
     public void A_repeated_bleed_takes_the_newer_time_and_ticks_about_once_a_second()
     {
-        var u = Unit();
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
+        var u = Unit(s);
         var bleed = new BloodSoldierBuff(80f);
         u.AddBuff(bleed);
         u.AddBuff(new BloodSoldierBuff(3f) { BloodRatio = 0.5f });
@@ -75,7 +72,9 @@ public sealed class BuffAndStatusTests : IDisposable
     [Fact]
     public void Fury_raises_damage_and_speed_by_half_their_defaults_and_gives_back_exactly()
     {
-        var u = Unit();
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
+        var u = Unit(s);
         double damage = u.Damage;
         float speed = u.MoveSpeed;
         u.AddBuff(new GodSoldierBuff(3f));
@@ -92,7 +91,9 @@ public sealed class BuffAndStatusTests : IDisposable
     [Fact]
     public void Weakness_halves_damage_while_it_holds()
     {
-        var u = Unit();
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
+        var u = Unit(s);
         double damage = u.Damage;
         u.AddBuff(new WeakSoldierBuff(1f));
         Assert.Equal(damage - u.DefaultMaxDamage * 0.5, u.Damage, 6);
@@ -106,7 +107,9 @@ public sealed class BuffAndStatusTests : IDisposable
     [InlineData(1f, 0.2f, 1.5f, 1f)] // a rise meanwhile is cut by the ceiling and lost
     public void Faster_attacks_take_back_only_what_they_added(float start, float meanwhile, float during, float after)
     {
-        var u = Unit();
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
+        var u = Unit(s);
         u.AttackSpeedRatioUp(start - 1f);
         u.AddBuff(new AttackSpeedSoldierBuff(10f));
         if (meanwhile > 0) u.AttackSpeedRatioUp(meanwhile);
@@ -118,13 +121,15 @@ public sealed class BuffAndStatusTests : IDisposable
     [Fact]
     public void A_frame_past_the_time_finishes_the_buff_and_a_death_undoes_every_buff_and_frees_its_effects()
     {
-        var u = Unit();
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
+        var u = Unit(s);
         u.AddBuff(new BanRunSoldierBuff(0.5f));
         u.CheckBuffs(0.8f);
         Assert.Empty(u.BuffList);
         Assert.False(u._BanRun);
 
-        var v = Unit(new Vector3(3, 0, 0));
+        var v = Unit(s, new Vector3(3, 0, 0));
         var stun = new BanAttackSoldierBuff(9f);
         v.AddBuff(new BanRunSoldierBuff(9f));
         v.AddBuff(stun);
@@ -138,6 +143,8 @@ public sealed class BuffAndStatusTests : IDisposable
     [Fact]
     public void Two_freezes_two_seconds_apart_show_one_effect_until_five_seconds_after_the_second()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var manager = GameStatusManager.Instance!;
         manager.AddStatus(new TimeStopStatus(5f));
         var effect = ((TimeStopStatus)manager.StatusList[0])._BuffEffect!;
@@ -156,6 +163,8 @@ public sealed class BuffAndStatusTests : IDisposable
     [Fact]
     public void A_status_goes_in_the_frame_its_time_is_spent_and_none_outlives_the_fight()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var manager = GameStatusManager.Instance!;
         manager.AddStatus(new TimeStopStatus(5f));
         for (int i = 0; i < 4; i++) manager.CheckBuffs(1f);

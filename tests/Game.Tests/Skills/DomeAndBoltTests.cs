@@ -8,20 +8,15 @@ using Game.Data.Stats;
 
 namespace Game.Tests.Skills;
 
-[Collection("Engine")]
-public sealed class DomeAndBoltTests : IDisposable
+public sealed class DomeAndBoltTests
 {
-    readonly SkillSandbox s = new();
-
-    public DomeAndBoltTests() => s.Scene.gameState = GameState.Ready;
-
-    public void Dispose() => s.Dispose();
-
     double HalfLife(int level) => 0.5 * SoldierProManager.Instance.GetLife(SoldierType.CiLiXiYi, level, 0, 0);
 
     [Fact]
     public void One_carrier_makes_a_dome_of_half_its_table_life_that_absorbs_a_whole_hit_and_then_lets_hits_through()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var rhino = s.Still(45, TeamType.Team1, Vector3.Zero, level: 5);
         var ally = s.Still(1, TeamType.Team1, new Vector3(4, 0, 0));
         ally.MaxLife = ally.life = 1e6;
@@ -40,6 +35,8 @@ public sealed class DomeAndBoltTests : IDisposable
     [Fact]
     public void Three_carriers_make_one_dome_refilled_by_80_and_64_percent_and_god_mode_spares_it()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         for (int i = 0; i < 3; i++) s.Still(45, TeamType.Team1, new Vector3(i * 2, 0, 0));
         var god = s.Still(1, TeamType.Team1, new Vector3(0, 0, 2));
         GameSceneSummon1.Instance!.CreateSummon(s.Scene.soldierObjs1);
@@ -59,6 +56,8 @@ public sealed class DomeAndBoltTests : IDisposable
     [Fact]
     public void An_enemy_carrier_covers_its_own_wave_only()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var waveUnits = new List<SoldierObj>();
         var rhino = s.Still(45, TeamType.Team2, new Vector3(0, 0, 8));
         var other = s.Still(1, TeamType.Team2, new Vector3(0, 0, 12));
@@ -74,6 +73,8 @@ public sealed class DomeAndBoltTests : IDisposable
     [Fact]
     public void The_dome_follows_its_living_group_and_encloses_it_and_stays_put_when_none_lives()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var a = s.Still(45, TeamType.Team1, new Vector3(-2, 0, 0));
         var b = s.Still(1, TeamType.Team1, new Vector3(2, 0, 0));
         var c = s.Still(1, TeamType.Team1, new Vector3(20, 0, 0));
@@ -101,6 +102,8 @@ public sealed class DomeAndBoltTests : IDisposable
     [Fact]
     public void The_bolt_hits_each_enemy_soldier_once_as_it_enters_including_those_it_is_placed_on()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var hero = s.Hero(7, Vector3.Zero);
         var onTop = s.Still(1, TeamType.Team2, new Vector3(0.2f, 0, 0.5f));
         var ahead = s.Still(1, TeamType.Team2, new Vector3(0, 0, 12));

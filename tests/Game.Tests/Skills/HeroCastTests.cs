@@ -6,16 +6,10 @@ using Game.Battle;
 
 namespace Game.Tests.Skills;
 
-[Collection("Engine")]
-public sealed class HeroCastTests : IDisposable
+// each field is held out of the fight: units stand, only the casts act
+public sealed class HeroCastTests
 {
-    readonly SkillSandbox s = new();
-
-    public HeroCastTests() => s.Scene.gameState = GameState.Ready; // units stand; only the casts act
-
-    public void Dispose() => s.Dispose();
-
-    SoldierObj Enemy(float x, float z)
+    SoldierObj Enemy(SkillSandbox s, float x, float z)
     {
         var u = s.Still(1, TeamType.Team2, new Vector3(x, 0, z));
         u.MaxLife = u.life = 1e7;
@@ -24,7 +18,7 @@ public sealed class HeroCastTests : IDisposable
 
     static double Taken(SoldierObj u) => 1e7 - u.life;
 
-    T Cast<T>(HeroObj hero) where T : BaseHeroSkill, new()
+    T Cast<T>(SkillSandbox s, HeroObj hero) where T : BaseHeroSkill, new()
     {
         var skill = new T();
         skill.InitSkill(hero);
@@ -38,11 +32,13 @@ public sealed class HeroCastTests : IDisposable
     [Fact]
     public void The_thrust_hits_its_target_twice_when_it_stands_in_the_strip_and_lifts_the_bans_at_0_6()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var hero = s.Hero(1, Vector3.Zero);
-        var target = Enemy(0, 3);
-        var edge = Enemy(1.5f, 4);
-        var far = Enemy(0, 6.5f);
-        var skill = Cast<ZhanShenCiSkill>(hero);
+        var target = Enemy(s, 0, 3);
+        var edge = Enemy(s, 1.5f, 4);
+        var far = Enemy(s, 0, 6.5f);
+        var skill = Cast<ZhanShenCiSkill>(s, hero);
         Assert.Same(target, skill.CurTarget);
         Assert.True(hero._SkillBanAttack && hero._SkillBanRun);
         Assert.Equal(SoldierState.SKILL1, hero.soldierState);
@@ -61,8 +57,10 @@ public sealed class HeroCastTests : IDisposable
     [Fact]
     public void The_thrust_waits_for_a_target_within_5_5()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var hero = s.Hero(1, Vector3.Zero);
-        Enemy(0, 5.6f);
+        Enemy(s, 0, 5.6f);
         var skill = new ZhanShenCiSkill();
         skill.InitSkill(hero);
         skill.LeftCoolTime = 0;
@@ -74,8 +72,10 @@ public sealed class HeroCastTests : IDisposable
     [Fact]
     public void The_heavy_punch_reaches_by_the_targets_own_range()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var hero = s.Hero(2, Vector3.Zero);
-        var archer = Enemy(0, 9);
+        var archer = Enemy(s, 0, 9);
         archer.attackRang = 7;
         var skill = new ZhongQuanChuji();
         skill.InitSkill(hero);
@@ -89,11 +89,13 @@ public sealed class HeroCastTests : IDisposable
     [Fact]
     public void The_slash_hits_all_round_the_whirl_only_the_half_disc_ahead()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var sea = s.Hero(3, Vector3.Zero);
-        var behind = Enemy(0, -5.9f);
-        var ahead = Enemy(0, 3);
-        var side = Enemy(7f, 0);
-        Cast<DuanShuiZhanSkill>(sea);
+        var behind = Enemy(s, 0, -5.9f);
+        var ahead = Enemy(s, 0, 3);
+        var side = Enemy(s, 7f, 0);
+        Cast<DuanShuiZhanSkill>(s, sea);
         s.Seconds(0.65f);
         Assert.True(Taken(behind) > 0 && Taken(ahead) > 0);
         Assert.Equal(0, Taken(side));
@@ -105,7 +107,7 @@ public sealed class HeroCastTests : IDisposable
         var whirl = new YuanWuGunSkill();
         whirl.InitSkill(sea);
         whirl.LeftCoolTime = 0;
-        var beside = Enemy(-4, -1 + 0f);
+        var beside = Enemy(s, -4, -1 + 0f);
         beside.Transform.Position = new Vector3(0, 0, 3);
         Assert.True(whirl.DeploySkill());
         s.Seconds(0.45f);
@@ -122,6 +124,8 @@ public sealed class HeroCastTests : IDisposable
     [InlineData(-29.9f, 30f, true)]
     public void Cones_are_strict_at_their_edge(float degrees, float cone, bool inside)
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var t = new GameObject("probe").Transform;
         float r = degrees * MathUtil.Deg2Rad;
         Assert.Equal(inside, HeroStrike.InCone(t, new Vector3(MathF.Sin(r), 0, MathF.Cos(r)) * 4f, cone));
@@ -130,10 +134,12 @@ public sealed class HeroCastTests : IDisposable
     [Fact]
     public void The_staff_carries_twenty_for_level_plus_one_attacks_and_a_recast_only_restarts_the_count()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var hero = s.Hero(4, Vector3.Zero);
-        Enemy(0, 2);
+        Enemy(s, 0, 2);
         double plain = hero.Damage;
-        var skill = Cast<TongTianGunSkill>(hero);
+        var skill = Cast<TongTianGunSkill>(s, hero);
         Assert.Equal(3, skill.LeftAttackTime);
         Assert.Equal(plain + 20, hero.Damage);
         hero.AttackCall!(hero);
@@ -151,12 +157,14 @@ public sealed class HeroCastTests : IDisposable
     [Fact]
     public void The_ray_stuns_and_roots_the_strip_and_keeps_a_longer_stun()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var hero = s.Hero(6, Vector3.Zero);
-        var a = Enemy(0, 15);
-        var b = Enemy(0, 4);
+        var a = Enemy(s, 0, 15);
+        var b = Enemy(s, 0, 4);
         b.AddBuff(new BanAttackSoldierBuff(9f));
-        var off = Enemy(2, 4);
-        Cast<ShiHuaGuangXianSkill>(hero);
+        var off = Enemy(s, 2, 4);
+        Cast<ShiHuaGuangXianSkill>(s, hero);
         s.Seconds(0.55f);
         Assert.False(a._BanAttack);
         s.Seconds(0.1f);
@@ -172,9 +180,11 @@ public sealed class HeroCastTests : IDisposable
     [Fact]
     public void The_dark_ray_hits_three_times_in_its_fixed_strip_and_goes_with_its_hero()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var hero = s.Hero(9, Vector3.Zero);
-        var far = Enemy(0, 30);
-        var skill = Cast<HeiAnGuangXianSkill>(hero);
+        var far = Enemy(s, 0, 30);
+        var skill = Cast<HeiAnGuangXianSkill>(s, hero);
         var beam = skill.SkillEffect!;
         Assert.True(beam.ActiveSelf);
         double one = skill.GetDamage();
@@ -193,11 +203,13 @@ public sealed class HeroCastTests : IDisposable
     [Fact]
     public void The_sweeping_beam_hits_once_in_its_cone_and_vanishes_with_its_hero()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var hero = s.Hero(10, Vector3.Zero);
         hero.attackRang = 3;
-        var target = Enemy(0, 4);
-        var wide = Enemy(3, 3); // 45° off
-        var skill = Cast<JiuTianGuangXianSkill>(hero);
+        var target = Enemy(s, 0, 4);
+        var wide = Enemy(s, 3, 3); // 45° off
+        var skill = Cast<JiuTianGuangXianSkill>(s, hero);
         var beam = skill.SkillEffect!;
         Assert.InRange(beam.Transform.LocalScale.Z, 5f, 6.5f);
         s.Seconds(0.35f);
@@ -217,12 +229,14 @@ public sealed class HeroCastTests : IDisposable
     [Fact]
     public void The_sword_volley_lifts_the_bans_at_1_3_and_blasts_radius_3_at_1_5()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var hero = s.Hero(8, Vector3.Zero);
-        var pick = Enemy(0, 8);
-        var skill = Cast<GuangMingXianJinSkill>(hero);
+        var pick = Enemy(s, 0, 8);
+        var skill = Cast<GuangMingXianJinSkill>(s, hero);
         Assert.Same(pick, skill.CurObj);
-        var near = Enemy(2.9f, 8);
-        var out3 = Enemy(0, 11.1f);
+        var near = Enemy(s, 2.9f, 8);
+        var out3 = Enemy(s, 0, 11.1f);
         s.Seconds(1.25f);
         Assert.True(hero._SkillBanRun);
         Assert.Equal(0, Taken(pick));
@@ -236,6 +250,8 @@ public sealed class HeroCastTests : IDisposable
     [Fact]
     public void The_volley_offsets_are_whole_numbers_from_minus_two_to_one()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var seen = new HashSet<int>();
         for (int i = 0; i < 400; i++) seen.Add(GameRandom.Range(-2, 2));
         Assert.Equal(new[] { -2, -1, 0, 1 }, seen.OrderBy(v => v));
@@ -244,11 +260,13 @@ public sealed class HeroCastTests : IDisposable
     [Fact]
     public void The_team_heal_lands_at_0_5_without_bans_or_overheal()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var hero = s.Hero(10, Vector3.Zero);
         var ally = s.Still(1, TeamType.Team1, new Vector3(3, 0, 0));
         ally.life = ally.MaxLife * 0.2;
         hero.life = hero.MaxLife * 0.9;
-        Cast<YiMuTianXiaSkill>(hero);
+        Cast<YiMuTianXiaSkill>(s, hero);
         Assert.False(hero._SkillBanRun);
         s.Seconds(0.45f);
         Assert.Equal(0.2, ally.life / ally.MaxLife, 3);
@@ -260,9 +278,11 @@ public sealed class HeroCastTests : IDisposable
     [Fact]
     public void A_hero_that_dies_mid_cast_lands_no_more_blows()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var hero = s.Hero(2, Vector3.Zero);
-        var target = Enemy(0, 1);
-        var skill = Cast<ZhongQuanChuji>(hero);
+        var target = Enemy(s, 0, 1);
+        var skill = Cast<ZhongQuanChuji>(s, hero);
         s.Seconds(0.35f);
         double first = Taken(target);
         Assert.Equal(skill.GetDamage(), first, 3);
@@ -274,6 +294,8 @@ public sealed class HeroCastTests : IDisposable
     [Fact]
     public void A_falling_sword_flies_its_arc_and_lands_in_about_its_time()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var go = new GameObject("sword");
         var drop = go.AddComponent<DropItem>();
         go.Transform.Position = new Vector3(0, 1, 0);

@@ -3,16 +3,12 @@ using Game.Config.Tables;
 
 namespace Game.Tests.Skills;
 
-[Collection("Engine")]
-public sealed class HeroSkillBadCellTests : IDisposable
+public sealed class HeroSkillBadCellTests
 {
-    readonly SkillSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
     [Fact]
     public void A_figure_that_does_not_parse_reads_0_logged_once_and_a_shape_outside_0_to_4_is_none()
     {
+        using var s = new SkillSandbox();
         var row = DataConfigHeroSkills.Instance.dDataObj[ConfigHeroSkillsKey.A3];
         var keep = new Dictionary<ConfigHeroSkillsType, string>(row);
         try

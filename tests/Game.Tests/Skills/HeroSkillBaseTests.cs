@@ -6,16 +6,12 @@ using Game.Data.Stats;
 
 namespace Game.Tests.Skills;
 
-[Collection("Engine")]
-public sealed class HeroSkillBaseTests : IDisposable
+public sealed class HeroSkillBaseTests
 {
-    readonly SkillSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
     [Fact]
     public void A_new_skill_waits_three_seconds_of_ticks_and_may_tick_below_zero()
     {
+        using var s = new SkillSandbox();
         var hero = s.Hero(6, Vector3.Zero);
         var skill = new ShiHuaGuangXianSkill();
         skill.InitSkill(hero);
@@ -32,6 +28,7 @@ public sealed class HeroSkillBaseTests : IDisposable
     [Fact]
     public void Cool_down_ratios_compound_from_the_next_deploy_and_bad_ratios_are_ignored()
     {
+        using var s = new SkillSandbox();
         var skill = new YiMuTianXiaSkill();
         skill.InitSkill(s.Hero(10, Vector3.Zero));
         skill.SetCountDownRatio(0.2f);
@@ -47,6 +44,7 @@ public sealed class HeroSkillBaseTests : IDisposable
     [Fact]
     public void A_dead_owner_deploys_nothing_even_when_cooled()
     {
+        using var s = new SkillSandbox();
         var hero = s.Hero(6, Vector3.Zero);
         var skill = new ShiHuaGuangXianSkill();
         skill.InitSkill(hero);
@@ -63,6 +61,7 @@ public sealed class HeroSkillBaseTests : IDisposable
     [InlineData(HeroSkillType.MuYiTianXia, 7, 3, 0, 0)]
     public void Figures_level_by_the_upgrade_and_add_a_tenth_per_advancement(HeroSkillType type, int lv, int ex, double damage, double after)
     {
+        using var s = new SkillSandbox();
         var skill = HeroProManager.Instance.GetHeroSkill(Hero(type), lv, ex).Find(k => k._SkillType == type)!;
         Assert.Equal(damage, skill.GetDamage(), 3);
         Assert.Equal(after, skill.GetAfterDamage(), 3);
@@ -84,6 +83,7 @@ public sealed class HeroSkillBaseTests : IDisposable
     [InlineData(60, "10.0")]
     public void The_stun_grows_three_tenths_a_level_up_to_ten_seconds(int lv, string text)
     {
+        using var s = new SkillSandbox();
         var skill = new ShiHuaGuangXianSkill();
         skill.SetLv(lv);
         Assert.Equal(text, skill.XuanYunTimes().ToString("f1", System.Globalization.CultureInfo.InvariantCulture));
@@ -95,6 +95,7 @@ public sealed class HeroSkillBaseTests : IDisposable
     [InlineData(26, "100")]
     public void The_team_heal_shows_its_whole_percent(int lv, string text)
     {
+        using var s = new SkillSandbox();
         var skill = new YiMuTianXiaSkill();
         skill.SetLv(lv);
         Assert.Contains(BaseHeroSkill.GetColorString(text) + "%", skill.GetSkillDesc());
@@ -103,6 +104,7 @@ public sealed class HeroSkillBaseTests : IDisposable
     [Fact]
     public void Names_icons_and_shapes_come_from_the_table_and_the_factory_hands_out_each_heros_skills()
     {
+        using var s = new SkillSandbox();
         Assert.Equal(new[] { "TongTianGunSkill", "YuanWuGunSkill" }, Names(HeroType.QiTianDaSheng));
         Assert.Equal(new[] { "JiuTianGuangXianSkill", "YiMuTianXiaSkill" }, Names(HeroType.NvWa));
         Assert.Empty(Names((HeroType)11));
@@ -122,6 +124,7 @@ public sealed class HeroSkillBaseTests : IDisposable
     [Fact]
     public void Every_skill_sets_its_cool_down_and_diyupo_waits_longer()
     {
+        using var s = new SkillSandbox();
         var hero = s.Hero(1, Vector3.Zero);
         for (int t = 1; t <= 10; t++)
             foreach (var skill in HeroProManager.Instance.GetHeroSkill((HeroType)t, 1, 0))

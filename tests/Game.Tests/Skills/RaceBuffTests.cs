@@ -5,8 +5,7 @@ using Game.Data.Soldiers;
 
 namespace Game.Tests.Skills;
 
-[Collection("Engine")]
-public sealed class RaceBuffTests : IDisposable
+public sealed class RaceBuffTests
 {
     // soldier types by race: humans 1-11, nature 12-21, demons 22-33 and 40, beasts 34-39, 41, 42, 44, 51, machines the rest
     static readonly int[] Humans = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11 };
@@ -14,10 +13,6 @@ public sealed class RaceBuffTests : IDisposable
     static readonly int[] Demons = { 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32 };
     static readonly int[] Beasts = { 34, 35, 36, 37 };
     static readonly int[] Machines = { 43, 45, 46, 47, 48, 49, 50 };
-
-    readonly SkillSandbox s = new();
-
-    public void Dispose() => s.Dispose();
 
     static SoldierData[] Cards(int[] types, int n) => types.Take(n).Select(t => new SoldierData(t)).ToArray();
 
@@ -33,6 +28,7 @@ public sealed class RaceBuffTests : IDisposable
     [InlineData(11, 0)]
     public void Humans_and_demons_level_by_count_within_ten(int n, int lv)
     {
+        using var s = new SkillSandbox();
         Assert.Equal(lv, RenZuRaceBuff.CreateBuffInDatas(Cards(Humans, n))?.BuffLv ?? 0);
         Assert.Equal(lv, EMoRaceBuff.CreateBuffInDatas(Cards(Demons, n))?.BuffLv ?? 0);
     }
@@ -47,6 +43,7 @@ public sealed class RaceBuffTests : IDisposable
     [InlineData(7, 2, 2)]
     public void Nature_beasts_and_machines_level_from_below(int n, int lv, int machineLv)
     {
+        using var s = new SkillSandbox();
         Assert.Equal(lv, ZiRanXiRaceBuff.CreateBuffInDatas(Cards(Nature.Concat(new[] { 17, 18 }).ToArray(), n))?.BuffLv ?? 0);
         Assert.Equal(lv, ManShouZuRaceBuff.CreateBuffInDatas(Cards(Beasts.Concat(new[] { 38, 39, 41 }).ToArray(), n))?.BuffLv ?? 0);
         Assert.Equal(machineLv, JiXieRaceBuff.CreateBuffInDatas(Cards(Machines, n))?.BuffLv ?? 0);
@@ -55,6 +52,7 @@ public sealed class RaceBuffTests : IDisposable
     [Fact]
     public void Empty_places_and_ids_without_a_row_are_not_counted()
     {
+        using var s = new SkillSandbox();
         var cards = Cards(Humans, 2).Append(new SoldierData(-1)).Append(new SoldierData(999)).ToArray();
         Assert.Null(RenZuRaceBuff.CreateBuffInDatas(cards));
         Assert.Contains(s.Battle.Log, l => l.Message.Contains("999"));
@@ -64,6 +62,7 @@ public sealed class RaceBuffTests : IDisposable
     [Fact]
     public void Texts_wrap_the_level_and_its_figures()
     {
+        using var s = new SkillSandbox();
         string C(string x) => BaseRaceBuff.GetColorString(x);
         Assert.Equal("3/" + C("6") + "/9", new RenZuRaceBuff(2).GetLvTips());
         Assert.Equal(C("3") + "/6/9", new EMoRaceBuff(1).GetLvTips());
@@ -83,6 +82,7 @@ public sealed class RaceBuffTests : IDisposable
     [Fact]
     public void Humans_grow_with_each_fallen_teammate_adding_up()
     {
+        using var s = new SkillSandbox();
         s.Scene.gameState = GameState.Ready;
         var units = new List<SoldierObj>();
         for (int i = 0; i < 6; i++) units.Add(s.Still(Humans[i % 3], TeamType.Team1, new Vector3(i * 1.5f, 0, 0)));
@@ -106,6 +106,7 @@ public sealed class RaceBuffTests : IDisposable
     [Fact]
     public void Demons_weaken_the_other_side_beasts_get_life_and_machines_lives_once_at_set_up()
     {
+        using var s = new SkillSandbox();
         var enemy = s.Still(1, TeamType.Team2, new Vector3(0, 0, 6));
         var beast = s.Still(35, TeamType.Team1, Vector3.Zero);
         var machine = s.Still(47, TeamType.Team1, new Vector3(2, 0, 0));

@@ -13,16 +13,12 @@ using Game.Tests.Flow;
 namespace Game.Tests.Skills;
 
 /// <summary>A stored line-up's race buffs, team buffs, dome and hero skills through a whole fight in the booted game.</summary>
-[Collection("Engine")]
-public sealed class SkillFlowTests : IDisposable
+public sealed class SkillFlowTests
 {
-    readonly FlowSandbox s = new();
-
-    public void Dispose() => s.Dispose();
-
     [Fact]
     public void A_stored_line_up_fights_with_its_race_buffs_healers_dome_and_hero_skills_and_leaves_nothing_behind()
     {
+        using var s = new FlowSandbox();
         var soldiers = SoldierDataManager.Instance;
         var heroes = HeroDataManager.Instance;
         foreach (var type in new[] { SoldierType.GongJianShou, SoldierType.QiBing, SoldierType.MuShi, SoldierType.CiLiXiYi })

@@ -8,16 +8,9 @@ using Game.Data.Stats;
 
 namespace Game.Tests.Skills;
 
-[Collection("Engine")]
-public sealed class SoldierSkillTests : IDisposable
+public sealed class SoldierSkillTests
 {
-    readonly SkillSandbox s = new();
-
-    public SoldierSkillTests() => s.Scene.gameState = GameState.Ready;
-
-    public void Dispose() => s.Dispose();
-
-    SoldierObj Sturdy(int type, TeamType team, Vector3 at)
+    SoldierObj Sturdy(SkillSandbox s, int type, TeamType team, Vector3 at)
     {
         var u = s.Still(type, team, at);
         u.MaxLife = u.life = 1e7;
@@ -33,10 +26,12 @@ public sealed class SoldierSkillTests : IDisposable
     [Fact]
     public void The_ghost_blinks_once_within_5_in_front_of_its_target_and_frightens_only_those_strictly_within_3()
     {
-        var ghost = Sturdy(26, TeamType.Team1, Vector3.Zero);
-        var target = Sturdy(1, TeamType.Team2, new Vector3(0, 0, 5.05f));
-        var near = Sturdy(1, TeamType.Team2, new Vector3(2.9f, 0, 4));
-        var edge = Sturdy(1, TeamType.Team2, new Vector3(-3f, 0, 4));
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
+        var ghost = Sturdy(s, 26, TeamType.Team1, Vector3.Zero);
+        var target = Sturdy(s, 1, TeamType.Team2, new Vector3(0, 0, 5.05f));
+        var near = Sturdy(s, 1, TeamType.Team2, new Vector3(2.9f, 0, 4));
+        var edge = Sturdy(s, 1, TeamType.Team2, new Vector3(-3f, 0, 4));
         ghost.attackSoldierObjs = s.Scene.soldierObjs2;
         Assert.False(Move(ghost, target));
         target.Transform.Position = new Vector3(0, 0, 5);
@@ -56,11 +51,13 @@ public sealed class SoldierSkillTests : IDisposable
     [Fact]
     public void The_ghost_walks_in_from_8_and_blinks_as_it_reaches_5()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         s.Scene.gameState = GameState.Run;
         var ghost = s.Battle.Soldier(26, TeamType.Team1, Vector3.Zero);
         ghost.MaxLife = ghost.life = 1e7;
         ghost.attackRang = 1f;
-        var target = Sturdy(1, TeamType.Team2, new Vector3(0, 0, 8));
+        var target = Sturdy(s, 1, TeamType.Team2, new Vector3(0, 0, 8));
         target.BanAttack(true);
         var skill = (BlinkFearSkill)ghost._Skill!;
         float at = -1;
@@ -76,12 +73,14 @@ public sealed class SoldierSkillTests : IDisposable
     [Fact]
     public void The_assassin_blinks_behind_the_farthest_visible_enemy_once_it_is_within_12_hides_and_heals()
     {
-        var cike = Sturdy(22, TeamType.Team1, Vector3.Zero);
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
+        var cike = Sturdy(s, 22, TeamType.Team1, Vector3.Zero);
         cike.life = cike.MaxLife * 0.25;
-        var far = Sturdy(1, TeamType.Team2, new Vector3(0, 0, 13));
-        var hidden = Sturdy(1, TeamType.Team2, new Vector3(0, 0, 20));
+        var far = Sturdy(s, 1, TeamType.Team2, new Vector3(0, 0, 13));
+        var hidden = Sturdy(s, 1, TeamType.Team2, new Vector3(0, 0, 20));
         hidden.Hiden(true);
-        Sturdy(1, TeamType.Team2, new Vector3(0, 0, 4));
+        Sturdy(s, 1, TeamType.Team2, new Vector3(0, 0, 4));
         cike.attackSoldierObjs = s.Scene.soldierObjs2;
         Assert.False(Move(cike, far));
         Assert.False(Move(cike, far));
@@ -99,9 +98,11 @@ public sealed class SoldierSkillTests : IDisposable
     [Fact]
     public void The_imp_jumps_behind_the_nearest_once_per_victim()
     {
-        var imp = Sturdy(24, TeamType.Team1, Vector3.Zero);
-        var target = Sturdy(1, TeamType.Team2, new Vector3(0, 0, 5));
-        var nearest = Sturdy(1, TeamType.Team2, new Vector3(2, 0, 2));
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
+        var imp = Sturdy(s, 24, TeamType.Team1, Vector3.Zero);
+        var target = Sturdy(s, 1, TeamType.Team2, new Vector3(0, 0, 5));
+        var nearest = Sturdy(s, 1, TeamType.Team2, new Vector3(2, 0, 2));
         imp.m_Agent!.Enabled = true;
         imp.attackSoldierObjs = s.Scene.soldierObjs2;
         var skill = (JumpAttackSkill)imp._Skill!;
@@ -128,8 +129,10 @@ public sealed class SoldierSkillTests : IDisposable
     [Fact]
     public void The_imp_flies_its_leap_through_and_lands_on_time_when_its_victim_dies_in_the_air()
     {
-        var imp = Sturdy(24, TeamType.Team1, Vector3.Zero);
-        var victim = Sturdy(1, TeamType.Team2, new Vector3(0, 0, 4));
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
+        var imp = Sturdy(s, 24, TeamType.Team1, Vector3.Zero);
+        var victim = Sturdy(s, 1, TeamType.Team2, new Vector3(0, 0, 4));
         victim.Transform.LookAt(Vector3.Zero);
         imp.m_Agent!.Enabled = true;
         imp.attackSoldierObjs = s.Scene.soldierObjs2;
@@ -153,9 +156,11 @@ public sealed class SoldierSkillTests : IDisposable
     [Fact]
     public void The_clock_soldier_stops_time_after_3_s_then_every_third_attack_and_roots_itself()
     {
-        var clock = Sturdy(50, TeamType.Team1, Vector3.Zero);
-        var a = Sturdy(1, TeamType.Team2, new Vector3(0, 0, 4));
-        var dead = Sturdy(1, TeamType.Team2, new Vector3(0, 0, 5));
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
+        var clock = Sturdy(s, 50, TeamType.Team1, Vector3.Zero);
+        var a = Sturdy(s, 1, TeamType.Team2, new Vector3(0, 0, 4));
+        var dead = Sturdy(s, 1, TeamType.Team2, new Vector3(0, 0, 5));
         clock.attackSoldierObjs = new List<SoldierObj> { a, dead };
         dead.Hit(1e12, false, false);
         var statuses = GameStatusManager.Instance!;
@@ -178,10 +183,12 @@ public sealed class SoldierSkillTests : IDisposable
     [Fact]
     public void The_thief_mints_each_full_second_on_the_player_side_only()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         s.Scene.PerGold = 7;
-        var enemyThief = Sturdy(40, TeamType.Team2, new Vector3(0, 0, 9));
+        var enemyThief = Sturdy(s, 40, TeamType.Team2, new Vector3(0, 0, 9));
         Assert.Null(enemyThief.UpdateCall);
-        var thief = Sturdy(40, TeamType.Team1, Vector3.Zero);
+        var thief = Sturdy(s, 40, TeamType.Team1, Vector3.Zero);
         thief.UpdateCall!(0.6f);
         Assert.Equal(0, s.Scene.ExternGold);
         thief.UpdateCall(0.4f);
@@ -194,11 +201,13 @@ public sealed class SoldierSkillTests : IDisposable
     [Fact]
     public void A_fallen_mechanic_speeds_up_the_living_machines_of_its_side_through_essences()
     {
-        var mechanic = Sturdy(10, TeamType.Team1, Vector3.Zero);
-        var machine = Sturdy(47, TeamType.Team1, new Vector3(3, 0, 0));
-        var human = Sturdy(1, TeamType.Team1, new Vector3(-3, 0, 0));
-        var gone = Sturdy(48, TeamType.Team1, new Vector3(0, 0, -3));
-        var late = Sturdy(53, TeamType.Team1, new Vector3(0, 0, 3));
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
+        var mechanic = Sturdy(s, 10, TeamType.Team1, Vector3.Zero);
+        var machine = Sturdy(s, 47, TeamType.Team1, new Vector3(3, 0, 0));
+        var human = Sturdy(s, 1, TeamType.Team1, new Vector3(-3, 0, 0));
+        var gone = Sturdy(s, 48, TeamType.Team1, new Vector3(0, 0, -3));
+        var late = Sturdy(s, 53, TeamType.Team1, new Vector3(0, 0, 3));
         Assert.Equal(SoldierRaceType.JiXie, SoldierProManager.Instance.GetRace(SoldierType.DaPao));
         float interval = machine.DefaultAttackSpeed;
         mechanic.selfTeamsObjs = s.Scene.soldierObjs1;
@@ -208,7 +217,7 @@ public sealed class SoldierSkillTests : IDisposable
         s.Seconds(1.5f);
         Assert.Equal(interval * 0.5f, machine.attackSpeed, 4);
         Assert.Equal(human.DefaultAttackSpeed, human.attackSpeed);
-        var again = Sturdy(10, TeamType.Team1, new Vector3(5, 0, 5));
+        var again = Sturdy(s, 10, TeamType.Team1, new Vector3(5, 0, 5));
         again.selfTeamsObjs = s.Scene.soldierObjs1;
         again.Hit(1e12, false, false);
         s.Seconds(1.5f);
@@ -228,6 +237,8 @@ public sealed class SoldierSkillTests : IDisposable
     [InlineData(55, "Config341", "Config351", "：")]
     public void Each_skill_describes_itself_by_its_keys(int type, string name, string desc, string colon)
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var language = Game.Config.Language.Instance;
         var skill = SoldierProManager.Instance.GetSkill((SoldierType)type)!;
         Assert.NotEmpty(language.GetString(name));

@@ -9,21 +9,16 @@ using Game.Data.Stats;
 
 namespace Game.Tests.Skills;
 
-[Collection("Engine")]
-public sealed class TeamBuffHostTests : IDisposable
+public sealed class TeamBuffHostTests
 {
-    readonly SkillSandbox s = new();
-
-    public TeamBuffHostTests() => s.Scene.gameState = GameState.Ready;
-
-    public void Dispose() => s.Dispose();
-
     [Theory]
     [InlineData(3f, new[] { 2.9f, 0.1f, 0.01f }, new[] { false, false, true })]
     [InlineData(3f, new[] { 3.5f, 2.9f, 0.2f }, new[] { true, false, true })]
     [InlineData(5f, new[] { 5f, 0.001f }, new[] { false, true })]
     public void Pulses_come_strictly_past_the_period_and_drop_the_overshoot(float period, float[] frames, bool[] pulses)
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         BaseTeamBuff buff = period == 3f ? new CureTeamBuff() : new ProUpTeamBuff();
         Assert.Equal(pulses, frames.Select(buff.OnTrick).ToArray());
     }
@@ -31,6 +26,8 @@ public sealed class TeamBuffHostTests : IDisposable
     [Fact]
     public void Layers_come_and_go_one_at_a_time()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var buff = BaseTeamBuff.GetTeambuff(TeamBuffType.CureTeam)!;
         Assert.Null(BaseTeamBuff.GetTeambuff(TeamBuffType.None));
         buff.OverLay();
@@ -41,6 +38,8 @@ public sealed class TeamBuffHostTests : IDisposable
     [Fact]
     public void Each_healer_counts_once_per_fight_and_its_death_takes_its_layer()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var host = GameSceneTeamBuff1.Instance!;
         var a = s.Still(7, TeamType.Team1, Vector3.Zero);
         var b = s.Still(49, TeamType.Team1, new Vector3(2, 0, 0));
@@ -64,6 +63,8 @@ public sealed class TeamBuffHostTests : IDisposable
     [Fact]
     public void A_pulse_heals_every_living_target_by_its_layers_and_drops_the_dead()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var host = GameSceneTeamBuff1.Instance!;
         var healers = new[] { s.Still(7, TeamType.Team1, Vector3.Zero), s.Still(7, TeamType.Team1, new Vector3(2, 0, 0)) };
         var hurt = s.Still(1, TeamType.Team1, new Vector3(4, 0, 0));
@@ -90,6 +91,8 @@ public sealed class TeamBuffHostTests : IDisposable
     [Fact]
     public void The_strengthening_pulse_adds_up_and_is_never_taken_back()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var u = s.Still(1, TeamType.Team1, new Vector3(2, 0, 0));
         double damage = u.Damage;
         var buff = new ProUpTeamBuff();
@@ -101,6 +104,8 @@ public sealed class TeamBuffHostTests : IDisposable
     [Fact]
     public void The_race_buffs_of_a_line_up_fill_the_column_fifty_by_53_n_plus_5()
     {
+        using var s = new SkillSandbox();
+        s.Scene.gameState = GameState.Ready;
         var host = GameSceneTeamBuff1.Instance!;
         var cards = new[] { 1, 2, 3, 12, 13, 34, 35, 43, 45 }.Select(t => new SoldierData(t)).ToArray();
         s.Still(47, TeamType.Team1, Vector3.Zero);

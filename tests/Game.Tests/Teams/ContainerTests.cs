@@ -11,7 +11,6 @@ using Game.Data.Stats;
 namespace Game.Tests.Teams;
 
 /// <summary>A squad container: its units in rows, their size, the race-extra marks, the marker and the pick box.</summary>
-[Collection("Engine")]
 public sealed class ContainerTests
 {
     sealed class Field : IDisposable

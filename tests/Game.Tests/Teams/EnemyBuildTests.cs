@@ -6,11 +6,11 @@ using Game.Battle.Teams;
 using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Tests.Host;
 
 namespace Game.Tests.Teams;
 
 /// <summary>How the enemy team turns a level's line-up and a formation file into waves of squads.</summary>
-[Collection("Engine")]
 public sealed class EnemyBuildTests
 {
     static readonly (int, int, string)[] overlapping = { (1, 50, "first"), (30, -1, "second") };
@@ -40,7 +40,7 @@ public sealed class EnemyBuildTests
     [Fact]
     public void Waves_drop_their_jobs_and_never_the_supports()
     {
-        GameRandom.Seed(11);
+        using var scope = new HostBuilder().Seed(11).BeginScope();
         // one soldier of each job: the type number is job + 1
         var lineUp = Enumerable.Range(1, 5).Select(id => new SoldierData(id)).ToList();
         static SoldierJobType JobOf(SoldierType t) => (SoldierJobType)((int)t - 1);

@@ -7,7 +7,6 @@ using Game.Guide;
 namespace Game.Tests.Teams;
 
 /// <summary>Dragging squads about the hub's formation field: moves, swaps, refusals, the tutorial's hero step, a restart.</summary>
-[Collection("Engine")]
 public sealed class FormationDragTests
 {
     [Fact]

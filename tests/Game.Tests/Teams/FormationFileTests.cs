@@ -7,7 +7,6 @@ using Game.Data.Stats;
 namespace Game.Tests.Teams;
 
 /// <summary>The enemy formation file: its exact form, what a damaged file still gives, and the game's 24 files.</summary>
-[Collection("Engine")]
 public sealed class FormationFileTests
 {
     [Fact]

@@ -10,7 +10,6 @@ using Game.Data.Stats;
 namespace Game.Tests.Teams;
 
 /// <summary>The player's team at fight start: units bound to their cards, the hero's skills, the race extra.</summary>
-[Collection("Engine")]
 public sealed class PlayerTeamTests
 {
     sealed class Field : IDisposable

@@ -8,7 +8,6 @@ using Game.Data.Soldiers;
 namespace Game.Tests.Teams;
 
 /// <summary>The slot-grid builder nothing calls: the saved line-up on a grid of its own with fighting containers.</summary>
-[Collection("Engine")]
 public sealed class SlotGridBuilderTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Game.Core.Events;
 namespace Game.Tests.Teams;
 
 /// <summary>The side's shields: one per wave, refilled by further carriers, taking its group's hits while it stands.</summary>
-[Collection("Engine")]
 public sealed class SummonHostTests
 {
     sealed class Field : IDisposable
@@ -21,6 +20,8 @@ public sealed class SummonHostTests
         {
             if (withTemplate)
                 Resources.RegisterTemplate("Summon/DunSummon", () => new GameObject("DunSummon").AddComponent<DunSummon>().GameObject);
+            else
+                Resources.UnregisterTemplate("Summon/DunSummon");
             Host = new GameObject("GameSceneSummon2").AddComponent<GameSceneSummon2>();
             for (int i = 0; i < 3; i++)
             {
@@ -29,11 +30,7 @@ public sealed class SummonHostTests
             }
         }
 
-        public void Dispose()
-        {
-            Resources.UnregisterTemplate("Summon/DunSummon");
-            Sandbox.Dispose();
-        }
+        public void Dispose() => Sandbox.Dispose();
     }
 
     [Fact]

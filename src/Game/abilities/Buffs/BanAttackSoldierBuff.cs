@@ -11,16 +11,14 @@ public sealed class BanAttackSoldierBuff : TimedSoldierBuff
     public GameObject? _BuffEffect;
 
     // the skills' stuns come from here and return once the unit drops them, merged or undone
-    static readonly Stack<BanAttackSoldierBuff> free = new(32);
+    static readonly Scoped<Stack<BanAttackSoldierBuff>> free = new(static () => new(32));
     bool pooled;
-
-    static BanAttackSoldierBuff() => EngineRuntime.RegisterStaticReset(free.Clear);
 
     public BanAttackSoldierBuff(float time) : base(SoldierBuffType.BanAttack, time) { }
 
     public static BanAttackSoldierBuff Get(float time)
     {
-        if (!free.TryPop(out var buff)) return new BanAttackSoldierBuff(time) { pooled = true };
+        if (!free.Get().TryPop(out var buff)) return new BanAttackSoldierBuff(time) { pooled = true };
         buff.MaxTime = buff.LeftTime = time;
         buff.IsFinish = false;
         return buff;
@@ -28,13 +26,14 @@ public sealed class BanAttackSoldierBuff : TimedSoldierBuff
 
     public static void Prewarm(int count)
     {
-        while (free.Count < count) free.Push(new BanAttackSoldierBuff(0f) { pooled = true });
+        var pool = free.Get();
+        while (pool.Count < count) pool.Push(new BanAttackSoldierBuff(0f) { pooled = true });
     }
 
     public override void OverLayBuff(BaseSoldierBuff buff)
     {
         base.OverLayBuff(buff);
-        if (buff is BanAttackSoldierBuff { pooled: true } dropped) free.Push(dropped);
+        if (buff is BanAttackSoldierBuff { pooled: true } dropped) free.Get().Push(dropped);
     }
 
     public override void EffectBuff(SoldierObj soldierObj)
@@ -48,7 +47,7 @@ public sealed class BanAttackSoldierBuff : TimedSoldierBuff
     {
         soldierObj.BanAttack(false);
         Clean();
-        if (pooled) free.Push(this);
+        if (pooled) free.Get().Push(this);
     }
 
     public override void Clean() => BuffFx.Release(ref _BuffEffect);

@@ -7,17 +7,15 @@ namespace Game.Abilities.Buffs;
 public sealed class BanRunSoldierBuff : TimedSoldierBuff
 {
     // the clock soldiers root whole waves at a time, so their roots come from here and return when undone
-    static readonly Stack<BanRunSoldierBuff> free = new(64);
+    static readonly Scoped<Stack<BanRunSoldierBuff>> free = new(static () => new(64));
     bool pooled;
-
-    static BanRunSoldierBuff() => EngineRuntime.RegisterStaticReset(free.Clear);
 
     public BanRunSoldierBuff(float time) : base(SoldierBuffType.BanMove, time) { }
 
     /// <summary>A root from the pool: back in it once the unit drops it, merged or undone.</summary>
     public static BanRunSoldierBuff Get(float time)
     {
-        if (!free.TryPop(out var buff)) return new BanRunSoldierBuff(time) { pooled = true };
+        if (!free.Get().TryPop(out var buff)) return new BanRunSoldierBuff(time) { pooled = true };
         buff.MaxTime = buff.LeftTime = time;
         buff.IsFinish = false;
         return buff;
@@ -26,13 +24,14 @@ public sealed class BanRunSoldierBuff : TimedSoldierBuff
     /// <summary>Fills the pool ahead of a fight, so the first stop of a whole wave takes nothing new.</summary>
     public static void Prewarm(int count)
     {
-        while (free.Count < count) free.Push(new BanRunSoldierBuff(0f) { pooled = true });
+        var pool = free.Get();
+        while (pool.Count < count) pool.Push(new BanRunSoldierBuff(0f) { pooled = true });
     }
 
     public override void OverLayBuff(BaseSoldierBuff buff)
     {
         base.OverLayBuff(buff);
-        if (buff is BanRunSoldierBuff { pooled: true } dropped) free.Push(dropped);
+        if (buff is BanRunSoldierBuff { pooled: true } dropped) free.Get().Push(dropped);
     }
 
     public override void EffectBuff(SoldierObj soldierObj)
@@ -44,7 +43,7 @@ public sealed class BanRunSoldierBuff : TimedSoldierBuff
     public override void DisEffectBuff(SoldierObj soldierObj)
     {
         soldierObj.BanRun(false);
-        if (pooled) free.Push(this);
+        if (pooled) free.Get().Push(this);
     }
 
     public override void Clean() { }

@@ -25,17 +25,19 @@ public abstract class BaseFightItem
     public FightItemData? fightItemData;
     public readonly bool IsHigh;
 
-    static int fightSerial;
+    // the fights of this run are counted: an item remembers the one it was fired in
+    sealed class State { public int FightSerial; }
+    static readonly Scoped<State> state = new(static () => new State());
     int deployedIn = -1;
 
     protected BaseFightItem(bool isHigh) => IsHigh = isHigh;
 
     /// <summary>A new fight begins: items of the last one stop acting.</summary>
-    public static void NewFight() => fightSerial++;
+    public static void NewFight() => state.Get().FightSerial++;
 
     /// <summary>True while the fight this item was fired in is still being fought.</summary>
     protected bool FightRuns =>
-        deployedIn == fightSerial && GameScene.Instance is { gameEnd: false } && GameEntry.Instance is { InFight: true };
+        deployedIn == state.Get().FightSerial && GameScene.Instance is { gameEnd: false } && GameEntry.Instance is { InFight: true };
 
     public static BaseFightItem? GetFightItemItem(FightItemType fightItemType, bool IsHighLv) => fightItemType switch
     {
@@ -55,7 +57,7 @@ public abstract class BaseFightItem
         this.fightItemData = fightItemData;
         _SoldierObjs1 = Objs1;
         _SoldierObjs2 = Objs2;
-        deployedIn = fightSerial;
+        deployedIn = state.Get().FightSerial;
         EffectPos = pos + new Vector3(0, 0.05f, 0);
         var banner = Take(NameBannerPath);
         if (banner != null)

@@ -25,6 +25,7 @@ public sealed class LeiTingWangJun : BaseFightItem
         if (!FightRuns) return;
         GameEntry.Instance?.HeavyVibrate();
         int below = IsHigh ? 8 : 2;
+        var scene = GameScene.Instance;
         for (int i = _SoldierObjs2.Count - 1; i >= 0; i--)
         {
             if (i >= _SoldierObjs2.Count) continue;
@@ -32,7 +33,7 @@ public sealed class LeiTingWangJun : BaseFightItem
             if (!EngineObject.IsValid(enemy) || enemy.isDeath || !InReach(enemy, Radius)) continue;
             if (GameRandom.Range(0, 10) >= below) continue;
             var at = enemy.hitPosition != null ? enemy.hitPosition.Transform.Position : enemy.Transform.Position;
-            GameScene.Instance?.ShowHitFx(HitFx, at);
+            scene?.ShowHitFx(HitFx, at);
             enemy.Hit(enemy.GetRatioDamage(2f), true, false);
         }
     }

@@ -18,10 +18,11 @@ public sealed class YiXingHuanYing : BaseFightItem
             if (EngineObject.IsValid(unit) && !unit.isDeath) living.Add(unit);
         var places = new Vector3[living.Count];
         for (int k = 0; k < living.Count; k++) places[k] = living[k].Transform.Position;
+        var scene = GameScene.Instance;
         for (int k = 0; k < living.Count; k++)
         {
             living[k].Transform.Position = places[living.Count - 1 - k];
-            GameScene.Instance?.ShowHitFx(HitFx, living[k].Transform.Position);
+            scene?.ShowHitFx(HitFx, living[k].Transform.Position);
         }
     }
 }

@@ -11,9 +11,9 @@ namespace Game.Abilities.Statuses;
 /// </summary>
 public sealed class GameStatusManager : Behaviour
 {
-    public static GameStatusManager? Instance { get; private set; }
+    static readonly Scoped<GameStatusManager> instance = new();
 
-    static GameStatusManager() => EngineRuntime.RegisterStaticReset(() => Instance = null);
+    public static GameStatusManager? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public List<BaseStatus> StatusList = new(4);
     public int StatusNum;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
@@ -56,13 +57,12 @@ public sealed class SkillItem : Behaviour
         int tenths = (int)MathF.Round(_Skill.LeftCoolTime * 10f);
         if (tenths == shownTenths) return;
         shownTenths = tenths;
-        if (!tenthsTexts.TryGetValue(tenths, out var text))
-            tenthsTexts[tenths] = text = (tenths / 10f).ToString("f1", System.Globalization.CultureInfo.InvariantCulture);
-        CoolTimeText.Content = text;
+        CoolTimeText.Content = tenthsTexts.GetOrAdd(tenths, static t => (t / 10f).ToString("f1", System.Globalization.CultureInfo.InvariantCulture));
     }
 
     // made once per value, as the cooldowns are few, so a countdown shown again writes no new text
-    static readonly Dictionary<int, string> tenthsTexts = new();
+    [ProcessWide("texts of numbers, the same for every engine; read and written from any thread")]
+    static readonly ConcurrentDictionary<int, string> tenthsTexts = new();
 
     public void SetBuffCountDownBuff(float ratio) => _Skill?.SetCountDownRatio(ratio);
 

@@ -11,9 +11,9 @@ namespace Game.Battle.States;
 /// </summary>
 public class SceneStateController : Behaviour
 {
-    public static SceneStateController? Instance { get; private set; }
+    static readonly Scoped<SceneStateController> instance = new();
 
-    static SceneStateController() => EngineRuntime.RegisterStaticReset(() => Instance = null);
+    public static SceneStateController? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public SceneStateType[] _SceneStateLists = Array.Empty<SceneStateType>();
     public BaseSceneState? _CurSceneSate;

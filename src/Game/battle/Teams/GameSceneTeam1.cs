@@ -13,7 +13,9 @@ namespace Game.Battle.Teams;
 /// </summary>
 public class GameSceneTeam1 : Behaviour
 {
-    public static GameSceneTeam1? Instance { get; private set; }
+    static readonly Scoped<GameSceneTeam1> instance = new();
+
+    public static GameSceneTeam1? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public Transform? SoldierRoot;
     public SoldierData? CurHeroData;
@@ -23,8 +25,6 @@ public class GameSceneTeam1 : Behaviour
     public List<SoldierObj> SoldierObjs = new();
     public float MaxRowLenght = 10;
     public float MaxColLenght = 5;
-
-    static GameSceneTeam1() => EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     protected override void Awake() => Instance = this;
 

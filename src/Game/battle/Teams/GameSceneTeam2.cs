@@ -19,7 +19,9 @@ namespace Game.Battle.Teams;
 /// </summary>
 public class GameSceneTeam2 : Behaviour
 {
-    public static GameSceneTeam2? Instance { get; private set; }
+    static readonly Scoped<GameSceneTeam2> instance = new();
+
+    public static GameSceneTeam2? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public const int MaxRow = 7;
     public const int MaxCol = 7;
@@ -45,8 +47,6 @@ public class GameSceneTeam2 : Behaviour
 
     public int TotalBoCis => _BociTypes.Length;
     public float MaxRowLenght => MaxRow * BottomMargin;
-
-    static readonly bool registered = EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     protected override void Awake()
     {

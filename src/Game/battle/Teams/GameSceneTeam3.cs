@@ -16,7 +16,9 @@ namespace Game.Battle.Teams;
 /// </summary>
 public class GameSceneTeam3 : Behaviour
 {
-    public static GameSceneTeam3? Instance { get; private set; }
+    static readonly Scoped<GameSceneTeam3> instance = new();
+
+    public static GameSceneTeam3? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public Transform? CenterPoint;
     public List<TeamBottom> Bottoms = new();
@@ -28,8 +30,6 @@ public class GameSceneTeam3 : Behaviour
     public Transform? pointObjParent;
     public List<Transform> points = new();
     public List<Transform> points2 = new();
-
-    static GameSceneTeam3() => EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     protected override void Awake() => Instance = this;
 

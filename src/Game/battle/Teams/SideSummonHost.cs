@@ -5,9 +5,9 @@ namespace Game.Battle.Teams;
 /// <summary>The summon host of one battle side, reachable through that side's static instance.</summary>
 public abstract class SideSummonHost<T> : GameSceneSummon where T : SideSummonHost<T>
 {
-    public static T? Instance { get; private set; }
+    static readonly Scoped<T> instance = new();
 
-    static readonly bool registered = EngineRuntime.RegisterStaticReset(() => Instance = null);
+    public static T? Instance { get => instance.Value; private set => instance.Value = value; }
 
     protected override void Awake()
     {

@@ -24,8 +24,7 @@ public sealed class BattleTimers : IFrameSystem, ITimedAction
 
     const int CollectCode = 1;
 
-    static BattleTimers? instance;
-    static BattleTimers() => EngineRuntime.RegisterStaticReset(() => instance = null);
+    static readonly Scoped<BattleTimers> instance = new();
 
     readonly List<Entry> entries = new(1024);
 
@@ -34,13 +33,15 @@ public sealed class BattleTimers : IFrameSystem, ITimedAction
     public static BattleTimers Install()
     {
         var runtime = EngineRuntime.Current;
-        if (instance != null && runtime != null && runtime.GetSystem<BattleTimers>() == instance) return instance;
-        instance = runtime?.GetSystem<BattleTimers>() ?? new BattleTimers();
-        if (runtime != null && runtime.GetSystem<BattleTimers>() == null) runtime.AddSystem(instance);
-        return instance;
+        var installed = instance.Value;
+        if (installed != null && runtime != null && runtime.GetSystem<BattleTimers>() == installed) return installed;
+        installed = runtime?.GetSystem<BattleTimers>() ?? new BattleTimers();
+        if (runtime != null && runtime.GetSystem<BattleTimers>() == null) runtime.AddSystem(installed);
+        instance.Value = installed;
+        return installed;
     }
 
-    public static BattleTimers Current => instance ?? Install();
+    public static BattleTimers Current => instance.Value ?? Install();
 
     /// <summary>Calls the target back after <paramref name="wait"/> seconds of game time.</summary>
     public static void Schedule(object? owner, ITimedAction target, int code, float wait, SoldierObj? unit = null, GameObject? obj = null) =>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Runtime;
 
 namespace Game.Battle.Units;
 
@@ -14,15 +15,20 @@ public static class TipNumbers
     // room for a fight's worth from the start, so a new value costs only its text
     const int Room = 512;
 
+    // engines side by side (tests) share the texts; a lock, uncontended in the game, keeps a new value from costing more
+    [ProcessWide("texts of numbers, the same for every engine; read and written under its lock")]
     static readonly Dictionary<long, string> up = new(Room), down = new(Room);
 
     public static string Signed(bool isUp, long value)
     {
         var cache = isUp ? up : down;
-        if (cache.TryGetValue(value, out var text)) return text;
-        if (cache.Count >= Limit) cache.Clear();
-        text = string.Create(CultureInfo.InvariantCulture, $"{(isUp ? '+' : '-')}{value}");
-        cache[value] = text;
-        return text;
+        lock (cache)
+        {
+            if (cache.TryGetValue(value, out var text)) return text;
+            if (cache.Count >= Limit) cache.Clear();
+            text = string.Create(CultureInfo.InvariantCulture, $"{(isUp ? '+' : '-')}{value}");
+            cache[value] = text;
+            return text;
+        }
     }
 }

@@ -34,9 +34,9 @@ public sealed class UnitHealthBars : Behaviour
     Entry[] entries = new Entry[256];
     int shown;
 
-    public static UnitHealthBars? Instance { get; private set; }
+    static readonly Scoped<UnitHealthBars> instance = new();
 
-    static UnitHealthBars() => EngineRuntime.RegisterStaticReset(() => Instance = null);
+    public static UnitHealthBars? Instance { get => instance.Value; private set => instance.Value = value; }
 
     protected override void Awake() => Instance = this;
 

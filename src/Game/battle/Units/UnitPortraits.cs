@@ -13,9 +13,8 @@ public static class UnitPortraits
 {
     public const int Size = 256;
 
-    static readonly Dictionary<string, Sprite> made = new(StringComparer.Ordinal);
-
-    static UnitPortraits() => EngineRuntime.RegisterStaticReset(made.Clear);
+    // the engine's own pictures, so kept per engine
+    static readonly Scoped<Dictionary<string, Sprite>> made = new(static () => new(StringComparer.Ordinal));
 
     public static Sprite Soldier(SoldierType type) => Of(SoldierResManager.Instance.GetSoldierMode(type));
 
@@ -23,7 +22,8 @@ public static class UnitPortraits
 
     static Sprite Of(Template template)
     {
-        if (made.TryGetValue(template.Path, out var sprite)) return sprite;
+        var taken = made.Get();
+        if (taken.TryGetValue(template.Path, out var sprite)) return sprite;
         var model = template.Instantiate();
         int slash = template.Path.LastIndexOf('/');
         UnitTint.Apply(model.Transform, template.Path[(slash + 1)..], 1);
@@ -31,7 +31,7 @@ public static class UnitPortraits
         // gone before the frame is drawn, so the world never shows it
         model.SetActive(false);
         EngineObject.Destroy(model);
-        made[template.Path] = sprite;
+        taken[template.Path] = sprite;
         return sprite;
     }
 }

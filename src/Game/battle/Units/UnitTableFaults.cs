@@ -5,9 +5,7 @@ namespace Game.Battle.Units;
 /// <summary>Table faults met while setting up units: reported once per kind and type, then kept quiet.</summary>
 public static class UnitTableFaults
 {
-    static readonly HashSet<(bool Hero, int Type)> reported = new();
-
-    static UnitTableFaults() => EngineRuntime.RegisterStaticReset(reported.Clear);
+    static readonly Scoped<HashSet<(bool Hero, int Type)>> reported = new(static () => new());
 
     /// <summary>A missing row or column, or a cell that does not parse.</summary>
     public static bool IsTableFault(Exception e) =>
@@ -15,7 +13,7 @@ public static class UnitTableFaults
 
     public static void Report(SoldierObj unit, Exception e)
     {
-        if (reported.Add((unit.IsHero || unit is HeroObj, (int)unit.soldierType)))
+        if (reported.Get().Add((unit.IsHero || unit is HeroObj, (int)unit.soldierType)))
             Logger.Warning($"unit type {(int)unit.soldierType} ({unit.GetType().Name}) has no usable table row: {e.Message}");
     }
 }
