@@ -20,6 +20,7 @@ public sealed class HostBuilder
     int width = 1280, height = 720;
     Action<LogLevel, string>? sink;
     readonly List<Action<EngineRuntime>> setUps = new();
+    readonly List<Action> beforeStart = new();
 
     public HostBuilder Clock(IClock replacement) { clock = replacement; return this; }
 
@@ -44,6 +45,9 @@ public sealed class HostBuilder
 
     public HostBuilder With(Action setUp) => With(_ => setUp());
 
+    /// <summary>A step run in the new scope before the engine starts: a hook the game reads during its own start-up.</summary>
+    public HostBuilder BeforeStart(Action step) { beforeStart.Add(step); return this; }
+
     public IClock? ClockPart => clock;
     public int SeedPart => seed;
 
@@ -56,6 +60,7 @@ public sealed class HostBuilder
         var scope = RuntimeScope.Begin();
         ApplyParts();
         GameRandom.Seed(seed);
+        foreach (var step in beforeStart) step();
         return scope;
     }
 
@@ -85,6 +90,7 @@ public sealed class HostBuilder
         try
         {
             if (sink != null) Logger.Sink = sink;
+            foreach (var step in beforeStart) step();
             var (options, error) = GameOptions.Parse(new[] { "--data-dir", dataDir, "--seed", seed.ToString() }.Concat(args).ToArray());
             var app = GameApp.Boot(platform, options ?? throw new InvalidOperationException(error), clock);
             foreach (var setUp in setUps) setUp(app.Runtime);
