@@ -5,37 +5,51 @@ namespace Game;
 /// <summary>
 /// One copy of the game per data folder: a run holds "Legions.lock" in the data folder open with no sharing
 /// (an advisory lock the system drops with the process, so a killed copy never blocks the next start). A second
-/// copy on the same folder, by whatever path or link, is refused before it reads or writes anything.
+/// copy on the same folder, by whatever path or link, is refused before it reads or writes anything. The lock
+/// belongs to the runtime scope that took it and is let go when that scope ends (the game's stop).
 /// </summary>
 public static class DataFolderLock
 {
     public const string FileName = "Legions.lock";
 
-    static FileStream? held;
-    static string? heldFolder;
-    // Takes of the held folder not yet released: a tool holds it around the game's own boots and shutdowns.
-    static int takes;
+    sealed class Held : IScopeEnd
+    {
+        public FileStream? Stream;
+        public string? Folder;
+
+        public void ScopeEnded() => Close();
+
+        public void Close()
+        {
+            Stream?.Dispose();
+            Stream = null;
+            Folder = null;
+        }
+    }
+
+    static readonly Scoped<Held> held = new(static () =>
+    {
+        var made = new Held();
+        RuntimeScope.Current.OnEnd(made);
+        return made;
+    });
 
     /// <summary>
-    /// Takes the folder for this process (again, when it holds it already; another folder it held is let go, as
-    /// one process runs one game); null when taken, else the one line that says why not.
+    /// Takes the folder for this scope (nothing more when it holds it already; another folder it held is let go, as
+    /// one scope runs one game); null when taken, else the one line that says why not.
     /// </summary>
     public static string? Take(string folder)
     {
         var full = Path.GetFullPath(folder);
-        if (held != null && full == heldFolder)
-        {
-            takes++;
-            return null;
-        }
+        var h = held.Get();
+        if (h.Stream != null && full == h.Folder) return null;
         var file = Path.Combine(full, FileName);
         try
         {
             var opened = Open(file);
-            Close();
-            held = opened;
-            heldFolder = full;
-            takes = 1;
+            h.Close();
+            h.Stream = opened;
+            h.Folder = full;
             return null;
         }
         catch (IOException e) when (HeldElsewhere(e))
@@ -54,20 +68,6 @@ public static class DataFolderLock
     public static void Hold(string folder)
     {
         if (Take(folder) is { } refused) throw new InvalidOperationException(refused);
-    }
-
-    /// <summary>Gives back one take; the last lets the folder go, for a host that ends its run before its process does.</summary>
-    public static void Release()
-    {
-        if (held != null && --takes <= 0) Close();
-    }
-
-    static void Close()
-    {
-        held?.Dispose();
-        held = null;
-        heldFolder = null;
-        takes = 0;
     }
 
     static FileStream Open(string file)

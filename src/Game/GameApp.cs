@@ -51,17 +51,18 @@ public sealed class GameApp
         return new GameApp(runtime);
     }
 
-    /// <summary>One frame, then the saves that are waiting for a writable folder and the toast that says so.</summary>
+    /// <summary>
+    /// One frame, then the saves that are waiting for a writable folder and the toast that says so, all in this game's
+    /// scope whatever scope is current (two games side by side).
+    /// </summary>
     public void Step(float deltaSeconds)
     {
+        using var entered = RuntimeScope.CurrentOrNull == Runtime.Scope ? default : Runtime.Scope.Enter();
         Runtime.Step(deltaSeconds);
         RecordManager.RetryPendingSaves();
         SaveProblemNotice.Update();
     }
 
-    public void Shutdown()
-    {
-        Runtime.Shutdown();
-        DataFolderLock.Release();
-    }
+    /// <summary>Stops the engine; its scope ends, and with it the hold on the data folder.</summary>
+    public void Shutdown() => Runtime.Shutdown();
 }

@@ -1,3 +1,4 @@
+using Engine.Runtime;
 using Game.Config.Loaders;
 using Game.Core;
 
@@ -6,9 +7,18 @@ namespace Game.Config;
 /// <summary>Small global state; it owns the switch that chooses where the design tables come from.</summary>
 public sealed class DataManage : Singleton<DataManage>
 {
-    public static int GribWidth = 9;
-    public static int GribHeight = 9;
-    public static int iSelectLevel = 1;
+    sealed class State
+    {
+        public int GribWidth = 9;
+        public int GribHeight = 9;
+        public int iSelectLevel = 1;
+    }
+
+    static readonly Scoped<State> state = new(static () => new State());
+
+    public static int GribWidth { get => state.Get().GribWidth; set => state.Get().GribWidth = value; }
+    public static int GribHeight { get => state.Get().GribHeight; set => state.Get().GribHeight = value; }
+    public static int iSelectLevel { get => state.Get().iSelectLevel; set => state.Get().iSelectLevel = value; }
 
     public float fSpeed = 0.18f;
     public int iRanking = 1;

@@ -22,11 +22,21 @@ namespace Game.Core;
 /// </summary>
 public partial class GameEntry : Behaviour
 {
-    public static GameEntry? Instance { get; private set; }
+    sealed class State
+    {
+        public GameEntry? instance;
+        public float ChangeSceneTimes = 0.7f;
+        public Sprite? loadingBG;
+    }
+
+    static readonly Scoped<State> state = new(static () => new State());
+
+    public static GameEntry? Instance { get => state.Get().instance; private set => state.Get().instance = value; }
 
     /// <summary>Seconds the hub and battle panels take to slide when the fight state changes.</summary>
-    public static float ChangeSceneTimes = 0.7f;
-    public static Sprite? loadingBG;
+    public static float ChangeSceneTimes { get => state.Get().ChangeSceneTimes; set => state.Get().ChangeSceneTimes = value; }
+
+    public static Sprite? loadingBG { get => state.Get().loadingBG; set => state.Get().loadingBG = value; }
     public static bool IsChinaApp => true;
     public static LocalSpace LocalSpace => LocalSpace.China;
 
@@ -41,8 +51,6 @@ public partial class GameEntry : Behaviour
     /// <summary>The stored volumes as the sound toggles last read them.</summary>
     public float MusicVolume;
     public float SFXVolume;
-
-    static GameEntry() => EngineRuntime.RegisterStaticReset(() => { Instance = null; loadingBG = null; });
 
     protected override void Awake() => Instance = this;
 

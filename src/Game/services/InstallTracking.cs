@@ -5,13 +5,18 @@ namespace Game.Services;
 /// <summary>The install-tracking service. A desktop has none: the calls keep their place and send nothing.</summary>
 public static class InstallTracking
 {
-    public static bool Started { get; private set; }
+    sealed class State
+    {
+        public bool Started;
+    }
 
-    static InstallTracking() => EngineRuntime.RegisterStaticReset(() => Started = false);
+    static readonly Scoped<State> state = new(static () => new State());
+
+    public static bool Started => state.Get().Started;
 
     public static void Start(string appKey, string channel)
     {
-        Started = true;
+        state.Get().Started = true;
         Logger.Debug($"install tracking on channel {channel} (nothing is sent on a desktop)");
     }
 

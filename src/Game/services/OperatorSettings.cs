@@ -10,16 +10,14 @@ namespace Game.Services;
 /// </summary>
 public static class OperatorSettings
 {
-    static Dictionary<string, string>? values;
-
-    static OperatorSettings() => EngineRuntime.RegisterStaticReset(() => values = null);
+    // read from the content on first need
+    static readonly Scoped<Dictionary<string, string>> values = new(Load);
 
     public static string Get(string key)
     {
         var env = Environment.GetEnvironmentVariable("LEGIONS_" + key.ToUpperInvariant());
         if (!string.IsNullOrEmpty(env)) return env;
-        values ??= Load();
-        return values.TryGetValue(key, out var v) ? v : "";
+        return values.Get().TryGetValue(key, out var v) ? v : "";
     }
 
     static Dictionary<string, string> Load()

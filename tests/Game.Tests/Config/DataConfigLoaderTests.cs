@@ -4,8 +4,7 @@ using Game.Config.Tables;
 namespace Game.Tests.Config;
 
 /// <summary>The loader's line, cell and name rules, on a three-row fixture table.</summary>
-[Collection("Engine")]
-public sealed class DataConfigLoaderTests : IDisposable
+public sealed class DataConfigLoaderTests
 {
     public enum FixtureKey { A1 = 0, A2 = 1, A3 = 2 }
 
@@ -18,9 +17,6 @@ public sealed class DataConfigLoaderTests : IDisposable
     }
 
     const string Header = "Id,Name,Value\nint,text,int\n";
-    readonly FixtureContent content = new();
-
-    public void Dispose() => content.Dispose();
 
     public static TheoryData<string, string> SameContent => new()
     {
@@ -34,6 +30,7 @@ public sealed class DataConfigLoaderTests : IDisposable
     [MemberData(nameof(SameContent))]
     public void Files_that_differ_only_in_line_ends_and_extras_read_the_same(string _, string text)
     {
+        using var content = new FixtureContent();
         content.Write("ConfigFixture", text);
         var table = FixtureTable.Instance;
         Assert.Equal(3, table.dDataObj.Count);
@@ -45,6 +42,7 @@ public sealed class DataConfigLoaderTests : IDisposable
     [Fact]
     public void Empty_cells_are_kept_as_empty_texts_and_split_keeps_empty_pieces()
     {
+        using var content = new FixtureContent();
         content.Write("ConfigFixture", Header + "1,,\n2,a//b,\n3,,7\n");
         var table = FixtureTable.Instance;
         Assert.Equal("", table.GetContentByKeyAndType(FixtureKey.A1, FixtureType.Name));
@@ -59,6 +57,7 @@ public sealed class DataConfigLoaderTests : IDisposable
     [MemberData(nameof(BadNames))]
     public void A_name_that_is_not_a_row_name_is_refused(string name)
     {
+        using var content = new FixtureContent();
         content.Write("ConfigFixture", Header + "1,a,1\n2,b,2\n3,c,3\n");
         Assert.Throws<ArgumentException>(() => FixtureTable.Instance.GetContentByKey(name));
     }
@@ -73,6 +72,7 @@ public sealed class DataConfigLoaderTests : IDisposable
     [MemberData(nameof(BrokenFiles))]
     public void A_short_file_fails_the_first_use_and_a_repaired_one_loads_on_the_next(string text, Type error)
     {
+        using var content = new FixtureContent();
         content.Write("ConfigFixture", text);
         Assert.Throws(error, () => FixtureTable.Instance);
         Assert.False(FixtureTable.HasInstance);
@@ -84,12 +84,14 @@ public sealed class DataConfigLoaderTests : IDisposable
     [Fact]
     public void A_missing_table_fails_with_a_missing_file_error()
     {
+        using var content = new FixtureContent();
         Assert.Throws<FileNotFoundException>(() => FixtureTable.Instance);
     }
 
     [Fact]
     public void The_table_loads_once_and_hands_out_its_live_rows()
     {
+        using var content = new FixtureContent();
         content.Write("ConfigFixture", Header + "1,a,1\n2,b,2\n3,c,3\n");
         var map = FixtureTable.Instance.dDataObj;
         content.Write("ConfigFixture", Header + "9,z,9\n9,z,9\n9,z,9\n");
@@ -101,6 +103,7 @@ public sealed class DataConfigLoaderTests : IDisposable
     [Fact]
     public void Net_data_replaces_the_content()
     {
+        using var content = new FixtureContent();
         content.Write("ConfigFixture", Header + "1,a,1\n2,b,2\n3,c,3\n");
         FixtureTable.Instance.InitNetData(Header + "1,x,1\r\n2,y,2\r\n3,z,3\r\n");
         Assert.Equal("3", FixtureTable.Instance.GetContentByKeyAndType(FixtureKey.A3, FixtureType.Value));
@@ -110,18 +113,19 @@ public sealed class DataConfigLoaderTests : IDisposable
     [Fact]
     public void A_table_read_ahead_gives_its_first_use_the_rows_of_the_file_as_it_is_then()
     {
+        using var content = new FixtureContent();
         content.Write("ConfigFixture", Header + "1,a,1\n2,b,2\n3,c,3\n");
         FixtureTable.ReadAhead();
         Assert.Equal("b", FixtureTable.Instance.GetContentByKeyAndType(FixtureKey.A2, FixtureType.Name));
 
         // a file changed after it was read ahead is read again
-        EngineRuntime.Start(new HeadlessPlatform());
+        content.Restart();
         FixtureTable.ReadAhead();
         content.Write("ConfigFixture", Header + "1,x,1\n2,y,2\n3,z,3\n");
         Assert.Equal("y", FixtureTable.Instance.GetContentByKeyAndType(FixtureKey.A2, FixtureType.Name));
 
         // one too short to read ahead fails its first use as it would have
-        EngineRuntime.Start(new HeadlessPlatform());
+        content.Restart();
         content.Write("ConfigFixture", Header + "1,a,1\n");
         FixtureTable.ReadAhead();
         Assert.Throws<InvalidDataException>(() => FixtureTable.Instance);

@@ -1,19 +1,37 @@
 using Engine.Runtime;
+using Game.Tests.Host;
 
 namespace Game.Tests.Config;
 
-/// <summary>A throwaway content root with table files written by a test; restores the real root when disposed.</summary>
+/// <summary>An engine in a scope of its own whose content root is a throwaway folder of table files written by a test.</summary>
 public sealed class FixtureContent : IDisposable
 {
-    readonly string previous = Application.ContentRoot;
     readonly string root = Path.Combine(Path.GetTempPath(), "legions-tables-" + Guid.NewGuid().ToString("N"));
+    readonly HostBuilder parts;
 
-    public FixtureContent()
+    public FixtureContent(HostBuilder? parts = null)
     {
         Directory.CreateDirectory(Path.Combine(root, "Data", "GameData"));
+        this.parts = parts ?? new HostBuilder();
+        Runtime = Start();
+    }
+
+    public EngineRuntime Runtime { get; private set; }
+
+    EngineRuntime Start()
+    {
+        var runtime = parts.StartEngine();
         Application.ContentRoot = root;
-        EngineRuntime.Start(new HeadlessPlatform());
         Resources.ClearCaches();
+        return runtime;
+    }
+
+    /// <summary>Stops the engine and starts a fresh one on the same folder, as a relaunch does: the tables load again.</summary>
+    public void Restart()
+    {
+        Resources.ClearCaches();
+        Runtime.Dispose();
+        Runtime = Start();
     }
 
     /// <summary>Writes (or replaces) the table file "Data/GameData/" + name + ".csv".</summary>
@@ -36,9 +54,9 @@ public sealed class FixtureContent : IDisposable
 
     public void Dispose()
     {
-        Application.ContentRoot = previous;
-        EngineRuntime.Start(new HeadlessPlatform());
+        // the fixture's tables must not stay cached for whoever reads the shipped ones next
         Resources.ClearCaches();
+        Runtime.Dispose();
         try { Directory.Delete(root, true); } catch (IOException) { }
     }
 }

@@ -3,15 +3,10 @@ using Game.Config;
 namespace Game.Tests.Config;
 
 /// <summary>Chapter road nodes read from a fixture reward table of 43 rows.</summary>
-[Collection("Engine")]
-public sealed class GameLevelRewardDataTests : IDisposable
+public sealed class GameLevelRewardDataTests
 {
     const string Header = "ID,GameLevel,SignReward,Gold,Diamond,Box,DoubleGold,HeroCard,SoldierCard,CardPool,ItemType\nfree,int,text,int,int,int,int,int,int,text,int\n";
-    readonly FixtureContent content = new();
-
-    public void Dispose() => content.Dispose();
-
-    void WriteTable(params (int Row, string Line)[] rows)
+    static void WriteTable(FixtureContent content, params (int Row, string Line)[] rows)
     {
         var lines = Enumerable.Range(0, 43).Select(i => $"{i + 1},{i + 1},S{i + 1},0,0,-1,0,0,0,,1").ToArray();
         foreach (var (row, line) in rows) lines[row] = line;
@@ -21,7 +16,8 @@ public sealed class GameLevelRewardDataTests : IDisposable
     [Fact]
     public void Every_row_becomes_a_node_in_table_order()
     {
-        WriteTable((0, "1,1,None,0,0,-1,0,0,0,,3"), (1, "2,5,Sign2,100,20,4,7,2,1,12/7/30,2"), (2, "3,8,Sign3,0,0,-1,0,1,0,7,1"));
+        using var content = new FixtureContent();
+        WriteTable(content, (0, "1,1,None,0,0,-1,0,0,0,,3"), (1, "2,5,Sign2,100,20,4,7,2,1,12/7/30,2"), (2, "3,8,Sign3,0,0,-1,0,1,0,7,1"));
         var nodes = GameLevelRewardData.GetAllDatas();
         Assert.Equal(Enumerable.Range(1, 43).Select(i => "A" + i), nodes.Select(n => n.ID));
 
@@ -39,7 +35,8 @@ public sealed class GameLevelRewardDataTests : IDisposable
     [Fact]
     public void Each_call_builds_new_nodes()
     {
-        WriteTable();
+        using var content = new FixtureContent();
+        WriteTable(content);
         var a = GameLevelRewardData.GetAllDatas();
         var b = GameLevelRewardData.GetAllDatas();
         Assert.NotSame(a, b);
@@ -54,7 +51,8 @@ public sealed class GameLevelRewardDataTests : IDisposable
     [InlineData("5,5,S5,0,0,-1,0,0,0,,")]
     public void A_bad_number_fails_the_whole_list(string line)
     {
-        WriteTable((4, line));
+        using var content = new FixtureContent();
+        WriteTable(content, (4, line));
         Assert.Throws<FormatException>(() => GameLevelRewardData.GetAllDatas());
     }
 }

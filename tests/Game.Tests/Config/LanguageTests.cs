@@ -1,27 +1,18 @@
 using Engine.Runtime;
 using Game.Config.Tables;
+using Game.Tests.Host;
 
 namespace Game.Tests.Config;
 
 /// <summary>The text service over a fixture language table of 560 rows.</summary>
-[Collection("Engine")]
-public sealed class LanguageTests : IDisposable
+public sealed class LanguageTests
 {
-    readonly FixtureContent content = new();
     readonly List<string> log = new();
-    readonly Action<LogLevel, string> previousSink = Logger.Sink;
-
-    public LanguageTests() => Logger.Sink = (_, line) => log.Add(line);
-
-    public void Dispose()
-    {
-        Logger.Sink = previousSink;
-        content.Dispose();
-    }
 
     [Fact]
     public void Texts_are_the_Chinese_cells_returned_as_stored_and_unknown_keys_give_the_empty_text()
     {
+        using var content = new FixtureContent(new HostBuilder().Log(log));
         content.WriteLanguage((0, "Config516", "击败了{0}的玩家", "You beat {0}"), (450, "A455", "第一行#第二行", "line#line"));
         var language = Game.Config.Language.Instance;
         Assert.False(language.IsEnglish);
@@ -36,6 +27,7 @@ public sealed class LanguageTests : IDisposable
     [Fact]
     public void The_language_table_is_released_once_the_texts_are_copied()
     {
+        using var content = new FixtureContent(new HostBuilder().Log(log));
         content.WriteLanguage();
         Assert.Equal("中3", Game.Config.Language.Instance.GetString("k3"));
         Assert.Empty(DataConfigLanguage.Instance.dDataObj);
@@ -46,6 +38,7 @@ public sealed class LanguageTests : IDisposable
     [Fact]
     public void A_repeated_key_keeps_its_first_text_and_is_logged()
     {
+        using var content = new FixtureContent(new HostBuilder().Log(log));
         content.WriteLanguage((10, "twice", "first", "first"), (20, "twice", "second", "second"));
         Assert.Equal("first", Game.Config.Language.Instance.GetString("twice"));
         Assert.Equal("中30", Game.Config.Language.Instance.GetString("k30"));

@@ -7,7 +7,8 @@ using Game.Tests.Host;
 namespace Game.Tests.Config;
 
 /// <summary>The desktop's loose design tables: a "GameData" folder in the working directory, read whole or not at all.</summary>
-[Collection("Engine")]
+// the folder is looked for in the working directory, which these tests change, and one captures the console
+[Collection(ProcessWideCollection.Name)]
 public sealed class LocalTablesTests : IDisposable
 {
     readonly string previous = Directory.GetCurrentDirectory();
@@ -18,12 +19,11 @@ public sealed class LocalTablesTests : IDisposable
     public void Dispose()
     {
         Directory.SetCurrentDirectory(previous);
-        EngineRuntime.Start(new HeadlessPlatform());
         Directory.Delete(work, true);
     }
 
     /// <summary>The shipped tables copied into ./GameData, as the README tells a designer to make it.</summary>
-    void CopyShippedTables()
+    static void CopyShippedTables()
     {
         var shipped = Path.Combine(Application.ContentRoot, "Data", "GameData");
         Directory.CreateDirectory(LocalTables.Folder);
@@ -33,6 +33,7 @@ public sealed class LocalTablesTests : IDisposable
     [Fact]
     public void With_the_folder_every_table_comes_from_it_and_without_it_from_the_shipped_ones()
     {
+        using var scope = new HostBuilder().BeginScope();
         using (var shipped = GameHost.Boot())
         {
             Assert.False(DataManage.GetIsLocalData());
@@ -51,6 +52,7 @@ public sealed class LocalTablesTests : IDisposable
     [Fact]
     public void A_table_missing_from_the_folder_stops_the_start_with_one_line_naming_it()
     {
+        using var scope = new HostBuilder().BeginScope();
         CopyShippedTables();
         File.Delete(Path.Combine(LocalTables.Folder, "ConfigHeros.csv"));
         var error = new StringWriter();
@@ -69,6 +71,7 @@ public sealed class LocalTablesTests : IDisposable
     [Fact]
     public void Every_table_the_game_reads_has_its_file_under_the_name_the_check_looks_for()
     {
+        using var scope = new HostBuilder().BeginScope();
         var shipped = Directory.GetFiles(Path.Combine(Application.ContentRoot, "Data", "GameData"), "*.csv").Select(Path.GetFileNameWithoutExtension);
         Assert.Equal(shipped.Order(StringComparer.Ordinal), LocalTables.TableNames().Order(StringComparer.Ordinal));
     }

@@ -7,7 +7,6 @@ using Game.Tests.Battle;
 namespace Game.Tests.Config;
 
 /// <summary>Every sound the game can ask for by name has a recipe of its own in the sound data file.</summary>
-[Collection("Engine")]
 public sealed class SoundNameTests
 {
     static readonly SoundBook Book = SoundBook.Load(Path.Combine(AppContext.BaseDirectory, "assets", SoundBook.ResourcePath));

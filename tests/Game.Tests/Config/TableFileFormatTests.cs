@@ -1,12 +1,11 @@
 using System.Globalization;
 using System.Reflection;
-using Engine.Runtime;
 using Game.Config.Tables;
+using Game.Tests.Host;
 
 namespace Game.Tests.Config;
 
 /// <summary>The line and cell rules every shipped table keeps, and that each loads through its class.</summary>
-[Collection("Engine")]
 public sealed class TableFileFormatTests
 {
     static readonly Type[] Classes = typeof(DataConfigSoldiers).Assembly.GetTypes()
@@ -63,7 +62,7 @@ public sealed class TableFileFormatTests
     [MemberData(nameof(Tables))]
     public void Table_loads_through_its_class_with_one_row_per_line(string table)
     {
-        EngineRuntime.Start(new HeadlessPlatform());
+        using var engine = new HostBuilder().StartEngine();
         var type = Classes.Single(c => "Config" + c.Name["DataConfig".Length..] == table);
         object instance = type.GetProperty("Instance", BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy)!.GetValue(null)!;
         var map = (System.Collections.IDictionary)type.GetProperty("dDataObj")!.GetValue(instance)!;

@@ -1,32 +1,22 @@
 using Engine.Runtime;
 using Game.Core.Art;
+using Game.Tests.Host;
 using IconGen;
 
 namespace Game.Tests.Core;
 
-[Collection("Engine")]
-public sealed class ArtEmblemTests : IDisposable
+public sealed class ArtEmblemTests
 {
     // backgrounds that carry a text of their own (the level) or nothing at all: grounds something else stands on
     static readonly string[] withoutEmblem =
         { "BuffLvBg", "LvBg", "CardDis", "CardBigDis", "CoinBg", "HuangJiaDis", "LvYeDis", "BingXueDis", "MaiGuDis", "RongYanDis" };
     static readonly string[] withValueLabel = { "BuffLvBg" };
 
-    readonly string oldRoot = Application.ContentRoot;
-    readonly List<string> log = new();
-
-    public ArtEmblemTests()
+    static EngineRuntime Start(List<string>? log = null)
     {
-        EngineRuntime.Start(new HeadlessPlatform());
+        var engine = new HostBuilder().Log(log ?? new List<string>()).StartEngine();
         Resources.ClearCaches();
-        Logger.Sink = (_, m) => log.Add(m);
-    }
-
-    public void Dispose()
-    {
-        Logger.Sink = Logger.WriteToConsole;
-        Application.ContentRoot = oldRoot;
-        Resources.ClearCaches();
+        return engine;
     }
 
     static EmblemList List() => EmblemList.Read(Path.Combine(RepositoryRoot(), "assets", "Icons", IconGen.Program.ListFile));
@@ -34,6 +24,7 @@ public sealed class ArtEmblemTests : IDisposable
     [Fact]
     public void Every_entry_has_a_listed_emblem_and_every_listed_emblem_is_drawn()
     {
+        using var engine = Start();
         var listed = List().Lines.Select(l => l.Set + "/" + l.Index).ToHashSet();
         var used = new HashSet<string>();
         var bare = new List<string>();
@@ -61,6 +52,8 @@ public sealed class ArtEmblemTests : IDisposable
     [Fact]
     public void Every_entry_of_every_set_has_its_emblem_file_and_keeps_only_value_labels()
     {
+        var log = new List<string>();
+        using var engine = Start(log);
         foreach (var (set, paths) in ArtLibrary.Sets())
         {
             if (withoutEmblem.Contains(set)) continue;
@@ -83,6 +76,7 @@ public sealed class ArtEmblemTests : IDisposable
     [InlineData("PageIcons", 4, "Art/PageIcons/4")]
     public void Named_and_own_folder_sets_make_their_paths_and_find_them_again(string set, int index, string path)
     {
+        using var engine = Start();
         Assert.Equal(path, ArtLibrary.PathOf(set, index));
         Assert.NotNull(ArtLibrary.TryMake(path)?.EmblemFile);
     }
@@ -90,6 +84,7 @@ public sealed class ArtEmblemTests : IDisposable
     [Fact]
     public void A_named_entry_loads_by_its_name_and_a_name_its_set_lacks_is_the_loud_stand_in()
     {
+        using var engine = Start();
         // by name first: that is what puts the art rules in place, as the game's first load does
         var named = ArtLibrary.LoadNamed("HubIcons", "Mission");
         Assert.Same(Resources.LoadSprite("Art/HubIcons/Mission"), named);
@@ -104,11 +99,17 @@ public sealed class ArtEmblemTests : IDisposable
     [InlineData("HeroUnIcon/11")]
     [InlineData("SkillIcon/3")]
     [InlineData("Art/GoldIcon/0")]
-    public void Paths_outside_the_sets_are_not_made(string path) => Assert.Null(ArtLibrary.TryMake(path));
+    public void Paths_outside_the_sets_are_not_made(string path)
+    {
+        using var engine = Start();
+        Assert.Null(ArtLibrary.TryMake(path));
+    }
 
     [Fact]
     public void Without_its_emblem_file_an_image_shows_its_label_logged_once_and_a_real_image_still_wins()
     {
+        var log = new List<string>();
+        using var engine = Start(log);
         var emblem = ArtLibrary.TryMake("Art/SoldierIcons/3")!.EmblemFile!;
         var root = Directory.CreateTempSubdirectory("legions-art").FullName;
         try
@@ -129,6 +130,8 @@ public sealed class ArtEmblemTests : IDisposable
         }
         finally
         {
+            // the throwaway root's images must not stay cached for whoever loads art next
+            Resources.ClearCaches();
             Directory.Delete(root, true);
         }
     }

@@ -4,20 +4,13 @@ using Game.Core.Art;
 using Game.Data.Cards;
 using Game.Abilities;
 using Game.Battle;
+using Game.Tests.Host;
 
 namespace Game.Tests.Core;
 
-[Collection("Engine")]
 public sealed class ArtManagerTests
 {
     static readonly Color Missing = new(1f, 0f, 1f);
-    readonly ArtManager art;
-
-    public ArtManagerTests()
-    {
-        EngineRuntime.Start(new HeadlessPlatform());
-        art = ArtManager.Instance;
-    }
 
     public static TheoryData<string, int> Sets => new()
     {
@@ -33,6 +26,8 @@ public sealed class ArtManagerTests
     [MemberData(nameof(Sets))]
     public void Each_set_covers_its_index_domain_with_distinct_images_stable_for_their_paths(string field, int count)
     {
+        using var engine = new HostBuilder().StartEngine();
+        var art = ArtManager.Instance;
         var set = (Sprite[])typeof(ArtManager).GetField(field)!.GetValue(art)!;
         Assert.Equal(count, set.Length);
         Assert.Equal(count, set.Select(s => (s.PlaceholderColor, s.PlaceholderLabel, s.Shape, s.EmblemFile)).Distinct().Count());
@@ -48,6 +43,8 @@ public sealed class ArtManagerTests
     [Fact]
     public void Singles_exist_and_rarity_backgrounds_follow_the_rarity()
     {
+        using var engine = new HostBuilder().StartEngine();
+        var art = ArtManager.Instance;
         Assert.All(new[] { art.CardDis, art.CardBigDis, art.CoinBg, art.GoldIcon, art.DiamondIcon, art.RandomSoldierIcon, art.RandomHeroIcon },
             s => Assert.NotEqual(Missing, s.PlaceholderColor));
         Assert.Same(art.HeroCardBg[3], art.GetRandomRarityBg(SoldierRarityType.Epic, true));
@@ -63,6 +60,8 @@ public sealed class ArtManagerTests
     [InlineData(100, 5)]
     public void Star_tiers_past_the_end_share_the_last_sprite(int tier, int entry)
     {
+        using var engine = new HostBuilder().StartEngine();
+        var art = ArtManager.Instance;
         Assert.Same(art.Stars[entry], art.GetStars(tier));
         Assert.Same(art.GreyStars[entry], art.GetGreyStars(tier));
     }
@@ -70,6 +69,8 @@ public sealed class ArtManagerTests
     [Fact]
     public void Map_floor_images_exist_for_maps_0_to_4_only()
     {
+        using var engine = new HostBuilder().StartEngine();
+        var art = ArtManager.Instance;
         Assert.Same(art.LvYeDis[1], art.GetMapDi(SceneType.LvYeXianZong, false));
         Assert.Same(art.HuangJiaDis[0], art.GetMapDi(SceneType.HuangJiaBieYuan, true));
         Assert.Same(art.RongYanDis[1], art.GetMapDi(SceneType.RongYanShanDong, false));
@@ -94,6 +95,8 @@ public sealed class ArtManagerTests
     [MemberData(nameof(OutOfRange))]
     public void An_index_outside_a_set_answers_a_visible_stand_in(Func<ArtManager, Sprite> lookup)
     {
+        using var engine = new HostBuilder().StartEngine();
+        var art = ArtManager.Instance;
         var sprite = lookup(art);
         Assert.Equal(Missing, sprite.PlaceholderColor);
         Assert.Same(sprite, lookup(art));
@@ -102,6 +105,8 @@ public sealed class ArtManagerTests
     [Fact]
     public void SetGrey_switches_the_grey_look()
     {
+        using var engine = new HostBuilder().StartEngine();
+        var art = ArtManager.Instance;
         var image = new GameObject("img", new RectTransform()).AddComponent<Image>();
         art.SetGrey(image, true);
         Assert.True(image.Grey);
@@ -112,6 +117,8 @@ public sealed class ArtManagerTests
     [Fact]
     public void Skill_name_materials_are_looked_for_once_per_path_misses_included()
     {
+        using var engine = new HostBuilder().StartEngine();
+        var art = ArtManager.Instance;
         var first = art.GetSkillNameMat("ZhanShenCi");
         Assert.NotNull(first);
         Assert.Equal(ArtManager.SkillNameFolder + "ZhanShenCi", first!.Name);

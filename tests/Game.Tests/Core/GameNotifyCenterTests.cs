@@ -1,24 +1,15 @@
 using Engine.Runtime;
 using Game.Core.Events;
+using Game.Tests.Host;
 
 namespace Game.Tests.Core;
 
-[Collection("Engine")]
-public sealed class GameNotifyCenterTests : IDisposable
+public sealed class GameNotifyCenterTests
 {
     readonly List<string> calls = new();
     readonly List<string> errors = new();
-    readonly Action<LogLevel, string> oldSink = Logger.Sink;
-    readonly GameNotifyCenter hub;
 
-    public GameNotifyCenterTests()
-    {
-        EngineRuntime.Start(new HeadlessPlatform());
-        Logger.Sink = (level, message) => { if (level == LogLevel.Error) errors.Add(message); };
-        hub = GameNotifyCenter.Instance;
-    }
-
-    public void Dispose() => Logger.Sink = oldSink;
+    EngineRuntime Start() => new HostBuilder().Log((level, message) => { if (level == LogLevel.Error) errors.Add(message); }).StartEngine();
 
     void A(GameStateNotifyType t) => calls.Add("A" + (int)t);
     void B(GameStateNotifyType t) => calls.Add("B" + (int)t);
@@ -26,6 +17,8 @@ public sealed class GameNotifyCenterTests : IDisposable
     [Fact]
     public void Each_post_reaches_the_listeners_of_its_own_event_with_its_arguments()
     {
+        using var engine = Start();
+        var hub = GameNotifyCenter.Instance;
         hub.SoldierNotification += (t, id) => calls.Add($"soldier {t} {id}");
         hub.ResourceNotification += (t, n) => calls.Add($"resource {t} {n}");
         hub.GameStateNotification += t => calls.Add($"state {t}");
@@ -52,6 +45,8 @@ public sealed class GameNotifyCenterTests : IDisposable
     [Fact]
     public void Duplicates_run_twice_and_unsubscribing_removes_the_last_occurrence()
     {
+        using var engine = Start();
+        var hub = GameNotifyCenter.Instance;
         hub.PostGameStateNotification(GameStateNotifyType.StartFight); // nobody listens yet
         hub.GameStateNotification += A;
         hub.GameStateNotification += B;
@@ -69,6 +64,8 @@ public sealed class GameNotifyCenterTests : IDisposable
     [Fact]
     public void A_post_keeps_the_listeners_it_started_with()
     {
+        using var engine = Start();
+        var hub = GameNotifyCenter.Instance;
         PostGameStateNotifyEvent? self = null;
         self = t =>
         {
@@ -90,6 +87,8 @@ public sealed class GameNotifyCenterTests : IDisposable
     [Fact]
     public void A_throwing_listener_is_logged_and_the_post_goes_on()
     {
+        using var engine = Start();
+        var hub = GameNotifyCenter.Instance;
         hub.SoldierNotification += (_, _) => calls.Add("first");
         hub.SoldierNotification += (_, _) => throw new InvalidOperationException("broken screen");
         hub.SoldierNotification += (_, id) => calls.Add("last " + id);
@@ -108,6 +107,8 @@ public sealed class GameNotifyCenterTests : IDisposable
     [InlineData(double.NaN, 0)]
     public void Gold_amounts_are_cut_toward_zero_and_held_in_the_int_range(double amount, int posted)
     {
+        using var engine = Start();
+        var hub = GameNotifyCenter.Instance;
         int got = 12345;
         hub.ResourceNotification += (_, n) => got = n;
         hub.PostResourceNotification(GameResourceNotifyType.Gold, amount);

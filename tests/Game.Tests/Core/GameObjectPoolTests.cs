@@ -1,30 +1,26 @@
 using System.Numerics;
 using Engine.Runtime;
 using Game.Core.Pools;
+using Game.Tests.Host;
 
 namespace Game.Tests.Core;
 
-[Collection("Engine")]
-public sealed class GameObjectPoolTests : IDisposable
+public sealed class GameObjectPoolTests
 {
     const string Key = "Test/PoolItem";
     const float Frame = 1f / 60f;
     readonly List<string> warnings = new();
-    readonly Action<LogLevel, string> oldSink = Logger.Sink;
-    readonly EngineRuntime runtime;
-    readonly GameObjectPool pool;
 
-    public GameObjectPoolTests()
+    EngineRuntime Start()
     {
-        runtime = EngineRuntime.Start(new HeadlessPlatform());
-        Logger.Sink = (level, message) => { if (level >= LogLevel.Warning) warnings.Add(message); };
+        var runtime = new HostBuilder().Log((level, message) => { if (level >= LogLevel.Warning) warnings.Add(message); }).StartEngine();
         Resources.RegisterTemplate(Key, () => new GameObject("PoolItem"));
-        pool = new GameObject("Pool").AddComponent<GameObjectPool>();
+        return runtime;
     }
 
-    public void Dispose() => Logger.Sink = oldSink;
+    static GameObjectPool NewPool() => new GameObject("Pool").AddComponent<GameObjectPool>();
 
-    void Step(int frames = 1)
+    static void Step(EngineRuntime runtime, int frames = 1)
     {
         for (int i = 0; i < frames; i++) runtime.Step(Frame);
     }
@@ -32,6 +28,8 @@ public sealed class GameObjectPoolTests : IDisposable
     [Fact]
     public void Collected_instances_are_handed_out_again_in_creation_order()
     {
+        using var runtime = Start();
+        var pool = NewPool();
         var a = pool.CreateObject(Key, null)!;
         var b = pool.CreateObject(Key, null)!;
         Assert.NotSame(a, b);
@@ -48,6 +46,8 @@ public sealed class GameObjectPoolTests : IDisposable
     [Fact]
     public void A_reused_instance_given_no_parent_stays_under_its_old_parent_at_local_zero()
     {
+        using var runtime = Start();
+        var pool = NewPool();
         var holder = new GameObject("Holder").Transform;
         holder.Position = new Vector3(5, 0, 5);
         var a = pool.CreateObject(Key, holder)!;
@@ -68,6 +68,8 @@ public sealed class GameObjectPoolTests : IDisposable
     [Fact]
     public void An_instance_an_inactive_parent_hides_is_not_free()
     {
+        using var runtime = Start();
+        var pool = NewPool();
         var holder = new GameObject("Holder");
         var a = pool.CreateObject(Key, holder.Transform)!;
         holder.SetActive(false);
@@ -77,6 +79,8 @@ public sealed class GameObjectPoolTests : IDisposable
     [Fact]
     public void Instances_destroyed_by_someone_else_are_skipped()
     {
+        using var runtime = Start();
+        var pool = NewPool();
         var holder = new GameObject("Holder");
         var a = pool.CreateObject(Key, holder.Transform)!;
         pool.CollectObject(a);
@@ -84,7 +88,7 @@ public sealed class GameObjectPoolTests : IDisposable
 
         var fresh = pool.CreateObject(Key, null)!; // the destroyed one is not handed out, even in its last frame
         Assert.NotSame(a, fresh);
-        Step();
+        Step(runtime);
         pool.CollectObject(fresh);
         Assert.Same(fresh, pool.CreateObject(Key, null));
     }
@@ -95,14 +99,16 @@ public sealed class GameObjectPoolTests : IDisposable
     [InlineData(1f, 0f, 0, 1)]   // no delay still waits for the next frame
     public void Delayed_collect_follows_scaled_game_time(float timeScale, float delay, int notYet, int done)
     {
+        using var runtime = Start();
+        var pool = NewPool();
         Time.TimeScale = timeScale;
         var a = pool.CreateObject(Key, null)!;
         int callbacks = 0;
         pool.CollectObject(a, delay, () => callbacks++);
 
-        Step(notYet);
+        Step(runtime, notYet);
         Assert.True(a.ActiveSelf);
-        Step(done - notYet);
+        Step(runtime, done - notYet);
         Assert.False(a.ActiveSelf);
         Assert.Equal(1, callbacks);
     }
@@ -110,12 +116,14 @@ public sealed class GameObjectPoolTests : IDisposable
     [Fact]
     public void A_delayed_collect_dies_with_the_pool()
     {
+        using var runtime = Start();
+        var pool = NewPool();
         var holder = new GameObject("Holder");
         var a = pool.CreateObject(Key, holder.Transform)!;
         int callbacks = 0;
         pool.CollectObject(a, 0.5f, () => callbacks++);
         EngineObject.Destroy(pool.GameObject);
-        Step(60);
+        Step(runtime, 60);
         Assert.True(a.ActiveSelf);
         Assert.Equal(0, callbacks);
     }
@@ -123,6 +131,8 @@ public sealed class GameObjectPoolTests : IDisposable
     [Fact]
     public void Clear_and_ClearAll_destroy_at_the_end_of_the_frame_and_forget_the_keys()
     {
+        using var runtime = Start();
+        var pool = NewPool();
         pool.Clear("never used");
         var a = pool.CreateObject(Key, null)!;
         pool.CollectObject(a);
@@ -130,11 +140,11 @@ public sealed class GameObjectPoolTests : IDisposable
         Assert.True(a.Exists);
         var fresh = pool.CreateObject(Key, null)!;
         Assert.NotSame(a, fresh);
-        Step();
+        Step(runtime);
         Assert.False(a.Exists);
 
         pool.ClearAll();
-        Step();
+        Step(runtime);
         Assert.False(fresh.Exists);
         Assert.NotSame(fresh, pool.CreateObject(Key, null));
     }
@@ -142,6 +152,8 @@ public sealed class GameObjectPoolTests : IDisposable
     [Fact]
     public void CollectAll_switches_off_every_instance_of_a_key()
     {
+        using var runtime = Start();
+        var pool = NewPool();
         var items = new[] { pool.CreateObject(Key, null)!, pool.CreateObject(Key, null)! };
         pool.CollectAll(Key);
         pool.CollectAll("unknown");
@@ -151,6 +163,8 @@ public sealed class GameObjectPoolTests : IDisposable
     [Fact]
     public void A_missing_template_is_logged_and_answers_null()
     {
+        using var runtime = Start();
+        var pool = NewPool();
         Assert.Null(pool.CreateObject("Team/NoSuchThing", null));
         Assert.Contains(warnings, w => w.Contains("Team/NoSuchThing"));
     }
@@ -158,6 +172,8 @@ public sealed class GameObjectPoolTests : IDisposable
     [Fact]
     public void Template_creates_place_reused_instances_as_asked()
     {
+        using var runtime = Start();
+        var pool = NewPool();
         var template = Resources.LoadTemplate(Key)!;
         var parent = new GameObject("Parent").Transform;
         parent.Position = new Vector3(10, 0, 0);
@@ -185,6 +201,8 @@ public sealed class GameObjectPoolTests : IDisposable
     [Fact]
     public void The_fight_pool_never_takes_the_general_slot()
     {
+        using var runtime = Start();
+        var pool = NewPool();
         var fight = new GameObject("FightPool").AddComponent<FightGameObjectPool>();
         Assert.Same(pool, GameObjectPool.Instance);
         Assert.Same(fight, FightGameObjectPool.Instance);

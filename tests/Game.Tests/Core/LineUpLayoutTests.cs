@@ -5,35 +5,46 @@ using Game.Core;
 using Game.Core.Layout;
 using Game.Core.Pools;
 using Game.Data.Cards;
+using Game.Tests.Host;
 
 namespace Game.Tests.Core;
 
-[Collection("Engine")]
-public sealed class LineUpLayoutTests : IDisposable
+public sealed class LineUpLayoutTests
 {
-    readonly Func<SoldierType, SoldierJobType> oldLookup = UnitJobs.Lookup;
-    readonly GameEntry entry;
-    readonly Transform centre;
-
-    public LineUpLayoutTests()
+    /// <summary>The global-services behaviour over a pool, a centre turned and moved, and the fixture jobs.</summary>
+    sealed class Stage : IDisposable
     {
-        EngineRuntime.Start(new HeadlessPlatform());
-        Resources.RegisterTemplate(GameEntry.TeamBottomPath, () =>
-        {
-            var go = new GameObject("TeamBottom");
-            go.AddComponent<TeamBottom>();
-            return go;
-        });
-        new GameObject("Pool").AddComponent<GameObjectPool>();
-        entry = new GameObject("[GameEntry]").AddComponent<GameEntry>();
-        // turned and moved, so that offsets must follow the centre's own axes
-        centre = new GameObject("Centre").Transform;
-        centre.Position = new Vector3(10, 0, -4);
-        centre.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 3);
-        UnitJobs.Lookup = JobOf;
-    }
+        readonly EngineRuntime engine = new HostBuilder().StartEngine();
 
-    public void Dispose() => UnitJobs.Lookup = oldLookup;
+        public Stage()
+        {
+            Resources.RegisterTemplate(GameEntry.TeamBottomPath, () =>
+            {
+                var go = new GameObject("TeamBottom");
+                go.AddComponent<TeamBottom>();
+                return go;
+            });
+            new GameObject("Pool").AddComponent<GameObjectPool>();
+            Entry = new GameObject("[GameEntry]").AddComponent<GameEntry>();
+            // turned and moved, so that offsets must follow the centre's own axes
+            Centre = new GameObject("Centre").Transform;
+            Centre.Position = new Vector3(10, 0, -4);
+            Centre.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 3);
+            UnitJobs.Lookup = JobOf;
+        }
+
+        public GameEntry Entry { get; }
+        public Transform Centre { get; }
+
+        /// <summary>A position as (to the right of the centre line, behind the centre).</summary>
+        public (float Lateral, float Back) Local(Vector3 p)
+        {
+            var d = p - Centre.Position;
+            return (Vector3.Dot(d, Centre.Right), -Vector3.Dot(d, Centre.Forward));
+        }
+
+        public void Dispose() => engine.Dispose();
+    }
 
     // fixture jobs by type number; 43 and 49 are supports by job, 50 has no job at all
     static SoldierJobType JobOf(SoldierType type) => (int)type switch
@@ -45,13 +56,6 @@ public sealed class LineUpLayoutTests : IDisposable
         <= 49 => SoldierJobType.FuZhu,
         _ => (SoldierJobType)9,
     };
-
-    /// <summary>A position as (to the right of the centre line, behind the centre).</summary>
-    (float Lateral, float Back) Local(Vector3 p)
-    {
-        var d = p - centre.Position;
-        return (Vector3.Dot(d, centre.Right), -Vector3.Dot(d, centre.Forward));
-    }
 
     static void AssertNear((float, float) expected, (float, float) actual, string what) =>
         Assert.True(MathF.Abs(expected.Item1 - actual.Item1) < 1e-4f && MathF.Abs(expected.Item2 - actual.Item2) < 1e-4f,
@@ -68,13 +72,14 @@ public sealed class LineUpLayoutTests : IDisposable
     [InlineData(24, 4.2f, 8.4f)]
     public void Slots_form_a_5_by_5_grid_behind_the_centre(int index, float lateral, float back)
     {
-        var slots = entry.CreatesBottom(centre);
+        using var stage = new Stage();
+        var slots = stage.Entry.CreatesBottom(stage.Centre);
         Assert.Equal(Enumerable.Range(0, 25), slots.Select(s => s.Index));
         var slot = slots[index];
-        AssertNear((lateral, back), Local(slot.Transform.Position), $"slot {index}");
+        AssertNear((lateral, back), stage.Local(slot.Transform.Position), $"slot {index}");
         Assert.Equal(ContentTeamType.SoldierType, slot.BottomType);
-        Assert.Same(centre, slot.Transform.Parent);
-        Assert.True(Quaternion.Dot(centre.Rotation, slot.Transform.Rotation) > 0.9999f);
+        Assert.Same(stage.Centre, slot.Transform.Parent);
+        Assert.True(Quaternion.Dot(stage.Centre.Rotation, slot.Transform.Rotation) > 0.9999f);
     }
 
     public static TheoryData<string, int[], float[]> Formations => new()
@@ -105,26 +110,29 @@ public sealed class LineUpLayoutTests : IDisposable
     [MemberData(nameof(Formations))]
     public void Units_are_moved_into_job_blocks_behind_the_centre(string name, int[] types, float[] expected)
     {
+        using var stage = new Stage();
         var units = types.Select(t => Unit((SoldierType)t)).ToList();
-        var points = entry.ReListCharacter(centre, units);
+        var points = stage.Entry.ReListCharacter(stage.Centre, units);
 
         Assert.Equal(units.Count, points!.Length);
         for (int i = 0; i < units.Count; i++)
-            AssertNear((expected[2 * i], expected[2 * i + 1]), Local(units[i].Transform.Position), $"{name}, unit {i}");
+            AssertNear((expected[2 * i], expected[2 * i + 1]), stage.Local(units[i].Transform.Position), $"{name}, unit {i}");
     }
 
     [Fact]
     public void A_single_unit_stands_on_the_centre_and_an_empty_wave_moves_nothing()
     {
+        using var stage = new Stage();
         var unit = Unit(SoldierType.ShengQuanChe);
-        Assert.Null(entry.ReListCharacter(centre, new List<SoldierObj> { unit }));
-        Assert.Equal(centre.Position, unit.Transform.Position);
-        Assert.Empty(entry.ReListCharacter(centre, new List<SoldierObj>())!);
+        Assert.Null(stage.Entry.ReListCharacter(stage.Centre, new List<SoldierObj> { unit }));
+        Assert.Equal(stage.Centre.Position, unit.Transform.Position);
+        Assert.Empty(stage.Entry.ReListCharacter(stage.Centre, new List<SoldierObj>())!);
     }
 
     [Fact]
     public void Jobs_come_from_the_soldier_table_row_of_each_type()
     {
+        using var stage = new Stage();
         for (int t = 1; t <= 55; t++)
             Assert.InRange((int)UnitJobs.FromTable((SoldierType)t), (int)SoldierJobType.TanKe, (int)SoldierJobType.FuZhu);
         Assert.Equal((SoldierJobType)(-1), UnitJobs.FromTable(SoldierType.None));

@@ -69,4 +69,22 @@ public sealed class NumberHelperTests
     [InlineData(-1, "")]
     public void Cached_texts_cover_0_to_999(int number, string expected) =>
         Assert.Equal(expected, NumberHelper.GetNumberOptimized(number));
+
+    [Fact]
+    public void Threads_formatting_at_once_each_get_their_own_texts()
+    {
+        var values = Cases.Select(row => (double)row[0]).ToArray();
+        var alone = Array.ConvertAll(values, NumberHelper.DoubleToStringScientific);
+        var mixed = new List<string>();
+        Parallel.For(0, 8, _ =>
+        {
+            for (int round = 0; round < 200; round++)
+                for (int i = 0; i < values.Length; i++)
+                {
+                    var text = NumberHelper.DoubleToStringScientific(values[i]);
+                    if (text != alone[i]) lock (mixed) mixed.Add($"{values[i]}: {text}");
+                }
+        });
+        Assert.Empty(mixed);
+    }
 }

@@ -1,33 +1,36 @@
 using Engine.Runtime;
 using Game.Core.Art;
+using Game.Tests.Host;
 
 namespace Game.Tests.Core;
 
-[Collection("Engine")]
-public sealed class ResourceManagerTests : IDisposable
+public sealed class ResourceManagerTests
 {
-    readonly string oldRoot = Application.ContentRoot;
-    readonly string root = Directory.CreateTempSubdirectory("legions-res").FullName;
-
-    public ResourceManagerTests()
+    /// <summary>An engine whose content is a temporary folder holding one text, Data/Notes.</summary>
+    sealed class Content : IDisposable
     {
-        EngineRuntime.Start(new HeadlessPlatform());
-        Directory.CreateDirectory(Path.Combine(root, "Data"));
-        File.WriteAllText(Path.Combine(root, "Data", "Notes.txt"), "first line\nsecond,line\n");
-        Application.ContentRoot = root;
-        Resources.ClearCaches();
-    }
+        readonly string root = Directory.CreateTempSubdirectory("legions-res").FullName;
+        readonly EngineRuntime engine = new HostBuilder().StartEngine();
 
-    public void Dispose()
-    {
-        Application.ContentRoot = oldRoot;
-        Resources.ClearCaches();
-        Directory.Delete(root, true);
+        public Content()
+        {
+            Directory.CreateDirectory(Path.Combine(root, "Data"));
+            File.WriteAllText(Path.Combine(root, "Data", "Notes.txt"), "first line\nsecond,line\n");
+            Application.ContentRoot = root;
+            Resources.ClearCaches();
+        }
+
+        public void Dispose()
+        {
+            engine.Dispose();
+            Directory.Delete(root, true);
+        }
     }
 
     [Fact]
     public void ReadTextFile_returns_the_whole_text_or_throws_with_the_path()
     {
+        using var content = new Content();
         Assert.Equal("first line\nsecond,line\n", ResourceManager.ReadTextFile("Data/Notes"));
         var e = Assert.ThrowsAny<Exception>(() => ResourceManager.ReadTextFile("Data/Nothing"));
         Assert.Equal("ReadTextFile not find Data/Nothing", e.Message);
@@ -36,6 +39,7 @@ public sealed class ResourceManagerTests : IDisposable
     [Fact]
     public void Load_finds_templates_and_texts()
     {
+        using var content = new Content();
         Resources.RegisterTemplate("UI/Item", () => new GameObject("Item"));
         Assert.IsType<Template>(ResourceManager.Load("UI/Item"));
         Assert.IsType<TextAsset>(ResourceManager.Load("Data/Notes"));

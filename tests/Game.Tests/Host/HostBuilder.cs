@@ -45,8 +45,8 @@ public sealed class HostBuilder
 
     public HostBuilder With(Action setUp) => With(_ => setUp());
 
-    /// <summary>A step run in the new scope before the engine or the game starts: a hook the start-up itself calls.</summary>
-    public HostBuilder BeforeStart(Action setUp) { beforeStart.Add(setUp); return this; }
+    /// <summary>A step run in the new scope before the engine starts: a hook the game reads during its own start-up.</summary>
+    public HostBuilder BeforeStart(Action step) { beforeStart.Add(step); return this; }
 
     public IClock? ClockPart => clock;
     public int SeedPart => seed;
@@ -60,6 +60,7 @@ public sealed class HostBuilder
         var scope = RuntimeScope.Begin();
         ApplyParts();
         GameRandom.Seed(seed);
+        foreach (var step in beforeStart) step();
         return scope;
     }
 
@@ -89,7 +90,7 @@ public sealed class HostBuilder
         try
         {
             if (sink != null) Logger.Sink = sink;
-            foreach (var setUp in beforeStart) setUp();
+            foreach (var step in beforeStart) step();
             var (options, error) = GameOptions.Parse(new[] { "--data-dir", dataDir, "--seed", seed.ToString() }.Concat(args).ToArray());
             var app = GameApp.Boot(platform, options ?? throw new InvalidOperationException(error), clock);
             foreach (var setUp in setUps) setUp(app.Runtime);
@@ -107,6 +108,5 @@ public sealed class HostBuilder
         if (sink != null) Logger.Sink = sink;
         if (clock != null) Engine.Runtime.Clock.Current = clock;
         if (recordRoot != null) Application.PersistentDataPath = recordRoot;
-        foreach (var setUp in beforeStart) setUp();
     }
 }

@@ -5,13 +5,8 @@ using Game.Services.Ads;
 
 namespace Game.Tests.Services;
 
-[Collection("Engine")]
-public sealed class AdGateTests : IDisposable
+public sealed class AdGateTests
 {
-    readonly ServicesSandbox box = new();
-
-    public void Dispose() => box.Dispose();
-
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 1)]
@@ -19,6 +14,7 @@ public sealed class AdGateTests : IDisposable
     [InlineData(true, 2)]
     public void A_request_counts_then_announces_then_grants_before_it_returns(bool withReward, int requests)
     {
+        using var box = new ServicesSandbox();
         var trace = new List<string>();
         var user = UserData.Instance;
         GameNotifyCenter.Instance.GameAdShowNotification += () => trace.Add("notified at " + user.GetAdShowTimes());
@@ -45,6 +41,7 @@ public sealed class AdGateTests : IDisposable
     [Fact]
     public void A_closed_video_grants_its_reward_once_and_tracks_the_first_and_fifth_rewarded_close()
     {
+        using var box = new ServicesSandbox();
         var sdk = new FakeSdk();
         box.Ads.AdNative = sdk;
         int granted = 0;
@@ -66,6 +63,7 @@ public sealed class AdGateTests : IDisposable
     [Fact]
     public void The_delayed_grant_of_the_video_road_runs_a_frame_later_and_once()
     {
+        using var box = new ServicesSandbox();
         int granted = 0;
         box.Ads.Reward = () => granted++;
         box.Ads.StartRoutine(box.Ads.CreateRewardAdvert());
@@ -79,6 +77,7 @@ public sealed class AdGateTests : IDisposable
     [Fact]
     public void Loading_reads_the_slot_from_the_settings_loads_once_and_never_logs_the_slot()
     {
+        using var box = new ServicesSandbox();
         const string slot = "987654321";
         var sdk = new FakeSdk();
         box.Ads.ShowRewardAd();
@@ -104,6 +103,7 @@ public sealed class AdGateTests : IDisposable
     [Fact]
     public void Connectivity_is_polled_once_game_time_has_moved_on_by_more_than_two_seconds()
     {
+        using var box = new ServicesSandbox();
         var polls = new List<float>();
         float last = box.Ads.CurTime;
         for (int i = 0; i < 20; i++)

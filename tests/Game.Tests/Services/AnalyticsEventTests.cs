@@ -13,13 +13,8 @@ using Game.Abilities;
 namespace Game.Tests.Services;
 
 /// <summary>Each log operation: its inputs, the event name and the exact ordered pairs it hands to the bridge.</summary>
-[Collection("Engine")]
-public sealed class AnalyticsEventTests : IDisposable
+public sealed class AnalyticsEventTests
 {
-    readonly ServicesSandbox box = new();
-
-    public void Dispose() => box.Dispose();
-
     /// <summary>The common fields of a fresh profile at the sandbox's moment, at game level <paramref name="maxlevel"/>.</summary>
     static string[] Common(int maxlevel = 1) =>
     [
@@ -30,7 +25,7 @@ public sealed class AnalyticsEventTests : IDisposable
     static List<KeyValuePair<string, string>> Pairs(IEnumerable<string> entries) =>
         entries.Select(e => e.Split('=', 2)).Select(p => new KeyValuePair<string, string>(p[0], p[1])).ToList();
 
-    void AssertSent(string eventName, string[] own, int maxlevel = 1)
+    static void AssertSent(ServicesSandbox box, string eventName, string[] own, int maxlevel = 1)
     {
         var (name, fields) = box.Capture.Single();
         Assert.Equal(eventName, name);
@@ -58,8 +53,9 @@ public sealed class AnalyticsEventTests : IDisposable
     [Theory, MemberData(nameof(FlatEvents))]
     public void Flat_events(Action<AliYunController> send, string eventName, string[] own)
     {
+        using var box = new ServicesSandbox();
         send(box.Analytics);
-        AssertSent(eventName, own);
+        AssertSent(box, eventName, own);
     }
 
     public static TheoryData<Action<AliYunController>, string, string[]> CardEvents => new()
@@ -82,8 +78,9 @@ public sealed class AnalyticsEventTests : IDisposable
     [Theory, MemberData(nameof(CardEvents))]
     public void Card_events(Action<AliYunController> send, string eventName, string[] own)
     {
+        using var box = new ServicesSandbox();
         send(box.Analytics);
-        AssertSent(eventName, own);
+        AssertSent(box, eventName, own);
     }
 
     public static TheoryData<LevelLogType, FightItemType[]?, BoxShopType, int, string[]> LevelEvents => new()
@@ -99,6 +96,7 @@ public sealed class AnalyticsEventTests : IDisposable
     [Theory, MemberData(nameof(LevelEvents))]
     public void Level_events(LevelLogType state, FightItemType[]? items, BoxShopType fightBox, int wave, string[] tail)
     {
+        using var box = new ServicesSandbox();
         box.Entry().CurWave = wave;
         box.Analytics.LevelLog(state, 120, 2, items, fightBox);
 
@@ -108,7 +106,7 @@ public sealed class AnalyticsEventTests : IDisposable
             "herolevel=0", "battle_time=120", "failtimes=0", "wave=" + wave,
         };
         var own = head.Concat(tail.Select(e => e.Replace("{cards}", UserData.Instance.GetTotalCardNumString()))).Append("logtype=levellog");
-        AssertSent("levellog", own.ToArray());
+        AssertSent(box, "levellog", own.ToArray());
     }
 
     [Theory]
@@ -120,11 +118,12 @@ public sealed class AnalyticsEventTests : IDisposable
     [InlineData(BoxShopType.Soldier, "soldierbox", 0)]
     public void Box_events(BoxShopType kind, string style, int saved)
     {
+        using var box = new ServicesSandbox();
         for (int i = 0; i < saved; i++) BoxManager.Instance.AddSaveBoxs(kind);
         BoxManager.Instance.AddSaveBoxs(BoxShopType.Normal == kind ? BoxShopType.Rare : BoxShopType.Normal);
 
         box.Analytics.OpenBoxLog(kind, GetBoxWay_Ali.misson, 3600, OpenBoxType_Ali.get);
-        AssertSent("boxlog", ["boxstate=get", "box_style=" + style, "box_cd=3600", "box_way=misson", "surplus=" + saved, "logtype=boxlog"]);
+        AssertSent(box, "boxlog", ["boxstate=get", "box_style=" + style, "box_cd=3600", "box_way=misson", "surplus=" + saved, "logtype=boxlog"]);
     }
 
     [Theory]
@@ -134,6 +133,7 @@ public sealed class AnalyticsEventTests : IDisposable
     [InlineData(UserDataLogType.leavegame, true, new[] { "inbattle_level=7", "inbattle_wave=2" })]
     public void Application_events(UserDataLogType type, bool inFight, string[] battle)
     {
+        using var box = new ServicesSandbox();
         UserData.Instance.SetGameLevel(7);
         var entry = box.Entry();
         entry.InFight = inFight;
@@ -141,12 +141,13 @@ public sealed class AnalyticsEventTests : IDisposable
 
         box.Analytics.UserDataLog(type);
         var own = new[] { "userdatatype=" + type, "online_time=0" }.Concat(battle).Append("logtype=userdatalog");
-        AssertSent("userdatalog", own.ToArray(), maxlevel: 7);
+        AssertSent(box, "userdatalog", own.ToArray(), maxlevel: 7);
     }
 
     [Fact]
     public void Leaving_without_a_global_services_object_counts_as_outside_a_fight()
     {
+        using var box = new ServicesSandbox();
         box.Analytics.UserDataLog(UserDataLogType.leavegame);
         Assert.Equal("0", box.Capture.Value(0, "inbattle_level"));
         Assert.Equal("0", box.Capture.Value(0, "inbattle_wave"));
@@ -162,8 +163,9 @@ public sealed class AnalyticsEventTests : IDisposable
     [Theory, MemberData(nameof(BuffEvents))]
     public void Fight_item_choice_events(string[]? offered, string? chosen, string[] own)
     {
+        using var box = new ServicesSandbox();
         box.Analytics.BuffLog(BuffLog_Type.buffexposure, offered, chosen);
-        AssertSent(AliYunController.BuffEventName, own.Append("logtype=" + AliYunController.BuffEventName).ToArray());
+        AssertSent(box, AliYunController.BuffEventName, own.Append("logtype=" + AliYunController.BuffEventName).ToArray());
     }
 
     [Theory]
@@ -171,15 +173,17 @@ public sealed class AnalyticsEventTests : IDisposable
     [InlineData(new[] { 3, 5 }, "9", "波塞冬")] // a tie goes to the first in collection order
     public void Arena_events(int[] raisedHeroes, string bestLevel, string bestName)
     {
+        using var box = new ServicesSandbox();
         foreach (var type in raisedHeroes) HeroDataManager.Instance.GetHeroDataInId((HeroType)type).Level = 9;
         box.Analytics.ArenaLog(ArenaLog_Type.recive);
-        AssertSent(AliYunController.ArenaEventName,
+        AssertSent(box, AliYunController.ArenaEventName,
             ["arenatype=recive", "heronum=0", "bestherolevel=" + bestLevel, "besthero=" + bestName, "logtype=" + AliYunController.ArenaEventName]);
     }
 
     [Fact]
     public void The_first_event_registers_the_player_and_later_ones_keep_that_stamp()
     {
+        using var box = new ServicesSandbox();
         var culture = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = new CultureInfo("de-DE");
         try

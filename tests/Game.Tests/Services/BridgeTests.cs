@@ -4,17 +4,13 @@ using Game.Services.Bridges;
 
 namespace Game.Tests.Services;
 
-[Collection("Engine")]
+// sets an environment variable, and the network notice is the process's
+[Collection(ProcessWideCollection.Name)]
 public sealed class BridgeTests : IDisposable
 {
     const string Number = "1234567890";
-    readonly ServicesSandbox box = new();
 
-    public void Dispose()
-    {
-        Environment.SetEnvironmentVariable("LEGIONS_CONTACTNUMBER", null);
-        box.Dispose();
-    }
+    public void Dispose() => Environment.SetEnvironmentVariable("LEGIONS_CONTACTNUMBER", null);
 
     public static TheoryData<Func<bool>, bool> SystemAnswers => new()
     {
@@ -52,8 +48,7 @@ public sealed class BridgeTests : IDisposable
     {
         Environment.SetEnvironmentVariable("LEGIONS_CONTACTNUMBER", configured);
         var clipboard = new ScriptedClipboard(clipboardWorks);
-        EngineRuntime.Start(new ClipboardPlatform(clipboard));
-        AndroidController.Init();
+        using var box = new ServicesSandbox(new ClipboardPlatform(clipboard));
         box.Log.Clear();
 
         Assert.Equal(copied, AndroidController.Instance!.CopyQQ());

@@ -5,19 +5,15 @@ using Game.Data.Soldiers;
 namespace Game.Tests.Services;
 
 /// <summary>The card managers report their changes to analytics as they make them.</summary>
-[Collection("Engine")]
-public sealed class CardLogTests : IDisposable
+public sealed class CardLogTests
 {
-    readonly ServicesSandbox sandbox = new();
-
-    public void Dispose() => sandbox.Dispose();
-
-    List<string> States(string key) =>
+    static List<string> States(ServicesSandbox sandbox, string key) =>
         sandbox.Capture.Events.Select((e, i) => sandbox.Capture.Value(i, key)).OfType<string>().ToList();
 
     [Fact]
     public void Soldier_cards_log_get_manyget_levelup_and_go_up()
     {
+        using var sandbox = new ServicesSandbox();
         var soldiers = SoldierDataManager.Instance;
         sandbox.Capture.Events.Clear();
         soldiers.AddNum((SoldierType)2, 1);
@@ -25,13 +21,14 @@ public sealed class CardLogTests : IDisposable
         soldiers.UpdateLevel((SoldierType)2, 5);
         soldiers.AddSelected((SoldierType)2, 0);
 
-        Assert.Equal(new[] { "get", "manyget", "levelup", "go_up" }, States("soldiertate"));
+        Assert.Equal(new[] { "get", "manyget", "levelup", "go_up" }, States(sandbox, "soldiertate"));
         Assert.Equal("5", sandbox.Capture.Value(2, "thissoldierlevel"));
     }
 
     [Fact]
     public void Heroes_log_get_levelup_with_the_old_level_upgrade_and_go_up_with_the_replaced_hero()
     {
+        using var sandbox = new ServicesSandbox();
         var heroes = HeroDataManager.Instance;
         heroes.AddNum(HeroType.KuaFu, 1);
         heroes.AddNum(HeroType.Tier, 1);
@@ -42,7 +39,7 @@ public sealed class CardLogTests : IDisposable
         heroes.SetAdvancedLv(HeroType.KuaFu, 2, 0);
         heroes.SetCurSelectHero(HeroType.KuaFu);
 
-        Assert.Equal(new[] { "levelup", "upgrade", "go_up" }, States("herostate"));
+        Assert.Equal(new[] { "levelup", "upgrade", "go_up" }, States(sandbox, "herostate"));
         Assert.Equal("1", sandbox.Capture.Value(0, "thisherolevel"));
         Assert.Equal("tier", sandbox.Capture.Value(2, "changehero"));
     }

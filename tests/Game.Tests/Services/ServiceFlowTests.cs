@@ -15,25 +15,23 @@ using Game.Tests.Host;
 namespace Game.Tests.Services;
 
 /// <summary>The services inside the running game: start-up and window events, the video offers, the contact button.</summary>
-[Collection("Engine")]
+// one case sets an environment variable
+[Collection(ProcessWideCollection.Name)]
 public sealed class ServiceFlowTests : IDisposable
 {
-    readonly EventCapture capture = new();
-    GameHost host = GameHost.Boot(pastTutorial: true);
+    readonly EventCapture capture = EventCapture.Detached();
 
-    public void Dispose()
-    {
-        Environment.SetEnvironmentVariable("LEGIONS_CONTACTNUMBER", null);
-        host.Dispose();
-        capture.Dispose();
-    }
+    public void Dispose() => Environment.SetEnvironmentVariable("LEGIONS_CONTACTNUMBER", null);
+
+    /// <summary>The game with the capture attached from its start, and again at each restart.</summary>
+    GameHost Boot(bool pastTutorial = true) => GameHost.Boot(pastTutorial: pastTutorial, parts: new HostBuilder().BeforeStart(capture.Attach));
 
     List<string> Reported() => capture.Events
         .Where(e => e.Name is "guidetype" or "userdatalog")
         .Select(e => e.Name == "guidetype" ? "step " + e.Fields[0].Value : e.Fields[0].Value)
         .ToList();
 
-    void ReachMainScene()
+    static void ReachMainScene(GameHost host)
     {
         Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == GameScenes.Main));
         ServiceTemplates.Register();
@@ -42,22 +40,25 @@ public sealed class ServiceFlowTests : IDisposable
     [Fact]
     public void A_fresh_save_reports_the_tutorial_opening_once_and_every_start_reports_the_opening_of_the_game()
     {
-        host.Dispose();
-        capture.Events.Clear();
-        host = GameHost.Boot();
-        host.Step();
-        Assert.Equal(["step 1", "opengame"], Reported());
-        Assert.Equal(0, UserData.Instance.GetCurGuideStep());
+        var host = Boot(pastTutorial: false);
+        try
+        {
+            host.Step();
+            Assert.Equal(["step 1", "opengame"], Reported());
+            Assert.Equal(0, UserData.Instance.GetCurGuideStep());
 
-        capture.Events.Clear();
-        host = host.Restart();
-        host.Step();
-        Assert.Equal(["opengame"], Reported());
+            capture.Events.Clear();
+            host = host.Restart();
+            host.Step();
+            Assert.Equal(["opengame"], Reported());
+        }
+        finally { host.Dispose(); }
     }
 
     [Fact]
     public void Leaving_and_returning_to_the_window_are_reported()
     {
+        using var host = Boot();
         host.Step();
         capture.Events.Clear();
         host.Platform.HasFocus = false;
@@ -76,7 +77,8 @@ public sealed class ServiceFlowTests : IDisposable
     [InlineData(false)]
     public void A_video_offer_shows_its_amount_and_credits_it_when_accepted(bool gold)
     {
-        ReachMainScene();
+        using var host = Boot();
+        ReachMainScene(host);
         var user = UserData.Instance;
         double amount = gold ? user.GetFightGold() * 3 : 60;
         double before = gold ? user.GetGold() : user.GetDiamond();
@@ -101,7 +103,8 @@ public sealed class ServiceFlowTests : IDisposable
     [Fact]
     public void An_offer_already_on_top_is_not_opened_again()
     {
-        ReachMainScene();
+        using var host = Boot();
+        ReachMainScene(host);
         GameEntry.Instance!.CreatAdRewardDiamond();
         capture.Events.Clear();
         GameEntry.Instance.CreatAdRewardDiamond();
@@ -114,7 +117,8 @@ public sealed class ServiceFlowTests : IDisposable
     [InlineData("", CopyQQ.NoContactTip)]
     public void The_contact_button_says_the_number_was_copied_only_when_it_was(string configured, string tip)
     {
-        ReachMainScene();
+        using var host = Boot();
+        ReachMainScene(host);
         Environment.SetEnvironmentVariable("LEGIONS_CONTACTNUMBER", configured);
         var button = UiKit.Button(UIManager.Root.Transform, "CopyQQ", "复制", new Vector2(200, 80), Vector2.Zero, UiKit.ButtonBlue);
         button.GameObject.AddComponent<CopyQQ>();

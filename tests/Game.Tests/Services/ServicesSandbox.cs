@@ -8,8 +8,8 @@ using Game.Tests.Records;
 namespace Game.Tests.Services;
 
 /// <summary>
-/// A fresh engine over an empty data folder with the shipped tables and a manual clock, the ad gate, the analytics
-/// logger and the platform bridges started, and the events they send captured.
+/// A fresh engine in a scope of its own over an empty data folder with the shipped tables and a manual clock, the ad
+/// gate, the analytics logger and the platform bridges started, and the events they send captured.
 /// </summary>
 public sealed class ServicesSandbox : IDisposable
 {
@@ -18,11 +18,11 @@ public sealed class ServicesSandbox : IDisposable
 
     readonly RecordSandbox records;
 
-    public ServicesSandbox()
+    public ServicesSandbox(IPlatform? platform = null)
     {
         Clock = new ManualClock(new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc);
         records = new RecordSandbox(Clock);
-        Runtime = EngineRuntime.Start(new HeadlessPlatform());
+        Runtime = EngineRuntime.Start(platform ?? new HeadlessPlatform());
         AdController.Init();
         AliYunController.Init();
         IosBridge.Init();
@@ -41,10 +41,6 @@ public sealed class ServicesSandbox : IDisposable
     /// <summary>A bare global-services behaviour, for the fight flags the events read.</summary>
     public GameEntry Entry() => new GameObject("[GameEntry]").AddComponent<GameEntry>();
 
-    public void Dispose()
-    {
-        Capture.Dispose();
-        records.Dispose();
-        EngineRuntime.Start(new HeadlessPlatform());
-    }
+    /// <summary>Stops the engine and ends the scope.</summary>
+    public void Dispose() => records.Dispose();
 }

@@ -11,33 +11,41 @@ using Game.Data.Profile;
 
 namespace Game.Tests.Shell;
 
-[Collection("Engine")]
-public sealed class ButtonAnimationTests : IDisposable
+public sealed class ButtonAnimationTests
 {
-    readonly ShellStage stage = new();
-    readonly RectTransform scroller;
-    readonly ButtonAnimation a, b;
     int clicksA, clicksB;
 
-    public ButtonAnimationTests()
+    /// <summary>The shell's stage with two animated buttons, A and B, in something draggable, as in a scroll view.</summary>
+    sealed class Buttons : IDisposable
     {
-        var canvas = UiFactory.CreateCanvas("TestCanvas", 500);
-        // the buttons sit in something draggable, as in a scroll view
-        scroller = UiFactory.Create<DragAcceptor>("Scroller", canvas.Transform).Transform as RectTransform ?? throw new InvalidOperationException();
-        scroller.Stretch();
-        a = UiKit.Button(scroller, "A", "A", new Vector2(200, 100), new Vector2(-200, 0), UiKit.ButtonBlue, () => clicksA++);
-        b = UiKit.Button(scroller, "B", "B", new Vector2(200, 100), new Vector2(200, 0), UiKit.ButtonBlue, () => clicksB++);
-        stage.Step();
+        public Buttons(Action clickA, Action clickB)
+        {
+            var canvas = UiFactory.CreateCanvas("TestCanvas", 500);
+            Scroller = UiFactory.Create<DragAcceptor>("Scroller", canvas.Transform).Transform as RectTransform ?? throw new InvalidOperationException();
+            Scroller.Stretch();
+            A = UiKit.Button(Scroller, "A", "A", new Vector2(200, 100), new Vector2(-200, 0), UiKit.ButtonBlue, clickA);
+            B = UiKit.Button(Scroller, "B", "B", new Vector2(200, 100), new Vector2(200, 0), UiKit.ButtonBlue, clickB);
+            Stage.Step();
+        }
+
+        public ShellStage Stage { get; } = new();
+        public RectTransform Scroller { get; }
+        public ButtonAnimation A { get; }
+        public ButtonAnimation B { get; }
+
+        public void Dispose() => Stage.Dispose();
     }
 
-    public void Dispose() => stage.Dispose();
+    Buttons Start() => new(() => clicksA++, () => clicksB++);
 
     static bool LockTaken => GameEntry.Instance!.isButtonDown;
-    Vector2 At(ButtonAnimation button) => stage.ScreenCentre(button);
+    static Vector2 At(ButtonAnimation button) => UiGeometry.ScreenCenter((RectTransform)button.Transform);
 
     [Fact]
     public void One_press_at_a_time_and_the_click_comes_one_release_time_after_the_finger_lifts()
     {
+        using var buttons = Start();
+        var (stage, scroller, a, b) = (buttons.Stage, buttons.Scroller, buttons.A, buttons.B);
         stage.Press(At(a));
         Assert.True(LockTaken);
         Assert.False(b._PointDown());          // a second finger on another button
@@ -54,6 +62,8 @@ public sealed class ButtonAnimationTests : IDisposable
     [Fact]
     public void A_second_press_during_the_release_is_refused()
     {
+        using var buttons = Start();
+        var (stage, scroller, a, b) = (buttons.Stage, buttons.Scroller, buttons.A, buttons.B);
         stage.Click(a);
         stage.Press(At(a));
         Assert.False(a.isPointDown);
@@ -68,6 +78,8 @@ public sealed class ButtonAnimationTests : IDisposable
     [Fact]
     public void A_button_disabled_while_held_ends_its_press_without_a_click_and_can_be_pressed_again()
     {
+        using var buttons = Start();
+        var (stage, scroller, a, b) = (buttons.Stage, buttons.Scroller, buttons.A, buttons.B);
         stage.Press(At(a));
         a.ChangeStates(BtnState.Disabled);
         Assert.True(a.disableImg!.GameObject.ActiveSelf);
@@ -93,6 +105,8 @@ public sealed class ButtonAnimationTests : IDisposable
     [InlineData("left")]
     public void The_lock_never_stays_taken_when_a_press_ends_another_way(string how)
     {
+        using var buttons = Start();
+        var (stage, scroller, a, b) = (buttons.Stage, buttons.Scroller, buttons.A, buttons.B);
         stage.Press(At(a));
         Assert.True(LockTaken);
         switch (how)
@@ -126,6 +140,8 @@ public sealed class ButtonAnimationTests : IDisposable
     [InlineData(BtnType.ANIM, "idle", 0.045f, "idle")]
     public void Changing_the_type_sets_the_release_time_and_the_idle_clip(BtnType to, string idle, float upTime, string? clip)
     {
+        using var buttons = Start();
+        var (stage, scroller, a, b) = (buttons.Stage, buttons.Scroller, buttons.A, buttons.B);
         a.Animation = a.GameObject.AddComponent<SkeletonAnimation>().AddClip("stand", 0.5f).AddClip("idle", 1f);
         a.SetType(to, idle);
         Assert.Equal(upTime, a.UpBtnTime);
@@ -137,6 +153,8 @@ public sealed class ButtonAnimationTests : IDisposable
     [Fact]
     public void The_button_scale_event_breathes_the_breathing_buttons_only()
     {
+        using var buttons = Start();
+        var (stage, scroller, a, b) = (buttons.Stage, buttons.Scroller, buttons.A, buttons.B);
         var breathing = UiKit.Button(scroller, "C", "C", new Vector2(200, 100), new Vector2(0, 300), UiKit.ButtonBlue, null, BtnType.BREATHE);
         GlobalEvent.DispatchEvent(GameEventEnum.ButtonScale);
         Assert.True(breathing.glowImg!.GameObject.ActiveSelf);
@@ -151,6 +169,8 @@ public sealed class ButtonAnimationTests : IDisposable
     [InlineData(false, 0, 1)]   // before the main tutorial is finished holding never repeats
     public void A_hold_to_repeat_button_repeats_while_held_once_the_tutorial_is_done(bool guideDone, int repeats, int heldClicks)
     {
+        using var buttons = Start();
+        var (stage, scroller, a, b) = (buttons.Stage, buttons.Scroller, buttons.A, buttons.B);
         if (guideDone) UserData.Instance.SavePassGuide();
         var pro = UiFactory.Create<Image>("Pro", scroller);
         UiKit.Place(pro, new Vector2(200, 100), new Vector2(0, -300));

@@ -8,16 +8,12 @@ using Game.Data.Records;
 
 namespace Game.Tests.Shell;
 
-[Collection("Engine")]
-public sealed class DialogTests : IDisposable
+public sealed class DialogTests
 {
-    readonly ShellStage stage = new(pastTutorial: true);
-
-    public void Dispose() => stage.Dispose();
-
     [Fact]
     public void A_toast_shows_for_0_8_s_and_a_new_one_restarts_it_from_the_centre()
     {
+        using var stage = new ShellStage(pastTutorial: true);
         var toast = stage.Open<TotalTipsWindow>();
         toast.Show("第一条");
         stage.Wait(0.3f);
@@ -45,6 +41,7 @@ public sealed class DialogTests : IDisposable
     [InlineData(nameof(TipsConfirmWindow), "Bg/CancelBtn", false, "")]
     public void Confirm_and_cancel_run_their_action_then_close(string window, string button, bool withActions, string expected)
     {
+        using var stage = new ShellStage(pastTutorial: true);
         var calls = new List<string>();
         Action? confirm = withActions ? () => calls.Add("confirm") : null;
         Action? cancel = withActions ? () => calls.Add("cancel") : null;
@@ -69,6 +66,7 @@ public sealed class DialogTests : IDisposable
     [InlineData(500, 120, true, 380)]
     public void Paying_with_diamonds_takes_the_price_runs_the_action_and_closes(int diamonds, int cost, bool paid, int left)
     {
+        using var stage = new ShellStage(pastTutorial: true);
         var profile = UserData.Instance;
         profile.DelDiamond(profile.GetDiamond());
         profile.AddDiamond(diamonds, false);
@@ -85,6 +83,7 @@ public sealed class DialogTests : IDisposable
     [Fact]
     public void Rating_notes_it_in_the_profile_and_closes()
     {
+        using var stage = new ShellStage(pastTutorial: true);
         var w = stage.Open<MarkWindow>();
         stage.Click(w.Transform.Find("Bg/MarkBtn")!);
         stage.Wait(0.2f);
@@ -95,6 +94,7 @@ public sealed class DialogTests : IDisposable
     [Fact]
     public void The_countdown_shows_after_Show_and_hides_in_the_frame_it_runs_out()
     {
+        using var stage = new ShellStage(pastTutorial: true);
         CountDownTimerManager.Instance.AddCountDownTimer("LvUp_1", 5);
         var w = stage.Open<TipsConfirmWindow>();
         w.SetCountDown("LvUp_1");
@@ -117,6 +117,7 @@ public sealed class DialogTests : IDisposable
     [Fact]
     public void The_tip_window_titles_itself_and_its_fight_button_closes_it()
     {
+        using var stage = new ShellStage(pastTutorial: true);
         var w = stage.Open<TipsWindow>();
         w.ShowTips("准备出战", 3);
         Assert.Equal("<color=#FFCE51ff>提示</color>", w.TitleText.Content);
@@ -129,6 +130,7 @@ public sealed class DialogTests : IDisposable
     [Fact]
     public void The_loading_dots_repeat_until_the_end()
     {
+        using var stage = new ShellStage(pastTutorial: true);
         var w = stage.Open<LoadingWindow>();
         var seen = new HashSet<string>();
         for (int i = 0; i < 150; i++) { stage.Step(); seen.Add(w.LoadingText.Content); }

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Engine.Runtime;
+using Game.Tests.Host;
 using Engine.UI;
 using Game.Core.UI;
 
 namespace Game.Tests.Shell;
 
-[Collection("Engine")]
 public sealed class FitterTests
 {
     [Theory]
@@ -14,7 +14,7 @@ public sealed class FitterTests
     [InlineData(960, 1280, 1f, 3840f)]    // 3:4 scales by height and widens the strip
     public void Fitters_switch_to_height_matching_on_wide_screens(int width, int height, float match, float stripWidth)
     {
-        EngineRuntime.Start(new HeadlessPlatform(width, height));
+        using var engine = new HostBuilder().Window(width, height).StartEngine();
         var canvas = UiFactory.CreateCanvas("Canvas");
         var scaler = canvas.GetComponent<CanvasScaler>()!;
         var strip = UiFactory.Create("Strip", canvas.Transform);

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Engine.Runtime;
 using Game.Core.UI.InputEvents;
+using Game.Tests.Host;
 
 namespace Game.Tests.Shell;
 
-[Collection("Engine")]
-public sealed class InputDispatcherTests : IDisposable
+public sealed class InputDispatcherTests
 {
     readonly List<string> calls = new();
     readonly List<string> errors = new();
@@ -13,13 +13,11 @@ public sealed class InputDispatcherTests : IDisposable
 
     public InputDispatcherTests()
     {
-        EngineRuntime.Start(new HeadlessPlatform());
-        Logger.Sink = (level, m) => { if (level == LogLevel.Error) errors.Add(m); };
         dispatcher.OnEventDispatch = e => calls.Add("all:" + e.EventKey);
         dispatcher.m_OnAllEventDispatch = (key, _) => calls.Add("hook:" + key);
     }
 
-    public void Dispose() => Logger.Sink = Logger.WriteToConsole;
+    EngineRuntime Start() => new HostBuilder().Log((level, m) => { if (level == LogLevel.Error) errors.Add(m); }).StartEngine();
 
     public static TheoryData<IInputEventBase, string> Keys => new()
     {
@@ -39,6 +37,7 @@ public sealed class InputDispatcherTests : IDisposable
     [Fact]
     public void Class_key_builders_use_their_own_kind_and_a_key_set_by_hand_stays()
     {
+        using var engine = Start();
         Assert.Equal("Card.Icon.x.LongPress", InputUILongPressEvent.GetEventKey("Card", "Icon", "x"));
         Assert.Equal("Map.Pad..Drag", InputUIOnDragEvent.GetEventKey("Map", "Pad", null));
         var e = new InputUIOnClickEvent("Shop", "Btn", "1") { EventKey = "custom" };
@@ -51,6 +50,7 @@ public sealed class InputDispatcherTests : IDisposable
     [Fact]
     public void Listeners_of_a_key_run_in_order_and_removing_them_leaves_the_catch_all_and_the_hook()
     {
+        using var engine = Start();
         InputEventHandle<InputUIOnClickEvent> first = _ => calls.Add("first");
         InputEventHandle<InputUIOnClickEvent> second = _ => calls.Add("second");
         dispatcher.AddListener("Shop.Btn..Click", first);
@@ -73,6 +73,7 @@ public sealed class InputDispatcherTests : IDisposable
     [Fact]
     public void A_failing_listener_is_logged_and_the_catch_all_and_hook_still_run()
     {
+        using var engine = Start();
         dispatcher.AddListener("A.B..Click", (InputUIOnClickEvent _) => throw new InvalidOperationException("broken listener"));
         dispatcher.AddListener("A.B..Click", (InputUIOnClickEvent _) => calls.Add("skipped"));
         dispatcher.Dispatch((IInputEventBase)new InputUIOnClickEvent("A", "B", null));
@@ -84,6 +85,7 @@ public sealed class InputDispatcherTests : IDisposable
     [Fact]
     public void Base_handlers_are_wrapped_once_and_must_be_known_to_be_removed()
     {
+        using var engine = Start();
         InputEventHandle<IInputEventBase> handler = e => calls.Add("base:" + e.EventKey);
         dispatcher.AddListener("A.B..Click", handler);
         Assert.Throws<ArgumentException>(() => dispatcher.AddListener("A.B..Click", handler));
@@ -97,6 +99,7 @@ public sealed class InputDispatcherTests : IDisposable
     [Fact]
     public void An_event_serializes_its_public_fields_compactly()
     {
+        using var engine = Start();
         var json = new InputUIOnDragEvent("Map", "Pad", new Vector2(3, 4)).Serialize();
         Assert.StartsWith("{", json);
         Assert.DoesNotContain(" ", json);

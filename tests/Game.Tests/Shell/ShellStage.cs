@@ -8,19 +8,23 @@ using Game.Tests.Host;
 
 namespace Game.Tests.Shell;
 
-/// <summary>The real game booted headless with the shell's templates, plus a pointer that clicks widgets where they are drawn.</summary>
+/// <summary>
+/// The real game booted headless in a scope of its own with the shell's templates, plus a pointer that clicks widgets
+/// where they are drawn; the errors logged once the main scene is in are kept.
+/// </summary>
 public sealed class ShellStage : IDisposable
 {
     public readonly List<string> Errors = new();
-    readonly Action<LogLevel, string> previousSink = Logger.Sink;
 
     public ShellStage(bool pastTutorial = false)
     {
-        ShellTemplates.Register();
-        Host = GameHost.Boot(pastTutorial: pastTutorial);
+        Host = GameHost.Boot(pastTutorial: pastTutorial, parts: new HostBuilder().BeforeStart(ShellTemplates.Register));
         // objects made before the main scene is in would go with the launch scene
         if (!Host.StepUntil(() => SceneManager.ActiveScene.Name == GameScenes.Main, 60))
+        {
+            Host.Dispose();
             throw new InvalidOperationException("the main scene did not load");
+        }
         UIManager.Init();
         Logger.Sink = (level, message) => { if (level >= LogLevel.Error) Errors.Add(message); };
     }
@@ -43,9 +47,5 @@ public sealed class ShellStage : IDisposable
 
     public void Click(Component c) => Host.Click(c.GameObject);
 
-    public void Dispose()
-    {
-        Logger.Sink = previousSink;
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -4,13 +4,8 @@ using Game.Core.UI;
 
 namespace Game.Tests.Shell;
 
-[Collection("Engine")]
-public sealed class ShellTemplateTests : IDisposable
+public sealed class ShellTemplateTests
 {
-    readonly ShellStage stage = new();
-
-    public void Dispose() => stage.Dispose();
-
     public static TheoryData<string, string[]> Windows => new()
     {
         { nameof(TipsConfirmWindow), new[] { "Bg/Tips", "Bg/Title", "Bg/CountDownText", "Bg/VideoBtn", "Bg/DiamondBtn/Face/CostText", "Bg/CancelBtn" } },
@@ -26,6 +21,7 @@ public sealed class ShellTemplateTests : IDisposable
     [MemberData(nameof(Windows))]
     public void Each_window_opens_on_the_pop_up_layer_with_the_children_it_reads(string name, string[] children)
     {
+        using var stage = new ShellStage();
         var window = UIManager.OpenUIWindow(name);
         Assert.NotNull(window);
         Assert.Equal(UIType.PopUp, window!.m_UIType);
@@ -38,6 +34,7 @@ public sealed class ShellTemplateTests : IDisposable
     [Fact]
     public void The_window_root_is_kept_across_scenes_with_its_five_layers_in_drawing_order()
     {
+        using var stage = new ShellStage();
         var root = UIManager.Root;
         Assert.Equal(root.Scene, SceneManager.PersistentScene);
         var camera = root.Transform.Find("UICamera")!;

@@ -1,11 +1,11 @@
 using Engine.Runtime;
+using Game.Tests.Host;
 using Engine.UI;
 using Game.Core.Art;
 using Game.Core.UI;
 
 namespace Game.Tests.Shell;
 
-[Collection("Engine")]
 public sealed class StarsContentTests
 {
     [Theory]
@@ -17,7 +17,7 @@ public sealed class StarsContentTests
     [InlineData(13, 3, 2)]
     public void Stars_light_in_tiers_of_five(int num, int lit, int tier)
     {
-        EngineRuntime.Start(new HeadlessPlatform());
+        using var engine = new HostBuilder().StartEngine();
         var row = UiFactory.Create<StarsContent>("Stars");
         row.Stars = Enumerable.Range(0, 5).Select(i => UiFactory.Create<Image>("S" + i, row.Transform)).ToArray();
         row.GreyStars = Enumerable.Range(0, 5).Select(i => UiFactory.Create<Image>("G" + i, row.Transform)).ToArray();

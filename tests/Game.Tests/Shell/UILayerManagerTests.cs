@@ -3,23 +3,17 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Core.UI;
+using Game.Tests.Host;
 
 namespace Game.Tests.Shell;
 
-[Collection("Engine")]
-public sealed class UILayerManagerTests : IDisposable
+public sealed class UILayerManagerTests
 {
     sealed class Win : UIWindowBase { }
 
     readonly List<string> errors = new();
 
-    public UILayerManagerTests()
-    {
-        EngineRuntime.Start(new HeadlessPlatform());
-        Logger.Sink = (level, m) => { if (level == LogLevel.Error) errors.Add(m); };
-    }
-
-    public void Dispose() => Logger.Sink = Logger.WriteToConsole;
+    EngineRuntime Start() => new HostBuilder().Log((level, m) => { if (level == LogLevel.Error) errors.Add(m); }).StartEngine();
 
     static UICameraData Entry(string key, Transform parentOfRoot)
     {
@@ -59,6 +53,7 @@ public sealed class UILayerManagerTests : IDisposable
     [Fact]
     public void Camera_roots_step_back_2000_each_and_missing_parts_are_logged_at_wake()
     {
+        using var engine = Start();
         var layers = Manager(t => Entry("a", t), t => Entry("b", t), t => Entry("c", t) with { m_camera = null, m_PopUpLayerParent = null });
         Assert.Equal(new[] { 0f, -2000f, -4000f }, layers.UICameraList.Select(e => e.m_root!.Transform.LocalPosition.Z));
         Assert.Equal(new[]
@@ -75,6 +70,7 @@ public sealed class UILayerManagerTests : IDisposable
     [InlineData("Twin", -1)]   // keys match exactly
     public void Cameras_are_found_by_exact_key_or_the_first_by_default(string? key, int expected)
     {
+        using var engine = Start();
         var layers = Manager(t => Entry("first", t), t => Entry("twin", t), t => Entry("twin", t));
         if (expected < 0)
         {
@@ -88,6 +84,7 @@ public sealed class UILayerManagerTests : IDisposable
     [Fact]
     public void An_empty_camera_list_cannot_place_a_window()
     {
+        using var engine = Start();
         var layers = Manager();
         var e = Assert.Throws<InvalidOperationException>(() => layers.SetLayer(Window(UIType.Normal)));
         Assert.Equal("UICameraList is null ! ", e.Message);
@@ -96,6 +93,7 @@ public sealed class UILayerManagerTests : IDisposable
     [Fact]
     public void Windows_go_under_their_layer_stretched_and_last_except_GameUI_which_keeps_its_place()
     {
+        using var engine = Start();
         var layers = Manager(t => Entry("main", t), t => Entry("side", t));
         var normal1 = Window(UIType.Normal);
         var normal2 = Window(UIType.Normal);

@@ -2,6 +2,8 @@ using Engine.Runtime;
 
 namespace Game.Tests.Startup;
 
+// captures the console and sets environment variables
+[Collection(ProcessWideCollection.Name)]
 public sealed class CommandLineTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Game.Tests.Host;
 
 namespace Game.Tests.Startup;
 
-[Collection("Engine")]
 public sealed class FirstStartSavesTests
 {
     [Fact]

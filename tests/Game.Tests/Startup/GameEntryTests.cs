@@ -7,16 +7,12 @@ using Game.Tests.Host;
 
 namespace Game.Tests.Startup;
 
-[Collection("Engine")]
-public sealed class GameEntryTests : IDisposable
+public sealed class GameEntryTests
 {
-    readonly GameHost host = GameHost.Boot();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void Delayed_actions_follow_game_time_and_wait_while_it_is_held()
     {
+        using var host = GameHost.Boot();
         int calls = 0;
         GameEntry.Instance!.DoDelay(() => calls++, 0f);
         Assert.Equal(0, calls);
@@ -35,6 +31,7 @@ public sealed class GameEntryTests : IDisposable
     [Fact]
     public void Toasts_share_one_window_which_shows_the_latest_text()
     {
+        using var host = GameHost.Boot();
         Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == GameScenes.Main));
         GameEntry.Instance!.ShowTips("金币不足");
         var window = Assert.IsType<Game.Core.UI.TotalTipsWindow>(Engine.Framework.UIManager.GetLastWindow(Engine.Framework.UIType.PopUp));
@@ -56,6 +53,7 @@ public sealed class GameEntryTests : IDisposable
     [Fact]
     public void A_delayed_action_whose_target_was_destroyed_is_skipped()
     {
+        using var host = GameHost.Boot();
         var target = new GameObject("t").AddComponent<Target>();
         GameEntry.Instance!.DoDelay(target.Hit, 0.1f);
         EngineObject.Destroy(target.GameObject);
@@ -66,6 +64,7 @@ public sealed class GameEntryTests : IDisposable
     [Fact]
     public void Scene_change_passes_through_the_loading_scene_and_keeps_the_entry()
     {
+        using var host = GameHost.Boot();
         Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == GameScenes.Main));
         var entry = GameEntry.Instance;
         var countDowns = CountDownTimerManager.Instance;

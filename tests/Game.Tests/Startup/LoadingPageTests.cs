@@ -5,7 +5,6 @@ using Game.Tests.Host;
 
 namespace Game.Tests.Startup;
 
-[Collection("Engine")]
 public sealed class LoadingPageTests
 {
     static IEnumerator<float> SlowLoad()

@@ -1,15 +1,16 @@
-using Engine.Runtime;
 using Game.Services;
+using Game.Tests.Host;
 
 namespace Game.Tests.Startup;
 
-[Collection("Engine")]
+// sets an environment variable
+[Collection(ProcessWideCollection.Name)]
 public sealed class OperatorSettingsTests
 {
     [Fact]
     public void Settings_come_from_the_shipped_file_and_an_environment_variable_overrides_them()
     {
-        EngineRuntime.Start(new HeadlessPlatform());
+        using var engine = new HostBuilder().StartEngine();
         Assert.Equal("", OperatorSettings.Get("InstallTrackingAppKey"));
         Assert.Equal("", OperatorSettings.Get("NoSuchKey"));
 

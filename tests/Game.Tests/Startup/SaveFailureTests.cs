@@ -9,7 +9,6 @@ using Game.Tests.Host;
 namespace Game.Tests.Startup;
 
 /// <summary>A data folder the game cannot write: it plays on, says so once, and saves everything once it can.</summary>
-[Collection("Engine")]
 public sealed class SaveFailureTests
 {
     [Fact]
@@ -19,10 +18,9 @@ public sealed class SaveFailureTests
         var dir = Directory.CreateTempSubdirectory("legions-unwritable").FullName;
         var blocker = Path.Combine(dir, "Record");
         File.WriteAllText(blocker, "");   // the record folder's name is taken by a file
-        Logger.Sink = (level, message) => log.Add((level, message));
         try
         {
-            using var game = GameHost.BootIn(dir);
+            using var game = GameHost.BootIn(dir, parts: new HostBuilder().Log(log));
             Assert.True(game.StepUntil(() => SceneManager.ActiveScene.Name == GameScenes.Main, 60));
             game.Step(600);
             game.AdvanceClock(TimeSpan.FromSeconds(6));
@@ -47,9 +45,33 @@ public sealed class SaveFailureTests
         }
         finally
         {
-            Logger.Sink = Logger.WriteToConsole;
             Directory.Delete(dir, recursive: true);
         }
+    }
+
+    [Fact]
+    public void A_game_stepped_while_another_scope_is_current_still_toasts_in_its_own()
+    {
+        var dir = Directory.CreateTempSubdirectory("legions-unwritable").FullName;
+        var blocker = Path.Combine(dir, "Record");
+        File.WriteAllText(blocker, "");
+        try
+        {
+            using var game = GameHost.BootIn(dir);
+            // from here on another engine's scope is current in this flow, as with two games side by side
+            using var other = new HostBuilder().BeginScope();
+            game.Step(600);
+            game.AdvanceClock(TimeSpan.FromSeconds(6));
+            game.Step(600);
+
+            using (game.App.Runtime.Scope.Enter())
+            {
+                var toast = Assert.Single(UIManager.GetWindows(UIType.PopUp).OfType<TotalTipsWindow>());
+                Assert.Equal(string.Format(SaveProblemNotice.Format, blocker), toast.txt.Content);
+            }
+            Assert.Null(SaveProblemNotice.Pending);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
     }
 
     const string UserDataFile = Game.Data.Profile.UserData.RecordName + ".json";

@@ -9,7 +9,8 @@ namespace Game.Tests.Startup;
 /// One copy of the game per data folder, with real processes: the game binary started on a folder another copy
 /// holds, by its path or through a link, and a holder killed with SIGKILL.
 /// </summary>
-[Collection("Engine")]
+// starts real game processes on a data folder held here: the lock between two processes
+[Collection(ProcessWideCollection.Name)]
 public sealed class SingleCopyTests
 {
     static Process StartGame(string dataDir, int frames, bool output = true)

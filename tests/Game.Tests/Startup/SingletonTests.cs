@@ -1,13 +1,11 @@
 using Engine.Runtime;
 using Game.Core;
+using Game.Tests.Host;
 
 namespace Game.Tests.Startup;
 
-[Collection("Engine")]
 public sealed class SingletonTests
 {
-    public SingletonTests() => EngineRuntime.Start(new HeadlessPlatform());
-
     sealed class Counter : Singleton<Counter>
     {
         public static int Inits;
@@ -33,6 +31,7 @@ public sealed class SingletonTests
     [Fact]
     public void Init_runs_once_with_field_values_in_place_and_a_second_construction_is_refused()
     {
+        using var engine = new HostBuilder().StartEngine();
         Counter.Inits = 0;
         var first = Counter.Instance;
         Assert.Same(first, Counter.Instance);
@@ -47,6 +46,7 @@ public sealed class SingletonTests
     [Fact]
     public void A_reentrant_read_during_set_up_fails_loudly_instead_of_building_a_second_instance()
     {
+        using var engine = new HostBuilder().StartEngine();
         var e = Assert.Throws<SingletonException>(() => Reentrant.Instance);
         Assert.Contains("Reentrant", e.Message);
         Assert.False(Reentrant.HasInstance);
@@ -55,6 +55,7 @@ public sealed class SingletonTests
     [Fact]
     public void A_failed_set_up_leaves_the_slot_empty_and_the_next_read_retries()
     {
+        using var engine = new HostBuilder().StartEngine();
         Flaky.Attempts = 0;
         Assert.Throws<InvalidOperationException>(() => Flaky.Instance);
         Assert.False(Flaky.HasInstance);
@@ -65,8 +66,11 @@ public sealed class SingletonTests
     [Fact]
     public void A_fresh_engine_start_forgets_every_instance()
     {
+        using var first = new HostBuilder().StartEngine();
         var before = ServerData.Instance;
-        EngineRuntime.Start(new HeadlessPlatform());
-        Assert.NotSame(before, ServerData.Instance);
+        using (new HostBuilder().StartEngine())
+            Assert.NotSame(before, ServerData.Instance);
+        // the first engine's scope is current again, with its own instance
+        Assert.Same(before, ServerData.Instance);
     }
 }

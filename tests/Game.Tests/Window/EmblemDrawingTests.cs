@@ -1,16 +1,19 @@
 using Engine.RaylibBackend;
 using Engine.Runtime;
 using Raylib_cs;
+using Game.Tests.Host;
 using EngineColor = Engine.Runtime.Color;
 
 namespace Game.Tests.Window;
 
-[Collection("Engine")]
+// opens the real window
+[Collection(ProcessWideCollection.Name)]
 public sealed class EmblemDrawingTests
 {
     [WindowFact]
     public void An_emblem_is_drawn_tinted_over_its_shape_and_shapes_keep_their_colour_beside_emblems()
     {
+        using var scope = new HostBuilder().BeginScope();
         var dir = Directory.CreateTempSubdirectory("legions-emblem").FullName;
         var platform = new RaylibPlatform(360, 640);
         try

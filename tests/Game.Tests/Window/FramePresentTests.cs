@@ -1,11 +1,13 @@
 using Engine.RaylibBackend;
 using Engine.Runtime;
 using Raylib_cs;
+using Game.Tests.Host;
 using EngineColor = Engine.Runtime.Color;
 
 namespace Game.Tests.Window;
 
-[Collection("Engine")]
+// opens the real window
+[Collection(ProcessWideCollection.Name)]
 public sealed class FramePresentTests
 {
     /// <summary>
@@ -16,6 +18,7 @@ public sealed class FramePresentTests
     [WindowFact]
     public void The_screenshot_is_the_frame_just_presented_in_either_window()
     {
+        using var scope = new HostBuilder().BeginScope();
         var dir = Directory.CreateTempSubdirectory("legions-present").FullName;
         try
         {

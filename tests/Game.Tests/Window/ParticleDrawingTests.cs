@@ -2,16 +2,19 @@ using System.Numerics;
 using Engine.RaylibBackend;
 using Engine.Runtime;
 using Raylib_cs;
+using Game.Tests.Host;
 using EngineColor = Engine.Runtime.Color;
 
 namespace Game.Tests.Window;
 
-[Collection("Engine")]
+// opens the real window
+[Collection(ProcessWideCollection.Name)]
 public sealed class ParticleDrawingTests
 {
     [WindowFact]
     public void A_thousand_particles_are_one_draw_call_and_show_where_they_are()
     {
+        using var scope = new HostBuilder().BeginScope();
         var dir = Directory.CreateTempSubdirectory("legions-particles").FullName;
         var platform = new RaylibPlatform(360, 640);
         try

@@ -2,6 +2,7 @@ using Engine.RaylibBackend;
 using Engine.Runtime;
 using Game.Content.Units;
 using Raylib_cs;
+using Game.Tests.Host;
 using EngineColor = Engine.Runtime.Color;
 
 namespace Game.Tests.Window;
@@ -15,6 +16,7 @@ public static class PortraitShot
     public static void Take(Action<DrawList, string> draw, Action<Raylib_cs.Image> check)
     {
         var dir = Directory.CreateTempSubdirectory("legions-portrait").FullName;
+        using var scope = new HostBuilder().BeginScope();
         var platform = new RaylibPlatform(360, 640);
         try
         {
@@ -34,7 +36,6 @@ public static class PortraitShot
         finally
         {
             platform.Shutdown();
-            EngineRuntime.Start(new HeadlessPlatform());
             Directory.Delete(dir, true);
         }
     }

@@ -5,7 +5,8 @@ using Raylib_cs;
 
 namespace Game.Tests.Window;
 
-[Collection("Engine")]
+// opens the real window
+[Collection(ProcessWideCollection.Name)]
 public sealed class UnitPortraitTests
 {
     [WindowFact]

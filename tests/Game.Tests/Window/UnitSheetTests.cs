@@ -2,10 +2,12 @@ using ArtSheet;
 using Game.Data.Cards;
 using Game.Data.Stats;
 using Raylib_cs;
+using Game.Tests.Host;
 
 namespace Game.Tests.Window;
 
-[Collection("Engine")]
+// opens the real window
+[Collection(ProcessWideCollection.Name)]
 public sealed class UnitSheetTests
 {
     /// <summary>A portrait's outline (every pixel not the background) and its colours.</summary>
@@ -21,7 +23,10 @@ public sealed class UnitSheetTests
         var dir = Directory.CreateTempSubdirectory("legions-unitsheets-test").FullName;
         try
         {
-            Assert.Equal(0, UnitSheets.Write(dir));
+            // the sheets' engine runs in a scope of its own and ends it; the checks read the tables in another
+            using (new HostBuilder().BeginScope())
+                Assert.Equal(0, UnitSheets.Write(dir));
+            using var scope = new HostBuilder().BeginScope();
             var entries = UnitSheets.Entries();
             Assert.Equal(65, entries.Count);
             var portraits = entries.ToDictionary(e => e.File, e => Load(Path.Combine(dir, e.File)));

@@ -4,10 +4,12 @@ using Engine.RaylibBackend;
 using Engine.UI;
 using Game.Data.Profile;
 using Game.Screens.Hub;
+using Game.Tests.Host;
 
 namespace Game.Tests.Window;
 
-[Collection("Engine")]
+// opens the real window
+[Collection(ProcessWideCollection.Name)]
 public sealed class WindowClickTests
 {
     // A click sent by the X test extension lands its press and release in one event poll, as a touchpad's tap does.
@@ -18,6 +20,8 @@ public sealed class WindowClickTests
         Skip.IfNot(File.Exists("/usr/bin/xdotool"), "needs xdotool");
         var dir = Directory.CreateTempSubdirectory("legions-click").FullName;
         var (options, _) = GameOptions.Parse(new[] { "--data-dir", dir, "--seed", "1" });
+        // the window is made in the scope the game then boots in
+        using var scope = new HostBuilder().BeginScope();
         var app = GameApp.Boot(new RaylibPlatform(540, 960), options!);
         try
         {

@@ -1,6 +1,9 @@
+using Game.Tests.Host;
+
 namespace Game.Tests.Window;
 
-[Collection("Engine")]
+// opens the real window
+[Collection(ProcessWideCollection.Name)]
 public sealed class WindowSmokeTests
 {
     [WindowFact]
@@ -14,7 +17,9 @@ public sealed class WindowSmokeTests
             {
                 "--frames", "120", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data"), "--seed", "3", "--size", "360x640",
             });
-            Assert.Equal(0, Program.Run(options!));
+            // the scope the game's own start begins before it runs
+            using (new HostBuilder().BeginScope())
+                Assert.Equal(0, Program.Run(options!));
 
             var (width, height, distinct) = PngProbe.Read(shot);
             Assert.True(width > 0 && height > 0);

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Game.Config.Fields;
 
 /// <summary>
@@ -6,13 +8,13 @@ namespace Game.Config.Fields;
 /// </summary>
 internal static class EnumTypes
 {
-    static Dictionary<string, Type>? byShortName;
+    // facts about the game's own types, the same for every run: built on first need, by one thread
+    static readonly Lazy<FrozenDictionary<string, Type>> byShortName = new(BuildIndex);
 
     public static Type? Find(string? name)
     {
         if (string.IsNullOrEmpty(name)) return null;
-        byShortName ??= BuildIndex();
-        if (byShortName.TryGetValue(name, out var type)) return type;
+        if (byShortName.Value.TryGetValue(name, out var type)) return type;
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
         {
             Type? named;
@@ -23,11 +25,11 @@ internal static class EnumTypes
         return null;
     }
 
-    static Dictionary<string, Type> BuildIndex()
+    static FrozenDictionary<string, Type> BuildIndex()
     {
         var index = new Dictionary<string, Type>();
         foreach (var type in typeof(EnumTypes).Assembly.GetTypes())
             if (type.IsEnum) index.TryAdd(type.Name, type);
-        return index;
+        return index.ToFrozenDictionary();
     }
 }

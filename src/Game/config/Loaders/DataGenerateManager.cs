@@ -1,23 +1,27 @@
 using Engine.Framework;
+using Engine.Runtime;
 
 namespace Game.Config.Loaders;
 
 /// <summary>Records of type T by row key, built on first request from the data table named after T.</summary>
 public static class DataGenerateManager<T> where T : DataGenerateBase, new()
 {
-    static readonly Dictionary<string, T> s_dict = new(StringComparer.Ordinal);
-    static bool s_isInit;
+    sealed class State
+    {
+        public readonly Dictionary<string, T> s_dict = new(StringComparer.Ordinal);
+        public bool s_isInit;
+    }
 
-    static readonly bool registered = Engine.Runtime.EngineRuntime.RegisterStaticReset(() => { s_dict.Clear(); s_isInit = false; });
+    static readonly Scoped<State> state = new(static () => new State());
 
     public static T GetData(string? key)
     {
         if (key is null) throw new ArgumentNullException(null, "DataGenerateManager<" + typeof(T).Name + "> GetData key is Null !");
-        Listen();
-        if (s_dict.TryGetValue(key, out var data)) return data;
+        var s = Listen();
+        if (s.s_dict.TryGetValue(key, out var data)) return data;
         data = new T();
         data.LoadData(key);
-        s_dict.Add(key, data);
+        s.s_dict.Add(key, data);
         return data;
     }
 
@@ -29,19 +33,22 @@ public static class DataGenerateManager<T> where T : DataGenerateBase, new()
 
     public static Dictionary<string, T> GetAllData()
     {
-        s_dict.Clear();
+        var dict = state.Get().s_dict;
+        dict.Clear();
         PreLoad();
-        return s_dict;
+        return dict;
     }
 
     public static DataTable GetDataTable() => DataManager.GetData(typeof(T).Name.Replace("Generate", "", StringComparison.Ordinal));
 
-    public static void CleanCache(params object[] objs) => s_dict.Clear();
+    public static void CleanCache(params object[] objs) => state.Get().s_dict.Clear();
 
-    static void Listen()
+    static State Listen()
     {
-        if (s_isInit) return;
+        var s = state.Get();
+        if (s.s_isInit) return s;
         GlobalEvent.AddEvent(MemoryEvent.FreeHeapMemory, CleanCache);
-        s_isInit = true;
+        s.s_isInit = true;
+        return s;
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Runtime;
 using Game.Core.Art;
 
 namespace Game.Config.Loaders;
@@ -8,20 +9,19 @@ public static class DataManager
     public const string c_directoryName = "Data";
     public const string c_expandName = "txt";
 
-    static readonly Dictionary<string, DataTable> s_dataCache = new(StringComparer.Ordinal);
-
-    static DataManager() => Engine.Runtime.EngineRuntime.RegisterStaticReset(CleanCache);
+    static readonly Scoped<Dictionary<string, DataTable>> s_dataCache = new(static () => new(StringComparer.Ordinal));
 
     public static DataTable GetData(string DataName)
     {
-        if (s_dataCache.TryGetValue(DataName, out var cached)) return cached;
+        var cache = s_dataCache.Get();
+        if (cache.TryGetValue(DataName, out var cached)) return cached;
         try
         {
             string text = ResourceManager.ReadTextFile(DataName);
             if (string.IsNullOrEmpty(text)) throw new InvalidDataException("Dont Find ->" + DataName + "<-");
             var table = DataTable.Analysis(text);
             table.m_tableName = DataName;
-            s_dataCache.Add(DataName, table);
+            cache.Add(DataName, table);
             return table;
         }
         catch (Exception e)
@@ -30,5 +30,5 @@ public static class DataManager
         }
     }
 
-    public static void CleanCache() => s_dataCache.Clear();
+    public static void CleanCache() => s_dataCache.Get().Clear();
 }

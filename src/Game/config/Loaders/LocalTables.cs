@@ -13,12 +13,15 @@ public static class LocalTables
 {
     public const string Folder = "GameData";
 
-    static bool? inUse;
+    sealed class Decision
+    {
+        public readonly bool InUse = (OperatingSystem.IsLinux() || OperatingSystem.IsWindows()) && Directory.Exists(Folder);
+    }
 
-    static LocalTables() => EngineRuntime.RegisterStaticReset(() => inUse = null);
+    static readonly Scoped<Decision> decided = new(static () => new Decision());
 
     /// <summary>Decided once per start, so the tables never come from a mix of both places.</summary>
-    public static bool InUse => inUse ??= (OperatingSystem.IsLinux() || OperatingSystem.IsWindows()) && Directory.Exists(Folder);
+    public static bool InUse => decided.Get().InUse;
 
     /// <summary>The local file of a table, relative to the working directory.</summary>
     public static string PathOf(string table) => Path.Combine(".", Folder, table + ".csv");

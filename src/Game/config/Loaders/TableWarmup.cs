@@ -9,7 +9,7 @@ namespace Game.Config.Loaders;
 /// table has its own key and column enumerations, so its maps and loader are machine code of their own that the
 /// ahead-of-time build cannot hold: compiled on first use, that took a few milliseconds per table on the main thread
 /// during start-up. The tables start-up reads are also read and parsed here, for their first use to take; the
-/// warm-up touches no state of the game.
+/// warm-up touches no other state of the game.
 /// </summary>
 public static class TableWarmup
 {
@@ -25,7 +25,10 @@ public static class TableWarmup
         typeof(DataConfigFormation), typeof(DataConfigNewGameLevel),
     };
 
-    /// <summary>Starts the warm-up in the background; the game does not wait for it.</summary>
+    /// <summary>
+    /// Starts the warm-up in the background; the game does not wait for it. Its threads run in the caller's runtime
+    /// scope (a thread takes the flow that started it), where the tables' first use finds what was read ahead.
+    /// </summary>
     public static void Start()
     {
         int next = -1;

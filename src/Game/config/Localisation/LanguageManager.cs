@@ -1,4 +1,5 @@
 using Engine.Framework;
+using Engine.Runtime;
 
 namespace Game.Config.Localisation;
 
@@ -9,25 +10,26 @@ namespace Game.Config.Localisation;
 /// </summary>
 public static class LanguageManager
 {
-    static readonly Dictionary<(SystemLanguage, string), Dictionary<string, string>> modules = new();
-
-    static LanguageManager() => Engine.Runtime.EngineRuntime.RegisterStaticReset(() =>
+    sealed class State
     {
-        modules.Clear();
-        CurrentLanguage = SystemLanguage.ChineseSimplified;
-    });
+        public readonly Dictionary<(SystemLanguage, string), Dictionary<string, string>> modules = new();
+        public SystemLanguage CurrentLanguage = SystemLanguage.ChineseSimplified;
+    }
 
-    public static SystemLanguage CurrentLanguage { get; private set; } = SystemLanguage.ChineseSimplified;
+    static readonly Scoped<State> state = new(static () => new State());
+
+    public static SystemLanguage CurrentLanguage { get => state.Get().CurrentLanguage; private set => state.Get().CurrentLanguage = value; }
 
     /// <summary>Makes a module's entries known for a language.</summary>
     public static void AddModule(SystemLanguage language, string module, Dictionary<string, string> entries) =>
-        modules[(language, module)] = entries;
+        state.Get().modules[(language, module)] = entries;
 
     /// <summary>The text of "module/entry" in the current language, formatted with the arguments when there are any; "" when unknown.</summary>
     public static string GetContentByKey(string key, params object[] contentParams)
     {
+        var s = state.Get();
         int slash = key.IndexOf('/');
-        if (slash <= 0 || !modules.TryGetValue((CurrentLanguage, key[..slash]), out var entries)
+        if (slash <= 0 || !s.modules.TryGetValue((s.CurrentLanguage, key[..slash]), out var entries)
             || !entries.TryGetValue(key[(slash + 1)..], out var text)) return "";
         return contentParams.Length == 0 ? text : string.Format(System.Globalization.CultureInfo.InvariantCulture, text, contentParams);
     }

@@ -42,9 +42,9 @@ public abstract class DataConfig<TSelf, TKey, TType> : Singleton<TSelf>
         string text = DataManage.GetIsLocalData()
             ? LocalTables.Read(TableName)
             : Resources.LoadText(loadPath + TableName)?.Text ?? throw new FileNotFoundException($"design table {TableName} not found under {loadPath}");
-        if (readAhead is { } ahead)
+        if (readAhead.Value is { } ahead)
         {
-            readAhead = null;
+            readAhead.Value = null;
             // taken only when read from the very text this load reads
             if (ahead.Value is { } read && read.Text == text)
             {
@@ -59,7 +59,7 @@ public abstract class DataConfig<TSelf, TKey, TType> : Singleton<TSelf>
         TableParser.Fill(TableName, text, RowCount, ColumnCount, dDataObj, ToKey, ToType);
     }
 
-    static Lazy<(string Text, Dictionary<TKey, Dictionary<TType, string>> Rows)?>? readAhead;
+    static readonly Scoped<Lazy<(string Text, Dictionary<TKey, Dictionary<TType, string>> Rows)?>> readAhead = new();
 
     /// <summary>
     /// Reads the table now, on the caller's thread, for its first use to take: the game's start does it on a
@@ -68,9 +68,9 @@ public abstract class DataConfig<TSelf, TKey, TType> : Singleton<TSelf>
     /// </summary>
     internal static void ReadAhead()
     {
-        if (HasInstance || readAhead != null) return;
+        if (HasInstance || readAhead.Value != null) return;
         var ahead = new Lazy<(string, Dictionary<TKey, Dictionary<TType, string>>)?>(ReadRows, LazyThreadSafetyMode.ExecutionAndPublication);
-        readAhead = ahead;
+        readAhead.Value = ahead;
         _ = ahead.Value;
     }
 

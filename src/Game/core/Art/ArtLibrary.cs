@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using Engine.Runtime;
 using Game.Data.Cards;
@@ -113,7 +114,8 @@ public static class ArtLibrary
         new(0.70f, 0.42f, 0.92f), new(0.92f, 0.48f, 0.20f),
     };
 
-    static readonly Dictionary<string, SetRule> sets = new()
+    // kept in the order written here, the order the sets are listed in
+    static readonly IReadOnlyDictionary<string, SetRule> sets = new Dictionary<string, SetRule>
     {
         ["HeroHalfIcons"] = new(HeroCount, i => Hero(i, HeroColor(i), PlaceholderShape.Banner, 200, 300)),
         ["BigHeroIcons"] = new(HeroCount, i => Hero(i, HeroColor(i), PlaceholderShape.RoundedRect, 256, 256)),
@@ -182,22 +184,26 @@ public static class ArtLibrary
             { Emblem = "Hub/" + hubButtons[i] }) { Keys = hubButtons },
     };
 
-    static readonly Dictionary<string, (string Name, SetRule Rule)> folders = sets.ToDictionary(
+    static readonly FrozenDictionary<string, (string Name, SetRule Rule)> folders = sets.ToFrozenDictionary(
         kv => kv.Value.Folder ?? Root + kv.Key + "/", kv => (kv.Key, kv.Value));
 
-    static readonly HashSet<string> reportedEmblems = new();
+    sealed class State
+    {
+        // the emblems already said to be missing, so each is logged once
+        public readonly HashSet<string> reportedEmblems = new();
+        public Func<string, Sprite>? installed;
+    }
 
-    static Func<string, Sprite>? installed;
-
-    static ArtLibrary() => EngineRuntime.RegisterStaticReset(reportedEmblems.Clear);
+    static readonly Scoped<State> state = new(static () => new State());
 
     /// <summary>Puts these rules in front of whatever placeholder rules are installed; a second call changes nothing.</summary>
     public static void Install()
     {
-        if (installed != null && Resources.PlaceholderFactory == installed) return;
+        var s = state.Get();
+        if (s.installed != null && Resources.PlaceholderFactory == s.installed) return;
         var fallback = Resources.PlaceholderFactory;
-        installed = path => TryMake(path) ?? fallback(path);
-        Resources.PlaceholderFactory = installed;
+        s.installed = path => TryMake(path) ?? fallback(path);
+        Resources.PlaceholderFactory = s.installed;
     }
 
     /// <summary>The path of entry <paramref name="index"/> of a set.</summary>
@@ -292,7 +298,7 @@ public static class ArtLibrary
     {
         var file = ContentPath.Resolve(Application.ContentRoot, EmblemRoot + emblem + ".png");
         if (file != null && File.Exists(file)) return file;
-        if (reportedEmblems.Add(emblem)) Logger.Warning($"no emblem {EmblemRoot}{emblem}.png; its images show their label");
+        if (state.Get().reportedEmblems.Add(emblem)) Logger.Warning($"no emblem {EmblemRoot}{emblem}.png; its images show their label");
         return null;
     }
 

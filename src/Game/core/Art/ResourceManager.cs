@@ -5,7 +5,8 @@ namespace Game.Core.Art;
 /// <summary>Loading of built-in resources by path for the table loaders, asset lookups and windows.</summary>
 public static class ResourceManager
 {
-    static ResLoadLocation m_gameLoadType = ResLoadLocation.Resource;
+    // nothing changes it
+    static readonly ResLoadLocation m_gameLoadType = ResLoadLocation.Resource;
 
     /// <summary>The template at the path, else the text resource there; null (logged) when neither exists.</summary>
     public static object? Load(string path) =>

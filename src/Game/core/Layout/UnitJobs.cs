@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Runtime;
 using Game.Config.Tables;
 using Game.Data.Cards;
 
@@ -7,8 +8,10 @@ namespace Game.Core.Layout;
 /// <summary>The job of a card type as the line-up layout sees it: the Job cell of the soldier table.</summary>
 public static class UnitJobs
 {
+    static readonly Scoped<Func<SoldierType, SoldierJobType>> lookup = new(static () => FromTable);
+
     /// <summary>Answers -1 (no job) for a type without a row or with a Job cell that is not a number.</summary>
-    public static Func<SoldierType, SoldierJobType> Lookup { get; set; } = FromTable;
+    public static Func<SoldierType, SoldierJobType> Lookup { get => lookup.Get(); set => lookup.Value = value; }
 
     public static SoldierJobType FromTable(SoldierType type)
     {

@@ -1,12 +1,13 @@
 using System.Globalization;
-using System.Text;
+using Engine.Runtime;
 
 namespace Game.Core.Numbers;
 
 /// <summary>
 /// The short form of every large amount on screen: below 1000 the plain integer, then two cut decimals
 /// and K or M, and from ten million on one rounded decimal and a suffix per power of 1000. Every form
-/// uses "." whatever the machine's culture, so screens and saved texts agree.
+/// uses "." whatever the machine's culture, so screens and saved texts agree. Each text is built on the caller's
+/// stack and the caches never change once built, so any thread may format.
 /// </summary>
 public static class NumberHelper
 {
@@ -19,15 +20,17 @@ public static class NumberHelper
     public const string InfinityString = "∞";
 
     static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
-    static readonly StringBuilder builder = new();
     static readonly float[] powersOfTen = { 1f, 10f, 100f };
 
-    static Dictionary<int, string>? numExponentialTable;
-    static int[]? tableExponents;
-    static string[]? optimizedNumberToStringArray;
+    /// <summary>The suffixes by exponent, and the exponents in the order they were added.</summary>
+    sealed record Suffixes(Dictionary<int, string> ByExponent, int[] Exponents);
+
+    // built once and never changed: the same for every run, and safe to read from any thread once published
+    [ProcessWide("the suffix of each power of 1000, the same for every run")] static Suffixes? numExponentialTable;
+    [ProcessWide("the texts of 0 to 999, the same for every run")] static string[]? optimizedNumberToStringArray;
 
     /// <summary>Exponent (a multiple of 3) to suffix: K, M, B, T, then fourteen runs of 26 up to 1104.</summary>
-    internal static IReadOnlyDictionary<int, string> SuffixTable => BuildTable();
+    internal static IReadOnlyDictionary<int, string> SuffixTable => BuildTable().ByExponent;
 
     public static string DoubleToStringScientific(double value)
     {
@@ -42,19 +45,22 @@ public static class NumberHelper
         return FormatNumber(value);
     }
 
-    public static void InitializeToString()
+    public static void InitializeToString() => Texts();
+
+    static string[] Texts()
     {
-        if (optimizedNumberToStringArray != null) return;
+        if (Volatile.Read(ref optimizedNumberToStringArray) is { } built) return built;
         var texts = new string[1000];
         for (int i = 0; i < texts.Length; i++) texts[i] = i.ToString(Invariant);
-        optimizedNumberToStringArray = texts;
+        // two threads that raced built the same texts: the first published stays
+        return Interlocked.CompareExchange(ref optimizedNumberToStringArray, texts, null) ?? texts;
     }
 
     /// <summary>The cached text of 0 to 999; the empty text for anything else.</summary>
     public static string GetNumberOptimized(int number)
     {
-        InitializeToString();
-        return number is >= 0 and < 1000 ? optimizedNumberToStringArray![number] : whiteSpaceString;
+        var texts = Texts();
+        return number is >= 0 and < 1000 ? texts[number] : whiteSpaceString;
     }
 
     /// <summary>The double path: general forms with 15 and then 7 digits decide between the two short forms.</summary>
@@ -76,13 +82,12 @@ public static class NumberHelper
         int exponent = int.Parse(text[(at + 1)..], NumberStyles.AllowLeadingSign, Invariant);
         // only magnitudes below 0.0001 reach here without a suffix: rounding noise of a sum, shown as nothing
         if (exponent < 3) return zeroString;
-        int k = LargestExponentAtMost(exponent);
+        var suffixes = BuildTable();
+        int k = LargestExponentAtMost(suffixes.Exponents, exponent);
 
         float x = (float)(float.Parse(mantissa, Invariant) * powersOfTen[exponent - k]);
         decimal rounded = Math.Round(decimal.Parse(x.ToString("G7", Invariant), NumberStyles.Float, Invariant), 1, MidpointRounding.AwayFromZero);
-        builder.Clear();
-        builder.Append(rounded.ToString("0.#", Invariant)).Append(whiteSpaceString).Append(numExponentialTable![k]);
-        return builder.ToString();
+        return string.Create(Invariant, stackalloc char[32], $"{rounded:0.#}{whiteSpaceString}{suffixes.ByExponent[k]}");
     }
 
     /// <summary>The two-decimal form: decimals cut, not rounded, and always written with ".".</summary>
@@ -93,24 +98,20 @@ public static class NumberHelper
         bool negative = value < 0;
         if (p < 3) return negative ? dashString + GetNumberOptimized((int)n) : GetNumberOptimized((int)n);
 
-        BuildTable();
+        var suffixes = BuildTable();
         int g = 3 * (p / 3);
         float q = n / (float)Math.Pow(10, g);
         float w = MathF.Floor(q);
         int d = (int)MathF.Floor((float)(q - w) * 100f);
-        builder.Clear();
-        if (negative) builder.Append(dashString);
-        builder.Append(((int)w).ToString(Invariant)).Append(periodString);
-        if (d < 10) builder.Append(zeroString);
-        builder.Append(d.ToString(Invariant)).Append(whiteSpaceString).Append(numExponentialTable![g]);
-        return builder.ToString();
+        return string.Create(Invariant, stackalloc char[32],
+            $"{(negative ? dashString : "")}{(int)w}{periodString}{(d < 10 ? zeroString : "")}{d}{whiteSpaceString}{suffixes.ByExponent[g]}");
     }
 
     /// <summary>The largest table exponent not above e, in table order; 0 below the first.</summary>
-    static int LargestExponentAtMost(int e)
+    static int LargestExponentAtMost(int[] exponents, int e)
     {
         int k = 0;
-        foreach (var exp in tableExponents!)
+        foreach (var exp in exponents)
         {
             if (exp > e) break;
             k = exp;
@@ -118,9 +119,9 @@ public static class NumberHelper
         return k;
     }
 
-    static Dictionary<int, string> BuildTable()
+    static Suffixes BuildTable()
     {
-        if (numExponentialTable != null) return numExponentialTable;
+        if (Volatile.Read(ref numExponentialTable) is { } built) return built;
         var table = new Dictionary<int, string>(368);
         var order = new List<int>(368);
         void Add(int exp, string suffix) { table.Add(exp, suffix); order.Add(exp); }
@@ -139,8 +140,7 @@ public static class NumberHelper
             for (int letter = 0; letter < 26; letter++, exponent += 3)
                 Add(exponent, prefix + new string((char)(first + letter), repeat));
 
-        tableExponents = order.ToArray();
-        numExponentialTable = table;
-        return table;
+        var suffixes = new Suffixes(table, order.ToArray());
+        return Interlocked.CompareExchange(ref numExponentialTable, suffixes, null) ?? suffixes;
     }
 }

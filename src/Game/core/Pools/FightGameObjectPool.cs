@@ -5,9 +5,9 @@ namespace Game.Core.Pools;
 /// <summary>The pool of one fight: skills, projectiles, units, floating numbers; emptied with ClearAll when the fight is left.</summary>
 public class FightGameObjectPool : GameObjectPool
 {
-    public static new FightGameObjectPool? Instance { get; private set; }
+    static readonly Scoped<FightGameObjectPool> instance = new();
 
-    static FightGameObjectPool() => EngineRuntime.RegisterStaticReset(() => Instance = null);
+    public static new FightGameObjectPool? Instance { get => instance.Value; private set => instance.Value = value; }
 
     // takes only its own slot, so the fight pool never becomes the general pool
     protected override void Awake() => Instance = this;

@@ -10,12 +10,12 @@ namespace Game.Core.Pools;
 /// </summary>
 public class GameObjectPool : Behaviour
 {
+    static readonly Scoped<GameObjectPool> instance = new();
+
     /// <summary>The general pool; the fight pool never takes this slot.</summary>
-    public static GameObjectPool? Instance { get; private set; }
+    public static GameObjectPool? Instance { get => instance.Value; private set => instance.Value = value; }
 
     readonly Dictionary<string, List<GameObject>> cache = new();
-
-    static GameObjectPool() => EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     protected override void Awake() => Instance = this;
 

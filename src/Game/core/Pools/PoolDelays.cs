@@ -18,9 +18,6 @@ internal sealed class PoolDelays : IFrameSystem
         public int Frame;
     }
 
-    static PoolDelays? instance;
-    static PoolDelays() => EngineRuntime.RegisterStaticReset(() => instance = null);
-
     readonly List<Entry> entries = new(256);
 
     public FramePhase Phase => FramePhase.Routines;
@@ -29,10 +26,11 @@ internal sealed class PoolDelays : IFrameSystem
     {
         var runtime = EngineRuntime.Current;
         if (runtime == null) return;
-        if (instance == null || runtime.GetSystem<PoolDelays>() != instance)
+        var instance = runtime.GetSystem<PoolDelays>();
+        if (instance == null)
         {
-            instance = runtime.GetSystem<PoolDelays>() ?? new PoolDelays();
-            if (runtime.GetSystem<PoolDelays>() == null) runtime.AddSystem(instance);
+            instance = new PoolDelays();
+            runtime.AddSystem(instance);
         }
         instance.entries.Add(new Entry { Pool = pool, Obj = obj, Callback = callback, Start = Time.TimeSinceStart, Wait = delay, Frame = Time.FrameCount });
     }

@@ -8,60 +8,65 @@ namespace Game.Core.Startup;
 /// </summary>
 public sealed class ApplicationManager : Behaviour
 {
-    public static string MainScene = "MainScene";
-    public static string GameScene = "GameScene";
-    public static string LevelScene = "LevelScene";
-    public static string LoadingScene = "LoadingScene";
-    public static string TutorialScene = "TutorialScene";
-    public static string SoldiersScene = "SoldiersScene";
-    public static string BattleScene = "BattleScene";
+    sealed class State
+    {
+        public string MainScene = "MainScene";
+        public string GameScene = "GameScene";
+        public string LevelScene = "LevelScene";
+        public string LoadingScene = "LoadingScene";
+        public string TutorialScene = "TutorialScene";
+        public string SoldiersScene = "SoldiersScene";
+        public string BattleScene = "BattleScene";
+        public string SceneName = "MainScene";
+        public int iNowMapID;
+        public AppMode appMode = AppMode.Release;
+        public ApplicationManager? instance;
+        public ApplicationVoidCallback? quit, update, fixedUpdate, onGui, onDrawGizmos, lateUpdate;
+        public ApplicationBoolCallback? pause, focus;
+    }
+
+    static readonly Scoped<State> state = new(static () => new State());
+
+    public static string MainScene { get => state.Get().MainScene; set => state.Get().MainScene = value; }
+    public static string GameScene { get => state.Get().GameScene; set => state.Get().GameScene = value; }
+    public static string LevelScene { get => state.Get().LevelScene; set => state.Get().LevelScene = value; }
+    public static string LoadingScene { get => state.Get().LoadingScene; set => state.Get().LoadingScene = value; }
+    public static string TutorialScene { get => state.Get().TutorialScene; set => state.Get().TutorialScene = value; }
+    public static string SoldiersScene { get => state.Get().SoldiersScene; set => state.Get().SoldiersScene = value; }
+    public static string BattleScene { get => state.Get().BattleScene; set => state.Get().BattleScene = value; }
 
     /// <summary>What the loading scene loads next.</summary>
-    public static string SceneName = MainScene;
+    public static string SceneName { get => state.Get().SceneName; set => state.Get().SceneName = value; }
 
-    public static int iNowMapID = 0;
-    public static AppMode appMode = AppMode.Release;
+    public static int iNowMapID { get => state.Get().iNowMapID; set => state.Get().iNowMapID = value; }
+    public static AppMode appMode { get => state.Get().appMode; set => state.Get().appMode = value; }
 
-    static ApplicationManager? instance;
-
-    public static ApplicationVoidCallback? s_OnApplicationQuit;
-    public static ApplicationBoolCallback? s_OnApplicationPause;
-    public static ApplicationBoolCallback? s_OnApplicationFocus;
-    public static ApplicationVoidCallback? s_OnApplicationUpdate;
-    public static ApplicationVoidCallback? s_OnApplicationFixedUpdate;
-    public static ApplicationVoidCallback? s_OnApplicationOnGUI;
-    public static ApplicationVoidCallback? s_OnApplicationOnDrawGizmos;
-    public static ApplicationVoidCallback? s_OnApplicationLateUpdate;
-
-    static ApplicationManager() => EngineRuntime.RegisterStaticReset(ResetStatics);
-
-    static void ResetStatics()
-    {
-        SceneName = MainScene;
-        iNowMapID = 0;
-        appMode = AppMode.Release;
-        instance = null;
-        s_OnApplicationQuit = null; s_OnApplicationPause = null; s_OnApplicationFocus = null;
-        s_OnApplicationUpdate = null; s_OnApplicationFixedUpdate = null; s_OnApplicationOnGUI = null;
-        s_OnApplicationOnDrawGizmos = null; s_OnApplicationLateUpdate = null;
-    }
+    public static ApplicationVoidCallback? s_OnApplicationQuit { get => state.Get().quit; set => state.Get().quit = value; }
+    public static ApplicationBoolCallback? s_OnApplicationPause { get => state.Get().pause; set => state.Get().pause = value; }
+    public static ApplicationBoolCallback? s_OnApplicationFocus { get => state.Get().focus; set => state.Get().focus = value; }
+    public static ApplicationVoidCallback? s_OnApplicationUpdate { get => state.Get().update; set => state.Get().update = value; }
+    public static ApplicationVoidCallback? s_OnApplicationFixedUpdate { get => state.Get().fixedUpdate; set => state.Get().fixedUpdate = value; }
+    public static ApplicationVoidCallback? s_OnApplicationOnGUI { get => state.Get().onGui; set => state.Get().onGui = value; }
+    public static ApplicationVoidCallback? s_OnApplicationOnDrawGizmos { get => state.Get().onDrawGizmos; set => state.Get().onDrawGizmos = value; }
+    public static ApplicationVoidCallback? s_OnApplicationLateUpdate { get => state.Get().lateUpdate; set => state.Get().lateUpdate = value; }
 
     public static ApplicationManager? Instance
     {
         get
         {
-            if (instance == null || !instance.Exists)
+            var s = state.Get();
+            if (s.instance == null || !s.instance.Exists)
             {
-                instance = null;
+                s.instance = null;
                 foreach (var root in SceneManager.AllRoots())
                 {
-                    instance = root.GetComponentInChildren<ApplicationManager>();
-                    if (instance != null) break;
+                    s.instance = root.GetComponentInChildren<ApplicationManager>();
+                    if (s.instance != null) break;
                 }
             }
-            return instance;
+            return s.instance;
         }
-        set => instance = value;
+        set => state.Get().instance = value;
     }
 
     public static void Init()

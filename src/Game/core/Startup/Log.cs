@@ -8,16 +8,23 @@ namespace Game.Core.Startup;
 /// </summary>
 public static class Log
 {
+    static readonly Scoped<Action<LogInfo>> output = new();
+
     /// <summary>Entries handed to the log writer, which this game never starts.</summary>
-    public static event Action<LogInfo>? s_LogOutPutThread;
+    public static event Action<LogInfo>? s_LogOutPutThread
+    {
+        add => output.Value += value;
+        remove => output.Value -= value;
+    }
 
     public static void Init(bool isOpenLog)
     {
         Logger.Enabled = isOpenLog;
     }
 
+    // called from any thread: one outside every scope has no writer to hand the entry to
     public static void EngineLogCallBackThread(string log, string track, LogLevel type) =>
-        s_LogOutPutThread?.Invoke(new LogInfo { m_logContent = log, m_logTrack = track, m_logType = type });
+        output.ValueOrNull?.Invoke(new LogInfo { m_logContent = log, m_logTrack = track, m_logType = type });
 
     public static void EngineLogCallBack(string log, string track, LogLevel type) { }
 }

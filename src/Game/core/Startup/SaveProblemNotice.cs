@@ -11,21 +11,19 @@ public static class SaveProblemNotice
 {
     public const string Format = "进度无法保存：无法写入文件夹 {0}";
 
-    static string? pending;
-
-    static SaveProblemNotice() => EngineRuntime.RegisterStaticReset(() => pending = null);
+    static readonly Scoped<string> pending = new();
 
     /// <summary>The text waiting to be shown; null when there is none.</summary>
-    public static string? Pending => pending;
+    public static string? Pending => pending.Value;
 
     /// <summary>Listens to the record store; call once per engine start, after the start itself.</summary>
-    public static void Install() => RecordManager.SavesBlocked += (folder, _) => pending = string.Format(Format, folder);
+    public static void Install() => RecordManager.SavesBlocked += (folder, _) => pending.Value = string.Format(Format, folder);
 
     /// <summary>Shows the waiting toast once the toast window can open.</summary>
     public static void Update()
     {
-        if (pending == null || GameEntry.Instance is not { } entry) return;
-        entry.ShowTips(pending);
-        pending = null;
+        if (pending.Value is not { } text || GameEntry.Instance is not { } entry) return;
+        entry.ShowTips(text);
+        pending.Value = null;
     }
 }

@@ -9,35 +9,38 @@ namespace Game.Core.UI;
 /// </summary>
 internal static class PressLock
 {
-    static bool fallback;
-    static ButtonAnimation? owner;
+    sealed class State
+    {
+        public bool fallback;
+        public ButtonAnimation? owner;
+    }
 
-    static PressLock() => EngineRuntime.RegisterStaticReset(static () => { fallback = false; owner = null; });
+    static readonly Scoped<State> state = new(static () => new State());
 
-    public static bool IsTaken => GameEntry.Instance is { } g ? g.isButtonDown : fallback;
+    public static bool IsTaken => GameEntry.Instance is { } g ? g.isButtonDown : state.Get().fallback;
 
-    public static ButtonAnimation? Owner => owner;
+    public static ButtonAnimation? Owner => state.Get().owner;
 
     public static void Take(ButtonAnimation button)
     {
         Set(true);
-        owner = button;
+        state.Get().owner = button;
     }
 
     public static void Release()
     {
         Set(false);
-        owner = null;
+        state.Get().owner = null;
     }
 
     public static void ReleaseIfHeldBy(ButtonAnimation button)
     {
-        if (owner == button) Release();
+        if (state.Get().owner == button) Release();
     }
 
     static void Set(bool taken)
     {
         if (GameEntry.Instance is { } g) g.isButtonDown = taken;
-        else fallback = taken;
+        else state.Get().fallback = taken;
     }
 }

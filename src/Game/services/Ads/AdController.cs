@@ -18,7 +18,9 @@ public sealed class AdController : Behaviour
     public const string ExpressRewardSlotKey = "AdExpressRewardSlotId";
     public const string RewardReportSlotKey = "AdRewardReportSlotId";
 
-    public static AdController? Instance { get; private set; }
+    static readonly Scoped<AdController> instance = new();
+
+    public static AdController? Instance { get => instance.Value; private set => instance.Value = value; }
 
     /// <summary>The reward of the latest request.</summary>
     public RewardCall? Reward;
@@ -34,8 +36,6 @@ public sealed class AdController : Behaviour
     public float Duration = 2f;
     public float CurTime;
     public bool IsShow;
-
-    static AdController() => EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     /// <summary>Start-up step: the gate's own persistent object.</summary>
     public static void Init()

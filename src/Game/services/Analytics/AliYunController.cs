@@ -28,9 +28,9 @@ public sealed class AliYunController : Behaviour
     public const string CodeEventName = "codelog";
     public const string BuffEventName = "bufflog";
 
-    public static AliYunController? Instance { get; private set; }
+    static readonly Scoped<AliYunController> instance = new();
 
-    static AliYunController() => EngineRuntime.RegisterStaticReset(() => Instance = null);
+    public static AliYunController? Instance { get => instance.Value; private set => instance.Value = value; }
 
     /// <summary>Start-up step: the logger's own persistent object.</summary>
     public static void Init()

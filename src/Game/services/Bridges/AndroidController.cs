@@ -10,9 +10,9 @@ public sealed class AndroidController : Behaviour
 {
     public const string ContactNumberKey = "ContactNumber";
 
-    public static AndroidController? Instance { get; private set; }
+    static readonly Scoped<AndroidController> instance = new();
 
-    static AndroidController() => EngineRuntime.RegisterStaticReset(() => Instance = null);
+    public static AndroidController? Instance { get => instance.Value; private set => instance.Value = value; }
 
     /// <summary>Start-up step: the bridge's own persistent object.</summary>
     public static void Init()

@@ -1,4 +1,5 @@
 using System.Net.NetworkInformation;
+using Engine.Runtime;
 
 namespace Game.Services.Bridges;
 
@@ -6,22 +7,22 @@ namespace Game.Services.Bridges;
 public static class CheckInternet
 {
     // The system's answer, kept by its change notice once subscribed, so a poll costs nothing: asking the system
-    // itself walks every network interface and allocates tens of kilobytes each time.
-    static volatile bool reachable;
-    static volatile bool watched;
-    static bool triedWatch;
+    // itself walks every network interface and allocates tens of kilobytes each time. The notice is the process's,
+    // subscribed once for every run in it.
+    [ProcessWide("the system's network notice, subscribed once per process")] static volatile bool reachable;
+    [ProcessWide("the system's network notice, subscribed once per process")] static volatile bool watched;
+    [ProcessWide("the system's network notice, subscribed once per process")] static int triedWatch;
 
     /// <summary>Reachable unless the operating system says the network is down.</summary>
     public static bool isConnetInternet()
     {
         if (watched) return reachable;
-        if (!triedWatch) Watch();
+        if (Interlocked.Exchange(ref triedWatch, 1) == 0) Watch();
         return watched ? reachable : Reachable(NetworkInterface.GetIsNetworkAvailable);
     }
 
     static void Watch()
     {
-        triedWatch = true;
         try
         {
             NetworkChange.NetworkAvailabilityChanged += (_, e) => OnAvailabilityChanged(e.IsAvailable);

@@ -8,14 +8,16 @@ namespace Game.Services.Bridges;
 /// </summary>
 public sealed class IosBridge : Behaviour
 {
-    public static IosBridge? Instance { get; private set; }
+    static readonly Scoped<IosBridge> instance = new();
+
+    public static IosBridge? Instance { get => instance.Value; private set => instance.Value = value; }
+
+    static readonly Scoped<Action<string, OrderedDictionary<string, string>>> sender = new();
 
     /// <summary>
-    /// Where a cloud-log sender would be attached, once per process; nothing attaches one, so events go nowhere.
+    /// Where a cloud-log sender would be attached, once per run; nothing attaches one, so events go nowhere.
     /// </summary>
-    internal static Action<string, OrderedDictionary<string, string>>? Sender { get; set; }
-
-    static IosBridge() => EngineRuntime.RegisterStaticReset(() => Instance = null);
+    internal static Action<string, OrderedDictionary<string, string>>? Sender { get => sender.Value; set => sender.Value = value; }
 
     /// <summary>Start-up step: the bridge's own persistent object.</summary>
     public static void Init()

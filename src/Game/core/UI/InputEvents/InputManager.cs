@@ -5,12 +5,11 @@ namespace Game.Core.UI.InputEvents;
 /// <summary>One dispatcher per event class, known by the class name. Nothing in the game registers or dispatches yet.</summary>
 public static class InputManager
 {
-    static readonly Dictionary<string, IInputDispatcher> dispatchers = new();
-
-    static readonly bool registered = EngineRuntime.RegisterStaticReset(dispatchers.Clear);
+    static readonly Scoped<Dictionary<string, IInputDispatcher>> byName = new(static () => new());
 
     public static InputDispatcher<T> GetDispatcher<T>() where T : IInputEventBase
     {
+        var dispatchers = byName.Get();
         var name = typeof(T).Name;
         if (dispatchers.TryGetValue(name, out var d)) return (InputDispatcher<T>)d;
         var made = new InputDispatcher<T>();
