@@ -7,7 +7,6 @@ using Game.Screens.Hub.Tasks;
 namespace Game.Tests.Hub;
 
 /// <summary>What the hub draws: its images from the art rules, its tabs and buttons by emblem, the task widget only with a task.</summary>
-[Collection("Engine")]
 public sealed class HubArtTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Game.Screens.Hub;
 namespace Game.Tests.Hub;
 
 /// <summary>The top bar's numbers and its fly-in: icon counts, the "+N" text, disabling mid-effect, pooling.</summary>
-[Collection("Engine")]
 public sealed class ResourceBarTests
 {
     static List<T> Live<T>() where T : class => SceneManager.AllRoots().SelectMany(r => r.GetComponentsInChildren<T>()).ToList();
