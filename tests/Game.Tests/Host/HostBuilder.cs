@@ -20,6 +20,7 @@ public sealed class HostBuilder
     int width = 1280, height = 720;
     Action<LogLevel, string>? sink;
     readonly List<Action<EngineRuntime>> setUps = new();
+    readonly List<Action> beforeStart = new();
 
     public HostBuilder Clock(IClock replacement) { clock = replacement; return this; }
 
@@ -43,6 +44,9 @@ public sealed class HostBuilder
     public HostBuilder With(Action<EngineRuntime> setUp) { setUps.Add(setUp); return this; }
 
     public HostBuilder With(Action setUp) => With(_ => setUp());
+
+    /// <summary>A step run in the new scope before the engine or the game starts: a hook the start-up itself calls.</summary>
+    public HostBuilder BeforeStart(Action setUp) { beforeStart.Add(setUp); return this; }
 
     public IClock? ClockPart => clock;
     public int SeedPart => seed;
@@ -85,6 +89,7 @@ public sealed class HostBuilder
         try
         {
             if (sink != null) Logger.Sink = sink;
+            foreach (var setUp in beforeStart) setUp();
             var (options, error) = GameOptions.Parse(new[] { "--data-dir", dataDir, "--seed", seed.ToString() }.Concat(args).ToArray());
             var app = GameApp.Boot(platform, options ?? throw new InvalidOperationException(error), clock);
             foreach (var setUp in setUps) setUp(app.Runtime);
@@ -102,5 +107,6 @@ public sealed class HostBuilder
         if (sink != null) Logger.Sink = sink;
         if (clock != null) Engine.Runtime.Clock.Current = clock;
         if (recordRoot != null) Application.PersistentDataPath = recordRoot;
+        foreach (var setUp in beforeStart) setUp();
     }
 }

@@ -12,15 +12,16 @@ namespace Game.Tests.Hub;
 /// <summary>
 /// The real game booted headless in a scope of its own into the hub: the main scene started, the first map loaded,
 /// the page bar on the fight page. Log lines are collected; a recording guide can stand in for the tutorial.
+/// <paramref name="parts"/> names more parts to replace; a restart keeps them.
 /// </summary>
 public sealed class HubSandbox : IDisposable
 {
     public GameHost Host { get; private set; }
     public readonly List<string> Log = new();
 
-    public HubSandbox(DateTime? utcNow = null, bool pastTutorial = false)
+    public HubSandbox(DateTime? utcNow = null, bool pastTutorial = false, HostBuilder? parts = null)
     {
-        Host = GameHost.Boot(utcNow, pastTutorial: pastTutorial, parts: new HostBuilder().Log(Log));
+        Host = GameHost.Boot(utcNow, pastTutorial: pastTutorial, parts: (parts ?? new HostBuilder()).Log(Log));
         WaitForHub();
     }
 

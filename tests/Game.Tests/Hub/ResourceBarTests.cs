@@ -4,6 +4,7 @@ using Game.Core.Pools;
 using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Screens.Hub;
+using Game.Tests.Host;
 
 namespace Game.Tests.Hub;
 
@@ -108,6 +109,7 @@ public sealed class ResourceBarTests
     [InlineData(new[] { 0.5f }, 1, 0, 40, 0f)]
     public void A_sectioned_bar_places_a_count_by_its_section_and_never_faults(float[] values, int sections, int max, int value, float bar)
     {
+        using var engine = new HostBuilder().StartEngine();
         var go = new GameObject("Bar");
         var b = go.AddComponent<BarDefine>();
         b.values = values;
@@ -120,6 +122,7 @@ public sealed class ResourceBarTests
     [Fact]
     public void A_bar_never_initialised_reads_empty()
     {
+        using var engine = new HostBuilder().StartEngine();
         var b = new GameObject("Bar").AddComponent<BarDefine>();
         Assert.Equal(0, b.Refresh(5));
     }
