@@ -1,3 +1,5 @@
+using Engine.Runtime;
+
 namespace Game.DevTools;
 
 /// <summary>
@@ -6,12 +8,17 @@ namespace Game.DevTools;
 /// </summary>
 public static class DevAccess
 {
-    public static bool Enabled { get; private set; }
-    public static bool WaveEditor { get; private set; }
+    sealed class State { public bool Enabled, WaveEditor; }
+
+    static readonly Scoped<State> state = new(static () => new State());
+
+    public static bool Enabled => state.Get().Enabled;
+    public static bool WaveEditor => state.Get().WaveEditor;
 
     public static void Configure(GameOptions options)
     {
-        WaveEditor = options.WaveEditor;
-        Enabled = options.Dev || options.WaveEditor;
+        var s = state.Get();
+        s.WaveEditor = options.WaveEditor;
+        s.Enabled = options.Dev || options.WaveEditor;
     }
 }

@@ -13,13 +13,13 @@ namespace Game.DevTools;
 /// </summary>
 public class EditorTeamInput : Behaviour
 {
-    public static EditorTeamInput? Instance { get; private set; }
+    static readonly Scoped<EditorTeamInput> instance = new();
+
+    public static EditorTeamInput? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public TeamContenter? CurContenter;
     public TeamBottom? UpdatingBottom;
     public Camera? mainCamera;
-
-    static EditorTeamInput() => EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     protected override void Awake() => Instance = this;
 

@@ -25,7 +25,9 @@ public partial class EnemyEditor : Behaviour
     public const int JobDropCount = 10;
     public const int SlotCount = GameSceneTeam2.MaxRow * GameSceneTeam2.MaxCol;
 
-    public static EnemyEditor? Instance { get; private set; }
+    static readonly Scoped<EnemyEditor> instance = new();
+
+    public static EnemyEditor? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public Template? Contenter;
     public Template? soldierObj;
@@ -55,8 +57,6 @@ public partial class EnemyEditor : Behaviour
     public HeroType CurHeroType;
     public List<TeamContenter> Contents = new();
     public List<TeamBottom> TeamBottoms = new();
-
-    static EnemyEditor() => EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     protected override void Awake() => Instance = this;
 

@@ -9,7 +9,6 @@ using Game.Tests.Missions;
 namespace Game.Tests.Arena;
 
 /// <summary>The duel: moves that land on their frame, turns, cheats and a result booked once.</summary>
-[Collection("Engine")]
 public sealed class ArenaFightTests
 {
     static HeroData Hero(Func<SoldierAttackType, bool> attack)

@@ -7,7 +7,6 @@ using Game.Tests.Missions;
 namespace Game.Tests.Arena;
 
 /// <summary>The arena page: fights left, the refill countdown and video, the ladder and the rename.</summary>
-[Collection("Engine")]
 public sealed class ArenaPageTests
 {
     static void Fight(MissionSandbox s)

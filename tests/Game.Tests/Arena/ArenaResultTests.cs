@@ -9,7 +9,6 @@ using Game.Tests.Missions;
 namespace Game.Tests.Arena;
 
 /// <summary>The result window: badge and stars, the streak, and the win rewards with their chances and video.</summary>
-[Collection("Engine")]
 public sealed class ArenaResultTests
 {
     static ArenaResultWindow Show(MissionSandbox s, bool win, int tier, int stars, int before, Action? close = null)

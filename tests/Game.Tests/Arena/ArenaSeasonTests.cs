@@ -7,7 +7,6 @@ using Game.Tests.Missions;
 namespace Game.Tests.Arena;
 
 /// <summary>Season rewards claimed lowest first, once per season, and the empty star-reward list.</summary>
-[Collection("Engine")]
 public sealed class ArenaSeasonTests
 {
     static ArenaSeasonGiftWindow Open(MissionSandbox s)
@@ -70,9 +69,9 @@ public sealed class ArenaSeasonTests
         s.User.SetMaxPeakedLevel(hero.PeakedLevel, false);
         s.User.SetArenaRewardLevel(ArenaSeasonReward.GetAllDatas().Where(r => r.PeakedLevel < hero.PeakedLevel).Max(r => r.PeakedLevel));
         var w = Open(s);
-        MissionSandbox.Shown.Clear();
+        s.Shown.Clear();
         w.RewardCall(hero);
-        Assert.Contains($"card {(int)hero.HeroCard} hero=True x1", MissionSandbox.Shown);
+        Assert.Contains($"card {(int)hero.HeroCard} hero=True x1", s.Shown);
     }
 
     [Fact]

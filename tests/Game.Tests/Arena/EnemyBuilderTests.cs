@@ -8,7 +8,6 @@ using Game.Tests.Missions;
 namespace Game.Tests.Arena;
 
 /// <summary>The generated enemy side: how many heroes, which ones, and their levels and advancement.</summary>
-[Collection("Engine")]
 public sealed class EnemyBuilderTests
 {
     [Theory]

@@ -13,25 +13,22 @@ using Game.Tests.Hub;
 namespace Game.Tests.Boxes;
 
 /// <summary>The main page's fight-box slots: their looks by box and countdown, and what a click does.</summary>
-[Collection("Engine")]
-public sealed class FightBoxTests : IDisposable
+public sealed class FightBoxTests
 {
-    readonly HubSandbox hub = new();
-
-    public FightBoxTests()
+    static HubSandbox Level20Hub()
     {
+        var hub = new HubSandbox();
         hub.PassGuide();
         hub.User.SetGameLevel(20);
+        return hub;
     }
 
-    public void Dispose() => hub.Dispose();
-
     static BoxManager Boxes => BoxManager.Instance;
-    FightBox HeroSlot => hub.Page.FightBoxs[0];
-    FightBox SoldierSlot => hub.Page.FightBoxs[1];
+    static FightBox HeroSlot => MainPageController.Instance!.FightBoxs[0];
+    static FightBox SoldierSlot => MainPageController.Instance!.FightBoxs[1];
 
     /// <summary>A slot of its own for the types the main page has none for.</summary>
-    FightBox Slot(BoxShopType target)
+    static FightBox Slot(HubSandbox hub, BoxShopType target)
     {
         var rt = UiFactory.Create("TestSlot", hub.Find(HubSandbox.MainPage).Transform);
         rt.GameObject.SetActive(false);
@@ -45,7 +42,7 @@ public sealed class FightBoxTests : IDisposable
 
     static OpenBoxWindow? BoxWindow() => UIManager.GetLastWindow(UIType.PopUp) as OpenBoxWindow;
 
-    void CloseBoxWindow()
+    static void CloseBoxWindow(HubSandbox hub)
     {
         BoxWindow()?.OnClickClose();
         hub.Host.Step(2);
@@ -56,6 +53,7 @@ public sealed class FightBoxTests : IDisposable
     [InlineData(BoxShopType.Hero, "01:00:00", 0)]
     public void A_fresh_box_counts_down_and_a_video_ends_the_countdown_without_opening_it(BoxShopType type, string left, int look)
     {
+        using var hub = Level20Hub();
         Boxes.AddBox(type);
         hub.Page.ReflashFitghtBoxs();
         var slot = type == BoxShopType.Hero ? HeroSlot : SoldierSlot;
@@ -81,6 +79,7 @@ public sealed class FightBoxTests : IDisposable
     [Fact]
     public void The_countdown_text_follows_the_clock_and_the_slot_is_ready_when_it_runs_out()
     {
+        using var hub = Level20Hub();
         Boxes.AddBox(BoxShopType.Soldier);
         hub.Page.ReflashFitghtBoxs();
         hub.Host.AdvanceClock(TimeSpan.FromSeconds(1799));
@@ -94,6 +93,7 @@ public sealed class FightBoxTests : IDisposable
     [Fact]
     public void At_the_box_step_the_soldier_box_is_ready_and_opens_with_the_tutorial_roll()
     {
+        using var hub = Level20Hub();
         var guide = hub.InstallGuide();
         hub.User.SetGameLevel(7);
         Boxes.AddBox(BoxShopType.Soldier);
@@ -113,7 +113,8 @@ public sealed class FightBoxTests : IDisposable
     [Fact]
     public void Only_the_first_epic_box_of_a_slot_opens_with_the_special_roll()
     {
-        var slot = Slot(BoxShopType.Epic);
+        using var hub = Level20Hub();
+        var slot = Slot(hub, BoxShopType.Epic);
         for (int round = 0; round < 2; round++)
         {
             Boxes.AddBox(BoxShopType.Epic);
@@ -122,13 +123,14 @@ public sealed class FightBoxTests : IDisposable
             Assert.Equal(round == 1, hub.User.IsOpenSpBox());
             slot.Click();
             Assert.True(hub.User.IsOpenSpBox());
-            CloseBoxWindow();
+            CloseBoxWindow(hub);
         }
     }
 
     [Fact]
     public void An_opened_box_is_refilled_from_the_saved_boxes_of_its_type_with_a_fresh_countdown()
     {
+        using var hub = Level20Hub();
         Boxes.AddBox(BoxShopType.Soldier);
         Boxes.AddBox(BoxShopType.Soldier);
         Boxes.AddBox(BoxShopType.Soldier);
@@ -149,7 +151,8 @@ public sealed class FightBoxTests : IDisposable
     [Fact]
     public void A_slot_for_any_type_refills_with_the_oldest_saved_box()
     {
-        var slot = Slot(BoxShopType.None);
+        using var hub = Level20Hub();
+        var slot = Slot(hub, BoxShopType.None);
         Boxes.AddBox(BoxShopType.Normal);
         Boxes.AddSaveBoxs(BoxShopType.Hero);
         Boxes.AddSaveBoxs(BoxShopType.Soldier);
@@ -164,6 +167,7 @@ public sealed class FightBoxTests : IDisposable
     [Fact]
     public void A_click_on_an_empty_slot_does_nothing_and_a_box_without_its_countdown_is_ready()
     {
+        using var hub = Level20Hub();
         int videos = hub.User.GetAdShowTimes();
         SoldierSlot.Click();
         Assert.Equal(videos, hub.User.GetAdShowTimes());
@@ -182,6 +186,7 @@ public sealed class FightBoxTests : IDisposable
     [Fact]
     public void The_arrival_effect_hides_the_box_of_a_new_slot_until_its_clip_ends()
     {
+        using var hub = Level20Hub();
         Boxes.AddBox(BoxShopType.Soldier);
         hub.User.FirstBox = true;
         hub.User.FightBoxEffectTarget = BoxShopType.Soldier;

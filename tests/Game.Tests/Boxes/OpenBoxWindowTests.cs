@@ -12,13 +12,8 @@ using Game.Tests.Hub;
 namespace Game.Tests.Boxes;
 
 /// <summary>The box window: the intro, the automatic gold, a card per tap, the summary, and closing at any point.</summary>
-[Collection("Engine")]
-public sealed class OpenBoxWindowTests : IDisposable
+public sealed class OpenBoxWindowTests
 {
-    readonly HubSandbox hub = new();
-
-    public void Dispose() => hub.Dispose();
-
     static BoxOpenData Gold(int n) => new(n, BoxOpenData.GoldCard);
     static BoxOpenData Card(SoldierType t) => new(0, (int)t);
 
@@ -30,7 +25,7 @@ public sealed class OpenBoxWindowTests : IDisposable
         return (window, () => ends);
     }
 
-    void Tap(OpenBoxWindow window)
+    static void Tap(HubSandbox hub, OpenBoxWindow window)
     {
         window.OnClickOpenBox();
         hub.Host.Step(60);
@@ -39,6 +34,7 @@ public sealed class OpenBoxWindowTests : IDisposable
     [Fact]
     public void Gold_and_four_cards_reveal_the_gold_by_itself_then_a_card_per_tap_then_five_tiles()
     {
+        using var hub = new HubSandbox();
         var (window, ends) = Open(BoxShopType.Soldier, Gold(321), Card(SoldierType.BuBing), Card(SoldierType.GongJianShou),
             Card((SoldierType)3), Card((SoldierType)4));
         Assert.False(window.ContinueBtn.ActiveSelf);
@@ -51,13 +47,13 @@ public sealed class OpenBoxWindowTests : IDisposable
 
         for (int i = 1; i <= 4; i++)
         {
-            Tap(window);
+            Tap(hub, window);
             Assert.Equal((4 - i).ToString(), window.LeftNumText.Content);
             Assert.True(window.BoxCards[i].GameObject.ActiveSelf);
             Assert.False(window.BoxCards[i - 1].GameObject.ActiveSelf);
         }
         Assert.All(window._BoxCardSmalls, t => Assert.False(t.GameObject.ActiveSelf));
-        Tap(window);
+        Tap(hub, window);
         hub.Host.Step(90);
         Assert.Equal(5, window._BoxCardSmalls.Count(t => t.GameObject.ActiveSelf));
         Assert.Equal("+321", window._BoxCardSmalls[0].NumText.Content);
@@ -75,11 +71,12 @@ public sealed class OpenBoxWindowTests : IDisposable
     [Fact]
     public void A_revealed_card_wears_its_rarity_with_its_badges_rarity_on_a_plate_and_the_advance_badge_inside_its_frame()
     {
+        using var hub = new HubSandbox();
         // a Soso card whose rarity reads green: it sits on a dark plate, not on its green ground
         var soso = (SoldierType)4;
         var (window, _) = Open(BoxShopType.Normal, Gold(50), Card(soso));
         hub.Host.Step(90);
-        Tap(window);
+        Tap(hub, window);
         hub.Host.Step(120);
         var card = window.BoxCards[1];
         var face = Game.Core.UI.CardFace.Of(card.RarityBg)!;
@@ -97,6 +94,7 @@ public sealed class OpenBoxWindowTests : IDisposable
     [Fact]
     public void The_gold_reads_on_an_unstretched_card_and_the_summary_rows_centre_under_the_title_with_every_amount_readable()
     {
+        using var hub = new HubSandbox();
         var (window, _) = Open(BoxShopType.Soldier, Gold(870), Card(SoldierType.BuBing), Card(SoldierType.GongJianShou),
             Card((SoldierType)3), Card((SoldierType)4), Card((SoldierType)5), Card((SoldierType)6));
         hub.Host.Step(150);
@@ -106,7 +104,7 @@ public sealed class OpenBoxWindowTests : IDisposable
         Assert.InRange(art.Width / (float)art.Height / (frame.Width / frame.Height), 0.9f, 1.1f);
         Assert.True(Readability.Contrast(hub.Host, gold.GoldText) >= Readability.Least, "the gold's amount on its card");
 
-        for (int i = 0; i < 7; i++) Tap(window);
+        for (int i = 0; i < 7; i++) Tap(hub, window);
         hub.Host.Step(120);
         var tiles = window._BoxCardSmalls.Where(t => t.GameObject.ActiveInHierarchy).ToList();
         Assert.Equal(7, tiles.Count);
@@ -120,14 +118,15 @@ public sealed class OpenBoxWindowTests : IDisposable
     [Fact]
     public void A_card_that_came_twice_is_revealed_once_with_its_two_copies()
     {
+        using var hub = new HubSandbox();
         SoldierDataManager.Instance.AddNum(SoldierType.GongJianShou, 2);
         var (window, _) = Open(BoxShopType.Normal, Gold(50), Card(SoldierType.GongJianShou), Card(SoldierType.GongJianShou));
         hub.Host.Step(90);
         Assert.Equal("1", window.LeftNumText.Content);
-        Tap(window);
+        Tap(hub, window);
         var card = window.BoxCards[1];
         Assert.Equal("X2", card.GetNumText.Content);
-        Tap(window);
+        Tap(hub, window);
         hub.Host.Step(60);
         Assert.Equal("x2", window._BoxCardSmalls[1].NumText.Content);
         Assert.Equal(2, window._BoxCardSmalls.Count(t => t.GameObject.ActiveSelf));
@@ -138,12 +137,13 @@ public sealed class OpenBoxWindowTests : IDisposable
     [InlineData(3, 2, "2/4", false)]
     public void The_progress_shows_the_copies_after_this_box_against_the_next_advancement(int advanced, int spare, string text, bool max)
     {
+        using var hub = new HubSandbox();
         var record = SoldierDataManager.Instance.GetSoldierDataInId(SoldierType.BuBing);
         record.AdvancedLev = advanced;
         record.Num = spare;
         var (window, _) = Open(BoxShopType.Normal, Gold(10), Card(SoldierType.BuBing));
         hub.Host.Step(90);
-        Tap(window);
+        Tap(hub, window);
         hub.Host.Step(60);
         var card = window.BoxCards[1];
         Assert.Equal(text, card.NumText.Content);
@@ -155,11 +155,12 @@ public sealed class OpenBoxWindowTests : IDisposable
     [Fact]
     public void A_card_this_box_unlocked_shows_no_copies_rather_than_a_negative_fill()
     {
+        using var hub = new HubSandbox();
         var locked = SoldierDataManager.Instance.SoldierDatas.First(c => !c.IsUnLock);
         SoldierDataManager.Instance.AddNum((SoldierType)locked.ID, 1);
         var (window, _) = Open(BoxShopType.Soldier, Gold(10), Card((SoldierType)locked.ID));
         hub.Host.Step(90);
-        Tap(window);
+        Tap(hub, window);
         Assert.Equal("0/1", window.BoxCards[1].NumText.Content);
         Assert.Equal(0f, window.BoxCards[1].NumPro.FillAmount);
     }
@@ -167,6 +168,7 @@ public sealed class OpenBoxWindowTests : IDisposable
     [Fact]
     public void Closing_in_the_middle_of_a_reveal_stops_it_and_still_runs_the_end_callback()
     {
+        using var hub = new HubSandbox();
         var (window, ends) = Open(BoxShopType.Hero - 7, Gold(10), Card(SoldierType.BuBing), Card(SoldierType.GongJianShou));
         // an unknown box type shows the normal box
         Assert.True(window.Boxs[0].GameObject.ActiveSelf);
@@ -182,11 +184,12 @@ public sealed class OpenBoxWindowTests : IDisposable
     [Fact]
     public void A_box_with_more_entries_than_the_template_has_cards_skips_the_rest()
     {
+        using var hub = new HubSandbox();
         var entries = new List<BoxOpenData> { Gold(5) };
         for (int id = 1; id <= 17; id++) entries.Add(Card((SoldierType)id));
         var (window, _) = Open(BoxShopType.Soldier, entries.ToArray());
         hub.Host.Step(90);
-        for (int i = 0; i < 18; i++) Tap(window);
+        for (int i = 0; i < 18; i++) Tap(hub, window);
         hub.Host.Step(240);
         Assert.Equal(15, window._BoxCardSmalls.Count(t => t.GameObject.ActiveSelf));
         Assert.True(window.OkBtn.ActiveSelf);

@@ -11,18 +11,14 @@ using Game.Tests.Hub;
 namespace Game.Tests.Boxes;
 
 /// <summary>The card, unlock and box prompt pop-ups: what they show and how they close.</summary>
-[Collection("Engine")]
-public sealed class PopUpTests : IDisposable
+public sealed class PopUpTests
 {
-    readonly HubSandbox hub = new();
-
-    public void Dispose() => hub.Dispose();
-
     [Theory]
     [InlineData(1, "")]
     [InlineData(3, "x3")]
     public void The_card_window_names_the_card_with_its_count_from_two(int num, string suffix)
     {
+        using var hub = new HubSandbox();
         var window = (GetCardWindow)UIManager.OpenUIWindow(nameof(GetCardWindow))!;
         window.SetInfos((int)SoldierType.GongJianShou, false, num);
         Assert.Equal(SoldierProManager.Instance.GetName(SoldierType.GongJianShou) + suffix, window.Name.Content);
@@ -35,6 +31,7 @@ public sealed class PopUpTests : IDisposable
     [Fact]
     public void Three_new_soldiers_show_one_model_each_and_the_third_next_closes_with_the_callback()
     {
+        using var hub = new HubSandbox();
         var window = (NewUnLockWindow)UIManager.OpenUIWindow(nameof(NewUnLockWindow))!;
         var cards = new List<SoldierData> { new(2), new(3), new(4) };
         int closes = 0;
@@ -59,6 +56,7 @@ public sealed class PopUpTests : IDisposable
     [Fact]
     public void A_new_hero_is_named_a_hero_and_reopening_clears_the_last_models()
     {
+        using var hub = new HubSandbox();
         var window = (NewUnLockWindow)UIManager.OpenUIWindow(nameof(NewUnLockWindow))!;
         window.SetInfo(new List<SoldierData> { new Data.Heroes.HeroData(3), new Data.Heroes.HeroData(5) }, true, null);
         Assert.Equal(HeroProManager.Instance.GetName((HeroType)3) + "(英雄)", window.NameText.Content);
@@ -74,6 +72,7 @@ public sealed class PopUpTests : IDisposable
     [Fact]
     public void An_empty_unlock_list_closes_the_window_without_the_callback_so_it_opens_again()
     {
+        using var hub = new HubSandbox();
         var window = (NewUnLockWindow)UIManager.OpenUIWindow(nameof(NewUnLockWindow))!;
         int closes = 0;
         window.SetInfo(new List<SoldierData>(), false, () => closes++);
@@ -85,6 +84,7 @@ public sealed class PopUpTests : IDisposable
     [Fact]
     public void The_box_prompt_offers_a_free_normal_box_and_its_twin_logs_the_offer()
     {
+        using var hub = new HubSandbox();
         double gold = hub.User.GetGold();
         GameEntry.Instance!.GetBoxTips(BoxShopType.Normal);
         var first = (GetBoxTipsWindow)UIManager.GetLastWindow(UIType.PopUp)!;
@@ -105,6 +105,7 @@ public sealed class PopUpTests : IDisposable
     [Fact]
     public void A_task_paying_a_hero_and_a_soldier_credits_both_and_shows_the_first_card_only()
     {
+        using var hub = new HubSandbox();
         int heroes = Data.Heroes.HeroDataManager.Instance.GetUnLocksNums();
         int soldiers = SoldierDataManager.Instance.SoldierDatas.Sum(c => c.IsUnLock ? c.Num + 1 : 0);
         Data.Tasks.TaskSystem.Instance.TaskReward(0, 0, (int)SoldierRarityType.Normal, (int)SoldierRarityType.Soso, BoxShopType.None, 0);

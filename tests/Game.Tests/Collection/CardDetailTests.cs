@@ -9,26 +9,22 @@ using Game.Screens.Collection.Sources;
 namespace Game.Tests.Collection;
 
 /// <summary>The soldier card detail, its reset, team-up and advancement pop-ups, and the card sources.</summary>
-[Collection("Engine")]
-public sealed class CardDetailTests : IDisposable
+public sealed class CardDetailTests
 {
-    readonly CollectionStage stage = new();
-
-    public void Dispose() => stage.Dispose();
-
-    CardDetailWindow Open(int type, bool fromDeck = false)
+    static CardDetailWindow Open(CollectionStage stage, int type, bool fromDeck = false)
     {
         var page = stage.CardsPage;
         page.InfoClick(page.AllCardsList[0], CollectionStage.Card(type), fromDeck);
         return page.DetailWindow;
     }
 
-    int Shown => stage.CardsPage.DetailWindow._soldierData!.ID;
+    static int Shown => CardsPageController.Instance!.DetailWindow._soldierData!.ID;
 
     [Fact]
     public void Stepping_wraps_over_all_types_and_through_the_deck_order()
     {
-        var detail = Open(55);
+        using var stage = new CollectionStage();
+        var detail = Open(stage, 55);
         detail.NextSoliderClick();
         Assert.Equal(1, Shown);
         detail.LastSoldierClick();
@@ -38,7 +34,7 @@ public sealed class CardDetailTests : IDisposable
         CollectionStage.Own(2);
         SoldierDataManager.Instance.AddSelected(SoldierType.QiBing, 0);
         SoldierDataManager.Instance.AddSelected(SoldierType.GongJianShou, 0);
-        detail = Open(1, fromDeck: true);
+        detail = Open(stage, 1, fromDeck: true);
         var order = new List<int>();
         for (int i = 0; i < 4; i++)
         {
@@ -51,19 +47,20 @@ public sealed class CardDetailTests : IDisposable
     [Fact]
     public void The_model_is_built_once_per_type_facing_the_player_in_the_players_colours_and_turned_by_drags()
     {
-        var detail = Open(1);
+        using var stage = new CollectionStage();
+        var detail = Open(stage, 1);
         var model = detail.ModelRoot.GetChild(0).GameObject;
         Assert.Equal(5, model.Layer);
         // in the player's colours, as the card's portrait and the fight show it, and facing the player
         Assert.Contains(model.GetComponentsInChildren<MeshRenderer>(true), r => r.Color == UnitTint.Team1);
         var toCamera = detail.Stage!.Camera.Transform.Position - model.Transform.Position;
         Assert.True(System.Numerics.Vector3.Dot(model.Transform.Forward, toCamera) > 0, "the model shows the player its back");
-        Open(1);
+        Open(stage, 1);
         Assert.Same(model, detail.ModelRoot.GetChild(detail.ModelRoot.ChildCount - 1).GameObject);
         var before = detail.ModelRoot.LocalRotation;
         detail.RotateModel(new System.Numerics.Vector2(30, 0));
         Assert.NotEqual(before, detail.ModelRoot.LocalRotation);
-        Open(2);
+        Open(stage, 2);
         stage.Step();
         Assert.Equal(1, detail.ModelRoot.ChildCount);
         Assert.NotSame(model, detail.ModelRoot.GetChild(0).GameObject);
@@ -76,10 +73,11 @@ public sealed class CardDetailTests : IDisposable
     [Fact]
     public void Every_soldiers_model_fills_a_good_share_of_the_view_without_leaving_it()
     {
-        var detail = Open(1);
+        using var stage = new CollectionStage();
+        var detail = Open(stage, 1);
         for (int type = 1; type <= 55; type++)
         {
-            Open(type);
+            Open(stage, type);
             var camera = detail.Stage!.Camera;
             var model = detail.ModelRoot.GetChild(detail.ModelRoot.ChildCount - 1).GameObject;
             var size = detail.Stage.View!.RectTransform!.Size;
@@ -114,10 +112,11 @@ public sealed class CardDetailTests : IDisposable
     [InlineData(200, 300)]
     public void A_reset_refunds_thirty_per_pause_passed_plus_thirty(int level, int refund)
     {
+        using var stage = new CollectionStage();
         CollectionStage.Own(1, 0, 40);
         SoldierDataManager.Instance.UpdateLevel(SoldierType.BuBing, level);
         stage.Money(0, 0);
-        Open(1).OnResetClick();
+        Open(stage, 1).OnResetClick();
         var window = CollectionStage.Window<ResetLevelWindow>()!;
         Assert.Equal(refund, window.DiamondNum);
 
@@ -132,9 +131,10 @@ public sealed class CardDetailTests : IDisposable
     [Fact]
     public void Level_fourteen_is_refused_a_reset()
     {
+        using var stage = new CollectionStage();
         CollectionStage.Own(1, 0, 1);
         SoldierDataManager.Instance.UpdateLevel(SoldierType.BuBing, 14);
-        Open(1).OnResetClick();
+        Open(stage, 1).OnResetClick();
         Assert.Null(CollectionStage.Window<ResetLevelWindow>());
         Assert.Equal("15级及以上的卡牌才能重置", CollectionStage.LastTip);
     }
@@ -144,10 +144,11 @@ public sealed class CardDetailTests : IDisposable
     [InlineData(10, "钻石不足")]
     public void A_disabled_button_pressed_says_why_and_does_nothing(double diamonds, string tip)
     {
+        using var stage = new CollectionStage();
         stage.Money(0, diamonds);
         Game.Screens.Hub.PageController.Instance!.SelectPage(1, false, null);
         stage.Wait(0.5f);
-        var detail = Open(1, fromDeck: true);
+        var detail = Open(stage, 1, fromDeck: true);
         stage.Step(2);
         var button = tip == "钻石不足" ? detail.AdDiamondBtn : detail.ShangZhenBtn;
         if (tip == "钻石不足")
@@ -165,9 +166,10 @@ public sealed class CardDetailTests : IDisposable
     [Fact]
     public void Advancing_with_exactly_the_copies_needed_leaves_none_and_celebrates()
     {
+        using var stage = new CollectionStage();
         CollectionStage.Own(3, spares: 2, stars: 1);
         stage.Money(0, 100);
-        var detail = Open(3);
+        var detail = Open(stage, 3);
         Assert.True(detail.RedPoint.ActiveSelf);
 
         detail.UpAdvancedBtnClick();
@@ -186,13 +188,14 @@ public sealed class CardDetailTests : IDisposable
     [Fact]
     public void Too_few_copies_or_diamonds_advance_nothing()
     {
+        using var stage = new CollectionStage();
         CollectionStage.Own(3, spares: 1, stars: 1);
         stage.Money(0, 100);
-        Open(3).UpAdvancedBtnClick();
+        Open(stage, 3).UpAdvancedBtnClick();
         Assert.Equal("卡牌数量不足，无法进阶", CollectionStage.LastTip);
         CollectionStage.Own(3, spares: 2, stars: 1);
         stage.Money(0, 19);
-        Open(3).UpAdvancedBtnClick();
+        Open(stage, 3).UpAdvancedBtnClick();
         Assert.Equal((2, 1), (CollectionStage.Card(3).Num, CollectionStage.Card(3).AdvancedLev));
         Assert.Equal(19, stage.Profile.GetDiamond());
     }
@@ -200,9 +203,10 @@ public sealed class CardDetailTests : IDisposable
     [Fact]
     public void The_level_before_a_unit_shows_the_team_up_label()
     {
+        using var stage = new CollectionStage();
         CollectionStage.Own(1);
         SoldierDataManager.Instance.UpdateLevel(SoldierType.BuBing, 4);
-        var detail = Open(1);
+        var detail = Open(stage, 1);
         Assert.Equal("升级增兵", detail.BtnText[0].Content);
         Assert.Contains("+1", detail.SoldierNumText.Content);
         stage.Money(1e9, 0);
@@ -214,7 +218,8 @@ public sealed class CardDetailTests : IDisposable
     [Fact]
     public void A_card_not_owned_offers_its_sources_and_is_not_deployed()
     {
-        var detail = Open(4);
+        using var stage = new CollectionStage();
+        var detail = Open(stage, 4);
         Assert.False(detail.BtnRoot.ActiveSelf);
         Assert.True(detail.LaiYuanRoot.ActiveSelf);
         detail.ShangZhenClick();
@@ -236,6 +241,7 @@ public sealed class CardDetailTests : IDisposable
     [InlineData(30, 1, true, new[] { CharacterSourceType.HeroBox, CharacterSourceType.RenWuHuoQu, CharacterSourceType.NuanXinHuiKui })]
     public void Sources_follow_the_level_and_the_hero(int level, int id, bool hero, CharacterSourceType[] expected)
     {
+        using var stage = new CollectionStage();
         stage.Profile.SetGameLevel(level);
         Assert.Equal(expected, CardSourceManager.GetSourceLists(id, hero));
     }
@@ -243,6 +249,7 @@ public sealed class CardDetailTests : IDisposable
     [Fact]
     public void The_sources_window_shows_no_more_than_its_rows()
     {
+        using var stage = new CollectionStage();
         var window = Engine.Framework.UIManager.OpenUIWindow<CharacterSourceWindow>()!;
         window.SetInfo(new List<CharacterSourceType> { CharacterSourceType.SoldierBox, CharacterSourceType.HeroBox, CharacterSourceType.RenWuHuoQu, CharacterSourceType.MeiRiQianDao });
         Assert.Equal(3, window.SourceItemLists.Length);

@@ -7,24 +7,19 @@ using Game.Screens.Collection.Soldiers;
 namespace Game.Tests.Collection;
 
 /// <summary>The card widgets on the soldier page: ownership, first-unlock diamonds, the deck's level-up and its pause.</summary>
-[Collection("Engine")]
-public sealed class CardWidgetTests : IDisposable
+public sealed class CardWidgetTests
 {
-    readonly CollectionStage stage = new();
+    static SoldierSelectCard Deck(CollectionStage stage, int job, int index) => stage.CardsPage.SelectedCardsList[job + 5 * index];
 
-    public void Dispose() => stage.Dispose();
-
-    SoldierSelectCard Deck(int job, int index) => stage.CardsPage.SelectedCardsList[job + 5 * index];
-
-    SoldierCard Grid(int type) => stage.CardsPage.GetSoldierCardInSoldierType((SoldierType)type, true)!;
+    static SoldierCard Grid(CollectionStage stage, int type) => stage.CardsPage.GetSoldierCardInSoldierType((SoldierType)type, true)!;
 
     // BuBing (1) is in the deck from the start, in TanKe's first place; star 1 lets it reach level 15
-    SoldierSelectCard DeckAtLevel(int level)
+    static SoldierSelectCard DeckAtLevel(CollectionStage stage, int level)
     {
         CollectionStage.Own(1, 0, 1);
         SoldierDataManager.Instance.UpdateLevel(SoldierType.BuBing, level);
         stage.CardsPage.ReflashSelectedCards();
-        return Deck(0, 0);
+        return Deck(stage, 0, 0);
     }
 
     [Theory]
@@ -33,10 +28,11 @@ public sealed class CardWidgetTests : IDisposable
     [InlineData(4, false, 11, "第12关\n解锁")] // not yet usable
     public void A_card_shows_its_ownership_state(int type, bool owned, int level, string unlockTip)
     {
+        using var stage = new CollectionStage();
         stage.Profile.SetGameLevel(level);
         if (owned) CollectionStage.Own(type);
         stage.CardsPage.ReflashAllCards();
-        var card = Grid(type);
+        var card = Grid(stage, type);
 
         Assert.Equal(owned, card.SowrdRoot.ActiveSelf);
         Assert.Equal(owned, card.LevelText.GameObject.ActiveSelf);
@@ -60,13 +56,14 @@ public sealed class CardWidgetTests : IDisposable
     [InlineData(51, true)]  // Myth
     public void A_face_glows_from_Epic_on_and_level_portrait_stars_and_name_stand_apart_on_grid_and_deck_cards(int type, bool glows)
     {
+        using var stage = new CollectionStage();
         stage.Profile.SetGameLevel(400);
         CollectionStage.Own(type, 0, 1);
         stage.CardsPage.ReflashAllCards();
         stage.Step();
-        foreach (var card in new[] { Grid(type), Deck(0, 0) })
+        foreach (var card in new[] { Grid(stage, type), Deck(stage, 0, 0) })
         {
-            if (card == Grid(type)) Assert.Equal((Game.Data.Stats.SoldierProManager.Instance.GetRarity((SoldierType)type), glows), (card.Face!.Rarity, card.Face.Glowing));
+            if (card == Grid(stage, type)) Assert.Equal((Game.Data.Stats.SoldierProManager.Instance.GetRarity((SoldierType)type), glows), (card.Face!.Rarity, card.Face.Glowing));
             var rows = new (string Name, Engine.Runtime.RectF Rect)[]
             {
                 ("level", Rect(card.LevelText)), ("power", Rect(card.SwordText)), ("portrait", Rect(card.SoldierIcon)),
@@ -93,9 +90,10 @@ public sealed class CardWidgetTests : IDisposable
     [InlineData(51, 25)] // Myth
     public void The_first_unlock_pays_its_rarity_s_diamonds_once(int type, int diamonds)
     {
+        using var stage = new CollectionStage();
         stage.Money(0, 0);
         SoldierDataManager.Instance.AddNum((SoldierType)type, 1);
-        var card = Grid(type);
+        var card = Grid(stage, type);
         Assert.True(card.RewardRoot.ActiveSelf);
         Assert.Equal("x" + diamonds, card.RewardDiamond.Content);
         Assert.True(card.IsShowRePoint);
@@ -114,7 +112,8 @@ public sealed class CardWidgetTests : IDisposable
     [InlineData(15, false)]
     public void Only_a_pause_level_with_its_countdown_running_shows_the_pause(int level, bool paused)
     {
-        var card = DeckAtLevel(level);
+        using var stage = new CollectionStage();
+        var card = DeckAtLevel(stage, level);
         Assert.Equal(paused, card.CountDownRoot.ActiveSelf);
         Assert.Equal(!paused, card.LevelUpBtn.ActiveSelf);
         if (!paused) Assert.NotEqual("", card.CostGoldText.Content);
@@ -123,7 +122,8 @@ public sealed class CardWidgetTests : IDisposable
     [Fact]
     public void A_gold_level_up_takes_the_exact_cost_and_the_pause_s_end_gives_one_free_level_with_two_views()
     {
-        var card = DeckAtLevel(13);
+        using var stage = new CollectionStage();
+        var card = DeckAtLevel(stage, 13);
         double cost = card.LevelUpGold;
         stage.Money(cost + 1000, 0);
         card.LevelUpClick();
@@ -146,13 +146,14 @@ public sealed class CardWidgetTests : IDisposable
     [Fact]
     public void Short_of_gold_nothing_is_spent_and_the_cap_refuses_the_level()
     {
-        var card = DeckAtLevel(5);
+        using var stage = new CollectionStage();
+        var card = DeckAtLevel(stage, 5);
         stage.Money(Math.Truncate(card.LevelUpGold) - 1, 0);
         card.LevelUpClick();
         Assert.Equal(5, CollectionStage.Card(1).Level);
 
         // star 1 caps at 15
-        card = DeckAtLevel(15);
+        card = DeckAtLevel(stage, 15);
         stage.Money(1e9, 0);
         card.LevelUpClick();
         Assert.Equal(15, CollectionStage.Card(1).Level);
@@ -163,7 +164,8 @@ public sealed class CardWidgetTests : IDisposable
     [InlineData(60, 15, false)]
     public void The_pause_s_diamond_skip_needs_sixty(int diamonds, int level, bool dialogOpen)
     {
-        var card = DeckAtLevel(14);
+        using var stage = new CollectionStage();
+        var card = DeckAtLevel(stage, 14);
         stage.Money(0, diamonds);
         card.AdLevelUpBtnClick();
         var dialog = CollectionStage.Window<TipsConfirmWindow>()!;
@@ -180,7 +182,8 @@ public sealed class CardWidgetTests : IDisposable
     [Fact]
     public void The_video_skip_levels_once_and_the_cancel_lets_the_countdown_run()
     {
-        var card = DeckAtLevel(14);
+        using var stage = new CollectionStage();
+        var card = DeckAtLevel(stage, 14);
         card.AdLevelUpBtnClick();
         CollectionStage.Window<TipsConfirmWindow>()!.CancelClick();
         Assert.False(card.BanCount);
@@ -195,6 +198,7 @@ public sealed class CardWidgetTests : IDisposable
     [Fact]
     public void A_stale_copy_cannot_lower_a_level()
     {
+        using var stage = new CollectionStage();
         // the pre-fight panel listens to no event: its widgets keep the copies of their last fill
         var ready = ReadyFightManager.Instance!;
         CollectionStage.Own(1, 0, 2);
@@ -213,8 +217,9 @@ public sealed class CardWidgetTests : IDisposable
     [Fact]
     public void A_level_that_adds_a_unit_opens_the_team_up_window()
     {
+        using var stage = new CollectionStage();
         // BuBing's squad gains a unit at level 5
-        var card = DeckAtLevel(3);
+        var card = DeckAtLevel(stage, 3);
         stage.Money(1e9, 0);
         card.LevelUpClick();
         Assert.Null(CollectionStage.Window<Game.Screens.Collection.Popups.TeamUoTipsWindow>());

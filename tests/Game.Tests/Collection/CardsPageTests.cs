@@ -13,18 +13,14 @@ using Game.Screens.Collection.Soldiers;
 namespace Game.Tests.Collection;
 
 /// <summary>The soldier page: the deck's append and replace, the grid by job columns, race buffs and new cards.</summary>
-[Collection("Engine")]
-public sealed class CardsPageTests : IDisposable
+public sealed class CardsPageTests
 {
-    CollectionStage stage = new();
-
-    public void Dispose() => stage.Dispose();
-
     static List<int> DeckOf(SoldierJobType job) => SoldierDataManager.Instance.GetSelectedDatasInJob(job).Select(d => d.ID).ToList();
 
     [Fact]
     public void A_job_with_a_free_place_appends_and_a_full_one_waits_for_the_card_it_replaces()
     {
+        using var stage = new CollectionStage();
         var page = stage.CardsPage;
         foreach (var t in new[] { 3, 8, 13 }) CollectionStage.Own(t);
         page.CardsSelect(CollectionStage.Card(3));
@@ -52,6 +48,7 @@ public sealed class CardsPageTests : IDisposable
     [Fact]
     public void Each_job_is_a_column_and_the_longest_job_gives_the_rows()
     {
+        using var stage = new CollectionStage();
         var page = stage.CardsPage;
         var data = page.AllCardListData;
         // ZhanShi has fourteen cards, none in the deck at the start
@@ -72,6 +69,7 @@ public sealed class CardsPageTests : IDisposable
     [Fact]
     public void The_deck_s_base_power_sums_the_table_figure_of_its_cards_whatever_their_level_while_each_card_shows_its_own()
     {
+        using var stage = new CollectionStage();
         var page = stage.CardsPage;
         var pro = Game.Data.Stats.SoldierProManager.Instance;
         CollectionStage.Own(3, 0, 2);
@@ -98,6 +96,7 @@ public sealed class CardsPageTests : IDisposable
     [Fact]
     public void The_grid_s_view_holds_two_whole_rows_with_the_collection_count_below_it()
     {
+        using var stage = new CollectionStage();
         var page = stage.CardsPage;
         stage.Step();
         var view = UiGeometry.ScreenRect((RectTransform)page.Scroll.Transform);
@@ -113,6 +112,7 @@ public sealed class CardsPageTests : IDisposable
     [Fact]
     public void A_tap_on_an_empty_place_does_nothing()
     {
+        using var stage = new CollectionStage();
         var page = stage.CardsPage;
         var empty = page.AllCardsList.First(c => c.CardData!.ID == -1);
         page.InfoClick(empty, empty.CardData!, false);
@@ -135,12 +135,13 @@ public sealed class CardsPageTests : IDisposable
     [MemberData(nameof(Buffs))]
     public void Race_buffs_gained_or_raised_play_up_and_lost_ones_show_their_loss(int[] old, int[] now, int[] up, int[] lost)
     {
+        using var stage = new CollectionStage();
         var (gotUp, gotLost) = RaceBuffs.Diff(Pairs(old), Pairs(now));
         Assert.Equal(up, gotUp.Select(r => (int)r));
         Assert.Equal(lost, gotLost.Select(r => (int)r));
     }
 
-    void Deploy(params int[] types)
+    static void Deploy(CollectionStage stage, params int[] types)
     {
         foreach (var t in types)
         {
@@ -152,17 +153,18 @@ public sealed class CardsPageTests : IDisposable
     [Fact]
     public void The_race_icons_light_as_the_deck_earns_them_and_a_loss_shows_until_the_next_check()
     {
+        using var stage = new CollectionStage();
         var page = stage.CardsPage;
         var ziRanXi = page.RaceBuffIcons[(int)RaceBuffType.ZiRanXi];
         // two ZiRanXi cards earn its first level, four its second
-        Deploy(12);
+        Deploy(stage, 12);
         Assert.Same(page.RaceIconsSprites[0], ziRanXi.Sprite);
-        Deploy(13);
+        Deploy(stage, 13);
         Assert.Same(page.RaceIconsSprites[1], ziRanXi.Sprite);
         Assert.True(page.BuffUpEffects[1].ActiveSelf);
         stage.Step(60);
         Assert.False(page.BuffUpEffects[1].ActiveSelf);
-        Deploy(14, 15);
+        Deploy(stage, 14, 15);
         Assert.Same(page.RaceIconsSprites[2], ziRanXi.Sprite);
         Assert.True(page.BuffUpEffects[1].ActiveSelf);
         stage.Step(60);
@@ -186,8 +188,9 @@ public sealed class CardsPageTests : IDisposable
     [Fact]
     public void The_race_buff_list_opens_with_the_deck_s_buffs_first()
     {
+        using var stage = new CollectionStage();
         var page = stage.CardsPage;
-        Deploy(12, 13, 2, 3);
+        Deploy(stage, 12, 13, 2, 3);
         page.ShowEquipRaceBuff();
         var window = page.RaceBuffWindow!;
         Assert.True(window.GameObject.ActiveInHierarchy);
@@ -202,6 +205,7 @@ public sealed class CardsPageTests : IDisposable
     [Fact]
     public void A_card_won_in_a_fight_is_announced_after_it_and_one_won_outside_is_dropped_at_the_next_start()
     {
+        using var stage = new CollectionStage();
         var shown = new List<string>();
         Resources.RegisterTemplate("UI/NewUnLockWindow/NewUnLockWindow", () =>
         {
@@ -235,6 +239,7 @@ public sealed class CardsPageTests : IDisposable
     [Fact]
     public void The_page_tab_s_red_point_follows_the_waiting_rewards()
     {
+        using var stage = new CollectionStage();
         var bar = Game.Screens.Hub.PageController.Instance!;
         SoldierDataManager.Instance.AddNum((SoldierType)2, 1);
         Assert.True(bar.RedPoint[1].ActiveSelf);
@@ -245,12 +250,17 @@ public sealed class CardsPageTests : IDisposable
     [Fact]
     public void An_empty_deck_read_back_shows_empty_places_no_power_and_no_race()
     {
-        SoldierDataManager.Instance.RemoveSelected(SoldierType.BuBing);
-        stage = stage.Restart();
-        var page = stage.CardsPage;
-        Assert.All(page.SelectedCardsList, c => Assert.True(c.NullRoot.ActiveSelf));
-        Assert.All(page.SelectedCardsList, c => Assert.False(c.LvUpBtn.GameObject.ActiveSelf));
-        Assert.Equal("0", page.SwordText.Content);
-        Assert.All(page.RaceBuffIcons, i => Assert.Same(page.RaceIconsSprites[0], i.Sprite));
+        var stage = new CollectionStage();
+        try
+        {
+            SoldierDataManager.Instance.RemoveSelected(SoldierType.BuBing);
+            stage = stage.Restart();
+            var page = stage.CardsPage;
+            Assert.All(page.SelectedCardsList, c => Assert.True(c.NullRoot.ActiveSelf));
+            Assert.All(page.SelectedCardsList, c => Assert.False(c.LvUpBtn.GameObject.ActiveSelf));
+            Assert.Equal("0", page.SwordText.Content);
+            Assert.All(page.RaceBuffIcons, i => Assert.Same(page.RaceIconsSprites[0], i.Sprite));
+        }
+        finally { stage.Dispose(); }
     }
 }

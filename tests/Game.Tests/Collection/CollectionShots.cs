@@ -22,6 +22,8 @@ public static class CollectionShots
     public static (int Width, int Height, int Distinct) Take(string name, PageEnum page, Action script, int frames = 40, Action? prepare = null)
     {
         var dataDir = Directory.CreateTempSubdirectory("legions-shot").FullName;
+        // the window is made in the scope its game then boots in, as the game's own start does
+        using var scope = RuntimeScope.Begin();
         var platform = new RaylibPlatform(540, 960);
         var (options, _) = GameOptions.Parse(new[] { "--data-dir", dataDir, "--seed", "3" });
         var app = GameApp.Boot(platform, options!);

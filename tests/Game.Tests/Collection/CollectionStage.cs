@@ -15,13 +15,12 @@ using Game.Tests.Host;
 namespace Game.Tests.Collection;
 
 /// <summary>
-/// The real game booted headless into the main scene with the card screens on the hub's pages, the errors
-/// of the log, and frames by game time.
+/// The real game booted headless in a scope of its own into the main scene with the card screens on the hub's
+/// pages, the errors its log shows from then on, and frames by game time.
 /// </summary>
 public sealed class CollectionStage : IDisposable
 {
     public readonly List<string> Errors = new();
-    readonly Action<LogLevel, string> previousSink = Logger.Sink;
 
     public CollectionStage(GameHost? host = null)
     {
@@ -84,15 +83,7 @@ public sealed class CollectionStage : IDisposable
     public void Click(Component c) => Host.Click(c.GameObject);
 
     /// <summary>Quits and relaunches on the same data folder; this stage is done with.</summary>
-    public CollectionStage Restart()
-    {
-        Logger.Sink = previousSink;
-        return new CollectionStage(Host.Restart());
-    }
+    public CollectionStage Restart() => new(Host.Restart());
 
-    public void Dispose()
-    {
-        Logger.Sink = previousSink;
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

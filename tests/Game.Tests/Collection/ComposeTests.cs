@@ -9,21 +9,18 @@ using Game.Screens.Hub;
 namespace Game.Tests.Collection;
 
 /// <summary>The furnace: picks, tries and their refills, the compose, the result and its re-roll, and the kept roll.</summary>
-[Collection("Engine")]
-public sealed class ComposeTests : IDisposable
+public sealed class ComposeTests
 {
-    CollectionStage stage = new();
-
-    public ComposeTests()
+    static CollectionStage FurnaceStage()
     {
+        var stage = new CollectionStage();
         stage.Profile.SetGameLevel(60);
         CollectionStage.Own(1, spares: 3);
         CollectionStage.Own(2, spares: 1);
+        return stage;
     }
 
-    public void Dispose() => stage.Dispose();
-
-    ComposeUIController Open()
+    static ComposeUIController Open(CollectionStage stage)
     {
         var furnace = stage.Furnace;
         furnace.Show();
@@ -41,6 +38,7 @@ public sealed class ComposeTests : IDisposable
     [Fact]
     public void Below_level_fifty_the_furnace_stays_closed_with_a_tip()
     {
+        using var stage = FurnaceStage();
         stage.Profile.SetGameLevel(49);
         var furnace = stage.Furnace;
         furnace.Show();
@@ -51,7 +49,8 @@ public sealed class ComposeTests : IDisposable
     [Fact]
     public void One_card_can_be_picked_thrice_a_fourth_pick_is_ignored_and_unpicking_repacks()
     {
-        var f = Open();
+        using var stage = FurnaceStage();
+        var f = Open(stage);
         Assert.Equal(4, f.ComposeItemLists.Count);
         PickThreeBuBing(f);
         Assert.Equal(new[] { SoldierType.BuBing, SoldierType.BuBing, SoldierType.BuBing }, f.ComposeUsedLists);
@@ -69,7 +68,8 @@ public sealed class ComposeTests : IDisposable
     [Fact]
     public void A_compose_spends_three_copies_and_a_try_then_the_result_credits_the_card_once()
     {
-        var f = Open();
+        using var stage = FurnaceStage();
+        var f = Open(stage);
         PickThreeBuBing(f);
         f.ComposeBtnClick();
         Assert.Equal(2, stage.Profile.GetComposeTimes());
@@ -97,7 +97,8 @@ public sealed class ComposeTests : IDisposable
     [Fact]
     public void A_re_roll_never_gives_the_type_it_replaces_and_frees_the_page_bar()
     {
-        var f = Open();
+        using var stage = FurnaceStage();
+        var f = Open(stage);
         PickThreeBuBing(f);
         f.ComposeBtnClick();
         stage.Wait(1.7f);
@@ -121,8 +122,9 @@ public sealed class ComposeTests : IDisposable
     [Fact]
     public void The_last_try_starts_the_hour_and_both_refills_give_three()
     {
+        using var stage = FurnaceStage();
         stage.Profile.SetComposeTimes(1);
-        var f = Open();
+        var f = Open(stage);
         PickThreeBuBing(f);
         f.ComposeBtnClick();
         Assert.Equal(0, stage.Profile.GetComposeTimes());
@@ -153,8 +155,9 @@ public sealed class ComposeTests : IDisposable
     [InlineData(4, 420, true, "第421关\n开启传说熔炉")]
     public void A_locked_tab_is_covered_by_its_lock_panel(int tab, int level, bool locked, string text)
     {
+        using var stage = FurnaceStage();
         stage.Profile.SetGameLevel(level);
-        var f = Open();
+        var f = Open(stage);
         f.ChangePageClick(tab - 1);
         Assert.Equal(locked, f.UnLockText.Transform.Parent!.GameObject.ActiveSelf);
         if (locked) Assert.Equal(text, f.UnLockText.Content);
@@ -164,7 +167,8 @@ public sealed class ComposeTests : IDisposable
     [Fact]
     public void Tabs_clear_the_picks_and_reuse_the_pooled_tiles()
     {
-        var f = Open();
+        using var stage = FurnaceStage();
+        var f = Open(stage);
         var tiles = f.ComposeItemLists.Select(t => t.GameObject).ToList();
         f.ItemClick(f.ComposeItemLists[0]);
         f.NextClick();
@@ -178,26 +182,32 @@ public sealed class ComposeTests : IDisposable
     [Fact]
     public void A_stop_during_the_effect_credits_the_rolled_card_once_at_the_next_start()
     {
-        var f = Open();
-        PickThreeBuBing(f);
-        f.ComposeBtnClick();
-        var rolled = f.TargetSoldierType;
-        int before = CollectionStage.Card((int)rolled).Num + (CollectionStage.Card((int)rolled).IsUnLock ? 1 : 0);
+        var stage = FurnaceStage();
+        try
+        {
+            var f = Open(stage);
+            PickThreeBuBing(f);
+            f.ComposeBtnClick();
+            var rolled = f.TargetSoldierType;
+            int before = CollectionStage.Card((int)rolled).Num + (CollectionStage.Card((int)rolled).IsUnLock ? 1 : 0);
 
-        stage = stage.Restart();
-        var card = CollectionStage.Card((int)rolled);
-        Assert.Equal(before + 1, card.Num + (card.IsUnLock ? 1 : 0));
-        Assert.Equal(0, CollectionStage.Card(1).Num);
-        Assert.Equal(SoldierType.None, ComposePending.Get());
+            stage = stage.Restart();
+            var card = CollectionStage.Card((int)rolled);
+            Assert.Equal(before + 1, card.Num + (card.IsUnLock ? 1 : 0));
+            Assert.Equal(0, CollectionStage.Card(1).Num);
+            Assert.Equal(SoldierType.None, ComposePending.Get());
 
-        stage = stage.Restart();
-        card = CollectionStage.Card((int)rolled);
-        Assert.Equal(before + 1, card.Num + (card.IsUnLock ? 1 : 0));
+            stage = stage.Restart();
+            card = CollectionStage.Card((int)rolled);
+            Assert.Equal(before + 1, card.Num + (card.IsUnLock ? 1 : 0));
+        }
+        finally { stage.Dispose(); }
     }
 
     [Fact]
     public void A_kept_value_that_is_no_soldier_is_dropped()
     {
+        using var stage = FurnaceStage();
         Game.Data.Records.RecordManager.SaveRecord(UserData.RecordName, ComposePending.Key, 999);
         Assert.False(ComposePending.CreditPending());
         Assert.Equal(SoldierType.None, ComposePending.Get());

@@ -9,8 +9,7 @@ using Game.Screens.Collection.Soldiers;
 namespace Game.Tests.Collection;
 
 /// <summary>What the card screens report to the tutorial, through a guide that records its calls.</summary>
-[Collection("Engine")]
-public sealed class GuideHookTests : IDisposable
+public sealed class GuideHookTests
 {
     sealed class RecordingGuide : GameGuide
     {
@@ -29,12 +28,7 @@ public sealed class GuideHookTests : IDisposable
         public override void CheckNeedGuide() { }
     }
 
-    readonly CollectionStage stage = new(Host.GameHost.Boot());
-    readonly RecordingGuide guide;
-
-    public GuideHookTests() => guide = new GameObject("GameGuide").AddComponent<RecordingGuide>();
-
-    public void Dispose() => stage.Dispose();
+    static RecordingGuide InstallGuide() => new GameObject("GameGuide").AddComponent<RecordingGuide>();
 
     [Theory]
     [InlineData(6, "check 7 False")]
@@ -42,6 +36,8 @@ public sealed class GuideHookTests : IDisposable
     [InlineData(35, "check 36 False")]
     public void Deploying_during_the_first_tutorial_reports_the_next_step(int step, string call)
     {
+        using var stage = new CollectionStage(Host.GameHost.Boot());
+        var guide = InstallGuide();
         stage.Profile.SaveGuideStep(step);
         CollectionStage.Own(3);
         stage.CardsPage.CardsSelect(CollectionStage.Card(3));
@@ -63,6 +59,8 @@ public sealed class GuideHookTests : IDisposable
     [InlineData(11, "on", "check -1 False")]
     public void Opening_a_card_in_the_first_tutorial_moves_an_open_card_step_on_only_as_far_as_the_card_can_go(int step, string card, string call)
     {
+        using var stage = new CollectionStage(Host.GameHost.Boot());
+        var guide = InstallGuide();
         stage.Profile.SaveGuideStep(step);
         int type = 3;
         if (card != "locked") CollectionStage.Own(type);
@@ -76,6 +74,8 @@ public sealed class GuideHookTests : IDisposable
     [Fact]
     public void Deploying_over_a_deck_card_of_a_full_job_reports_the_next_step_too()
     {
+        using var stage = new CollectionStage(Host.GameHost.Boot());
+        var guide = InstallGuide();
         stage.Profile.SaveGuideStep(6);
         int type = 3;
         CollectionStage.Own(type);
@@ -109,6 +109,8 @@ public sealed class GuideHookTests : IDisposable
     [InlineData("locked", "")]
     public void Opening_a_card_in_the_line_up_tutorial_moves_it_on_only_as_far_as_the_card_can_go(string card, string call)
     {
+        using var stage = new CollectionStage(Host.GameHost.Boot());
+        var guide = InstallGuide();
         stage.Profile.SavePassGuide();
         guide.InShangZhen = true;
         if (card == "on")
@@ -124,6 +126,8 @@ public sealed class GuideHookTests : IDisposable
     [Fact]
     public void The_line_up_tutorial_is_reported_forced_at_the_card_and_at_deploy()
     {
+        using var stage = new CollectionStage(Host.GameHost.Boot());
+        var guide = InstallGuide();
         stage.Profile.SavePassGuide();
         guide.InShangZhen = true;
         CollectionStage.Own(3);
@@ -133,7 +137,7 @@ public sealed class GuideHookTests : IDisposable
         Assert.Equal(new[] { "check 3004 True", "check 3005 True" }, guide.Calls);
     }
 
-    void Deploy(params int[] types)
+    static void Deploy(CollectionStage stage, params int[] types)
     {
         foreach (var t in types)
         {
@@ -145,6 +149,8 @@ public sealed class GuideHookTests : IDisposable
     [Fact]
     public void The_extra_advancement_step_is_reported_once_the_card_detail_with_its_button_shows()
     {
+        using var stage = new CollectionStage(Host.GameHost.Boot());
+        var guide = InstallGuide();
         stage.Profile.SavePassGuide();
         guide.InNewAdvancedGuide = true;
         var page = stage.CardsPage;
@@ -159,10 +165,12 @@ public sealed class GuideHookTests : IDisposable
     [Fact]
     public void The_race_buff_tutorial_waits_for_the_main_one_and_needs_a_race_other_than_humans()
     {
+        using var stage = new CollectionStage(Host.GameHost.Boot());
+        var guide = InstallGuide();
         var page = stage.CardsPage;
         stage.Profile.SaveGuideStep(12);
         // three humans and two ZiRanXi: both races earn their first level
-        Deploy(2, 3, 12, 13);
+        Deploy(stage, 2, 3, 12, 13);
         Assert.Equal(12, stage.Profile.GetCurGuideStep());
         Assert.Empty(guide.Calls);
 
@@ -172,7 +180,7 @@ public sealed class GuideHookTests : IDisposable
         Assert.Equal(new[] { Game.Abilities.RaceBuffType.RenZu }, page.BuffList.Select(b => b.BuffType));
         Assert.Empty(guide.Calls);
 
-        Deploy(14);
+        Deploy(stage, 14);
         Assert.Equal(6000, stage.Profile.GetCurGuideStep());
         Assert.Equal(new[] { "show 6000" }, guide.Calls);
         page.ShowEquipRaceBuff();
@@ -185,6 +193,8 @@ public sealed class GuideHookTests : IDisposable
     [InlineData("NewAdvancedCard", 1, true)]
     public void The_tutorial_s_card_targets_find_their_soldier_where_it_shows(string target, int type, bool inDeck)
     {
+        using var stage = new CollectionStage(Host.GameHost.Boot());
+        var guide = InstallGuide();
         CollectionStage.Own(type);
         var page = stage.CardsPage;
         page.ReflashAllCards();
@@ -196,7 +206,9 @@ public sealed class GuideHookTests : IDisposable
     [Fact]
     public void A_card_target_follows_its_soldier_into_the_deck()
     {
-        Deploy(9);
+        using var stage = new CollectionStage(Host.GameHost.Boot());
+        var guide = InstallGuide();
+        Deploy(stage, 9);
         var rect = GuideTargets.Resolve("GuangMingIcon");
         Assert.Equal(9, stage.CardsPage.SelectedCardsList.Single(c => c.ClickBg.Transform == rect).ID);
     }
@@ -204,6 +216,8 @@ public sealed class GuideHookTests : IDisposable
     [Fact]
     public void A_new_card_announced_after_a_fight_starts_the_line_up_tutorial_on_its_grid_card()
     {
+        using var stage = new CollectionStage(Host.GameHost.Boot());
+        var guide = InstallGuide();
         stage.Profile.SavePassGuide();
         SoldierDataManager.Instance.AddNum((SoldierType)8, 1);
         stage.CardsPage.CheckShangZhenGuide(8);
@@ -213,6 +227,8 @@ public sealed class GuideHookTests : IDisposable
     [Fact]
     public void The_advancement_tutorials_start_on_a_card_that_can_advance()
     {
+        using var stage = new CollectionStage(Host.GameHost.Boot());
+        var guide = InstallGuide();
         CollectionStage.Own(3, spares: 1);
         stage.Money(0, 20);
         stage.CardsPage.CheckNeedGuideAdvanced(true);
@@ -232,6 +248,8 @@ public sealed class GuideHookTests : IDisposable
     [Fact]
     public void The_hero_card_step_is_reported_once_the_hero_detail_with_its_deploy_button_shows()
     {
+        using var stage = new CollectionStage(Host.GameHost.Boot());
+        var guide = InstallGuide();
         stage.Profile.SetGameLevel(20);
         CollectionStage.OwnHero(HeroType.KuaFu);
         stage.Profile.SaveGuideStep(8004);
@@ -246,6 +264,8 @@ public sealed class GuideHookTests : IDisposable
     [Fact]
     public void The_hero_detail_s_deploy_moves_the_hero_tutorial_on()
     {
+        using var stage = new CollectionStage(Host.GameHost.Boot());
+        var guide = InstallGuide();
         stage.Profile.SetGameLevel(20);
         CollectionStage.OwnHero(HeroType.KuaFu);
         stage.Profile.SaveGuideStep(8004);
@@ -257,6 +277,8 @@ public sealed class GuideHookTests : IDisposable
     [Fact]
     public void The_furnace_completes_its_tutorial_step_when_it_opens()
     {
+        using var stage = new CollectionStage(Host.GameHost.Boot());
+        var guide = InstallGuide();
         stage.Profile.SetGameLevel(50);
         guide.InUnLockRongLu = true;
         stage.Furnace.Show();
@@ -266,6 +288,8 @@ public sealed class GuideHookTests : IDisposable
     [Fact]
     public void The_detail_hides_again_at_the_third_fight_of_the_first_tutorial()
     {
+        using var stage = new CollectionStage(Host.GameHost.Boot());
+        var guide = InstallGuide();
         stage.Profile.SaveGuideStep(14);
         var page = stage.CardsPage;
         page.InfoClick(page.AllCardsList[0], CollectionStage.Card(1), false);

@@ -4,27 +4,25 @@ using Game.Data.Heroes;
 using Game.Data.Stats;
 using Game.Screens.Collection.Heroes;
 using Game.Screens.Collection.Popups;
+using Game.Screens.Collection.Soldiers;
 
 namespace Game.Tests.Collection;
 
 /// <summary>The hero page, its panel of the line-up hero, the hero detail and the hero list item, on the shared hero rule.</summary>
-[Collection("Engine")]
-public sealed class HeroScreenTests : IDisposable
+public sealed class HeroScreenTests
 {
-    readonly CollectionStage stage = new();
-
-    public HeroScreenTests()
+    static CollectionStage HeroStage()
     {
+        var stage = new CollectionStage();
         stage.Profile.SetGameLevel(30);
         CollectionStage.OwnHero(HeroType.Tier, 0, 5);
         HeroDataManager.Instance.SetCurSelectHero(HeroType.Tier);
+        return stage;
     }
 
-    public void Dispose() => stage.Dispose();
+    static HeroPageContent Content => HeroPageController.Instance!.GetComponentInChildren<HeroPageContent>()!;
 
-    HeroPageContent Content => stage.HeroPage.GetComponentInChildren<HeroPageContent>()!;
-
-    HeroItem Item => stage.CardsPage.GetComponentInChildren<HeroItem>(true)!;
+    static HeroItem Item => CardsPageController.Instance!.GetComponentInChildren<HeroItem>(true)!;
 
     static void Level(int level) => HeroDataManager.Instance.UpdateLevel(HeroType.Tier, level);
 
@@ -36,6 +34,7 @@ public sealed class HeroScreenTests : IDisposable
     [InlineData(50, true)]
     public void The_gated_levels_show_the_skip_group_with_an_hour_to_run(int level, bool gated)
     {
+        using var stage = HeroStage();
         Level(level);
         Assert.Equal(gated, HeroDataManager.Instance.CheckInAdLevel(level));
         Assert.Equal(gated, Content.AdBtnRoot.ActiveSelf);
@@ -47,6 +46,7 @@ public sealed class HeroScreenTests : IDisposable
     [Fact]
     public void At_the_cap_of_its_stars_the_level_up_buttons_say_so_grey_and_still_answer_with_the_advance_first_tip()
     {
+        using var stage = HeroStage();
         int cap = HeroProManager.Instance.GetMaxLv(5);
         Level(cap - 1);
         stage.HeroPage.ShowHeroDetail(CollectionStage.HeroCard(HeroType.Tier));
@@ -72,6 +72,7 @@ public sealed class HeroScreenTests : IDisposable
     [Fact]
     public void The_heros_name_stands_over_the_model_s_view_and_the_skip_shows_its_diamonds()
     {
+        using var stage = HeroStage();
         stage.Step();
         var name = Engine.UI.UiGeometry.ScreenRect((Engine.UI.RectTransform)Content.HeroNameText.Transform);
         var view = Engine.UI.UiGeometry.ScreenRect((Engine.UI.RectTransform)Content.Stage!.View!.Transform);
@@ -86,6 +87,7 @@ public sealed class HeroScreenTests : IDisposable
     [Fact]
     public void Only_the_page_panel_levels_the_hero_when_the_countdown_runs_out()
     {
+        using var stage = HeroStage();
         Level(10);
         stage.HeroPage.ShowHeroDetail(CollectionStage.HeroCard(HeroType.Tier));
         stage.Money(0, 0);
@@ -100,6 +102,7 @@ public sealed class HeroScreenTests : IDisposable
     [Fact]
     public void The_skip_by_diamonds_levels_once_without_gold()
     {
+        using var stage = HeroStage();
         Level(30);
         stage.Money(5, 60);
         Content.AdBtnLevelUpClick();
@@ -113,6 +116,7 @@ public sealed class HeroScreenTests : IDisposable
     [Fact]
     public void Gold_between_the_whole_cost_and_the_full_cost_passes_and_leaves_nothing()
     {
+        using var stage = HeroStage();
         Level(11);
         double cost = HeroProManager.Instance.GetLevelUpGold(HeroType.Tier, 11);
         Assert.NotEqual(Math.Truncate(cost), cost);
@@ -129,6 +133,7 @@ public sealed class HeroScreenTests : IDisposable
     [Fact]
     public void Advancing_spends_the_copies_and_diamonds_and_opens_the_celebration()
     {
+        using var stage = HeroStage();
         CollectionStage.OwnHero(HeroType.Tier, 6, 5);
         stage.Money(0, 100);
         Assert.True(Content.CanAdvanced);
@@ -140,6 +145,7 @@ public sealed class HeroScreenTests : IDisposable
     [Fact]
     public void The_detail_pages_through_the_enabled_heroes_and_deploys_once()
     {
+        using var stage = HeroStage();
         var detail = stage.HeroPage.HeroDetailWin;
         var enabled = HeroDataManager.Instance.EnableHerotyps;
         stage.HeroPage.ShowHeroDetail(CollectionStage.HeroCard(enabled[^1]));
@@ -161,6 +167,7 @@ public sealed class HeroScreenTests : IDisposable
     [Fact]
     public void Skills_fill_their_rows_and_one_description_opens_at_a_time()
     {
+        using var stage = HeroStage();
         var detail = stage.HeroPage.HeroDetailWin;
         stage.HeroPage.ShowHeroDetail(CollectionStage.HeroCard(HeroType.NvWa));
         Assert.All(detail.SkillItems, row => Assert.True(row.GameObject.ActiveSelf));
@@ -186,6 +193,7 @@ public sealed class HeroScreenTests : IDisposable
     [InlineData(10, BtnState.Nomal)]
     public void The_detail_s_diamond_skip_is_drawn_disabled_below_ten(int diamonds, BtnState state)
     {
+        using var stage = HeroStage();
         stage.Money(0, diamonds);
         stage.HeroPage.ShowHeroDetail(CollectionStage.HeroCard(HeroType.Tier));
         Assert.Equal(state, stage.HeroPage.HeroDetailWin.AdDiamondBtn.btnstate);
@@ -194,6 +202,7 @@ public sealed class HeroScreenTests : IDisposable
     [Fact]
     public void The_list_item_follows_the_gold_and_its_countdown_s_end_levels_nothing()
     {
+        using var stage = HeroStage();
         Level(9);
         double cost = HeroProManager.Instance.GetLevelUpGold(HeroType.Tier, 9);
         stage.Money(cost - 1, 0);
@@ -218,6 +227,7 @@ public sealed class HeroScreenTests : IDisposable
     [Fact]
     public void Without_a_hero_the_panel_shows_question_marks_and_the_item_hides()
     {
+        using var stage = HeroStage();
         stage.Profile.SetGameLevel(30);
         Engine.Framework.UIManager.Init();
         Game.Data.Records.RecordManager.SaveRecord(HeroDataManager.RecordName, "CurSelect", -1);
@@ -233,6 +243,7 @@ public sealed class HeroScreenTests : IDisposable
     [Fact]
     public void The_page_is_locked_below_level_fifteen_until_a_fight_ends_past_it()
     {
+        using var stage = HeroStage();
         stage.Profile.SetGameLevel(14);
         Game.Core.Events.GameNotifyCenter.Instance.PostGameStateNotification(Game.Core.Events.GameStateNotifyType.EndFight);
         Assert.True(stage.HeroPage.LockRoot.ActiveSelf);

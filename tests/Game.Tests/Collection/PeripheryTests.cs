@@ -10,13 +10,8 @@ using Game.Screens.Collection.Soldiers;
 namespace Game.Tests.Collection;
 
 /// <summary>The screens nothing in the game opens, driven from fixtures: merge screens, the older level-up button, the advancement panel, the pre-fight panel.</summary>
-[Collection("Engine")]
-public sealed class PeripheryTests : IDisposable
+public sealed class PeripheryTests
 {
-    readonly CollectionStage stage = new();
-
-    public void Dispose() => stage.Dispose();
-
     [Theory]
     [InlineData(0, 142)]
     [InlineData(4, 142)]
@@ -25,6 +20,7 @@ public sealed class PeripheryTests : IDisposable
     [InlineData(10, 450)]
     public void The_grid_grows_a_row_per_five_tiles(int tiles, float height)
     {
+        using var stage = new CollectionStage();
         var screen = PeripheryFixtures.Merge<CreatlLvse>(stage, 1);
         screen.contHeight(tiles);
         Assert.Equal(new System.Numerics.Vector2(720, height), screen.huaContent.SizeDelta);
@@ -33,6 +29,7 @@ public sealed class PeripheryTests : IDisposable
     [Fact]
     public void A_merge_consumes_the_masked_tiles_never_a_released_one()
     {
+        using var stage = new CollectionStage();
         CollectionStage.Own(4, spares: 3);
         CollectionStage.Own(7, spares: 1);
         CollectionStage.Own(11);
@@ -59,6 +56,7 @@ public sealed class PeripheryTests : IDisposable
     [InlineData(41, 1)]
     public void The_charge_is_taken_only_from_a_balance_above_it(double diamonds, double left)
     {
+        using var stage = new CollectionStage();
         CollectionStage.Own(4, spares: 3);
         CollectionStage.Own(11);
         stage.Money(0, diamonds);
@@ -71,6 +69,7 @@ public sealed class PeripheryTests : IDisposable
     [Fact]
     public void Three_merges_start_the_recharge_whose_end_stops_its_tick()
     {
+        using var stage = new CollectionStage();
         CollectionStage.Own(4, spares: 9);
         CollectionStage.Own(11);
         var screen = PeripheryFixtures.Merge<CreatlLvse>(stage, 1);
@@ -109,6 +108,7 @@ public sealed class PeripheryTests : IDisposable
     [Fact]
     public void Without_an_unlocked_card_of_the_next_rarity_the_merge_is_refused()
     {
+        using var stage = new CollectionStage();
         CollectionStage.Own(4, spares: 3);
         var screen = PeripheryFixtures.Merge<CreatlLvse>(stage, 1);
         for (int i = 0; i < 3; i++) screen.OnClick(i);
@@ -120,6 +120,7 @@ public sealed class PeripheryTests : IDisposable
     [Fact]
     public void The_epic_screen_turns_three_epic_copies_into_a_legend_and_a_wrong_setting_merges_nothing()
     {
+        using var stage = new CollectionStage();
         CollectionStage.Own(19, spares: 3);
         CollectionStage.Own(28);
         var wrong = PeripheryFixtures.Merge<creatZise>(stage, 2);
@@ -138,6 +139,7 @@ public sealed class PeripheryTests : IDisposable
     [Fact]
     public void The_older_screen_lists_every_page_s_unlocked_cards()
     {
+        using var stage = new CollectionStage();
         CollectionStage.Own(11, spares: 3);
         CollectionStage.Own(19);
         var screen = PeripheryFixtures.Merge<CreateHer>(stage, 2);
@@ -155,6 +157,7 @@ public sealed class PeripheryTests : IDisposable
     [InlineData(11, true, "")]
     public void Every_tenth_level_asks_for_its_countdown(int from, bool byGold, string time)
     {
+        using var stage = new CollectionStage();
         stage.Profile.SetSoldierLevel(SoldierType.BuBing, from);
         stage.Money(1e9, 0);
         var btn = PeripheryFixtures.Button();
@@ -167,6 +170,7 @@ public sealed class PeripheryTests : IDisposable
     [Fact]
     public void The_older_button_tops_out_at_five_hundred_and_refuses_short_gold()
     {
+        using var stage = new CollectionStage();
         stage.Profile.SetSoldierLevel(SoldierType.BuBing, 500);
         var btn = PeripheryFixtures.Button();
         btn.InitBtn(SoldierType.BuBing);
@@ -188,12 +192,17 @@ public sealed class PeripheryTests : IDisposable
     [InlineData(21, "2-1")]
     [InlineData(25, "2-5")]
     [InlineData(181, "5-1")]
-    public void The_pre_fight_panel_names_map_and_level(int level, string text) =>
-        Assert.Equal(text, ReadyFightManager.GetMapString(level));
+    public void The_pre_fight_panel_names_map_and_level(int level, string text)
+    {
+        using var stage = new CollectionStage();
+        
+            Assert.Equal(text, ReadyFightManager.GetMapString(level));
+    }
 
     [Fact]
     public void The_pre_fight_panel_hides_when_it_wakes_and_shows_the_deck_on_demand()
     {
+        using var stage = new CollectionStage();
         var ready = ReadyFightManager.Instance!;
         Assert.False(ready.GameObject.ActiveSelf);
         stage.Profile.SetGameLevel(25);
@@ -209,6 +218,7 @@ public sealed class PeripheryTests : IDisposable
     [Fact]
     public void The_pre_fight_panel_lights_the_race_icons_its_deck_earns()
     {
+        using var stage = new CollectionStage();
         var ready = ReadyFightManager.Instance!;
         foreach (var t in new[] { 12, 13 })
         {
@@ -223,6 +233,7 @@ public sealed class PeripheryTests : IDisposable
     [Fact]
     public void One_normal_copy_lifts_a_soldier_from_star_zero_to_five()
     {
+        using var stage = new CollectionStage();
         CollectionStage.Own(3);
         CollectionStage.Own(2, spares: 2);
         var w = PeripheryFixtures.Advance(stage);
@@ -255,6 +266,7 @@ public sealed class PeripheryTests : IDisposable
     [Fact]
     public void One_rare_hero_copy_lifts_its_hero_to_seventy_six_and_only_its_own_copies_feed_it()
     {
+        using var stage = new CollectionStage();
         CollectionStage.OwnHero(HeroType.KuaFu, spares: 1);
         CollectionStage.OwnHero(HeroType.Tier, spares: 4);
         CollectionStage.Own(2, spares: 2);
@@ -270,6 +282,7 @@ public sealed class PeripheryTests : IDisposable
     [Fact]
     public void A_soso_copy_gives_nothing_but_enables_the_confirm_and_select_all_ignores_the_limit()
     {
+        using var stage = new CollectionStage();
         CollectionStage.Own(5);
         CollectionStage.Own(4, spares: 1);
         CollectionStage.Own(2, spares: 3);
@@ -295,6 +308,7 @@ public sealed class PeripheryTests : IDisposable
     [InlineData(40, 5, 4)]
     public void The_celebration_plays_the_new_star_s_tier(int stars, int tier, int lit)
     {
+        using var stage = new CollectionStage();
         CollectionStage.Own(3, spares: 0, stars: stars);
         var window = Engine.Framework.UIManager.OpenUIWindow<SoldierAdvancedWindow>()!;
         window.ShowInfo(CollectionStage.Card(3), false, 1, 0);
@@ -312,6 +326,7 @@ public sealed class PeripheryTests : IDisposable
     [Fact]
     public void A_hero_advanced_once_with_three_copies_left_counts_its_bar_down_to_them()
     {
+        using var stage = new CollectionStage();
         CollectionStage.OwnHero(HeroType.Tier, spares: 3, stars: 1);
         var window = Engine.Framework.UIManager.OpenUIWindow<SoldierAdvancedWindow>()!;
         window.ShowInfo(CollectionStage.HeroCard(HeroType.Tier), true, 1, 0);
@@ -324,6 +339,7 @@ public sealed class PeripheryTests : IDisposable
     [Fact]
     public void The_level_exchange_shows_the_levels_swapped_then_settles_and_closes()
     {
+        using var stage = new CollectionStage();
         var a = CollectionStage.Own(3);
         SoldierDataManager.Instance.UpdateLevel(SoldierType.QiBing, 7);
         var b = CollectionStage.Own(2);

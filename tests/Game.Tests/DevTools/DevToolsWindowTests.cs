@@ -7,7 +7,8 @@ using Game.Tests.Window;
 namespace Game.Tests.DevTools;
 
 /// <summary>The developer screens in a real 540 x 960 window, written as screenshots (SCREENSHOT_DIR keeps them).</summary>
-[Collection("Engine")]
+// draws in the one real window the process can open
+[Collection(ProcessWideCollection.Name)]
 public sealed class DevToolsWindowTests
 {
     static string ShotDir => Environment.GetEnvironmentVariable("SCREENSHOT_DIR") is { Length: > 0 } d ? d : Path.GetTempPath();
@@ -15,6 +16,8 @@ public sealed class DevToolsWindowTests
     static void Run(string option, Action<GameApp> show, string shot)
     {
         var dir = Directory.CreateTempSubdirectory("legions-dev").FullName;
+        // the window is made in the scope its game then boots in, as the game's own start does
+        using var scope = RuntimeScope.Begin();
         var platform = new RaylibPlatform(540, 960);
         try
         {

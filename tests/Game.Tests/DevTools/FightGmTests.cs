@@ -8,7 +8,6 @@ using Game.Tests.Flow;
 namespace Game.Tests.DevTools;
 
 /// <summary>The battle's GM window ends a running fight once.</summary>
-[Collection("Engine")]
 public sealed class FightGmTests
 {
     [Fact]

@@ -15,7 +15,6 @@ using Game.Tests.Host;
 namespace Game.Tests.DevTools;
 
 /// <summary>The GM button and window through the headless hub, and their absence without --dev.</summary>
-[Collection("Engine")]
 public sealed class GmFlowTests
 {
     static void WaitForHub(GameHost host)

@@ -7,7 +7,6 @@ using Game.Tests.Host;
 namespace Game.Tests.DevTools;
 
 /// <summary>The helpers nothing calls: the shake and its guard, the camera fit, the hidden row, the store test.</summary>
-[Collection("Engine")]
 public sealed class LeftoverTests
 {
     [Theory]

@@ -10,7 +10,6 @@ using Game.Tests.Host;
 namespace Game.Tests.DevTools;
 
 /// <summary>The wave editor through the headless game: picks, splits, a swap by drag, save, restart and load, refusals.</summary>
-[Collection("Engine")]
 public sealed class WaveEditorFlowTests
 {
     static EnemyEditor Open(GameHost host)

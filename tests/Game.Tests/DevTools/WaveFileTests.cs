@@ -1,6 +1,7 @@
 using System.Text;
 using Game.Battle.Teams;
 using Game.DevTools;
+using Game.Tests.Host;
 
 namespace Game.Tests.DevTools;
 
@@ -53,6 +54,8 @@ public sealed class WaveFileTests
     [MemberData(nameof(Golden))]
     public void A_saved_wave_is_the_list_text_and_a_line_feed_in_utf8_without_a_bom_and_the_battle_reads_it_back(EnemyEditorTeamData[] records, string expected)
     {
+        // the battle's read checks the types against the tables
+        using var tables = new HostBuilder().BeginScope();
         var dir = Directory.CreateTempSubdirectory("wave").FullName;
         try
         {

@@ -6,7 +6,6 @@ using Game.Battle;
 namespace Game.Tests.Hub;
 
 /// <summary>The camera's pose choice by screen shape and its moves between reference poses.</summary>
-[Collection("Engine")]
 public sealed class CameraPoseTests
 {
     static Camera Pose(Transform rig, string name, float z)

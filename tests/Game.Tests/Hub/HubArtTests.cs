@@ -3,51 +3,42 @@ using Engine.UI;
 using Game.Content.Hub;
 using Game.Data.Tasks;
 using Game.Screens.Hub.Tasks;
+using Game.Tests.Host;
 
 namespace Game.Tests.Hub;
 
 /// <summary>What the hub draws: its images from the art rules, its tabs and buttons by emblem, the task widget only with a task.</summary>
-[Collection("Engine")]
 public sealed class HubArtTests
 {
     [Fact]
     public void No_image_of_the_hub_its_pages_or_their_lists_is_the_bare_labelled_fall_back()
     {
         var bare = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
-        var before = Resources.PlaceholderFactory;
-        // as in a fresh process: nothing cached, and only the bare fall-back until the boot puts the art rules in front
-        Resources.ClearCaches();
-        Resources.PlaceholderFactory = path =>
+        // as in a fresh process, at each start: only the bare fall-back until the boot puts the art rules in front
+        var counted = new HostBuilder().BeforeStart(() => Resources.PlaceholderFactory = path =>
         {
             var sprite = PlaceholderArt.Make(path);
             bare.Add(sprite);
             return sprite;
-        };
-        try
+        });
+        using var hub = new HubSandbox(parts: counted);
+        hub.User.SetGameLevel(60);
+        hub.PassGuide();
+        hub.Restart();
+        for (int page = 0; page < 5; page++)
         {
-            using var hub = new HubSandbox();
-            hub.User.SetGameLevel(60);
-            hub.PassGuide();
-            hub.Restart();
-            for (int page = 0; page < 5; page++)
-            {
-                hub.Bar.SelectPage(page, false, null);
-                hub.Host.Step(20);
-            }
-            hub.Bar.SelectPage(2, false, null);
-            hub.Page.MissionOnClick();
-            hub.Page.SectionClick();
-            hub.Host.Step(30);
+            hub.Bar.SelectPage(page, false, null);
+            hub.Host.Step(20);
+        }
+        hub.Bar.SelectPage(2, false, null);
+        hub.Page.MissionOnClick();
+        hub.Page.SectionClick();
+        hub.Host.Step(30);
 
-            var images = SceneManager.AllRoots().SelectMany(r => r.GetComponentsInChildren<Image>(includeInactive: true)).ToList();
-            Assert.True(images.Count > 300, $"only {images.Count} images: the pages were not built");
-            var fallen = images.Where(i => i.Sprite != null && bare.Contains(i.Sprite)).Select(i => $"{i.GameObject.Name}: {i.Sprite!.Path}").Distinct();
-            Assert.Empty(fallen);
-        }
-        finally
-        {
-            Resources.PlaceholderFactory = before;
-        }
+        var images = SceneManager.AllRoots().SelectMany(r => r.GetComponentsInChildren<Image>(includeInactive: true)).ToList();
+        Assert.True(images.Count > 300, $"only {images.Count} images: the pages were not built");
+        var fallen = images.Where(i => i.Sprite != null && bare.Contains(i.Sprite)).Select(i => $"{i.GameObject.Name}: {i.Sprite!.Path}").Distinct();
+        Assert.Empty(fallen);
     }
 
     [Fact]

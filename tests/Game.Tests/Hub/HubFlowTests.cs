@@ -11,7 +11,6 @@ using Game.Screens.Hub;
 namespace Game.Tests.Hub;
 
 /// <summary>The hub end to end through the game host, from an empty data folder.</summary>
-[Collection("Engine")]
 public sealed class HubFlowTests
 {
     static int ActiveCoins() =>

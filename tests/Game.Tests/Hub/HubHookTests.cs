@@ -12,7 +12,6 @@ using Game.Screens.Hub;
 namespace Game.Tests.Hub;
 
 /// <summary>What the profile, the tasks, the tips window and the soldier cards now do to the hub.</summary>
-[Collection("Engine")]
 public sealed class HubHookTests
 {
     static int Flying(string name) =>

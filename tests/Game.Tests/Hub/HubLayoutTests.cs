@@ -7,7 +7,6 @@ using Game.Data.Boxes;
 namespace Game.Tests.Hub;
 
 /// <summary>Where the hub's controls stand: off the field's slots, the box slots like their empty neighbours, the tabs named as their pages.</summary>
-[Collection("Engine")]
 public sealed class HubLayoutTests
 {
     static RectF Rect(Transform t) => UiGeometry.ScreenRect((RectTransform)t);

@@ -11,7 +11,6 @@ using Game.Screens.Hub;
 namespace Game.Tests.Hub;
 
 /// <summary>The hub refresh after a fight: unlock chains, rate prompt and questionnaire; the listeners; the offline reward.</summary>
-[Collection("Engine")]
 public sealed class HubRefreshTests
 {
     static void LaterEndFight() => GameNotifyCenter.Instance.PostGameStateNotification(GameStateNotifyType.LaterEndFight);

@@ -10,18 +10,18 @@ using Game.Tests.Host;
 namespace Game.Tests.Hub;
 
 /// <summary>
-/// The real game booted headless into the hub: the main scene started, the first map loaded, the page bar on the
-/// fight page. Log lines are collected; a recording guide can stand in for the tutorial.
+/// The real game booted headless in a scope of its own into the hub: the main scene started, the first map loaded,
+/// the page bar on the fight page. Log lines are collected; a recording guide can stand in for the tutorial.
+/// <paramref name="parts"/> names more parts to replace; a restart keeps them.
 /// </summary>
 public sealed class HubSandbox : IDisposable
 {
     public GameHost Host { get; private set; }
     public readonly List<string> Log = new();
 
-    public HubSandbox(DateTime? utcNow = null, bool pastTutorial = false)
+    public HubSandbox(DateTime? utcNow = null, bool pastTutorial = false, HostBuilder? parts = null)
     {
-        Logger.Sink = (_, m) => Log.Add(m);
-        Host = GameHost.Boot(utcNow, pastTutorial: pastTutorial);
+        Host = GameHost.Boot(utcNow, pastTutorial: pastTutorial, parts: (parts ?? new HostBuilder()).Log(Log));
         WaitForHub();
     }
 
@@ -69,11 +69,7 @@ public sealed class HubSandbox : IDisposable
     /// <summary>The record file as written, read back from the data folder.</summary>
     public static string RecordText(string record) => File.ReadAllText(RecordFile.PathOf(record));
 
-    public void Dispose()
-    {
-        Logger.Sink = Logger.WriteToConsole;
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }
 
 /// <summary>Stands in for the tutorial: records every report and every step it is asked to show.</summary>

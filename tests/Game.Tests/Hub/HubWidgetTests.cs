@@ -6,7 +6,6 @@ using Game.Screens.Hub;
 namespace Game.Tests.Hub;
 
 /// <summary>The hub's tip line, the level and map labels and the new-map window.</summary>
-[Collection("Engine")]
 public sealed class HubWidgetTests
 {
     [Fact]

@@ -10,7 +10,6 @@ using Game.Screens.Hub;
 namespace Game.Tests.Hub;
 
 /// <summary>The main page: feature buttons by level, the gift code's place, ready mode, the play button, appear animations.</summary>
-[Collection("Engine")]
 public sealed class MainPageTests
 {
     [Theory]

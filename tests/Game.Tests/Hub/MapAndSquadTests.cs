@@ -2,11 +2,11 @@ using System.Numerics;
 using Game.Battle;
 using Game.Config;
 using Game.Data.Profile;
+using Game.Tests.Host;
 
 namespace Game.Tests.Hub;
 
 /// <summary>Levels to maps, and how a squad's units stand on their slot.</summary>
-[Collection("Engine")]
 public sealed class MapAndSquadTests
 {
     [Theory]
@@ -46,6 +46,7 @@ public sealed class MapAndSquadTests
     [Fact]
     public void Map_names_come_from_the_language_table_but_the_machine_city_s()
     {
+        using var tables = new HostBuilder().BeginScope();
         Assert.Equal(Language.Instance.GetString("yuanshishenlin"), SceneController.GetMapName(SceneType.HuangJiaBieYuan));
         Assert.NotEqual("", SceneController.GetMapName(SceneType.RongYanShanDong));
         Assert.Equal("机械迷城", SceneController.GetMapName(SceneType.JiXieMiCheng));

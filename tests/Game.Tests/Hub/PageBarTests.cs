@@ -5,7 +5,6 @@ using Game.Screens.Hub;
 namespace Game.Tests.Hub;
 
 /// <summary>The page bar: selection, the guide hooks, reselection, the ban, the follow-up action and the slider snap.</summary>
-[Collection("Engine")]
 public sealed class PageBarTests
 {
     [Theory]

@@ -10,7 +10,6 @@ using Game.Screens.Hub;
 namespace Game.Tests.Hub;
 
 /// <summary>The soldier and hero pages are built when first needed and show then what they would have shown.</summary>
-[Collection("Engine")]
 public sealed class PagesBuiltOnNeedTests
 {
     static PageItem Page(HubSandbox hub, int page) => hub.Find(HubSandbox.Canvas + "/Pages").GetComponent<PageContent>()!.PageRoot[page];

@@ -9,7 +9,6 @@ using Game.Tests.Host;
 namespace Game.Tests.Hub;
 
 /// <summary>The top bar's numbers and its fly-in: icon counts, the "+N" text, disabling mid-effect, pooling.</summary>
-[Collection("Engine")]
 public sealed class ResourceBarTests
 {
     static List<T> Live<T>() where T : class => SceneManager.AllRoots().SelectMany(r => r.GetComponentsInChildren<T>()).ToList();
@@ -110,7 +109,7 @@ public sealed class ResourceBarTests
     [InlineData(new[] { 0.5f }, 1, 0, 40, 0f)]
     public void A_sectioned_bar_places_a_count_by_its_section_and_never_faults(float[] values, int sections, int max, int value, float bar)
     {
-        using var scope = new HostBuilder().BeginScope();
+        using var engine = new HostBuilder().StartEngine();
         var go = new GameObject("Bar");
         var b = go.AddComponent<BarDefine>();
         b.values = values;
@@ -123,7 +122,7 @@ public sealed class ResourceBarTests
     [Fact]
     public void A_bar_never_initialised_reads_empty()
     {
-        using var scope = new HostBuilder().BeginScope();
+        using var engine = new HostBuilder().StartEngine();
         var b = new GameObject("Bar").AddComponent<BarDefine>();
         Assert.Equal(0, b.Refresh(5));
     }

@@ -8,7 +8,6 @@ using Game.Screens.Hub.Tasks;
 namespace Game.Tests.Missions;
 
 /// <summary>The exploration tab: sections that open at local midnights, claims and the red dots.</summary>
-[Collection("Engine")]
 public sealed class ExplorationTests
 {
     static TanSuoWindow Open(MissionSandbox s)
@@ -78,7 +77,7 @@ public sealed class ExplorationTests
         var hero = HeroDataManager.Instance.GetHeroDataInId(content.TaskModel.RewardHeroCard);
         int copies = hero.Num;
         double gold = s.User.GetGold();
-        MissionSandbox.Shown.Clear();
+        s.Shown.Clear();
 
         row.OnRewardClick();
         row.OnRewardClick();
@@ -87,7 +86,7 @@ public sealed class ExplorationTests
         Assert.True(content.IsGetReward);
         Assert.Equal(copies + content.TaskModel.CardNum, hero.Num);
         Assert.Equal(new[] { $"card {(int)content.TaskModel.RewardHeroCard} hero=True x{content.TaskModel.CardNum}" },
-            MissionSandbox.Shown.Where(x => x.StartsWith("card")));
+            s.Shown.Where(x => x.StartsWith("card")));
         Assert.True(s.User.GetGold() >= gold + content.TaskModel.GoldReward);
         Assert.Equal(Language.Instance.GetString("Config162"), row.BtnText.Content);
         Assert.False(tab.RedPoints[section].ActiveSelf);

@@ -11,7 +11,6 @@ namespace Game.Tests.Missions;
 /// From an empty data folder with the tutorial passed: the road, the day tasks and a chest, an exploration section
 /// across local midnight, an arena fight and the fights' refill, with a relaunch between the steps.
 /// </summary>
-[Collection("Engine")]
 public sealed class MissionFlowTests
 {
     [Fact]

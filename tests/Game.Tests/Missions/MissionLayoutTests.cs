@@ -8,7 +8,6 @@ using Game.Tests.Host;
 namespace Game.Tests.Missions;
 
 /// <summary>The mission page as the player sees it: its tabs, its rows' rewards beside their buttons, and the task banner.</summary>
-[Collection("Engine")]
 public sealed class MissionLayoutTests
 {
     static Text Label(ButtonAnimation tab) => tab.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;

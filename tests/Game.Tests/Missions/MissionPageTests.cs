@@ -6,7 +6,6 @@ using Game.Screens.Hub.Tasks;
 namespace Game.Tests.Missions;
 
 /// <summary>The day tab through the real hub: claims, the points bar, the chests and their reset, and the banner.</summary>
-[Collection("Engine")]
 public sealed class MissionPageTests
 {
     static string Text(string key) => Language.Instance.GetString(key);

@@ -16,9 +16,9 @@ using Game.Tests.Host;
 namespace Game.Tests.Missions;
 
 /// <summary>
-/// The real game booted headless into the hub, on a clock in a zone eight hours east of UTC, with the tutorial
-/// passed; the card pop-up and the box window stand in as recording windows. <see cref="Restart"/> relaunches on
-/// the same data folder and clock.
+/// The real game booted headless in a scope of its own into the hub, on a clock in a zone eight hours east of UTC,
+/// with the tutorial passed; the card pop-up and the box window stand in as recording windows. <see cref="Restart"/>
+/// relaunches on the same data folder and clock.
 /// </summary>
 public sealed class MissionSandbox : IDisposable
 {
@@ -27,14 +27,14 @@ public sealed class MissionSandbox : IDisposable
     /// <summary>Local 10:00 on 2026-03-01.</summary>
     public static readonly DateTime Morning = new(2026, 3, 1, 2, 0, 0, DateTimeKind.Utc);
 
-    public static readonly List<string> Shown = new();
-    readonly Dictionary<string, Template?> replaced = new();
+    /// <summary>What the stand-in windows were shown, in order.</summary>
+    public List<string> Shown { get; } = new();
+    readonly List<string> replaced = new();
 
     public GameHost Host { get; private set; }
 
     public MissionSandbox(int level = 60, bool heroes = true, int seed = 1)
     {
-        Shown.Clear();
         Host = GameHost.Boot(Morning, Zone, seed);
         WaitForHub();
         Stub<GetCardWindow>();
@@ -68,7 +68,7 @@ public sealed class MissionSandbox : IDisposable
     {
         Host = Host.Restart();
         WaitForHub();
-        foreach (var name in replaced.Keys.ToList()) Register(name);
+        foreach (var name in replaced) Register(name);
     }
 
     public void Step(int frames = 1) => Host.Step(frames);
@@ -118,35 +118,39 @@ public sealed class MissionSandbox : IDisposable
 
     void Stub<T>() where T : UIWindowBase, new()
     {
-        var name = typeof(T).Name;
-        replaced[name] = Resources.LoadTemplate(Path(name));
-        Register(name);
+        replaced.Add(typeof(T).Name);
+        Register(typeof(T).Name);
     }
 
+    // each boot registers the real windows again, so a restart stubs them anew
     void Register(string name) => Resources.RegisterTemplate(Path(name), name switch
     {
-        nameof(GetCardWindow) => () => UiKit.Finish(UiKit.Window<GetCardWindow>(UIType.PopUp)),
-        _ => () => UiKit.Finish(UiKit.Window<OpenBoxWindow>(UIType.PopUp)),
+        nameof(GetCardWindow) => () => Recording<GetCardWindow>(),
+        _ => () => Recording<OpenBoxWindow>(),
     });
+
+    GameObject Recording<T>() where T : Recorder, new()
+    {
+        var window = UiKit.Window<T>(UIType.PopUp);
+        window.Shown = Shown;
+        return UiKit.Finish(window);
+    }
 
     static string Path(string name) => "UI/" + name + "/" + name;
 
-    public void Dispose()
+    public void Dispose() => Host.Dispose();
+
+    abstract class Recorder : UIWindowBase
     {
-        foreach (var (name, template) in replaced)
-        {
-            if (template != null) Resources.RegisterTemplate(Path(name), () => template.Instantiate());
-            else Resources.UnregisterTemplate(Path(name));
-        }
-        Host.Dispose();
+        public List<string> Shown = null!;
     }
 
-    sealed class GetCardWindow : UIWindowBase, IGetCardWindow
+    sealed class GetCardWindow : Recorder, IGetCardWindow
     {
         public void SetInfos(int CardId, bool IsHero, int num) => Shown.Add($"card {CardId} hero={IsHero} x{num}");
     }
 
-    sealed class OpenBoxWindow : UIWindowBase, IOpenBoxWindow
+    sealed class OpenBoxWindow : Recorder, IOpenBoxWindow
     {
         public void ShowInfos(Game.Config.BoxShopType boxShopType, List<BoxOpenData> datas, bool isHero, Action endcall) =>
             Shown.Add($"box {boxShopType}");

@@ -10,7 +10,8 @@ namespace Game.Tests.Missions;
 /// The mission, road and arena screens in the real window, reached through the hub's own buttons, with a
 /// screenshot of each (SCREENSHOT_DIR keeps them).
 /// </summary>
-[Collection("Engine")]
+// draws in the one real window the process can open
+[Collection(ProcessWideCollection.Name)]
 public sealed class MissionScreensWindowTests
 {
     [WindowFact]

@@ -7,7 +7,6 @@ using Game.Tests.Host;
 namespace Game.Tests.Missions;
 
 /// <summary>Every widget a mission, road or arena screen reads is wired by its template, under the names it is known by.</summary>
-[Collection("Engine")]
 public sealed class MissionTemplateTests
 {
     public static TheoryData<string, Type, string[]> Templates => new()

@@ -7,7 +7,6 @@ using Game.Tests.Hub;
 namespace Game.Tests.Missions;
 
 /// <summary>The road in the main tutorial: it takes over the scroll, points at the first node and leads on.</summary>
-[Collection("Engine")]
 public sealed class RoadGuideTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Game.Screens.Hub.Tasks;
 namespace Game.Tests.Missions;
 
 /// <summary>The chapter reward road: ordered claims, their tips and payouts, the slider shares and the jump.</summary>
-[Collection("Engine")]
 public sealed class RoadTests
 {
     const int Normal = 10000;
@@ -34,7 +33,7 @@ public sealed class RoadTests
         var item = road._SmallLists[node];
         var row = item._Data!;
         s.ClearTip();
-        MissionSandbox.Shown.Clear();
+        s.Shown.Clear();
         bool claimedBefore = s.User.GetSectionIsDone(row.SignReward);
 
         road.RewardCall(row, item);
@@ -52,10 +51,10 @@ public sealed class RoadTests
         Assert.Equal(paid || claimedBefore, item.GetRewardBg.ActiveSelf);
         if (paid)
         {
-            Assert.Contains(shown, MissionSandbox.Shown);
+            Assert.Contains(shown, s.Shown);
             Assert.False(item._douAnim.GetBool("doudong"));
         }
-        else Assert.DoesNotContain(MissionSandbox.Shown, x => x.StartsWith("card") || x.StartsWith("box"));
+        else Assert.DoesNotContain(s.Shown, x => x.StartsWith("card") || x.StartsWith("box"));
         if (step == HeroRoadStep) Assert.Equal(ZhangJiePageController.GuideHeroStepRoadClaimed, s.User.GetCurGuideStep());
     }
 

@@ -5,17 +5,12 @@ using Game.Screens.Hub.Rewards;
 
 namespace Game.Tests.Rewards;
 
-[Collection("Engine")]
-public sealed class FightBuffWindowTests : IDisposable
+public sealed class FightBuffWindowTests
 {
-    readonly RewardStage stage = new();
-
-    public void Dispose() => stage.Dispose();
-
     static CountDown? Buff(FightBuffType type) => CountDownTimerManager.Instance.GetCountDownTimer(type.ToString());
 
     /// <summary>Starts a buff of <paramref name="length"/> seconds, <paramref name="ago"/> seconds ago; 0 starts none.</summary>
-    void Started(FightBuffType type, int length, int ago)
+    static void Started(RewardStage stage, FightBuffType type, int length, int ago)
     {
         if (length == 0) return;
         CountDownTimerManager.Instance.AddCountDownTimer(type.ToString(), length);
@@ -29,7 +24,8 @@ public sealed class FightBuffWindowTests : IDisposable
     [InlineData(9000, 1799, false, 7201, "02:00:01")] // 7201 s left: refused
     public void A_video_adds_half_an_hour_unless_more_than_two_hours_are_left(int length, int ago, bool accepted, int after, string text)
     {
-        Started(FightBuffType.FightSpeed, length, ago);
+        using var stage = new RewardStage();
+        Started(stage, FightBuffType.FightSpeed, length, ago);
         var w = stage.Open<FightBuffWindow>();
         stage.Click(w, "Bg/SpeedArea/SpeedBtn");
         stage.Wait(0.3f);
@@ -45,6 +41,7 @@ public sealed class FightBuffWindowTests : IDisposable
     [Fact]
     public void Bars_read_empty_without_a_buff_follow_the_clock_and_never_overfill()
     {
+        using var stage = new RewardStage();
         var w = stage.Open<FightBuffWindow>();
         Assert.Equal((0f, "00:00:00"), (w.GoldProImage.FillAmount, w.GoldCountDownText.Content));
         Assert.Equal((0f, "00:00:00"), (w.SpeedProImage.FillAmount, w.FightCountDownText.Content));
@@ -71,6 +68,7 @@ public sealed class FightBuffWindowTests : IDisposable
     [InlineData(8, false)]
     public void The_claim_pays_50_diamonds_once_from_five_videos_and_flies_them_only_outside_a_fight(int videos, bool inFight)
     {
+        using var stage = new RewardStage();
         stage.User.SetDiamondRewardPro(videos);
         GameEntry.Instance!.InFight = inFight;
         double before = stage.User.GetDiamond();
@@ -95,6 +93,7 @@ public sealed class FightBuffWindowTests : IDisposable
     [InlineData(7, false, "11111", "11111")]
     public void The_track_shows_the_steps_earned_with_the_last_one_animated_just_after_a_video(int n, bool anim, string plain, string effect)
     {
+        using var stage = new RewardStage();
         stage.User.SetDiamondRewardPro(n);
         var w = stage.Open<FightBuffWindow>();
         w.RefreshDiamonRewardPro(anim);
@@ -107,6 +106,7 @@ public sealed class FightBuffWindowTests : IDisposable
     [Fact]
     public void The_battle_callbacks_run_with_the_buff_and_a_reused_window_forgets_the_video_ones()
     {
+        using var stage = new RewardStage();
         var calls = new List<string>();
         var w = stage.Open<FightBuffWindow>();
         w.BeginVideo = t => calls.Add("begin " + t);

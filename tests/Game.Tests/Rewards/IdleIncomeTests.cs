@@ -3,13 +3,8 @@ using Game.Screens.Hub.Rewards;
 
 namespace Game.Tests.Rewards;
 
-[Collection("Engine")]
-public sealed class IdleIncomeTests : IDisposable
+public sealed class IdleIncomeTests
 {
-    readonly RewardStage stage = new(gameLevel: 30);
-
-    public void Dispose() => stage.Dispose();
-
     long Now => CountDownTimerManager.Instance.GetTrueTimeStamp(true);
 
     [Theory]
@@ -19,6 +14,7 @@ public sealed class IdleIncomeTests : IDisposable
     public void The_rates_come_from_the_map_of_the_level_and_the_next_one(int level, string gold, string diamond, string nextGold,
         string nextDiamond, string nextMap)
     {
+        using var stage = new RewardStage(gameLevel: 30);
         stage.User.SetGameLevel(level);
         var w = stage.Open<OnLineRewardWindow>();
         Assert.Equal((gold, diamond), (w.CurPerGold.Content, w.CurPerDiamond.Content));
@@ -35,6 +31,7 @@ public sealed class IdleIncomeTests : IDisposable
     [InlineData(18000, 6000, 12, "03:00:00")]   // five hours with a three-hour cap
     public void A_claim_pays_the_rate_for_the_time_since_the_last_one_up_to_the_cap(int elapsed, double gold, double diamonds, string time)
     {
+        using var stage = new RewardStage(gameLevel: 30);
         stage.User.SaveOnlineTimes(Now - elapsed);
         stage.User.AddGold(100, false);
         double gold0 = stage.User.GetGold(), diamonds0 = stage.User.GetDiamond();
@@ -52,6 +49,7 @@ public sealed class IdleIncomeTests : IDisposable
     [Fact]
     public void A_start_never_set_starts_now_and_pays_nothing()
     {
+        using var stage = new RewardStage(gameLevel: 30);
         stage.User.SaveOnlineTimes(-1);
         var w = stage.Open<OnLineRewardWindow>();
         Assert.Equal(Now, stage.User.GetOnlineTimes());
@@ -61,6 +59,7 @@ public sealed class IdleIncomeTests : IDisposable
     [Fact]
     public void The_cap_video_keeps_the_full_amount_grows_on_from_it_and_is_offered_once_a_day()
     {
+        using var stage = new RewardStage(gameLevel: 30);
         stage.User.SaveOnlineTimes(Now - 18000);
         var w = stage.Open<OnLineRewardWindow>();
         Assert.Equal(("收益上限：3小时", "今日次数:1/1"), (w.MaxText.Content, w.UpMaxTimeText.Content));
@@ -91,6 +90,7 @@ public sealed class IdleIncomeTests : IDisposable
     [Fact]
     public void Below_the_cap_the_video_only_raises_it()
     {
+        using var stage = new RewardStage(gameLevel: 30);
         stage.User.SaveOnlineTimes(Now - 3600);
         var w = stage.Open<OnLineRewardWindow>();
         w.UpMaxClick();
@@ -105,8 +105,12 @@ public sealed class IdleIncomeTests : IDisposable
     [InlineData(10800, "03:00:00")]
     [InlineData(35999, "09:59:59")]
     [InlineData(36000, "10:00:00")]
-    public void The_accrued_time_reads_hours_minutes_and_seconds(long seconds, string text) =>
-        Assert.Equal(text, stage.Open<OnLineRewardWindow>().GetCurrentTimeHMS(seconds));
+    public void The_accrued_time_reads_hours_minutes_and_seconds(long seconds, string text)
+    {
+        using var stage = new RewardStage(gameLevel: 30);
+        
+            Assert.Equal(text, stage.Open<OnLineRewardWindow>().GetCurrentTimeHMS(seconds));
+    }
 
     [Theory]
     [InlineData(90061, "您已经离线了1天01小时01分\n获得")]
@@ -114,6 +118,7 @@ public sealed class IdleIncomeTests : IDisposable
     [InlineData(864000, "您已经离线了10天00小时00分\n获得")]
     public void The_offline_window_tells_the_time_away(long seconds, string tips)
     {
+        using var stage = new RewardStage(gameLevel: 30);
         var w = stage.Open<LeaveRewardWindow>();
         w.SetInfo(seconds, 1234);
         Assert.Equal((tips, "1.23K"), (w.LeaveTips.Content, w.RewardText.Content));
@@ -124,6 +129,7 @@ public sealed class IdleIncomeTests : IDisposable
     [InlineData("Bg/DoubleBtn", 2)]
     public void The_offline_gold_is_paid_once_or_doubled_and_the_leave_stamp_cleared(string button, int times)
     {
+        using var stage = new RewardStage(gameLevel: 30);
         stage.User.LevelTime = Now - 5000;
         double gold0 = stage.User.GetGold();
         var w = stage.Open<LeaveRewardWindow>();

@@ -8,19 +8,9 @@ using Game.Screens.Hub.Rewards;
 
 namespace Game.Tests.Rewards;
 
-[Collection("Engine")]
-public sealed class RebateTests : IDisposable
+public sealed class RebateTests
 {
-    readonly RewardStage stage = new();
-    readonly UnlockWindowFixture windows = new();
-
-    public void Dispose()
-    {
-        stage.Dispose();
-        windows.Dispose();
-    }
-
-    NewRepayWindow OpenPanel(int videos, int claimed)
+    static NewRepayWindow OpenPanel(RewardStage stage, int videos, int claimed)
     {
         stage.User.SetAdShowTimes(videos);
         stage.User.SetRepayIndex(claimed);
@@ -39,7 +29,9 @@ public sealed class RebateTests : IDisposable
     public void Milestones_are_claimed_in_order_once_reached(int videos, int claimed, int item, int claimedAfter, int videosAfter,
         string tip, double gold, double diamonds)
     {
-        var panel = OpenPanel(videos, claimed);
+        using var stage = new RewardStage();
+        using var windows = new UnlockWindowFixture();
+        var panel = OpenPanel(stage, videos, claimed);
         double gold0 = stage.User.GetGold(), diamonds0 = stage.User.GetDiamond();
         var target = panel._ItemLists[item];
         panel.GetRewardClick(target, target._RepayRewardData);
@@ -50,7 +42,7 @@ public sealed class RebateTests : IDisposable
         Assert.Equal((gold0 + gold, diamonds0 + diamonds), (stage.User.GetGold(), stage.User.GetDiamond()));
         if (item == 49)
         {
-            Assert.Equal(new[] { "card 10 hero=True x1" }, UnlockWindowFixture.Shown);
+            Assert.Equal(new[] { "card 10 hero=True x1" }, windows.Shown);
             Assert.True(HeroDataManager.Instance.GetCopyHeroDataInId((HeroType)10).IsUnLock);
             Assert.All(panel._ItemLists, i => Assert.False(i.GetRewardRoot.ActiveSelf));
             Assert.Equal("10", panel.AdShowTimeText.Content);
@@ -62,7 +54,9 @@ public sealed class RebateTests : IDisposable
     [Fact]
     public void Reached_milestones_breathe_until_claimed_and_the_road_jumps_to_the_last_reached()
     {
-        var panel = OpenPanel(25, 11);
+        using var stage = new RewardStage();
+        using var windows = new UnlockWindowFixture();
+        var panel = OpenPanel(stage, 25, 11);
         string Breathing() => string.Concat(panel._ItemLists.Take(15).Select(i => i.TargetAnim!.GetBool("show") ? '1' : '0'));
         Assert.Equal("000000000001100", Breathing());
         Assert.Equal(("x80", "21", "未领取"), (panel._ItemLists[11].RewardText.Content, panel._ItemLists[11].LevelText.Content,
@@ -81,7 +75,9 @@ public sealed class RebateTests : IDisposable
     [Fact]
     public void Only_claimable_milestones_glow_and_a_later_one_tapped_brings_the_next_to_claim_into_view()
     {
-        var panel = OpenPanel(25, 0);
+        using var stage = new RewardStage();
+        using var windows = new UnlockWindowFixture();
+        var panel = OpenPanel(stage, 25, 0);
         stage.Wait(0.6f);
         var view = UiGeometry.ScreenRect((RectTransform)panel.ScrollerContent.Parent!);
         bool InView(int i) => view.Contains(UiGeometry.ScreenCenter((RectTransform)panel._ItemLists[i].RewardRoot));
@@ -110,7 +106,9 @@ public sealed class RebateTests : IDisposable
     [InlineData(550, 1f)]
     public void Each_milestone_takes_an_equal_length_of_the_bar(int videos, float fill)
     {
-        var panel = OpenPanel(videos, 0);
+        using var stage = new RewardStage();
+        using var windows = new UnlockWindowFixture();
+        var panel = OpenPanel(stage, videos, 0);
         Assert.Equal(fill, panel.ProSlider.Value, 4);
         Assert.Equal(50 * panel.ItemHeight, panel.SildierRect.SizeDelta.Y);
     }
@@ -118,6 +116,8 @@ public sealed class RebateTests : IDisposable
     [Fact]
     public void The_three_step_window_counts_its_own_videos_and_wraps_without_touching_the_panel()
     {
+        using var stage = new RewardStage();
+        using var windows = new UnlockWindowFixture();
         stage.User.SetRepayIndex(7);
         stage.User.SetAdShowTimes(40);
         for (int i = 0; i < 100; i++) stage.User.AddAdShowTimes();
@@ -143,7 +143,7 @@ public sealed class RebateTests : IDisposable
         w.ReflashUI();
         stage.Click(w, "Bg/GetRewardBtn");
         stage.Wait(0.3f);
-        Assert.Equal(new[] { $"new {(int)GameConfig.SignOnRewardHero} hero=True" }, UnlockWindowFixture.Shown);
+        Assert.Equal(new[] { $"new {(int)GameConfig.SignOnRewardHero} hero=True" }, windows.Shown);
         Assert.Equal((0, 0), (stage.User.GetRepayWindowIndex(), stage.User.GetRepayWindowAdShowTimes()));
         Assert.Equal((7, 140), (stage.User.CurRepayIndex(), stage.User.GetAdShowTimes()));
     }

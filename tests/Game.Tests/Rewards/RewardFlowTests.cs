@@ -8,7 +8,6 @@ using Game.Screens.Hub.Rewards;
 namespace Game.Tests.Rewards;
 
 /// <summary>A player at level 60 goes through every reward screen, the game restarting between the steps.</summary>
-[Collection("Engine")]
 public sealed class RewardFlowTests
 {
     [Fact]

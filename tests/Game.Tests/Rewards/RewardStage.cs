@@ -8,15 +8,14 @@ using Game.Tests.Host;
 namespace Game.Tests.Rewards;
 
 /// <summary>
-/// The real game booted headless in a zone of its own, in the main scene, with a pointer that clicks the windows'
-/// buttons where they are drawn and a reader for the floating tip. Restart keeps the data folder and the clock.
+/// The real game booted headless in a scope and a zone of its own, in the main scene, with a pointer that clicks the
+/// windows' buttons where they are drawn and a reader for the floating tip. Restart keeps the data folder and the clock.
 /// </summary>
 public sealed class RewardStage : IDisposable
 {
     public static readonly DateTime Morning = new(2026, 3, 1, 2, 0, 0, DateTimeKind.Utc);
 
     public readonly List<string> Errors = new();
-    readonly Action<LogLevel, string> previousSink = Logger.Sink;
 
     public RewardStage(TimeZoneInfo? zone = null, DateTime? utcNow = null, int gameLevel = 60)
     {
@@ -39,11 +38,7 @@ public sealed class RewardStage : IDisposable
     public UserData User => UserData.Instance;
 
     /// <summary>Quits and starts the game again on the same data folder and clock.</summary>
-    public RewardStage Restart()
-    {
-        Logger.Sink = previousSink;
-        return new RewardStage(Host.Restart());
-    }
+    public RewardStage Restart() => new(Host.Restart());
 
     void Enter()
     {
@@ -88,9 +83,5 @@ public sealed class RewardStage : IDisposable
     static T? OpenWindow<T>() where T : UIWindowBase =>
         Enum.GetValues<UIType>().SelectMany(UIManager.GetWindows).OfType<T>().FirstOrDefault(w => w.IsOpen);
 
-    public void Dispose()
-    {
-        Logger.Sink = previousSink;
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -9,7 +9,8 @@ using Game.Tests.Window;
 namespace Game.Tests.Rewards;
 
 /// <summary>The reward windows in a real window: the real buttons clicked, each state written out as a screenshot.</summary>
-[Collection("Engine")]
+// draws in the one real window the process can open
+[Collection(ProcessWideCollection.Name)]
 public sealed class RewardWindowShotTests
 {
     static readonly string ShotDir = Path.Combine(Path.GetTempPath(), "legions-reward-shots");
@@ -19,6 +20,8 @@ public sealed class RewardWindowShotTests
     {
         Directory.CreateDirectory(ShotDir);
         var data = Directory.CreateTempSubdirectory("legions-shots").FullName;
+        // the window is made in the scope its game then boots in, as the game's own start does
+        using var scope = RuntimeScope.Begin();
         var platform = new DrivenWindowPlatform(540, 960);
         var clock = new ManualClock(RewardStage.Morning, RewardStage.Zone);
         var (options, _) = GameOptions.Parse(new[] { "--data-dir", data, "--seed", "5" });

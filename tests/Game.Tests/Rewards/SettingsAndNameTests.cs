@@ -7,18 +7,14 @@ using Game.Screens.Hub.Rewards;
 
 namespace Game.Tests.Rewards;
 
-[Collection("Engine")]
-public sealed class SettingsAndNameTests : IDisposable
+public sealed class SettingsAndNameTests
 {
-    readonly RewardStage stage = new();
-
-    public void Dispose() => stage.Dispose();
-
     static float Stored(string key) => RecordManager.GetFloatRecord(AudioPlayManager.RecordName, key, -1f);
 
     [Fact]
     public void The_sound_switches_drive_and_store_the_volumes_and_vibration_is_only_stored()
     {
+        using var stage = new RewardStage();
         var w = stage.Open<SettingWindow>();
         Assert.Equal(("开", "开", "开", "流畅"), (w.MusicText.Content, w.MusicEffectText.Content, w.VibrateText.Content, w.QualityText.Content));
         Assert.Equal("版本:V" + Application.Version, w.Version.Content);
@@ -48,6 +44,7 @@ public sealed class SettingsAndNameTests : IDisposable
     [InlineData(3, "", 0, "流畅")]     // an unknown level keeps the label and goes back to 0
     public void The_quality_cycles_through_three_levels_and_reaches_the_engine_at_once(int stored, string shown, int next, string after)
     {
+        using var stage = new RewardStage();
         RecordManager.SaveRecord("UserData", "UserQuality", stored);
         var w = stage.Open<SettingWindow>();
         Assert.Equal(shown, w.QualityText.Content);
@@ -59,6 +56,7 @@ public sealed class SettingsAndNameTests : IDisposable
     [Fact]
     public void The_privacy_link_is_underlined_across_its_width()
     {
+        using var stage = new RewardStage();
         var w = stage.Open<SettingWindow>();
         var link = w.Transform.Find("Bg/Privacy/URL")!.GameObject.GetComponent<Engine.UI.Text>()!;
         var line = w.Transform.Find("Bg/Privacy/URL_UderLine")!.GameObject.GetComponent<Engine.UI.Text>()!;
@@ -73,8 +71,12 @@ public sealed class SettingsAndNameTests : IDisposable
     [InlineData(14f, 10f, 1)]   // below one and a half: one underscore stays
     [InlineData(0f, 10f, 1)]
     [InlineData(50f, 0f, 1)]
-    public void Underscores_round_half_to_even_and_never_drop_below_one(float link, float underscore, int n) =>
-        Assert.Equal(n, UnderLine.Underscores(link, underscore));
+    public void Underscores_round_half_to_even_and_never_drop_below_one(float link, float underscore, int n)
+    {
+        using var stage = new RewardStage();
+        
+            Assert.Equal(n, UnderLine.Underscores(link, underscore));
+    }
 
     [Theory]
     [InlineData("", "Config550", false)]
@@ -86,6 +88,7 @@ public sealed class SettingsAndNameTests : IDisposable
     [InlineData(" 李 四 ", "", true)]        // kept as typed
     public void A_name_holding_a_banned_word_is_refused(string name, string tipKey, bool kept)
     {
+        using var stage = new RewardStage();
         int posts = 0;
         void Count(GameArenaNotifyType type) { if (type == GameArenaNotifyType.ArenaPlayerNameChange) posts++; }
         GameNotifyCenter.Instance.GameArenaNotification += Count;
@@ -106,6 +109,7 @@ public sealed class SettingsAndNameTests : IDisposable
     [Fact]
     public void Empty_banned_words_never_match_and_the_field_takes_twelve_characters()
     {
+        using var stage = new RewardStage();
         var w = stage.Open<SetNameWindow>();
         Assert.Equal(new[] { "管理员", "客服", "官方", "GM", "系统" }, w.BanNames);
         w.BanNames.Insert(0, "");
@@ -119,6 +123,7 @@ public sealed class SettingsAndNameTests : IDisposable
     [Fact]
     public void A_random_name_fills_the_field_and_stores_nothing()
     {
+        using var stage = new RewardStage();
         string before = stage.User.PlayerArenaData.Name!;
         var w = stage.Open<SetNameWindow>();
         stage.Click(w, "Bg/RandomBtn");

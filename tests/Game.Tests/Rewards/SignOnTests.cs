@@ -7,18 +7,9 @@ using Game.Screens.Hub.Rewards;
 namespace Game.Tests.Rewards;
 
 /// <summary>Sign-in in UTC+9: the stage starts at 11:00 local, thirteen hours before the local midnight.</summary>
-[Collection("Engine")]
-public sealed class SignOnTests : IDisposable
+public sealed class SignOnTests
 {
     static readonly TimeSpan ToMidnight = TimeSpan.FromHours(13);
-    readonly RewardStage stage = new();
-    readonly UnlockWindowFixture windows = new();
-
-    public void Dispose()
-    {
-        stage.Dispose();
-        windows.Dispose();
-    }
 
     /// <summary>Per card: T today, C claimed mark, F highlight.</summary>
     static string Cards(SignOnReWardWindow w) => string.Join(" ", w.SignOnItems.Select(i =>
@@ -26,7 +17,7 @@ public sealed class SignOnTests : IDisposable
 
     static string Buttons(SignOnReWardWindow w) => $"{w.NormalBtn.btnstate} {w.AdBtn.btnstate}";
 
-    SignOnReWardWindow Claim(string button = "Bg/NormalBtn")
+    static SignOnReWardWindow Claim(RewardStage stage, string button = "Bg/NormalBtn")
     {
         var w = stage.Open<SignOnReWardWindow>();
         stage.Click(w, button);
@@ -39,6 +30,8 @@ public sealed class SignOnTests : IDisposable
     [InlineData("Bg/AdBtn", 60)]
     public void A_fresh_player_claims_day_one_once_until_the_local_midnight(string button, int diamonds)
     {
+        using var stage = new RewardStage();
+        using var windows = new UnlockWindowFixture();
         var w = stage.Open<SignOnReWardWindow>();
         Assert.Equal("T-F --- --- --- --- --- ---", Cards(w));
         Assert.Equal("Nomal Nomal", Buttons(w));
@@ -68,7 +61,9 @@ public sealed class SignOnTests : IDisposable
     [InlineData(24 * 3 * 3600, 1, true)]   // three days away still only lead to day 2
     public void The_next_day_opens_at_the_first_look_after_the_local_midnight(int pastMidnight, int day, bool can)
     {
-        Claim();
+        using var stage = new RewardStage();
+        using var windows = new UnlockWindowFixture();
+        Claim(stage);
         stage.Clock.Advance(ToMidnight + TimeSpan.FromSeconds(pastMidnight));
         var w = stage.Open<SignOnReWardWindow>();
         Assert.Equal((day, can), (stage.User.GetCurSignOnDay(), stage.User.CheckCanGetReward()));
@@ -82,7 +77,9 @@ public sealed class SignOnTests : IDisposable
     [Fact]
     public void A_window_left_open_across_midnight_turns_to_the_next_day()
     {
-        Claim();
+        using var stage = new RewardStage();
+        using var windows = new UnlockWindowFixture();
+        Claim(stage);
         var w = stage.Open<SignOnReWardWindow>();
         stage.Clock.Advance(ToMidnight + TimeSpan.FromSeconds(2));
         stage.Wait(0.1f);
@@ -97,6 +94,8 @@ public sealed class SignOnTests : IDisposable
     [Fact]
     public void Day_seven_gives_the_hero_without_a_video_then_the_cycle_starts_again()
     {
+        using var stage = new RewardStage();
+        using var windows = new UnlockWindowFixture();
         stage.User.SetCanGetReward(true);
         for (int i = 0; i < 6; i++) stage.User.AddSignOnDay();
         var w = stage.Open<SignOnReWardWindow>();
@@ -110,7 +109,7 @@ public sealed class SignOnTests : IDisposable
         stage.Wait(0.3f);
         var hero = GameConfig.SignOnRewardHero;
         Assert.True(HeroDataManager.Instance.GetCopyHeroDataInId(hero).IsUnLock);
-        Assert.Equal(new[] { $"new {(int)hero} hero=True" }, UnlockWindowFixture.Shown);
+        Assert.Equal(new[] { $"new {(int)hero} hero=True" }, windows.Shown);
         Assert.Equal(diamonds, stage.User.GetDiamond());
 
         stage.Clock.Advance(TimeSpan.FromDays(1));
@@ -122,6 +121,8 @@ public sealed class SignOnTests : IDisposable
     [Fact]
     public void A_hand_edited_day_past_the_week_reads_as_its_last_day()
     {
+        using var stage = new RewardStage();
+        using var windows = new UnlockWindowFixture();
         Game.Data.Records.RecordManager.SaveRecord("UserData", "SignOnRewardDaya", 9);
         var w = stage.Open<SignOnReWardWindow>();
         Assert.Equal("-C- -C- -C- -C- -C- -C- T-F", Cards(w));

@@ -7,13 +7,8 @@ using Game.Screens.Hub.Rewards;
 
 namespace Game.Tests.Rewards;
 
-[Collection("Engine")]
-public sealed class SmallWindowTests : IDisposable
+public sealed class SmallWindowTests
 {
-    readonly RewardStage stage = new();
-
-    public void Dispose() => stage.Dispose();
-
     static SoldierData Card(SoldierRarityType rarity)
     {
         for (int id = 1; ; id++)
@@ -23,6 +18,7 @@ public sealed class SmallWindowTests : IDisposable
     [Fact]
     public void New_soldiers_show_their_diamonds_by_rarity_and_credit_nothing()
     {
+        using var stage = new RewardStage();
         var w = stage.Open<NewSoldierRewardWindow>();
         w.SetInfo(new[] { Card(SoldierRarityType.Normal), Card(SoldierRarityType.Normal), Card(SoldierRarityType.Epic), Card(SoldierRarityType.Soso) });
         Assert.Equal((16, "16"), (w.diamondnum, w.NumText.Content));
@@ -40,6 +36,7 @@ public sealed class SmallWindowTests : IDisposable
     [InlineData(0, "Bg/CancelBtn", "cancel")]
     public void Each_confirm_button_runs_its_callback_then_closes(double diamonds, string button, string called)
     {
+        using var stage = new RewardStage();
         stage.User.SetDiamond(diamonds);
         var calls = new List<string>();
         var w = stage.Open<DiamonConfirmWindow>();
@@ -55,6 +52,7 @@ public sealed class SmallWindowTests : IDisposable
     [Fact]
     public void The_window_of_no_content_opens_pauses_and_closes_like_a_plain_one()
     {
+        using var stage = new RewardStage();
         var power = stage.Open<PowerWindow>();
         var other = stage.Open<NewSoldierRewardWindow>();
         stage.Step(3);

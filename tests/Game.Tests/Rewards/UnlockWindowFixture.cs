@@ -12,11 +12,10 @@ namespace Game.Tests.Rewards;
 /// </summary>
 public sealed class UnlockWindowFixture : IDisposable
 {
-    public static readonly List<string> Shown = new();
+    public List<string> Shown { get; } = new();
 
     public UnlockWindowFixture()
     {
-        Shown.Clear();
         Register<NewUnLockWindow>();
         Register<GetCardWindow>();
     }
@@ -27,19 +26,29 @@ public sealed class UnlockWindowFixture : IDisposable
         Resources.UnregisterTemplate("UI/GetCardWindow/GetCardWindow");
     }
 
-    static void Register<T>() where T : UIWindowBase, new()
+    void Register<T>() where T : Recorder, new()
     {
         var name = typeof(T).Name;
-        Resources.RegisterTemplate("UI/" + name + "/" + name, () => UiKit.Finish(UiKit.Window<T>(UIType.PopUp)));
+        Resources.RegisterTemplate("UI/" + name + "/" + name, () =>
+        {
+            var window = UiKit.Window<T>(UIType.PopUp);
+            window.Shown = Shown;
+            return UiKit.Finish(window);
+        });
     }
 
-    sealed class NewUnLockWindow : UIWindowBase, INewUnLockWindow
+    abstract class Recorder : UIWindowBase
+    {
+        public List<string> Shown = null!;
+    }
+
+    sealed class NewUnLockWindow : Recorder, INewUnLockWindow
     {
         public void SetInfo(List<SoldierData> ListDatas, bool isHero, Action? CloseAction) =>
             Shown.Add($"new {string.Join(",", ListDatas.Select(d => d.ID))} hero={isHero}");
     }
 
-    sealed class GetCardWindow : UIWindowBase, IGetCardWindow
+    sealed class GetCardWindow : Recorder, IGetCardWindow
     {
         public void SetInfos(int CardId, bool IsHero, int num) => Shown.Add($"card {CardId} hero={IsHero} x{num}");
     }

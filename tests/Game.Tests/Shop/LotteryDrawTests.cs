@@ -13,28 +13,21 @@ using Game.Tests.Services;
 namespace Game.Tests.Shop;
 
 /// <summary>The lottery draw's offer: drawn, shown, bought once, replaced by the countdown or a video.</summary>
-[Collection("Engine")]
-public sealed class LotteryDrawTests : IDisposable
+public sealed class LotteryDrawTests
 {
     const string CountDownName = "LotteryDrawCountDown";
-    readonly HubSandbox hub = new();
-    readonly EventCapture events = new();
-
-    public void Dispose()
-    {
-        events.Dispose();
-        hub.Dispose();
-    }
 
     static LotteryDrawWindow Open() => (LotteryDrawWindow)UIManager.OpenUIWindow(nameof(LotteryDrawWindow))!;
 
     static CountDown Timer => CountDownTimerManager.Instance.GetCountDownTimer(CountDownName)!;
 
-    int Refreshes => events.Events.Count(e => e.Name == "welfarelog" && e.Fields.Exists(f => f.Value == "refresh"));
+    static int Refreshes(EventCapture events) => events.Events.Count(e => e.Name == "welfarelog" && e.Fields.Exists(f => f.Value == "refresh"));
 
     [Fact]
     public void The_pool_holds_each_card_by_its_chance_and_prices_follow_the_card()
     {
+        using var hub = new HubSandbox();
+        using var events = new EventCapture();
         var window = Open();
         var counts = window.RewardPool().GroupBy(c => (c.ChType, c.ID)).ToDictionary(g => g.Key, g => g.Count());
         var expected = new Dictionary<(CharacterType, int), int>
@@ -53,10 +46,12 @@ public sealed class LotteryDrawTests : IDisposable
     [Fact]
     public void Reopening_shows_the_same_offer_and_a_purchase_leaves_it_spent()
     {
+        using var hub = new HubSandbox();
+        using var events = new EventCapture();
         hub.User.SetDiamond(1000);
         var window = Open();
         Assert.Equal(7200, Timer.CoolDownTime);
-        Assert.Equal(0, Refreshes);
+        Assert.Equal(0, Refreshes(events));
         var offer = hub.User.GetLotteryDrawData()!;
         Assert.Equal(1, offer.LeftNum);
         window.OnClickClose();
@@ -87,6 +82,8 @@ public sealed class LotteryDrawTests : IDisposable
     [Fact]
     public void The_buy_is_refused_short_of_diamonds_even_when_the_button_was_drawn_usable()
     {
+        using var hub = new HubSandbox();
+        using var events = new EventCapture();
         hub.User.SetDiamond(1000);
         var window = Open();
         Assert.Equal(BtnState.Nomal, window.BuyBtn.btnstate);
@@ -100,17 +97,19 @@ public sealed class LotteryDrawTests : IDisposable
     [Fact]
     public void A_video_draw_replaces_the_offer_and_restarts_the_countdown_logging_the_card_it_replaced()
     {
+        using var hub = new HubSandbox();
+        using var events = new EventCapture();
         var window = Open();
         hub.Host.AdvanceClock(TimeSpan.FromMinutes(70));
         Assert.InRange(Timer.GetCurrentTime(), 3000, 3100);
         window.RefreshBtnClick();
         Assert.Equal(7200, Timer.GetCurrentTime());
-        Assert.Equal(1, Refreshes);
+        Assert.Equal(1, Refreshes(events));
         Assert.Equal(1, hub.User.GetLotteryDrawData()!.LeftNum);
 
         hub.Host.AdvanceClock(TimeSpan.FromSeconds(7200));
         hub.Host.Step(2);
-        Assert.Equal(2, Refreshes);
+        Assert.Equal(2, Refreshes(events));
         Assert.Equal(7200, Timer.GetCurrentTime());
         Assert.Equal("02:00:00", window.TimeText.Content);
     }
@@ -118,6 +117,8 @@ public sealed class LotteryDrawTests : IDisposable
     [Fact]
     public void A_stored_offer_of_an_unknown_card_reads_as_none_and_a_new_one_is_drawn_without_touching_the_countdown()
     {
+        using var hub = new HubSandbox();
+        using var events = new EventCapture();
         CountDownTimerManager.Instance.AddCountDownTimer(CountDownName, 21600);
         hub.User.SetLotteryDraw(new LotteryDrawData { RewardTarget = new SoldierData(999), LeftNum = 1 });
         hub.Host.AdvanceClock(TimeSpan.FromMinutes(10));
@@ -134,6 +135,8 @@ public sealed class LotteryDrawTests : IDisposable
     [InlineData(-2, "剩余次数：0/1")]
     public void A_stored_purchase_count_reads_as_0_or_1(int stored, string shown)
     {
+        using var hub = new HubSandbox();
+        using var events = new EventCapture();
         hub.User.SetDiamond(1000);
         CountDownTimerManager.Instance.AddCountDownTimer(CountDownName, 7200);
         hub.User.SetLotteryDraw(new LotteryDrawData { RewardTarget = new SoldierData(22), LeftNum = stored });
@@ -147,6 +150,8 @@ public sealed class LotteryDrawTests : IDisposable
     [InlineData(-30f)]
     public void Dragging_turns_the_model_a_degree_per_pixel_about_its_upright_axis(float dx)
     {
+        using var hub = new HubSandbox();
+        using var events = new EventCapture();
         var window = Open();
         var before = window.ModelRoot.LocalRotation;
         window.RotateModel(dx, 50f);

@@ -11,14 +11,14 @@ using Game.Tests.Hub;
 namespace Game.Tests.Shop;
 
 /// <summary>The lottery pool: the highlight run, the won slots, the last card and a new pool.</summary>
-[Collection("Engine")]
-public sealed class LotteryPoolTests : IDisposable
+public sealed class LotteryPoolTests
 {
-    readonly HubSandbox hub = new();
-
-    public LotteryPoolTests() => hub.User.SetGameLevel(40);
-
-    public void Dispose() => hub.Dispose();
+    static HubSandbox Level40Hub()
+    {
+        var hub = new HubSandbox();
+        hub.User.SetGameLevel(40);
+        return hub;
+    }
 
     static LotteryPoolWindow Open() => (LotteryPoolWindow)UIManager.OpenUIWindow(nameof(LotteryPoolWindow))!;
 
@@ -29,6 +29,7 @@ public sealed class LotteryPoolTests : IDisposable
     [Fact]
     public void A_draw_credits_at_once_then_runs_3n_plus_k_plus_1_steps_before_the_card_shows()
     {
+        using var hub = Level40Hub();
         var window = Open();
         var pool = window.ItemLists.Select(i => i.SoldierType).ToList();
         var before = pool.Distinct().ToDictionary(t => t, Copies);
@@ -65,6 +66,7 @@ public sealed class LotteryPoolTests : IDisposable
     [Fact]
     public void During_the_run_a_draw_or_a_close_changes_nothing()
     {
+        using var hub = Level40Hub();
         var window = Open();
         window.OnChouKaClick();
         int videos = hub.User.GetAdShowTimes();
@@ -78,6 +80,7 @@ public sealed class LotteryPoolTests : IDisposable
     [Fact]
     public void Won_slots_are_never_drawn_again_and_the_last_card_comes_at_once_with_a_new_pool()
     {
+        using var hub = Level40Hub();
         var window = Open();
         for (int draw = 1; draw <= 5; draw++)
         {
@@ -102,6 +105,7 @@ public sealed class LotteryPoolTests : IDisposable
     [Fact]
     public void With_every_slot_won_a_draw_rolls_a_new_pool_instead()
     {
+        using var hub = Level40Hub();
         RecordManager.SaveRecord(UserData.RecordName, "HasGetPoolListN", new[] { 1, 1, 1, 1, 1, 1 });
         var window = Open();
         Assert.All(window.ItemLists, i => Assert.True(i.HasReward));
@@ -115,6 +119,7 @@ public sealed class LotteryPoolTests : IDisposable
     [InlineData(new[] { 1, 0, 0 })]
     public void Won_flags_that_are_not_six_zeros_and_ones_read_as_none_won(int[] stored)
     {
+        using var hub = Level40Hub();
         RecordManager.SaveRecord(UserData.RecordName, "HasGetPoolListN", stored);
         var window = Open();
         Assert.All(window.ItemLists, i => Assert.False(i.HasReward));
@@ -123,6 +128,7 @@ public sealed class LotteryPoolTests : IDisposable
     [Fact]
     public void The_pool_creates_the_shared_countdown_and_waits_for_a_run_before_replacing_the_pool()
     {
+        using var hub = Level40Hub();
         var window = Open();
         var timer = CountDownTimerManager.Instance.GetCountDownTimer("LotteryDrawCountDown")!;
         Assert.Equal(21600, timer.CoolDownTime);

@@ -18,7 +18,8 @@ namespace Game.Tests.Shop;
 /// The shop, the lotteries, the wheel, a box and the win screen drawn in a real 540 x 960 window. The pictures
 /// go to $LEGIONS_SHOTS when set (to be looked at), else to a folder removed afterwards.
 /// </summary>
-[Collection("Engine")]
+// draws in the one real window the process can open
+[Collection(ProcessWideCollection.Name)]
 public sealed class ScreensWindowTests
 {
     static IEnumerable<T> AllOf<T>() where T : class =>
@@ -31,6 +32,8 @@ public sealed class ScreensWindowTests
         var dir = keep ?? Directory.CreateTempSubdirectory("legions-shots").FullName;
         Directory.CreateDirectory(dir);
         var data = Directory.CreateTempSubdirectory("legions-shots-data").FullName;
+        // the window is made in the scope its game then boots in, as the game's own start does
+        using var scope = RuntimeScope.Begin();
         var platform = new RaylibPlatform(540, 960);
         var clock = new ManualClock(new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc);
         var (options, _) = GameOptions.Parse(new[] { "--data-dir", data, "--seed", "5" });

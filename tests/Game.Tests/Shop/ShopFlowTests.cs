@@ -8,17 +8,11 @@ using Game.Tests.Hub;
 namespace Game.Tests.Shop;
 
 /// <summary>A level-25 player's shop day and lotteries across restarts and a local midnight, on an empty data folder.</summary>
-[Collection("Engine")]
-public sealed class ShopFlowTests : IDisposable
+public sealed class ShopFlowTests
 {
-    // 22:00 local, two hours before midnight
-    readonly HubSandbox hub = new(new DateTime(2026, 3, 1, 22, 0, 0, DateTimeKind.Utc));
-
-    public void Dispose() => hub.Dispose();
-
     static ShopUIManager Shop => ShopUIManager.Instance!;
 
-    void CloseWindows()
+    static void CloseWindows(HubSandbox hub)
     {
         foreach (var w in UIManager.GetWindows(UIType.PopUp).ToList()) w.OnClickClose();
         hub.Host.Step(2);
@@ -27,6 +21,7 @@ public sealed class ShopFlowTests : IDisposable
     [Fact]
     public void Stock_countdowns_and_lottery_state_survive_restarts_and_the_day_packs_and_boxes_come_back_past_midnight()
     {
+        using var hub = new HubSandbox(new DateTime(2026, 3, 1, 22, 0, 0, DateTimeKind.Utc));
         hub.User.SetGameLevel(25);
         Shop.Refresh(Game.Core.Events.GameStateNotifyType.LaterEndFight);
         Shop.OnDayGoldClick();
@@ -34,7 +29,7 @@ public sealed class ShopFlowTests : IDisposable
         for (int i = 0; i < 5; i++)
         {
             Shop.OnNormalBoxClick();
-            CloseWindows();
+            CloseWindows(hub);
         }
         hub.User.SetDiamond(1000);
         var draw = (LotteryDrawWindow)UIManager.OpenUIWindow("LotteryDrawWindow")!;
@@ -44,7 +39,7 @@ public sealed class ShopFlowTests : IDisposable
         var pool = (LotteryPoolWindow)UIManager.OpenUIWindow("LotteryPoolWindow")!;
         pool.OnChouKaClick();
         Assert.True(hub.Host.StepUntil(() => !pool.BanClick, 300));
-        CloseWindows();
+        CloseWindows(hub);
         pool.OnClickClose();
         var wonSlots = hub.User.GetHasGetLists();
         var poolCards = hub.User.GetLotteryPool();

@@ -12,27 +12,23 @@ using Game.Tests.Hub;
 namespace Game.Tests.Shop;
 
 /// <summary>The shop page in the booted hub: each offer's guard, payment, stock and countdown, the day reset and the speed-ups.</summary>
-[Collection("Engine")]
-public sealed class ShopPageTests : IDisposable
+public sealed class ShopPageTests
 {
-    readonly HubSandbox hub;
-
-    public ShopPageTests()
+    static HubSandbox LateEveningHub()
     {
         // 22:00 local: the coming midnight is two hours away
-        hub = new HubSandbox(new DateTime(2026, 3, 1, 22, 0, 0, DateTimeKind.Utc));
+        var hub = new HubSandbox(new DateTime(2026, 3, 1, 22, 0, 0, DateTimeKind.Utc));
         hub.User.SetGameLevel(25);
         hub.User.SetDiamond(0);
         Shop.Refresh(Game.Core.Events.GameStateNotifyType.LaterEndFight);
+        return hub;
     }
 
-    public void Dispose() => hub.Dispose();
-
     static ShopUIManager Shop => ShopUIManager.Instance!;
-    UserData User => hub.User;
+    static UserData User => UserData.Instance;
     static CountDown? Timer(string name) => CountDownTimerManager.Instance.GetCountDownTimer(name);
 
-    void CloseWindows()
+    static void CloseWindows(HubSandbox hub)
     {
         foreach (var w in UIManager.GetWindows(UIType.PopUp).ToList()) w.OnClickClose();
         hub.Host.Step(2);
@@ -80,13 +76,14 @@ public sealed class ShopPageTests : IDisposable
     [MemberData(nameof(Offers))]
     public void Each_offer_sells_its_stock_once_and_starts_its_countdown_only_when_sold_out(string offer, int stock, string? countDown, int length)
     {
+        using var hub = LateEveningHub();
         User.SavePassHeroGuide();
         for (int left = stock; left > 0; left--)
         {
             Assert.Equal(left, Stock(offer));
             if (countDown != null) Assert.Null(Timer(countDown));
             Buy(offer);
-            CloseWindows();
+            CloseWindows(hub);
         }
         Assert.Equal(0, Stock(offer));
         if (countDown != null)
@@ -108,6 +105,7 @@ public sealed class ShopPageTests : IDisposable
     [Fact]
     public void The_packs_pay_a_drawn_amount_the_free_claim_ten_diamonds()
     {
+        using var hub = LateEveningHub();
         double unit = User.GetShopGold();
         var golds = new List<double>();
         for (int i = 0; i < 5; i++)
@@ -135,11 +133,12 @@ public sealed class ShopPageTests : IDisposable
     [Fact]
     public void Midnight_brings_the_day_packs_back_and_a_box_stock_only_after_it_sold_out()
     {
+        using var hub = LateEveningHub();
         for (int i = 0; i < 5; i++) Shop.OnDayGoldClick();
         Shop.OnDayDiamondClick();
         Shop.OnFreeBtnClick();
-        for (int i = 0; i < 3; i++) { Shop.OnNormalBoxClick(); CloseWindows(); }
-        for (int i = 0; i < 3; i++) { Shop.OnRareBoxClick(); CloseWindows(); }
+        for (int i = 0; i < 3; i++) { Shop.OnNormalBoxClick(); CloseWindows(hub); }
+        for (int i = 0; i < 3; i++) { Shop.OnRareBoxClick(); CloseWindows(hub); }
         Assert.Equal((0, 2, 0, 2, 0), (User.GetShopDayTimes(DayShopType.Gold), User.GetShopDayTimes(DayShopType.Diamond),
             User.GetShopDayTimes(DayShopType.Free), User.GetShopBoxTimes(BoxShopType.Normal), User.GetShopBoxTimes(BoxShopType.Rare)));
 
@@ -160,6 +159,7 @@ public sealed class ShopPageTests : IDisposable
     [Fact]
     public void The_free_claim_comes_back_two_hours_after_use_at_any_hour()
     {
+        using var hub = LateEveningHub();
         hub.Host.AdvanceClock(TimeSpan.FromHours(3));
         hub.Host.Step(2);
         Shop.OnFreeBtnClick();
@@ -180,12 +180,13 @@ public sealed class ShopPageTests : IDisposable
     [InlineData(false, "Hero")]
     public void A_sold_out_slot_is_sped_up_two_hours_or_restocked(bool speedUp, string slot)
     {
+        using var hub = LateEveningHub();
         User.SavePassHeroGuide();
         Shop.UseSpeedUpMode = speedUp;
         var type = slot == "Epic" ? BoxShopType.Epic : BoxShopType.Hero;
         var button = slot == "Epic" ? Shop.EpicBtnText : Shop.HeroBtnText;
         Buy(slot);
-        CloseWindows();
+        CloseWindows(hub);
         hub.Host.AdvanceClock(TimeSpan.FromHours(3));
         hub.Host.Step(2);
         Assert.Equal(speedUp ? "加速2小时" : "已售罄", button.Content);
@@ -213,6 +214,7 @@ public sealed class ShopPageTests : IDisposable
     [Fact]
     public void At_the_hero_box_step_the_hero_box_opens_with_no_video_and_reports_the_step()
     {
+        using var hub = LateEveningHub();
         var guide = hub.InstallGuide();
         User.SaveGuideStep((int)GuideSet.BuyHeroBox);
         int videos = User.GetAdShowTimes();
@@ -230,6 +232,7 @@ public sealed class ShopPageTests : IDisposable
     [InlineData("Hero", 120)]
     public void Diamond_boxes_cost_their_price_and_refuse_when_short(string box, int price)
     {
+        using var hub = LateEveningHub();
         Action buy = box switch { "Low" => Shop.BuyLowBox, "High" => Shop.BuyHighBox, "Soldier" => Shop.BuySoldierBox, _ => Shop.BuyHeroBox };
         User.SetDiamond(price - 1);
         double gold = User.GetGold();
@@ -237,7 +240,7 @@ public sealed class ShopPageTests : IDisposable
         Assert.Equal((price - 1.0, gold), (User.GetDiamond(), User.GetGold()));
         if (box is "Low" or "High") Assert.Equal("钻石不足", ShowTips.Instance!.txt.Content);
         else Assert.Equal("AdRewardWindow", UIManager.GetLastWindow(UIType.PopUp)!.UIName);
-        CloseWindows();
+        CloseWindows(hub);
 
         User.SetDiamond(price);
         buy();
@@ -248,6 +251,7 @@ public sealed class ShopPageTests : IDisposable
     [Fact]
     public void Below_level_25_the_lock_covers_the_page_and_the_red_point_stays_off()
     {
+        using var hub = LateEveningHub();
         Assert.False(Shop.LockRoot.ActiveSelf);
         Assert.True(hub.Bar.RedPoint[0].ActiveSelf);
         User.SetGameLevel(24);
@@ -260,6 +264,7 @@ public sealed class ShopPageTests : IDisposable
     [Fact]
     public void A_stored_stock_below_zero_reads_sold_out_and_a_lost_countdown_starts_again()
     {
+        using var hub = LateEveningHub();
         User.SetShopBoxTimes(BoxShopType.Normal, -3);
         Shop.ReflashBoxShopText(BoxShopType.Normal);
         Assert.True(Shop.BoxNormalNoLeftRoot.ActiveSelf);

@@ -9,22 +9,17 @@ using Game.Tests.Hub;
 namespace Game.Tests.Shop;
 
 /// <summary>The shop page moved by the player's pointer: its offers below the fold come into reach.</summary>
-[Collection("Engine")]
-public sealed class ShopScrollTests : IDisposable
+public sealed class ShopScrollTests
 {
     const string Page = HubSandbox.Canvas + "/Pages/Page0/Root";
     const string Column = Page + "/ShopScrollRect/ShopScrollContent/Column";
     const string HeroButton = Column + "/HeroBox/HeroBuyBtn";
 
-    readonly HubSandbox hub = new(pastTutorial: true);
+    static Vector2 Centre(HubSandbox hub, string path) => UiGeometry.ScreenCenter((RectTransform)hub.Find(path).Transform);
 
-    public void Dispose() => hub.Dispose();
-
-    Vector2 Centre(string path) => UiGeometry.ScreenCenter((RectTransform)hub.Find(path).Transform);
-
-    bool TakesTheTap(string path, string name)
+    static bool TakesTheTap(HubSandbox hub, string path, string name)
     {
-        for (var t = EventSystem.Current!.RaycastAt(Centre(path))?.Transform; t != null; t = t.Parent)
+        for (var t = EventSystem.Current!.RaycastAt(Centre(hub, path))?.Transform; t != null; t = t.Parent)
             if (t.GameObject.Name == name) return true;
         return false;
     }
@@ -32,6 +27,7 @@ public sealed class ShopScrollTests : IDisposable
     [Fact]
     public void The_page_scrolls_by_wheel_and_by_a_drag_begun_on_an_offer_to_its_last_row_where_the_hero_box_is_bought()
     {
+        using var hub = new HubSandbox(pastTutorial: true);
         hub.User.SetGameLevel(80);
         hub.User.SavePassHeroGuide();
         hub.Bar.SelectPage(0, false, null);
@@ -39,7 +35,7 @@ public sealed class ShopScrollTests : IDisposable
         hub.Host.Step(30);
         var scroll = hub.Find(Page + "/ShopScrollRect").GetComponent<ScrollRect>()!;
         Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
-        Assert.False(TakesTheTap(HeroButton, "HeroBuyBtn"));
+        Assert.False(TakesTheTap(hub, HeroButton, "HeroBuyBtn"));
 
         hub.Host.Platform.MoveMouse(new Vector2(360, 640));
         hub.Host.Platform.Scroll(-3);
@@ -48,13 +44,13 @@ public sealed class ShopScrollTests : IDisposable
 
         // begun on the gold pack's button: the page moves and the pack is not bought
         int packs = hub.User.GetShopDayTimes(DayShopType.Gold);
-        var from = Centre(Column + "/DayGold/DayGoldBtn");
+        var from = Centre(hub, Column + "/DayGold/DayGoldBtn");
         hub.Host.Drag(from, from - new Vector2(0, 900), 12);
         hub.Host.Step(30);
         Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
         Assert.Equal(packs, hub.User.GetShopDayTimes(DayShopType.Gold));
 
-        Assert.True(TakesTheTap(HeroButton, "HeroBuyBtn"));
+        Assert.True(TakesTheTap(hub, HeroButton, "HeroBuyBtn"));
         Assert.Equal(1, hub.User.GetShopBoxTimes(BoxShopType.Hero));
         hub.Click(HeroButton);
         Assert.True(hub.Host.StepUntil(() => UIManager.GetWindows(UIType.PopUp).Any(w => w.GetType().Name == "OpenBoxWindow"), 120));

@@ -12,19 +12,14 @@ using Game.Tests.Hub;
 namespace Game.Tests.Shop;
 
 /// <summary>The reward wheel: when it is offered, its prizes, the spin's resting angle, the prize window.</summary>
-[Collection("Engine")]
-public sealed class WheelTests : IDisposable
+public sealed class WheelTests
 {
-    readonly HubSandbox hub = new();
-
-    public void Dispose() => hub.Dispose();
-
     static ZhuanPanWindow Open() => (ZhuanPanWindow)UIManager.OpenUIWindow(nameof(ZhuanPanWindow))!;
 
     static ZhuanPanRewardWindow? Prize() => UIManager.GetLastWindow(UIType.PopUp) as ZhuanPanRewardWindow;
 
     /// <summary>Spins and waits out the turn and the flash, until the prize window shows.</summary>
-    void Spin(ZhuanPanWindow wheel)
+    static void Spin(HubSandbox hub, ZhuanPanWindow wheel)
     {
         wheel.OnRewardClick();
         Assert.True(hub.Host.StepUntil(() => Prize() != null, 400));
@@ -36,6 +31,7 @@ public sealed class WheelTests : IDisposable
     [InlineData(60, 0.3f, 0.5f)]
     public void The_wheel_is_offered_by_the_first_row_at_or_below_the_level_and_never_at_level_5(int level, float min, float max)
     {
+        using var hub = new HubSandbox();
         hub.User.SetGameLevel(level);
         GameRandom.Seed(3);
         int offered = Enumerable.Range(0, 400).Count(_ => ZhuanPanReward.CheckZhuanPan());
@@ -45,6 +41,7 @@ public sealed class WheelTests : IDisposable
     [Fact]
     public void The_prizes_come_in_table_order_and_the_wheel_shows_the_first_four()
     {
+        using var hub = new HubSandbox();
         hub.User.SetGameLevel(60);
         var prizes = ZhuanPanReward.GetCurRewards();
         Assert.Equal(new[] { (30, -1), (15, -1), (-1, 7740) }, prizes.Take(3).Select(p => (p.Diamond, p.GoldReward)));
@@ -58,13 +55,14 @@ public sealed class WheelTests : IDisposable
     [Fact]
     public void Every_spin_turns_five_times_and_rests_on_its_slot_angle_plus_1800()
     {
+        using var hub = new HubSandbox();
         hub.User.SetGameLevel(60);
         var wheel = Open();
         var won = new List<int>();
         for (int spin = 0; spin < 4; spin++)
         {
             var open = wheel.LeftRewardInex.ToList();
-            Spin(wheel);
+            Spin(hub, wheel);
             int target = open.Single(i => !wheel.LeftRewardInex.Contains(i));
             Assert.Equal(wheel.RewardLists[target] + 1800f, wheel.Angle, 3);
             Assert.True(wheel._ZhuanPanItems[target].HasGetRoot.ActiveSelf);
@@ -85,11 +83,12 @@ public sealed class WheelTests : IDisposable
     [Fact]
     public void Wherever_the_disc_stops_each_slot_stands_upright_with_its_prize_readable_under_its_icon_inside_its_tile()
     {
+        using var hub = new HubSandbox();
         hub.User.SetGameLevel(60);
         var wheel = Open();
         for (int spin = 0; spin < 2; spin++)
         {
-            Spin(wheel);
+            Spin(hub, wheel);
             Prize()!.OnClickClose();
             hub.Host.Step(2);
             Assert.NotEqual(0f, wheel.Angle % 360f);
@@ -112,6 +111,7 @@ public sealed class WheelTests : IDisposable
     [Fact]
     public void Spin_and_close_are_refused_while_the_wheel_turns_and_flashes()
     {
+        using var hub = new HubSandbox();
         hub.User.SetGameLevel(60);
         var wheel = Open();
         int closes = 0;
@@ -135,6 +135,7 @@ public sealed class WheelTests : IDisposable
     [InlineData(true, 10)]
     public void A_gold_prize_pays_once_plain_or_ten_times_for_a_video(bool video, int times)
     {
+        using var hub = new HubSandbox();
         var wheel = Open();
         wheel.Reward(new ZhuanPanReward { GoldReward = 500 });
         var prize = Prize()!;
@@ -149,6 +150,7 @@ public sealed class WheelTests : IDisposable
     [Fact]
     public void A_diamond_prize_doubles_for_a_video_and_a_card_swaps_for_another_of_its_rarity()
     {
+        using var hub = new HubSandbox();
         hub.User.SetGameLevel(60);
         var wheel = Open();
         wheel.Reward(new ZhuanPanReward { Diamond = 30 });
@@ -176,6 +178,7 @@ public sealed class WheelTests : IDisposable
     [Fact]
     public void At_every_level_each_card_the_wheel_can_offer_swaps_for_a_different_card_of_its_rarity()
     {
+        using var hub = new HubSandbox();
         // the swap falls back to one fixed soldier when a rarity has no other usable card, which would hand a
         // player the same card, or one of another rarity, for a video; the soldier table must never allow it
         var pro = SoldierProManager.Instance;

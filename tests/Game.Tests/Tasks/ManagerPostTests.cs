@@ -10,13 +10,8 @@ using static Game.Data.Tasks.TaskConditionType;
 namespace Game.Tests.Tasks;
 
 /// <summary>What the profile, the card collections and the boxes post to the tasks as they change.</summary>
-[Collection("Engine")]
-public sealed class ManagerPostTests : IDisposable
+public sealed class ManagerPostTests
 {
-    readonly TaskSandbox box = new();
-
-    public void Dispose() => box.Dispose();
-
     static SoldierType LockedSoldier(int rarity) => (SoldierType)SoldierDataManager.Instance.SoldierDatas
         .First(c => !c.IsUnLock && SoldierProManager.Instance.GetRarity((SoldierType)c.ID) == rarity).ID;
 
@@ -36,6 +31,7 @@ public sealed class ManagerPostTests : IDisposable
     [InlineData("unlock a normal soldier", CollectEpicCard, 0)]
     public void Managers_post_daily_progress(string action, TaskConditionType condition, int count)
     {
+        using var box = new TaskSandbox();
         var tasks = box.Tasks;
         var heroes = HeroDataManager.Instance;
         var soldiers = SoldierDataManager.Instance;
@@ -60,6 +56,7 @@ public sealed class ManagerPostTests : IDisposable
     [Fact]
     public void Card_unlocks_and_advancements_post_exploration_progress()
     {
+        using var box = new TaskSandbox();
         var soldiers = SoldierDataManager.Instance;
         soldiers.AddNum(LockedSoldier(0), 1);
         var heroes = HeroDataManager.Instance;

@@ -12,13 +12,9 @@ using Game.Data.Tasks;
 
 namespace Game.Tests.Tasks;
 
-[Collection("Engine")]
-public sealed class RedPointTests : IDisposable
+public sealed class RedPointTests
 {
     const string Template = "Test/HubBadges";
-    readonly TaskSandbox box = new();
-
-    public void Dispose() => box.Dispose();
 
     public sealed class SignOnProbe : UIWindowBase { }
 
@@ -46,7 +42,7 @@ public sealed class RedPointTests : IDisposable
         return root;
     }
 
-    RedPointManager Start()
+    static RedPointManager Start(TaskSandbox box)
     {
         Resources.RegisterTemplate(Template, BuildBadges);
         Resources.RegisterTemplate("UI/SignOnReWardWindow/SignOnReWardWindow", () =>
@@ -70,11 +66,12 @@ public sealed class RedPointTests : IDisposable
     [InlineData(false, "up", true)]
     public void Sign_in_shows_an_available_reward_or_an_ended_countdown(bool canGet, string countDown, bool on)
     {
+        using var box = new TaskSandbox();
         box.User.SetCanGetReward(canGet);
         if (countDown != "none") CountDownTimerManager.Instance.AddCountDownTimer("SignOnReward", 3600);
         if (countDown == "up") box.Clock.Advance(TimeSpan.FromHours(2));
 
-        var m = Start();
+        var m = Start(box);
 
         AssertBadge(m.SignOnRedPoint, m.SignOnNorPoint, on);
     }
@@ -87,7 +84,8 @@ public sealed class RedPointTests : IDisposable
     [InlineData(0, 0, false)]
     public void Ad_count_rewards_show_a_later_step_already_watched_for(int claimed, int watched, bool on)
     {
-        var m = Start();
+        using var box = new TaskSandbox();
+        var m = Start(box);
         m._RepayLists = new List<RepayReward>
         {
             new() { RewardID = 1, AdvNumber = 1 },
@@ -105,6 +103,7 @@ public sealed class RedPointTests : IDisposable
     [Fact]
     public void The_ad_count_rows_come_from_the_table()
     {
+        using var box = new TaskSandbox();
         var rows = RepayReward.GetAllDatas();
         Assert.Equal(50, rows.Count);
         Assert.Equal((1, 1, 1000, 0, HeroType.None), (rows[0].RewardID, rows[0].AdvNumber, rows[0].Gold, rows[0].Diamond, rows[0].HeroCard));
@@ -116,10 +115,11 @@ public sealed class RedPointTests : IDisposable
     [InlineData(8, true, true)]
     public void The_chapter_road_shows_an_untaken_reward_within_reach(int gameLevel, bool firstTaken, bool on)
     {
+        using var box = new TaskSandbox();
         box.User.SetGameLevel(gameLevel);
         if (firstTaken) box.User.SaveSectionIsDone("ZhengTu1", true);
 
-        Assert.Equal(on, Start().ZhengTuRedPoint.ActiveSelf);
+        Assert.Equal(on, Start(box).ZhengTuRedPoint.ActiveSelf);
     }
 
     [Theory]
@@ -132,11 +132,12 @@ public sealed class RedPointTests : IDisposable
     [InlineData(0, 0, true, true)]
     public void Missions_show_a_claimable_task_or_a_reached_chest(int points, int chestsTaken, bool claimable, bool on)
     {
+        using var box = new TaskSandbox();
         box.Data.SetRewardTaskNum(points);
         box.Data.SetTaskTotalRewardLevel(chestsTaken);
         if (claimable) box.Tasks.PostNotification(TaskConditionType.WinGame, 3);
 
-        var m = Start();
+        var m = Start(box);
 
         AssertBadge(m.TaskRedPoint, m.TaskNorPoint, on);
     }
@@ -144,10 +145,11 @@ public sealed class RedPointTests : IDisposable
     [Fact]
     public void A_claimable_exploration_task_shows_once_its_section_is_open()
     {
+        using var box = new TaskSandbox();
         var third = box.Data._TanSuoTaskLists.Single(t => t.TargetTaskSign == "PassScene3");
         third.num = 1;
         third.IsComplete = true;
-        var m = Start();
+        var m = Start(box);
         Assert.False(m.TaskRedPoint.ActiveSelf);
 
         box.PastMidnight();
@@ -166,11 +168,12 @@ public sealed class RedPointTests : IDisposable
     [InlineData(3600L, 3600, true)]
     public void Idle_income_shows_a_full_period(long? runningFor, int cap, bool on)
     {
+        using var box = new TaskSandbox();
         RecordManager.SaveRecord(UserData.RecordName, "MaxRewardTime", cap);
         long now = CountDownTimerManager.Instance.GetTrueTimeStamp(true);
         box.User.SaveOnlineTimes(runningFor is { } s ? now - s : -1);
 
-        var m = Start();
+        var m = Start(box);
 
         AssertBadge(m.OnlineRedPoint, m.OnlineNorPoint, on);
     }
@@ -181,10 +184,11 @@ public sealed class RedPointTests : IDisposable
     [InlineData(50, 2, false)]
     public void Compose_shows_from_the_furnace_level_with_three_spare_copies_of_a_rarity(int gameLevel, int copies, bool on)
     {
+        using var box = new TaskSandbox();
         box.User.SetGameLevel(gameLevel);
         GiveNormalCopies(copies);
 
-        Assert.Equal(on, Start().ComposeRedPoint.ActiveSelf);
+        Assert.Equal(on, Start(box).ComposeRedPoint.ActiveSelf);
     }
 
     static void GiveNormalCopies(int copies)
@@ -201,11 +205,12 @@ public sealed class RedPointTests : IDisposable
     [InlineData(56, true, false, false)]
     public void The_sign_in_window_opens_by_itself_after_the_tutorial_from_level_56(int gameLevel, bool guidePassed, bool canGet, bool opens)
     {
+        using var box = new TaskSandbox();
         box.User.SetGameLevel(gameLevel);
         if (guidePassed) box.User.SavePassGuide();
         box.User.SetCanGetReward(canGet);
 
-        Start();
+        Start(box);
 
         Assert.Equal(opens, UIManager.GetWindows(UIType.Normal).Any(w => w.UIName == "SignOnReWardWindow"));
     }
@@ -215,7 +220,8 @@ public sealed class RedPointTests : IDisposable
     [Theory, MemberData(nameof(StateTypes))]
     public void Only_the_later_end_of_a_fight_rechecks_idle_income(GameStateNotifyType type)
     {
-        var m = Start();
+        using var box = new TaskSandbox();
+        var m = Start(box);
         box.User.SaveOnlineTimes(CountDownTimerManager.Instance.GetTrueTimeStamp(true) - 20000);
 
         GameNotifyCenter.Instance.PostGameStateNotification(type);
@@ -228,9 +234,10 @@ public sealed class RedPointTests : IDisposable
     [Theory, MemberData(nameof(SoldierTypes))]
     public void Only_a_soldier_card_gain_rechecks_compose(GameSoldierNotifyType type)
     {
+        using var box = new TaskSandbox();
         box.User.SetGameLevel(49);
         GiveNormalCopies(3);
-        var m = Start();
+        var m = Start(box);
         box.User.SetGameLevel(50);
 
         GameNotifyCenter.Instance.PostSoldierNotification(type, 1);
@@ -243,7 +250,8 @@ public sealed class RedPointTests : IDisposable
     [Theory, MemberData(nameof(TaskSources))]
     public void The_task_engine_and_the_ad_count_recheck_their_badges(string source)
     {
-        var m = Start();
+        using var box = new TaskSandbox();
+        var m = Start(box);
         var tasks = box.Tasks;
         box.Data.SetRewardTaskNum(30);
         box.User.SetAdShowTimes(1);
@@ -270,7 +278,8 @@ public sealed class RedPointTests : IDisposable
     [Fact]
     public void A_destroyed_manager_is_absent_and_hears_nothing()
     {
-        var m = Start();
+        using var box = new TaskSandbox();
+        var m = Start(box);
         Assert.Same(m, RedPointManager.Instance);
         EngineObject.Destroy(m);
         box.Step();

@@ -7,18 +7,14 @@ using Game.Data.Tasks;
 
 namespace Game.Tests.Tasks;
 
-[Collection("Engine")]
-public sealed class TanSuoTaskTests : IDisposable
+public sealed class TanSuoTaskTests
 {
-    readonly TaskSandbox box = new();
-
-    public void Dispose() => box.Dispose();
-
-    TanSuoTaskContent Task(string sign) => box.Data._TanSuoTaskLists.Single(t => t.TargetTaskSign == sign);
+    static TanSuoTaskContent Task(TaskSandbox box, string sign) => box.Data._TanSuoTaskLists.Single(t => t.TargetTaskSign == sign);
 
     [Fact]
     public void A_first_start_makes_one_task_per_row_at_the_live_counts()
     {
+        using var box = new TaskSandbox();
         var tasks = box.Data._TanSuoTaskLists;
         int unlocked = SoldierDataManager.Instance.GetUnLocksNums();
 
@@ -38,7 +34,8 @@ public sealed class TanSuoTaskTests : IDisposable
     [InlineData("CollectRarityStar5", 5, 20, HeroType.KuaFu, 1, BoxShopType.Epic, "史诗卡牌累计进阶20星")]
     public void Rows_become_models(string sign, int section, int target, HeroType hero, int cards, BoxShopType reward, string desc)
     {
-        var m = Task(sign).TaskModel;
+        using var box = new TaskSandbox();
+        var m = Task(box, sign).TaskModel;
         Assert.Equal((section, target, hero, cards, reward), (m.SectionIndex, m.Num, m.RewardHeroCard, m.CardNum, m.BoxReward));
         Assert.Equal(desc, m.TaskDesc);
     }
@@ -46,6 +43,7 @@ public sealed class TanSuoTaskTests : IDisposable
     [Fact]
     public void A_stored_list_is_relinked_repaired_and_extended_at_start()
     {
+        using var box = new TaskSandbox();
         var saved = new List<TanSuoTaskContent>
         {
             new() { TargetTaskSign = "CollectSoldier1", num = 3, IsComplete = true, IsGetReward = true },   // target 5: earned again
@@ -66,46 +64,50 @@ public sealed class TanSuoTaskTests : IDisposable
     [Fact]
     public void The_fifth_map_step_starts_by_the_exploration_rule_and_moves_by_the_daily_one()
     {
+        using var box = new TaskSandbox();
         box.User.SetGameLevel(400);
-        Assert.Equal((0, false), (Task("PassScene5").num, Task("PassScene5").IsComplete));
+        Assert.Equal((0, false), (Task(box, "PassScene5").num, Task(box, "PassScene5").IsComplete));
         var raised = new List<string>();
         box.Tasks.NotifyTanSuoTask += (sign, _) => raised.Add(sign);
 
         box.Tasks.PostTanSuoNotification(TanSuoTaskCondition.PassScene, 1);
 
-        Assert.Equal((1, true), (Task("PassScene5").num, Task("PassScene5").IsComplete));
+        Assert.Equal((1, true), (Task(box, "PassScene5").num, Task(box, "PassScene5").IsComplete));
         Assert.Equal(Enumerable.Range(1, 5).Select(l => "PassScene" + l), raised);
     }
 
     [Fact]
     public void A_count_is_set_not_added_and_never_clears_completion()
     {
+        using var box = new TaskSandbox();
         var tasks = box.Tasks;
         tasks.PostTanSuoNotification(TanSuoTaskCondition.CollectSoldier, 6);
         tasks.PostTanSuoNotification(TanSuoTaskCondition.CollectSoldier, 4);
 
-        Assert.Equal((4, true), (Task("CollectSoldier1").num, Task("CollectSoldier1").IsComplete));
-        Assert.Equal((4, false), (Task("CollectSoldier2").num, Task("CollectSoldier2").IsComplete));
+        Assert.Equal((4, true), (Task(box, "CollectSoldier1").num, Task(box, "CollectSoldier1").IsComplete));
+        Assert.Equal((4, false), (Task(box, "CollectSoldier2").num, Task(box, "CollectSoldier2").IsComplete));
         box.Restart();
-        Assert.False(Task("CollectSoldier1").IsComplete);                 // the next start does
+        Assert.False(Task(box, "CollectSoldier1").IsComplete);                 // the next start does
     }
 
     [Fact]
     public void Star_tasks_read_the_live_stars_of_their_rarity()
     {
+        using var box = new TaskSandbox();
         var soldiers = SoldierDataManager.Instance;
         var soso = soldiers.SoldierDatas.First(c => Game.Data.Stats.SoldierProManager.Instance.GetRarity((SoldierType)c.ID) == 1);
         soldiers.AddAdvancedLev((SoldierType)soso.ID, 0, 12);
 
         box.Tasks.PostTanSuoNotification(TanSuoTaskCondition.CollectRarityStar, 0);
 
-        Assert.Equal([0, 12, 12, 0, 0], Enumerable.Range(1, 5).Select(l => Task("CollectRarityStar" + l).num));
-        Assert.Equal([false, true, false], Enumerable.Range(1, 3).Select(l => Task("CollectRarityStar" + l).IsComplete));
+        Assert.Equal([0, 12, 12, 0, 0], Enumerable.Range(1, 5).Select(l => Task(box, "CollectRarityStar" + l).num));
+        Assert.Equal([false, true, false], Enumerable.Range(1, 3).Select(l => Task(box, "CollectRarityStar" + l).IsComplete));
     }
 
     [Fact]
     public void An_exploration_reward_is_paid_once_and_only_when_complete()
     {
+        using var box = new TaskSandbox();
         var tasks = box.Tasks;
         int raised = 0;
         tasks.RewardTanSuoTask += (_, _) => raised++;
@@ -121,12 +123,13 @@ public sealed class TanSuoTaskTests : IDisposable
 
         Assert.Equal((2000.0, 30.0, 1), (box.User.GetGold(), box.User.GetDiamond(), raised));
         box.Restart();
-        Assert.True(Task("PassScene1").IsGetReward);
+        Assert.True(Task(box, "PassScene1").IsGetReward);
     }
 
     [Fact]
     public void Exploration_days_open_at_successive_local_midnights()
     {
+        using var box = new TaskSandbox();
         var data = box.Data;
         var timers = CountDownTimerManager.Instance;
         Assert.All(Enumerable.Range(1, 4), d => Assert.NotNull(timers.GetCountDownTimer("sTanSuoDay" + d)));
@@ -145,6 +148,7 @@ public sealed class TanSuoTaskTests : IDisposable
     [Fact]
     public void A_post_that_moves_every_map_task_writes_the_list_once_and_a_restart_reads_them_all()
     {
+        using var box = new TaskSandbox();
         box.User.SetGameLevel(400);
         _ = box.Data._TanSuoTaskLists;
         var writes = new List<string>();
@@ -155,6 +159,6 @@ public sealed class TanSuoTaskTests : IDisposable
 
         Assert.Single(writes, TaskDataManager.RecordName);
         box.Restart();
-        Assert.All(Enumerable.Range(1, 5), l => Assert.True(Task("PassScene" + l).IsComplete));
+        Assert.All(Enumerable.Range(1, 5), l => Assert.True(Task(box, "PassScene" + l).IsComplete));
     }
 }

@@ -7,16 +7,12 @@ using static Game.Data.Tasks.TaskConditionType;
 
 namespace Game.Tests.Tasks;
 
-[Collection("Engine")]
-public sealed class TaskDataTests : IDisposable
+public sealed class TaskDataTests
 {
-    readonly TaskSandbox box = new();
-
-    public void Dispose() => box.Dispose();
-
     [Fact]
     public void A_first_start_builds_twelve_level_one_tasks_in_condition_order_and_writes_them()
     {
+        using var box = new TaskSandbox();
         RecordManager.SaveRecord(UserData.RecordName, "UserLevel", 4);   // stored as is: no task engine yet
         var data = box.Data;
 
@@ -41,6 +37,7 @@ public sealed class TaskDataTests : IDisposable
     [Fact]
     public void A_saved_list_is_repaired_at_start()
     {
+        using var box = new TaskSandbox();
         var saved = new List<TaskContent>
         {
             new() { ID = 1, TaskID = 5, Num = 120, IsComplete = true },   // KillEnemy_2
@@ -71,20 +68,29 @@ public sealed class TaskDataTests : IDisposable
     };
 
     [Theory, MemberData(nameof(Selections))]
-    public void GetTask_picks_a_model_of_exactly_that_type_condition_and_level(TaskType type, TaskConditionType condition, int level, string? sign) =>
-        Assert.Equal(sign, box.Data.GetTask(type, condition, level)?.TaskSign);
+    public void GetTask_picks_a_model_of_exactly_that_type_condition_and_level(TaskType type, TaskConditionType condition, int level, string? sign)
+    {
+        using var box = new TaskSandbox();
+        
+            Assert.Equal(sign, box.Data.GetTask(type, condition, level)?.TaskSign);
+    }
 
     [Theory]
     [InlineData(TaskType.EveryDay, StayOnLine, 3)]
     [InlineData(TaskType.Once, GetLevel, 8)]
     [InlineData(TaskType.EveryDay, None, 1)]
     [InlineData(TaskType.EveryDay, GetLevel, int.MinValue)]
-    public void The_highest_level_of_a_chain(TaskType type, TaskConditionType condition, int highest) =>
-        Assert.Equal(highest, box.Data.CheckHigheastLevel(type, condition));
+    public void The_highest_level_of_a_chain(TaskType type, TaskConditionType condition, int highest)
+    {
+        using var box = new TaskSandbox();
+        
+            Assert.Equal(highest, box.Data.CheckHigheastLevel(type, condition));
+    }
 
     [Fact]
     public void GetTask_chooses_at_random_among_equal_models_and_finds_none_in_a_gap()
     {
+        using var box = new TaskSandbox();
         var data = box.Data;
         TaskModel Model(string sign, int level) => new() { TaskSign = sign, TaskType = TaskType.EveryDay, ConditionType = KillEnemy, TaskLevel = level };
         data.TaskList = new List<TaskModel> { Model("a", 1), Model("b", 1), Model("c", 3) };
@@ -103,15 +109,23 @@ public sealed class TaskDataTests : IDisposable
     [InlineData(1999, "1k")]
     [InlineData(2000, "2k")]
     [InlineData(500000, "500k")]
-    public void The_target_is_shown_in_thousands_above_999(int target, string text) =>
-        Assert.Equal(text, TaskModel.NumberText(target));
+    public void The_target_is_shown_in_thousands_above_999(int target, string text)
+    {
+        using var box = new TaskSandbox();
+        
+            Assert.Equal(text, TaskModel.NumberText(target));
+    }
 
     [Theory]
     [InlineData("KillEnemy_1", "击败100个敌人")]
     [InlineData("DamageEnemy_3", "累计造成500k点伤害")]
     [InlineData("OpenBox_Hero_2", "打开2个英雄宝箱")]
-    public void A_model_describes_itself_by_its_condition(string sign, string text) =>
-        Assert.Equal(text, box.Data.TaskList.Single(m => m.TaskSign == sign).TaskDesc);
+    public void A_model_describes_itself_by_its_condition(string sign, string text)
+    {
+        using var box = new TaskSandbox();
+        
+            Assert.Equal(text, box.Data.TaskList.Single(m => m.TaskSign == sign).TaskDesc);
+    }
 
     [Theory]
     [InlineData(20, 1, 0, 0)]
@@ -127,6 +141,7 @@ public sealed class TaskDataTests : IDisposable
     [InlineData(500, 6, 0, 0)]
     public void A_map_step_is_reached_by_game_level(int gameLevel, int step, int daily, int exploration)
     {
+        using var box = new TaskSandbox();
         box.User.SetGameLevel(gameLevel);
         Assert.Equal((daily, exploration), (box.Data.GetPassSceneNum(step), box.Data.GetTasnSuoPassSceneNum(step)));
     }
@@ -137,6 +152,7 @@ public sealed class TaskDataTests : IDisposable
     [InlineData(10, 5, 15)]
     public void Task_points_stop_at_100(int stored, int added, int result)
     {
+        using var box = new TaskSandbox();
         box.Data.SetRewardTaskNum(stored);
         Assert.Equal(result, box.Data.AddRewardTaskNum(added));
         Assert.Equal(result, box.Data.GetRewardTaskNum());
@@ -145,6 +161,7 @@ public sealed class TaskDataTests : IDisposable
     [Fact]
     public void Only_a_one_time_claim_joins_the_finished_list()
     {
+        using var box = new TaskSandbox();
         var data = box.Data;
         data.CheckAddCompletedTask(data.TaskList.Single(m => m.TaskSign == "KillEnemy_1"));
         Assert.False(RecordManager.GetData(TaskDataManager.RecordName).ContainsKey("N_CompetedTask"));

@@ -10,13 +10,8 @@ using static Game.Data.Tasks.TaskConditionType;
 
 namespace Game.Tests.Tasks;
 
-[Collection("Engine")]
-public sealed class TaskEngineTests : IDisposable
+public sealed class TaskEngineTests
 {
-    readonly TaskSandbox box = new();
-
-    public void Dispose() => box.Dispose();
-
     [Theory]
     [InlineData(KillEnemy, new[] { 12, 12 }, 24)]
     [InlineData(DamageEnemy, new[] { 2_000_000_000, 2_000_000_000 }, int.MaxValue)]
@@ -26,6 +21,7 @@ public sealed class TaskEngineTests : IDisposable
     [InlineData(StayOnLine, new[] { 9, 4 }, 4)]
     public void Posted_numbers_are_added_or_set_by_condition(TaskConditionType condition, int[] posts, int count)
     {
+        using var box = new TaskSandbox();
         foreach (var n in posts) box.Tasks.PostNotification(condition, n);
 
         Assert.Equal(count, box.Task(condition).Num);
@@ -36,6 +32,7 @@ public sealed class TaskEngineTests : IDisposable
     [Fact]
     public void A_task_completes_once_while_later_posts_still_count()
     {
+        using var box = new TaskSandbox();
         var completed = new List<string>();
         var notified = new List<int>();
         box.Tasks.CompeleteTask += (sign, _) => completed.Add(sign);
@@ -55,6 +52,7 @@ public sealed class TaskEngineTests : IDisposable
     [InlineData(0f)]
     public void A_minute_online_is_a_minute_of_real_time_whatever_the_fight_speed(float timeScale)
     {
+        using var box = new TaskSandbox();
         var tasks = box.Tasks;
         Time.TimeScale = timeScale;
 
@@ -71,6 +69,7 @@ public sealed class TaskEngineTests : IDisposable
     [Fact]
     public void Local_midnight_renews_the_day_once()
     {
+        using var box = new TaskSandbox();
         var tasks = box.Tasks;
         var data = box.Data;
         tasks.PostNotification(KillEnemy, 100);
@@ -106,6 +105,7 @@ public sealed class TaskEngineTests : IDisposable
     [Fact]
     public void A_start_on_a_later_day_renews_the_day_during_start_up()
     {
+        using var box = new TaskSandbox();
         box.Tasks.PostNotification(KillEnemy, 40);
         box.Data.SetStayOnLine(25);
         box.Clock.UtcNow = TaskSandbox.Morning.AddDays(3);
@@ -121,6 +121,7 @@ public sealed class TaskEngineTests : IDisposable
     [Fact]
     public void The_active_list_is_sorted_by_task_type_keeping_the_order_within_a_type()
     {
+        using var box = new TaskSandbox();
         var saved = new List<TaskContent>
         {
             new() { ID = 10, TaskID = 28 },   // GetLevel, Once
@@ -140,6 +141,7 @@ public sealed class TaskEngineTests : IDisposable
     [Fact]
     public void A_reward_is_paid_once_and_only_for_a_complete_task()
     {
+        using var box = new TaskSandbox();
         var tasks = box.Tasks;
         var user = box.User;
         int rewards = 0;
@@ -161,6 +163,7 @@ public sealed class TaskEngineTests : IDisposable
     [Fact]
     public void A_daily_chain_moves_up_then_stays_claimed_at_its_top()
     {
+        using var box = new TaskSandbox();
         var tasks = box.Tasks;
         var signs = new List<string>();
         tasks.RefreshTask += (sign, _) => signs.Add(sign);
@@ -184,6 +187,7 @@ public sealed class TaskEngineTests : IDisposable
     [Fact]
     public void The_last_level_of_a_one_time_chain_leaves_the_list_and_stays_away()
     {
+        using var box = new TaskSandbox();
         var tasks = box.Tasks;
         var removed = new List<TaskConditionType>();
         tasks.RemoveTaskEvent += c => removed.Add(c);
@@ -204,6 +208,7 @@ public sealed class TaskEngineTests : IDisposable
     [Fact]
     public void A_replace_task_that_moves_up_starts_at_the_live_value()
     {
+        using var box = new TaskSandbox();
         box.Tasks.PostNotification(GetLevel, 12);
         box.Tasks.GetReward("GetLevel_1");
         var task = box.Task(GetLevel);
@@ -225,6 +230,7 @@ public sealed class TaskEngineTests : IDisposable
     public void TaskReward_pays_each_part(int coin, int diamond, int soldier, int hero, BoxShopType boxType, int exp,
         double gold, double diamonds, int soldierCopies, int heroCopies)
     {
+        using var box = new TaskSandbox();
         var user = box.User;
         int soldiersBefore = SoldierCopies(), heroesBefore = HeroCopies();
         long expBefore = user.GetUserCurExp();
@@ -239,6 +245,7 @@ public sealed class TaskEngineTests : IDisposable
     [Fact]
     public void A_box_reward_opens_the_box()
     {
+        using var box = new TaskSandbox();
         int before = SoldierCopies();
         box.Tasks.TaskReward(0, 0, -1, -1, BoxShopType.Normal, 0);
         Assert.True(box.User.GetGold() > 0);

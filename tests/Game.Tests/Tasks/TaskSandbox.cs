@@ -2,14 +2,15 @@ using Engine.Runtime;
 using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.Tasks;
+using Game.Tests.Host;
 using Game.Tests.Records;
 
 namespace Game.Tests.Tasks;
 
 /// <summary>
-/// A fresh engine over an empty data folder with the shipped tables, a manual clock in a zone eight hours east of
-/// UTC (so local midnight is not UTC midnight) and a fixed seed. <see cref="Restart"/> is a relaunch on the same
-/// folder and clock.
+/// A fresh engine in a scope of its own over an empty data folder with the shipped tables, a manual clock in a zone
+/// eight hours east of UTC (so local midnight is not UTC midnight) and a fixed seed. <see cref="Restart"/> is a
+/// relaunch on the same folder and clock, in a new scope.
 /// </summary>
 public sealed class TaskSandbox : IDisposable
 {
@@ -23,14 +24,14 @@ public sealed class TaskSandbox : IDisposable
     public TaskSandbox(int seed = 5)
     {
         Clock = new ManualClock(Morning, Zone);
-        records = new RecordSandbox(Clock);
         Seed = seed;
-        Restart();
+        records = new RecordSandbox(Clock, new HostBuilder().Seed(seed));
+        Runtime = EngineRuntime.Start(new HeadlessPlatform());
     }
 
     public ManualClock Clock { get; }
     public int Seed { get; }
-    public EngineRuntime Runtime { get; private set; } = null!;
+    public EngineRuntime Runtime { get; private set; }
     public RecordSandbox Records => records;
 
     public TaskDataManager Data => TaskDataManager.Instance;
@@ -39,8 +40,10 @@ public sealed class TaskSandbox : IDisposable
 
     public void Restart()
     {
+        // dropped as a crash would: nothing is told the game quits
+        Runtime.Shutdown(quitting: false);
+        new HostBuilder().Records(records.Root).Log(records.Log).Clock(Clock).Seed(Seed).BeginScope();
         Runtime = EngineRuntime.Start(new HeadlessPlatform());
-        GameRandom.Seed(Seed);
     }
 
     public void Step(int frames = 1, float delta = 1f / 60f)
@@ -62,7 +65,7 @@ public sealed class TaskSandbox : IDisposable
 
     public void Dispose()
     {
+        Runtime.Shutdown(quitting: false);
         records.Dispose();
-        EngineRuntime.Start(new HeadlessPlatform());
     }
 }

@@ -144,7 +144,7 @@ public static class RaceBuffHudTemplate
         var bg = UiKit.Box(parent, name, new Vector2(584, 120), Vector2.Zero, Color.White);
         var item = bg.GameObject.AddComponent<RaceBuffItem>();
         item.Bg = bg;
-        item.Bgsprites = RowSprites();
+        item.Bgsprites = rowSprites;
         var res = SoldierResManager.Instance;
         item.Headsprites = new[] { res.GetColorRaceIcon(race), res.GetRaceIcon(race, true) };
         item.Head = UiKit.Box(bg.Transform, "Head", new Vector2(80, 80), new Vector2(-236, 0), Color.White, raycast: false);
@@ -155,17 +155,10 @@ public static class RaceBuffHudTemplate
         return item;
     }
 
-    static Sprite[] rowSprites = Array.Empty<Sprite>();
-
     // the row backgrounds: parchment when active, a dimmer grey parchment when not
-    static Sprite[] RowSprites()
+    static readonly Sprite[] rowSprites =
     {
-        if (rowSprites.Length == 2) return rowSprites;
-        rowSprites = new[]
-        {
-            new Sprite("RaceBuff/RowActive", 584, 120) { PlaceholderColor = RowActive, Shape = PlaceholderShape.RoundedRect },
-            new Sprite("RaceBuff/RowInactive", 584, 120) { PlaceholderColor = RowInactive, Shape = PlaceholderShape.RoundedRect },
-        };
-        return rowSprites;
-    }
+        new Sprite("RaceBuff/RowActive", 584, 120) { PlaceholderColor = RowActive, Shape = PlaceholderShape.RoundedRect },
+        new Sprite("RaceBuff/RowInactive", 584, 120) { PlaceholderColor = RowInactive, Shape = PlaceholderShape.RoundedRect },
+    };
 }

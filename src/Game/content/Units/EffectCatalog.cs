@@ -14,16 +14,15 @@ public static class EffectCatalog
     /// </summary>
     public readonly record struct Entry(string Name, float Extent, bool OnCanvas, Func<Transform, GameObject>? Build);
 
-    static readonly List<Entry> entries = new();
+    // filled as the running game's content registers
+    static readonly Scoped<List<Entry>> entries = new(static () => new List<Entry>());
 
-    static EffectCatalog() => EngineRuntime.RegisterStaticReset(entries.Clear);
-
-    public static IReadOnlyList<Entry> Entries => entries;
+    public static IReadOnlyList<Entry> Entries => entries.Get();
 
     /// <summary>Registers a world effect template; <paramref name="extent"/> is the width in world units it needs.</summary>
     public static void World(string path, Func<GameObject> build, float extent = 3f)
     {
-        UnitResources.Register(path, build);
+        Resources.RegisterTemplate(path, build);
         Add(new Entry(path, extent, false, null));
     }
 
@@ -35,7 +34,8 @@ public static class EffectCatalog
 
     static void Add(Entry entry)
     {
-        entries.RemoveAll(e => e.Name == entry.Name);
-        entries.Add(entry);
+        var list = entries.Get();
+        list.RemoveAll(e => e.Name == entry.Name);
+        list.Add(entry);
     }
 }

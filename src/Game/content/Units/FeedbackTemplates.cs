@@ -26,12 +26,12 @@ public static class FeedbackTemplates
 
     public static void Register()
     {
-        UnitResources.Register(UpTipPath, () => Tip("UpHpTips", HealGreen, "+0", 28, badge: false));
-        UnitResources.Register(DownTipPath, () => Tip("DownHpTips", HurtRed, "-0", 28, badge: false));
-        UnitResources.Register(CritTipPath, () => Tip("CritsTips", Gold, "暴击!", 26, badge: true));
-        UnitResources.Register(ChatPath, Chat);
-        UnitResources.Register(BarPath, Bar);
-        UnitResources.Register(GameSceneUI.CoinKey, Coin);
+        Resources.RegisterTemplate(UpTipPath, () => Tip("UpHpTips", HealGreen, "+0", 28, badge: false));
+        Resources.RegisterTemplate(DownTipPath, () => Tip("DownHpTips", HurtRed, "-0", 28, badge: false));
+        Resources.RegisterTemplate(CritTipPath, () => Tip("CritsTips", Gold, "暴击!", 26, badge: true));
+        Resources.RegisterTemplate(ChatPath, Chat);
+        Resources.RegisterTemplate(BarPath, Bar);
+        Resources.RegisterTemplate(GameSceneUI.CoinKey, Coin);
     }
 
     // the crit's badge: a burst behind the word, so a crit never reads as one more number

@@ -10,6 +10,7 @@ namespace Game.Content.Units;
 /// </summary>
 public static class UnitMeshes
 {
+    [ProcessWide("meshes never change once made; built under the lock, so engines on several threads share them")]
     static readonly Dictionary<string, MeshData> made = new(StringComparer.Ordinal);
 
     static MeshData Get(string name, Action<MeshBuilder> build)

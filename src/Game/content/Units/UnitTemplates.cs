@@ -23,8 +23,8 @@ public static class UnitTemplates
 
     public static void Register()
     {
-        UnitResources.Register(SoldierPath, () => BuildUnit<SoldierObj>("SoldierObj"));
-        UnitResources.Register(HeroPath, BuildHero);
+        Resources.RegisterTemplate(SoldierPath, () => BuildUnit<SoldierObj>("SoldierObj"));
+        Resources.RegisterTemplate(HeroPath, BuildHero);
         RegisterModels();
         EffectTemplates.Register();
         FeedbackTemplates.Register();
@@ -94,7 +94,7 @@ public static class UnitTemplates
                 Logger.Warning($"no model for soldier type {t}: {e.Message}");
                 continue;
             }
-            UnitResources.Register(ModelPath("Soldiers", t, shape.EnName), new UnitModelFactory(shape).Build);
+            Resources.RegisterTemplate(ModelPath("Soldiers", t, shape.EnName), new UnitModelFactory(shape).Build);
         }
         var heroes = HeroProManager.Instance;
         for (int t = 1; t <= 10; t++)
@@ -113,7 +113,7 @@ public static class UnitTemplates
                 Logger.Warning($"no model for hero type {t}: {e.Message}");
                 continue;
             }
-            UnitResources.Register(ModelPath("Heros", t, shape.EnName), new UnitModelFactory(shape).Build);
+            Resources.RegisterTemplate(ModelPath("Heros", t, shape.EnName), new UnitModelFactory(shape).Build);
         }
     }
 

@@ -8,52 +8,56 @@ namespace Game.DevTools.Leftovers;
 /// <summary>A camera shake on the framework's interval timer; nothing in the game starts one.</summary>
 public class CameraTool : Behaviour
 {
-    public static float decay = 0.01f;
-    public static float time;
-    public static float dctime;
-    public static float intensity;
-    public static float nwintensity;
-    public static Vector3 oldpos;
-    public static Transform? ts;
-    public static TimerEvent? te;
-    public static bool _lock = true;
-
-    static CameraTool() => EngineRuntime.RegisterStaticReset(() =>
+    sealed class State
     {
-        time = dctime = intensity = nwintensity = 0;
-        oldpos = Vector3.Zero;
-        ts = null;
-        te = null;
-        _lock = true;
-    });
+        public float Decay = 0.01f, Time, DcTime, Intensity, NwIntensity;
+        public Vector3 OldPos;
+        public Transform? Ts;
+        public TimerEvent? Te;
+        public bool Lock = true;
+    }
+
+    static readonly Scoped<State> state = new(static () => new State());
+
+    public static float decay { get => state.Get().Decay; set => state.Get().Decay = value; }
+    public static float time { get => state.Get().Time; set => state.Get().Time = value; }
+    public static float dctime { get => state.Get().DcTime; set => state.Get().DcTime = value; }
+    public static float intensity { get => state.Get().Intensity; set => state.Get().Intensity = value; }
+    public static float nwintensity { get => state.Get().NwIntensity; set => state.Get().NwIntensity = value; }
+    public static Vector3 oldpos { get => state.Get().OldPos; set => state.Get().OldPos = value; }
+    public static Transform? ts { get => state.Get().Ts; set => state.Get().Ts = value; }
+    public static TimerEvent? te { get => state.Get().Te; set => state.Get().Te = value; }
+    public static bool _lock { get => state.Get().Lock; set => state.Get().Lock = value; }
 
     /// <summary>A shake without strength or length would divide by zero, so it does nothing.</summary>
     public static void shake(Transform transform, float intensity, float time)
     {
         if (!(intensity > 0) || !(time > 0)) return;
-        _lock = false;
-        ts = transform;
-        oldpos = transform.Position;
-        CameraTool.time = intensity * time;
-        dctime = 0;
-        nwintensity = decay / intensity / time * 0.2f;
-        CameraTool.intensity = intensity;
-        te = Timer.CallBackOfIntervalTimer(decay, _ => doUpdate());
+        var s = state.Get();
+        s.Lock = false;
+        s.Ts = transform;
+        s.OldPos = transform.Position;
+        s.Time = intensity * time;
+        s.DcTime = 0;
+        s.NwIntensity = s.Decay / intensity / time * 0.2f;
+        s.Intensity = intensity;
+        s.Te = Timer.CallBackOfIntervalTimer(s.Decay, _ => doUpdate());
     }
 
     public static void doUpdate()
     {
-        if (ts == null || _lock) return;
-        if (dctime >= time)
+        var s = state.Get();
+        if (s.Ts == null || s.Lock) return;
+        if (s.DcTime >= s.Time)
         {
-            _lock = true;
-            ts.Position = oldpos;
-            if (te != null) Timer.DestroyTimer(te, false);
+            s.Lock = true;
+            s.Ts.Position = s.OldPos;
+            if (s.Te != null) Timer.DestroyTimer(s.Te, false);
             return;
         }
-        ts.Position = oldpos + InsideUnitSphere() * intensity;
-        intensity -= nwintensity;
-        dctime += decay;
+        s.Ts.Position = s.OldPos + InsideUnitSphere() * s.Intensity;
+        s.Intensity -= s.NwIntensity;
+        s.DcTime += s.Decay;
     }
 
     static Vector3 InsideUnitSphere()

@@ -7,12 +7,12 @@ namespace Game.DevTools.Leftovers;
 /// <summary>Fits an orthographic camera to a width of 7.2 world units; nothing in the game calls it.</summary>
 public class Resolution : Behaviour
 {
-    public static Resolution? Instance { get; private set; }
+    static readonly Scoped<Resolution> instance = new();
+
+    public static Resolution? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public Transform m_tranform = null!;
     public float devWidth = 7.2f;
-
-    static Resolution() => EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     protected override void Awake()
     {

@@ -31,9 +31,8 @@ public static class CollectionArt
     };
     static readonly string[] sourceLabels = { "士兵", "英雄", "福利", "签到", "回馈", "任务", "宝箱" };
 
-    static readonly Dictionary<string, Sprite> cache = new();
-
-    static CollectionArt() => EngineRuntime.RegisterStaticReset(cache.Clear);
+    // per scope: an image file under this run's content root takes a path's place
+    static readonly Scoped<Dictionary<string, Sprite>> sprites = new(static () => new Dictionary<string, Sprite>());
 
     public static int JobCount => jobLabels.Length;
     public static int SourceCount => sourceLabels.Length;
@@ -81,6 +80,7 @@ public static class CollectionArt
     static Sprite Get(string name, Func<Look> look)
     {
         var path = Root + name;
+        var cache = sprites.Get();
         if (cache.TryGetValue(path, out var sprite)) return sprite;
         var file = ResourceManager.Load<Sprite>(path);
         if (file is { IsPlaceholder: false }) return cache[path] = file;

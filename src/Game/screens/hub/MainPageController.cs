@@ -24,7 +24,9 @@ namespace Game.Screens.Hub;
 /// </summary>
 public class MainPageController : Behaviour
 {
-    public static MainPageController? Instance { get; private set; }
+    static readonly Scoped<MainPageController> instance = new();
+
+    public static MainPageController? Instance { get => instance.Value; private set => instance.Value = value; }
 
     const float HoldSeconds = 0.7f;
     const float BackSeconds = 0.5f;
@@ -58,8 +60,6 @@ public class MainPageController : Behaviour
     public Text EnemyNumText = null!;
     /// <summary>The ready view's fight control: the play button is hidden there, so the guide points at this one.</summary>
     public GameObject AttackFight = null!;
-
-    static MainPageController() => EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     protected override void Awake()
     {

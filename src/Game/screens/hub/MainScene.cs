@@ -25,7 +25,9 @@ namespace Game.Screens.Hub;
 /// </summary>
 public class MainScene : Behaviour
 {
-    public static MainScene? Instance { get; private set; }
+    static readonly Scoped<MainScene> instance = new();
+
+    public static MainScene? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public const string TeamContenterPath = "Team/TeamContenter";
     const string InitGameKey = "InitGame";
@@ -41,8 +43,6 @@ public class MainScene : Behaviour
     public Text MapNameText = null!;
     public SoldierObj? soldier;
     public HeroObj? hero;
-
-    static MainScene() => EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     protected override void Awake()
     {

@@ -9,13 +9,13 @@ namespace Game.Screens.Hub;
 /// <summary>Hides the hub's interface while a fight runs and shows the rebate panel.</summary>
 public class MainSceneUI : Behaviour
 {
-    public static MainSceneUI? Instance { get; private set; }
+    static readonly Scoped<MainSceneUI> instance = new();
+
+    public static MainSceneUI? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public GameObject RepayWindow = null!;
     public Transform MainUIRoot = null!;
     public CanvasGroup[] Groups = Array.Empty<CanvasGroup>();
-
-    static MainSceneUI() => EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     protected override void Awake()
     {

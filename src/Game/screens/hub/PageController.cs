@@ -18,9 +18,11 @@ namespace Game.Screens.Hub;
 /// </summary>
 public class PageController : Behaviour
 {
-    public static PageController? Instance { get; private set; }
+    static readonly Scoped<PageController> instance = new();
 
-    public static int MaxPage = 5;
+    public static PageController? Instance { get => instance.Value; private set => instance.Value = value; }
+
+    public const int MaxPage = 5;
     const float FollowUpDelay = 0.3f;
     const float FightSlide = 170f;
 
@@ -42,8 +44,6 @@ public class PageController : Behaviour
     SelectedPageEvent? clickPage;
 
     public event SelectedPageEvent ClickPage { add => clickPage += value; remove => clickPage -= value; }
-
-    static PageController() => EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     protected override void Awake()
     {

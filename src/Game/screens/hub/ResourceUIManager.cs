@@ -19,7 +19,9 @@ namespace Game.Screens.Hub;
 /// </summary>
 public class ResourceUIManager : Behaviour
 {
-    public static ResourceUIManager? Instance { get; private set; }
+    static readonly Scoped<ResourceUIManager> instance = new();
+
+    public static ResourceUIManager? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public const string GoldPath = "Collection/Gold";
     public const string DiamondPath = "Collection/Diamond";
@@ -41,8 +43,6 @@ public class ResourceUIManager : Behaviour
     public RectTransform _DiamonTrans = null!;
     public RectTransform _FightGoldTrans = null!;
     public RectTransform _FightDiamonTrans = null!;
-
-    static ResourceUIManager() => EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     protected override void Awake()
     {

@@ -7,12 +7,12 @@ namespace Game.Screens.Hub;
 /// <summary>The hub's one-line tip: one at a time, a second one while it shows is dropped.</summary>
 public class ShowTips : Behaviour
 {
-    public static ShowTips? Instance { get; private set; }
+    static readonly Scoped<ShowTips> instance = new();
+
+    public static ShowTips? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public Image img = null!;
     public Text txt = null!;
-
-    static ShowTips() => EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     protected override void Awake() => Instance = this;
 

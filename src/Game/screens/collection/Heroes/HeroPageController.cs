@@ -18,20 +18,19 @@ namespace Game.Screens.Collection.Heroes;
 /// </summary>
 public sealed class HeroPageController : Behaviour
 {
-    static HeroPageController? instance;
+    static readonly Scoped<HeroPageController> instance = new();
 
     /// <summary>The page; reached before its page was first shown, it is built then.</summary>
     public static HeroPageController? Instance
     {
         get
         {
-            if (instance == null) BuiltOnNeed.Reach(typeof(HeroPageController));
-            return instance;
+            if (instance.Value is { } page) return page;
+            BuiltOnNeed.Reach(typeof(HeroPageController));
+            return instance.Value;
         }
-        private set => instance = value;
+        private set => instance.Value = value;
     }
-
-    static HeroPageController() => EngineRuntime.RegisterStaticReset(() => instance = null);
 
     public HeroCard[] HeroCardLists = Array.Empty<HeroCard>();
     public List<HeroData> _heroDataList = new();
@@ -66,7 +65,7 @@ public sealed class HeroPageController : Behaviour
         center.SoldierNotification -= GetSoldierNotification;
         center.ResourceNotification -= RefreshHeroRedPoint;
         center.GameStateNotification -= Refresh;
-        if (instance == this) instance = null;
+        if (instance.Value == this) instance.Value = null;
     }
 
     public void ShowHeroDetail(SoldierData soldierData) => HeroDetailWin.SetInfo(soldierData, false);

@@ -7,9 +7,9 @@ namespace Game.Screens.Collection.Merge;
 /// <summary>The four-page host of the merge screens, with the page's charge on its bottom button.</summary>
 public sealed class Compound : Behaviour
 {
-    public static Compound? instance;
+    static readonly Scoped<Compound> current = new();
 
-    static Compound() => EngineRuntime.RegisterStaticReset(() => instance = null);
+    public static Compound? instance { get => current.Value; private set => current.Value = value; }
 
     static readonly string[] labels = { "20", "40", "60", "80" };
 

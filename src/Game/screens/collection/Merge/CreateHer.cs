@@ -11,9 +11,9 @@ namespace Game.Screens.Collection.Merge;
 /// </summary>
 public sealed class CreateHer : MergeScreen
 {
-    public static CreateHer? Instance { get; private set; }
+    static readonly Scoped<CreateHer> instance = new();
 
-    static CreateHer() => EngineRuntime.RegisterStaticReset(() => Instance = null);
+    public static CreateHer? Instance { get => instance.Value; private set => instance.Value = value; }
 
     /// <summary>Tile templates of pages 0 to 3.</summary>
     public Template[] PageTiles = Array.Empty<Template>();

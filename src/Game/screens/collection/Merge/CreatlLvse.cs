@@ -5,9 +5,9 @@ namespace Game.Screens.Collection.Merge;
 /// <summary>The merge screen of Soso copies.</summary>
 public sealed class CreatlLvse : MergeScreen
 {
-    public static CreatlLvse? Instance { get; private set; }
+    static readonly Scoped<CreatlLvse> instance = new();
 
-    static CreatlLvse() => EngineRuntime.RegisterStaticReset(() => Instance = null);
+    public static CreatlLvse? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public override int TileRarity => 1;
     public override int Index => 1;

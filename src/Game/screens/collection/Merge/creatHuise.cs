@@ -5,9 +5,9 @@ namespace Game.Screens.Collection.Merge;
 /// <summary>The merge screen of Normal copies.</summary>
 public sealed class creatHuise : MergeScreen
 {
-    public static creatHuise? Instance { get; private set; }
+    static readonly Scoped<creatHuise> instance = new();
 
-    static creatHuise() => EngineRuntime.RegisterStaticReset(() => Instance = null);
+    public static creatHuise? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public override int TileRarity => 0;
     public override int Index => 0;

@@ -5,9 +5,9 @@ namespace Game.Screens.Collection.Merge;
 /// <summary>The merge screen of Rare copies.</summary>
 public sealed class creatLanse : MergeScreen
 {
-    public static creatLanse? Instance { get; private set; }
+    static readonly Scoped<creatLanse> instance = new();
 
-    static creatLanse() => EngineRuntime.RegisterStaticReset(() => Instance = null);
+    public static creatLanse? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public override int TileRarity => 2;
     public override int Index => 2;

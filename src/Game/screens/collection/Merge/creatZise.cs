@@ -5,9 +5,9 @@ namespace Game.Screens.Collection.Merge;
 /// <summary>The merge screen of Epic copies.</summary>
 public sealed class creatZise : MergeScreen
 {
-    public static creatZise? Instance { get; private set; }
+    static readonly Scoped<creatZise> instance = new();
 
-    static creatZise() => EngineRuntime.RegisterStaticReset(() => Instance = null);
+    public static creatZise? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public override int TileRarity => 3;
     public override int Index => 3;

@@ -25,20 +25,19 @@ namespace Game.Screens.Collection.Soldiers;
 /// </summary>
 public sealed class CardsPageController : Behaviour
 {
-    static CardsPageController? instance;
+    static readonly Scoped<CardsPageController> instance = new();
 
     /// <summary>The page; reached before its page was first shown, it is built then.</summary>
     public static CardsPageController? Instance
     {
         get
         {
-            if (instance == null) BuiltOnNeed.Reach(typeof(CardsPageController));
-            return instance;
+            if (instance.Value is { } page) return page;
+            BuiltOnNeed.Reach(typeof(CardsPageController));
+            return instance.Value;
         }
-        private set => instance = value;
+        private set => instance.Value = value;
     }
-
-    static CardsPageController() => EngineRuntime.RegisterStaticReset(() => instance = null);
 
     public SoldierSelectCard[] SelectedCardsList = Array.Empty<SoldierSelectCard>();
     public SoldierCard[] AllCardsList = Array.Empty<SoldierCard>();
@@ -72,7 +71,7 @@ public sealed class CardsPageController : Behaviour
         var center = GameNotifyCenter.Instance;
         center.ResourceNotification -= RefreshSoldierLevelup;
         center.SoldierNotification -= GetSoldierNotification;
-        if (instance == this) instance = null;
+        if (instance.Value == this) instance.Value = null;
     }
 
     protected override void Start()

@@ -17,20 +17,19 @@ namespace Game.Screens.Collection.Soldiers;
 /// </summary>
 public sealed class ReadyFightManager : Behaviour
 {
-    static ReadyFightManager? instance;
+    static readonly Scoped<ReadyFightManager> instance = new();
 
     /// <summary>The panel; reached before its page was first shown, it is built then.</summary>
     public static ReadyFightManager? Instance
     {
         get
         {
-            if (instance == null) BuiltOnNeed.Reach(typeof(ReadyFightManager));
-            return instance;
+            if (instance.Value is { } page) return page;
+            BuiltOnNeed.Reach(typeof(ReadyFightManager));
+            return instance.Value;
         }
-        private set => instance = value;
+        private set => instance.Value = value;
     }
-
-    static ReadyFightManager() => EngineRuntime.RegisterStaticReset(() => instance = null);
 
     public SoldierSelectCard[] SelectedCardsList = Array.Empty<SoldierSelectCard>();
     public List<BaseRaceBuff> BuffList = new();
@@ -50,7 +49,7 @@ public sealed class ReadyFightManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance.Value == this) instance.Value = null;
     }
 
     public void Show()

@@ -44,5 +44,7 @@ public class ArenaCard : Behaviour
     }
 
     /// <summary>Opens the hero detail; the hero page sets it while it exists.</summary>
-    public static Action<SoldierData>? HeroDetail;
+    public static Action<SoldierData>? HeroDetail { get => heroDetail.Value; set => heroDetail.Value = value; }
+
+    static readonly Scoped<Action<SoldierData>> heroDetail = new();
 }

@@ -12,7 +12,10 @@ namespace Game.Screens.Hub.Boxes;
 public sealed class ModelStage : Behaviour
 {
     const float UiToWorld = 1f / 200f;
-    static int stands;
+
+    // stands made so far in this scope: each gets a place of its own, away from the others' cameras
+    sealed class State { public int Stands; }
+    static readonly Scoped<State> state = new(static () => new State());
 
     public RenderTextureView View = null!;
 
@@ -34,7 +37,7 @@ public sealed class ModelStage : Behaviour
     void EnsureStand()
     {
         if (stand != null) return;
-        int n = stands++;
+        int n = state.Get().Stands++;
         stand = new GameObject("ModelStage_" + GameObject.Name);
         GameObject.DontDestroyOnLoad(stand);
         stand.Transform.Position = new Vector3(-5000f - 50f * n, -500f, 0f);

@@ -73,9 +73,9 @@ public partial class GameResultWindow : Behaviour
     /// How the window leaves the fight (true: straight into the next one). The battle flow sets it; without one
     /// the hub is told the fight has ended, as leaving the battle would tell it.
     /// </summary>
-    public static Action<bool>? ExitGameFight;
+    public static Action<bool>? ExitGameFight { get => exitGameFight.Value; set => exitGameFight.Value = value; }
 
-    static GameResultWindow() => EngineRuntime.RegisterStaticReset(() => ExitGameFight = null);
+    static readonly Scoped<Action<bool>> exitGameFight = new();
 
     /// <summary>The result window from its template path under a parent, filled once; the battle instantiates its own result template instead.</summary>
     public static GameResultWindow? Show(bool win, double coin, Transform? parent)

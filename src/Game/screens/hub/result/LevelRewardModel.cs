@@ -8,13 +8,11 @@ namespace Game.Screens.Hub.Result;
 
 /// <summary>
 /// One coming level reward of the result window's strip. The list holds one entry per soldier type, at the level
-/// before the one that unlocks it, in level order; it is built on first use and rebuilt after an engine reset.
+/// before the one that unlocks it, in level order; it is built on first use in each runtime scope.
 /// </summary>
 public class LevelRewardModel : IComparable<LevelRewardModel>
 {
-    static List<LevelRewardModel>? datas;
-
-    static LevelRewardModel() => EngineRuntime.RegisterStaticReset(() => datas = null);
+    static readonly Scoped<List<LevelRewardModel>> datas = new(Build);
 
     public int Level;
     public LevelRewardType RewardType;
@@ -24,7 +22,7 @@ public class LevelRewardModel : IComparable<LevelRewardModel>
     public SceneType sceneType = SceneType.None;
     public LevelRewardPath PathType;
 
-    public static IReadOnlyList<LevelRewardModel> Datas => datas ??= Build();
+    public static IReadOnlyList<LevelRewardModel> Datas => datas.Get();
 
     static List<LevelRewardModel> Build()
     {

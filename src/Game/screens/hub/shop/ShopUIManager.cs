@@ -21,9 +21,9 @@ namespace Game.Screens.Hub.Shop;
 /// </summary>
 public sealed partial class ShopUIManager : Behaviour
 {
-    public static ShopUIManager? Instance { get; private set; }
+    static readonly Scoped<ShopUIManager> instance = new();
 
-    static ShopUIManager() => EngineRuntime.RegisterStaticReset(() => Instance = null);
+    public static ShopUIManager? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public Text DayGoldLeftTimes = null!;
     public GameObject DayGoldLeftRoot = null!;

@@ -6,13 +6,13 @@ namespace Game.Screens.Hub.Tasks;
 /// <summary>Drives the in-battle task widget from the task system's inner-task events.</summary>
 public sealed class InnerTaskManager : Behaviour
 {
-    public static InnerTaskManager? Instance { get; private set; }
+    static readonly Scoped<InnerTaskManager> instance = new();
+
+    public static InnerTaskManager? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public InnerTaskItem _TaskItem = null!;
 
     bool subscribed;
-
-    static InnerTaskManager() => EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     protected override void Awake() => Instance = this;
 

@@ -28,7 +28,9 @@ public sealed class TaskPageController : Behaviour
 {
     public const int MaxTaskPoints = 100;
 
-    public static TaskPageController? Instance { get; private set; }
+    static readonly Scoped<TaskPageController> instance = new();
+
+    public static TaskPageController? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public List<TaskItem> ItemLists = new();
     public TotalRewardItem[] TotalRewardItems = Array.Empty<TotalRewardItem>();
@@ -51,8 +53,6 @@ public sealed class TaskPageController : Behaviour
     public TanSuoWindow _TanSuoWindow = null!;
 
     bool subscribed;
-
-    static TaskPageController() => EngineRuntime.RegisterStaticReset(() => Instance = null);
 
     protected override void Awake()
     {
