@@ -227,6 +227,29 @@ public sealed class LayoutCheckTests
     }
 
     [Fact]
+    public void A_session_plays_in_a_scope_of_its_own_and_gives_the_callers_back_when_it_ends()
+    {
+        var data = Directory.CreateTempSubdirectory("legions-layout-session").FullName;
+        try
+        {
+            using var outer = new Game.Tests.Host.HostBuilder().BeginScope();
+            Logger.MinimumLevel = LogLevel.Debug;
+            using (var game = new Session(data, 540, 960, new ManualClock(Game.Tests.Host.HostBuilder.DefaultNow)))
+            {
+                game.Step(2);
+                Assert.NotSame(outer, RuntimeScope.Current);
+                Assert.Same(game.App.Runtime, EngineRuntime.Current);
+                Assert.Equal(LogLevel.Warning, Logger.MinimumLevel);
+            }
+            Assert.Same(outer, RuntimeScope.Current);
+            Assert.False(outer.Ended);
+            Assert.Null(EngineRuntime.Current);
+            Assert.Equal(LogLevel.Debug, Logger.MinimumLevel);
+        }
+        finally { Directory.Delete(data, true); }
+    }
+
+    [Fact]
     public void The_allow_list_names_what_is_meant_and_an_entry_naming_nothing_is_a_problem()
     {
         var findings = new Findings();
