@@ -10,11 +10,9 @@ using EngineColor = Engine.Runtime.Color;
 //   xvfb-run -a -s "-screen 0 1280x2300x24" dotnet run --project tools/ArtSheet -c Release -- out.png [Set,Set...]
 // With --units DIR it writes the unit models' sheets into DIR instead (see UnitSheets), with --effects DIR one PNG
 // per effect mid-play (see EffectSheets).
-if (args.Length > 0 && args[0] == "--units")
-{
-    Logger.MinimumLevel = LogLevel.Warning;
-    return ArtSheet.UnitSheets.Write(args.Length > 1 ? args[1] : "unitsheets");
-}
+// the unit sheets make a scope of their own (a test calls them inside its own); the others run in this one
+if (args.Length > 0 && args[0] == "--units") return ArtSheet.UnitSheets.Write(args.Length > 1 ? args[1] : "unitsheets");
+using var scope = RuntimeScope.Begin();
 if (args.Length > 1 && args[0] == "--effects") return EffectSheets.Run(args[1]);
 const int Cell = 128, Large = 80, Small = 32, RowHeight = 124, Header = 26;
 var output = args.Length > 0 ? args[0] : "artsheet.png";

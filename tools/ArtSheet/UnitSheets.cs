@@ -6,6 +6,7 @@ using Game.Battle.Units;
 using Game.Content.Units;
 using Game.Data.Cards;
 using Game.Data.Stats;
+using Legions.Tools;
 using Raylib_cs;
 using EngineColor = Engine.Runtime.Color;
 
@@ -44,10 +45,12 @@ public static class UnitSheets
         return list;
     }
 
+    /// <summary>Writes the sheets into <paramref name="dir"/> from an engine in a scope of its own, stopped before it returns.</summary>
     public static int Write(string dir)
     {
         Directory.CreateDirectory(dir);
         var data = Directory.CreateTempSubdirectory("legions-unitsheets").FullName;
+        using var scope = EngineScope.Begin(LogLevel.Warning);
         Application.PersistentDataPath = data;
         var platform = new RaylibPlatform(Width, Height, "ArtSheet");
         try

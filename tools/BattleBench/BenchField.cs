@@ -6,6 +6,7 @@ using Engine.UI;
 using Game.Battle;
 using Game.Content.Units;
 using Game.Data.Stats;
+using Legions.Tools;
 
 namespace BattleBench;
 
@@ -22,9 +23,15 @@ public static class BenchField
         public double BytesPerFrame => Frames > 120 ? Allocated / (double)(Frames - 120) : 0;
     }
 
-    public static EngineRuntime Boot(IPlatform platform, int seed)
+    /// <summary>
+    /// An engine in a scope of its own, its log quieted to warnings and its records in <paramref name="dataDir"/>; the
+    /// platform is made in that scope, as a window reads it.
+    /// </summary>
+    public static EngineRuntime Boot(Func<IPlatform> platform, int seed, string dataDir)
     {
-        var runtime = EngineRuntime.Start(platform);
+        EngineScope.Begin(LogLevel.Warning);
+        Application.PersistentDataPath = dataDir;
+        var runtime = EngineRuntime.Start(platform());
         UiSystem.Install(runtime);
         Tweens.Install(runtime);
         GameRandom.Seed(seed);
@@ -74,9 +81,9 @@ public static class BenchField
     /// Shows <paramref name="count"/> frames in the window at the machine's pace, or at a fixed step when a screenshot
     /// is asked for, then prints the frame rate under <paramref name="label"/> and shuts the runtime down.
     /// </summary>
-    public static void Window(RaylibPlatform platform, EngineRuntime runtime, int count, string? shot, string label,
-        Action<int, float>? beforeStep = null)
+    public static void Window(EngineRuntime runtime, int count, string? shot, string label, Action<int, float>? beforeStep = null)
     {
+        var platform = (RaylibPlatform)runtime.Platform;
         var clock = Stopwatch.StartNew();
         double last = 0;
         int shown = 0;

@@ -22,10 +22,12 @@ public static class FlowBench
 {
     const float Step = 1f / 60f;
 
-    public static GameApp Boot(IPlatform platform, string dataDir, int seed)
+    /// <summary>The game in a scope of its own, its log quieted to warnings; the platform is made in that scope.</summary>
+    public static GameApp Boot(Func<IPlatform> platform, string dataDir, int seed)
     {
         var (options, error) = GameOptions.Parse(new[] { "--data-dir", dataDir, "--seed", seed.ToString() });
-        var app = GameApp.Boot(platform, options ?? throw new InvalidOperationException(error));
+        Legions.Tools.EngineScope.Begin(LogLevel.Warning);
+        var app = GameApp.Boot(platform(), options ?? throw new InvalidOperationException(error));
         for (int i = 0; i < 600 && SceneController.Instance?._SceneContenter == null; i++) app.Step(Step);
         var user = UserData.Instance;
         user.SavePassGuide();
@@ -69,8 +71,8 @@ public static class FlowBench
     /// </summary>
     public static void Bench(string dataDir, int seed, bool window)
     {
-        IPlatform platform = window ? new RaylibPlatform(540, 960) : new HeadlessPlatform(540, 960);
-        var app = Boot(platform, dataDir, seed);
+        var app = Boot(() => window ? new RaylibPlatform(540, 960) : new HeadlessPlatform(540, 960), dataDir, seed);
+        var platform = app.Runtime.Platform;
         Prepare(app, 471, true);
         // one short fight first, so the first calls' compilation stays out of the figures
         GameController.Fight();
@@ -141,7 +143,7 @@ public static class FlowBench
     /// </summary>
     public static bool Soak(string dataDir, int seed, int battles, int level)
     {
-        var app = Boot(new HeadlessPlatform(540, 960), dataDir, seed);
+        var app = Boot(() => new HeadlessPlatform(540, 960), dataDir, seed);
         Prepare(app, level, true);
         var user = UserData.Instance;
         LiveCount? first = null;
@@ -200,8 +202,8 @@ public static class FlowBench
     /// <summary>Screenshots of one fight at a level in a window: wave one under way, a march, the result.</summary>
     public static void Shots(string dataDir, int seed, int level, string prefix)
     {
-        var platform = new RaylibPlatform(540, 960);
-        var app = Boot(platform, dataDir, seed);
+        var app = Boot(() => new RaylibPlatform(540, 960), dataDir, seed);
+        var platform = app.Runtime.Platform;
         Prepare(app, level, true);
         GameController.Fight();
         var machine = SceneStateController.Instance!;

@@ -19,9 +19,9 @@ public static class ItemBench
     static readonly FightItemType[] Cycle =
         { FightItemType.JingTangShengYu, FightItemType.KuangRe, FightItemType.ZhiYuShengCi, FightItemType.YeHuoLiaoYuan, FightItemType.LeiTingWangJun };
 
-    public static void Run(int seed)
+    public static void Run(int seed, string dataDir)
     {
-        var runtime = BenchField.Boot(new HeadlessPlatform(720, 1280), seed);
+        var runtime = BenchField.Boot(() => new HeadlessPlatform(720, 1280), seed, dataDir);
         FightItemTemplates.Register();
         var stage = BattleFieldStage.Build();
         new GameObject("GameEntry").AddComponent<GameEntry>().InFight = true;

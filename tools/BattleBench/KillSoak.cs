@@ -27,7 +27,7 @@ public static class KillSoak
     /// <summary>The child: fights level after level and spends its gold on card levels, reporting each saved state.</summary>
     public static void Play(string dataDir, int seed)
     {
-        var app = FlowBench.Boot(new HeadlessPlatform(540, 960), dataDir, seed);
+        var app = FlowBench.Boot(() => new HeadlessPlatform(540, 960), dataDir, seed);
         Report("BOOT");
         void StepFrames(int n) { for (int i = 0; i < n; i++) app.Step(Step); }
         KillClaims.Prepare(StepFrames);

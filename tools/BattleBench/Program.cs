@@ -40,9 +40,9 @@ for (int i = 0; i < args.Length; i++)
         case "--level" when i + 1 < args.Length: level = int.Parse(args[++i]); break;
     }
 }
-Logger.MinimumLevel = LogLevel.Warning;
+// each engine below runs in a scope of its own, begun as it boots, with the log quieted to warnings and its records
+// in this folder
 var dataDir = Directory.CreateTempSubdirectory("legions-battlebench").FullName;
-Application.PersistentDataPath = dataDir;
 try
 {
     if (play != null) BattleBench.KillSoak.Play(play, seed);
@@ -50,8 +50,8 @@ try
     else if (soak > 0) Environment.ExitCode = BattleBench.FlowBench.Soak(dataDir, seed, soak, level) ? 0 : 1;
     else if (flowShots is { } shots) BattleBench.FlowBench.Shots(dataDir, seed, shots.Level, shots.Prefix);
     else if (flow) BattleBench.FlowBench.Bench(dataDir, seed, window);
-    else if (skills) BattleBench.SkillsRun.Run(window, frames, screenshot, seed, tips);
-    else if (items) BattleBench.ItemBench.Run(seed);
+    else if (skills) BattleBench.SkillsRun.Run(window, frames, screenshot, seed, tips, dataDir);
+    else if (items) BattleBench.ItemBench.Run(seed, dataDir);
     else if (window) Window(frames > 0 ? frames : 600, screenshot);
     else Tables();
 }
@@ -81,7 +81,7 @@ void Tables()
 
 Result Headless(int n, float hurtDown, IAudioDevice? audio = null)
 {
-    var runtime = BenchField.Boot(new HeadlessPlatform(720, 1280) { Audio = audio ?? new SilentAudio() }, seed);
+    var runtime = BenchField.Boot(() => new HeadlessPlatform(720, 1280) { Audio = audio ?? new SilentAudio() }, seed, dataDir);
     AudioPlayManager.Init();
     long t0 = Stopwatch.GetTimestamp();
     var stage = BattleFieldStage.Build();
@@ -101,13 +101,12 @@ Result Headless(int n, float hurtDown, IAudioDevice? audio = null)
 
 void Window(int count, string? shot)
 {
-    var platform = new RaylibPlatform();
-    var runtime = BenchField.Boot(platform, seed);
+    var runtime = BenchField.Boot(() => new RaylibPlatform(), seed, dataDir);
     var stage = BattleFieldStage.Build();
     stage.SpawnArmy(TeamType.Team1, 56, 10, 1, 1);
     stage.SpawnArmy(TeamType.Team2, 56, 10, 1, 6);
     BenchField.Start(stage);
-    BenchField.Window(platform, runtime, count, shot, "window");
+    BenchField.Window(runtime, count, shot, "window");
 }
 
 readonly record struct Result(double SpawnMs, int Frames, string Outcome, double Mean, double Median, double P99, double Worst, double BytesPerFrame, long Bytes, int Gen0);

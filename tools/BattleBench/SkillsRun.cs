@@ -74,15 +74,15 @@ public static class SkillsRun
     }
 
     /// <summary>Headless: a warm-up battle, then the measured 100 against 100. In the window: 56 against 56, the tips shown near the end.</summary>
-    public static void Run(bool window, int frames, string? screenshot, int seed, bool tips)
+    public static void Run(bool window, int frames, string? screenshot, int seed, bool tips, string dataDir)
     {
         if (window)
         {
-            Window(frames > 0 ? frames : 600, screenshot, seed, tips);
+            Window(frames > 0 ? frames : 600, screenshot, seed, tips, dataDir);
             return;
         }
-        Headless(100, seed);
-        var r = Headless(100, seed);
+        Headless(100, seed, dataDir);
+        var r = Headless(100, seed, dataDir);
         Console.WriteLine($"skills 100 vs 100: race and team buff set-up {r.SetupMs:F3} ms for 200 units; {r.Frames} frames ({r.Outcome}), " +
                           $"frame mean {r.Mean:F3} ms, p99 {r.P99:F3}, worst {r.Worst:F3}; {r.BytesPerFrame:F1} bytes per frame after frame 120, " +
                           $"{r.ZeroFrames} of {Math.Max(0, r.Frames - 120)} frames at 0 bytes; {r.Gen0} gen-0 collections during the fight");
@@ -90,9 +90,9 @@ public static class SkillsRun
 
     readonly record struct Result(double SetupMs, int Frames, string Outcome, double Mean, double P99, double Worst, double BytesPerFrame, int ZeroFrames, int Gen0);
 
-    static Result Headless(int n, int seed)
+    static Result Headless(int n, int seed, string dataDir)
     {
-        var runtime = BenchField.Boot(new HeadlessPlatform(720, 1280), seed);
+        var runtime = BenchField.Boot(() => new HeadlessPlatform(720, 1280), seed, dataDir);
         var stage = BattleFieldStage.Build();
         var setup = Build(stage, n, 10);
         BenchField.Start(stage);
@@ -100,14 +100,13 @@ public static class SkillsRun
         return new Result(setup.BuffSetupMs, r.Frames, r.Outcome, r.Mean, r.P99, r.Worst, r.BytesPerFrame, r.ZeroFrames, r.Gen0);
     }
 
-    static void Window(int count, string? shot, int seed, bool tips)
+    static void Window(int count, string? shot, int seed, bool tips, string dataDir)
     {
-        var platform = new RaylibPlatform();
-        var runtime = BenchField.Boot(platform, seed);
+        var runtime = BenchField.Boot(() => new RaylibPlatform(), seed, dataDir);
         var stage = BattleFieldStage.Build();
         var setup = Build(stage, 56, 10);
         BenchField.Start(stage);
-        BenchField.Window(platform, runtime, count, shot, "window (skills)", (shown, dt) =>
+        BenchField.Window(runtime, count, shot, "window (skills)", (shown, dt) =>
         {
             Cast(setup, dt);
             // with --tips the player's race-buff column is clicked half a second before the end, so the window shows over the fight

@@ -13,9 +13,10 @@ using Game.Data.Stats;
 // the squads of a full line-up, and the allocation of the stat lookups a battle makes every frame.
 const int Rounds = 2000;
 
+using var scope = RuntimeScope.Begin();
 var folder = Path.Combine(Path.GetTempPath(), "legions-cardbench-" + Environment.ProcessId);
 Application.PersistentDataPath = folder;
-EngineRuntime.Start(new HeadlessPlatform());
+var runtime = EngineRuntime.Start(new HeadlessPlatform());
 // The hub's box window is not there headless; its log line on every opening is not what is measured.
 Logger.Enabled = false;
 GameRandom.Seed(1);
@@ -90,7 +91,7 @@ try
 }
 finally
 {
-    EngineRuntime.Start(new HeadlessPlatform());
+    runtime.Shutdown();
     if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
 }
 

@@ -18,12 +18,11 @@ using Legions.Tools;
 // portrait textures they made, and the frame rate with the detail's model turning.
 // usage: dotnet run --project tools/CollectionBench -c Release
 const int Rounds = 400;
-Logger.MinimumLevel = LogLevel.Warning;
 
 var folder = Path.Combine(Path.GetTempPath(), "legions-collectionbench-" + Environment.ProcessId);
 try
 {
-    var app = Boot(new HeadlessPlatform(), Path.Combine(folder, "headless"));
+    var app = Boot(() => new HeadlessPlatform(), Path.Combine(folder, "headless"));
     void Step(int n = 1) { for (int i = 0; i < n; i++) app.Step(1f / 60f); }
 
     var soldiers = SoldierDataManager.Instance;
@@ -70,7 +69,7 @@ try
 
     if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
     {
-        var window = Boot(new RaylibPlatform(540, 960), Path.Combine(folder, "window"));
+        var window = Boot(() => new RaylibPlatform(540, 960), Path.Combine(folder, "window"));
         OwnAll();
         Console.WriteLine($"{"window, the hub's main page",-48} {Fps(window, 3, null):F1} fps");
         var portraits = new HashSet<ModelPortrait>();
@@ -86,7 +85,7 @@ try
                           $"{(portraits.Count + greyed.Count) * side * side * 4 / 1048576.0:F1} MB");
         PageController.Instance!.SelectPage((int)PageEnum.Card, false, null);
         window.Step(1f / 60f);
-        cards.InfoClick(cards.SelectedCardsList[0], soldiers.GetCopySoldierDataInId(SoldierType.BuBing), true);
+        cards.InfoClick(cards.SelectedCardsList[0], SoldierDataManager.Instance.GetCopySoldierDataInId(SoldierType.BuBing), true);
         Console.WriteLine($"{"window, detail model turning",-48} {Fps(window, 5, () => cards.DetailWindow.RotateModel(new Vector2(2, 0))):F1} fps");
         window.Shutdown();
     }
@@ -126,10 +125,12 @@ static void CountPortraits(GameApp app, HashSet<ModelPortrait> portraits, HashSe
         }
 }
 
-static GameApp Boot(IPlatform platform, string dataDir)
+// each game in a scope of its own, its log quieted to warnings; the platform is made in that scope
+static GameApp Boot(Func<IPlatform> platform, string dataDir)
 {
     var (options, _) = GameOptions.Parse(new[] { "--data-dir", dataDir, "--seed", "1" });
-    var app = GameApp.Boot(platform, options!);
+    EngineScope.Begin(LogLevel.Warning);
+    var app = GameApp.Boot(platform(), options!);
     for (int i = 0; i < 600 && SceneManager.ActiveScene.Name != GameScenes.Main; i++) app.Step(1f / 60f);
     for (int i = 0; i < 30; i++) app.Step(1f / 60f);
     return app;

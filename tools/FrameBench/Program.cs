@@ -6,6 +6,8 @@ using Legions.Tools;
 
 // Frame rate and per-frame allocation of the main scene, in the window (needs a display) and headless.
 // usage: dotnet run --project tools/FrameBench -c Release -- [window|headless|hub|hub-window|screens|screens-window] [frames] [ready.png]
+// the bench's one scope, as the game has: the engine starts in it
+using var scope = RuntimeScope.Begin();
 string mode = args.Length > 0 ? args[0] : "window";
 int frames = args.Length > 1 && int.TryParse(args[1], out var f) ? f : 600;
 if (mode is "screens" or "screens-window")

@@ -9,6 +9,8 @@ using Legions.Tools;
 // Main-scene frame with the guide hidden and with a step showing (tip typed, the finger slide of 3002 and the drag
 // demonstration of 8007 running), its allocation once typed, and the cost of showing every step.
 // usage: dotnet run --project tools/GuideBench -c Release -- [headless|window] [frames]
+// the bench's one scope, as the game has: the engine starts in it
+using var scope = RuntimeScope.Begin();
 string mode = args.Length > 0 ? args[0] : "headless";
 int frames = args.Length > 1 && int.TryParse(args[1], out var f) ? f : 600;
 var data = Directory.CreateTempSubdirectory("legions-guidebench").FullName;

@@ -38,16 +38,14 @@ public sealed class CheckRun
         var watch = Stopwatch.StartNew();
         var dataDir = Directory.CreateTempSubdirectory("legions-layout").FullName;
         var clock = new ManualClock(new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc);
-        var (previousSink, previousLevel) = (Logger.Sink, Logger.MinimumLevel);
-        Logger.MinimumLevel = LogLevel.Warning;
-        Logger.Sink = (level, message) =>
+        void OnLog(LogLevel level, string message)
         {
             if (level >= LogLevel.Error || message.Contains("Exception", StringComparison.Ordinal)) errors.Add(message.Split('\n')[0]);
-        };
+        }
         try
         {
-            Players.Prepare(player, dataDir, clock);
-            using var game = new Session(dataDir, width, height, clock, window: shots != null);
+            Players.Prepare(player, dataDir, clock, OnLog);
+            using var game = new Session(dataDir, width, height, clock, window: shots != null, log: OnLog);
             if (shots != null) Directory.CreateDirectory(shots);
             game.Step(120);
             // a smaller window would be checked, and its pictures written, under this size's name
@@ -85,7 +83,6 @@ public sealed class CheckRun
         }
         finally
         {
-            (Logger.Sink, Logger.MinimumLevel) = (previousSink, previousLevel);
             Directory.Delete(dataDir, recursive: true);
             Took = watch.Elapsed;
         }

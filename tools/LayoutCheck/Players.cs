@@ -10,10 +10,10 @@ public static class Players
 {
     public static readonly string[] All = { "fresh", "level30", "level80" };
 
-    /// <summary>A data folder holding the player's records, made through the game's own managers.</summary>
-    public static void Prepare(string player, string dataDir, ManualClock clock)
+    /// <summary>A data folder holding the player's records, made through the game's own managers; its log goes to <paramref name="log"/>.</summary>
+    public static void Prepare(string player, string dataDir, ManualClock clock, Action<LogLevel, string>? log = null)
     {
-        using var game = new Session(dataDir, 540, 960, clock);
+        using var game = new Session(dataDir, 540, 960, clock, log: log);
         game.Step(120);
         switch (player)
         {

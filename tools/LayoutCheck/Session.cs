@@ -1,26 +1,37 @@
 using System.Numerics;
 using Engine.Runtime;
 using Game;
+using Legions.Tools;
 
 namespace LayoutCheck;
 
 /// <summary>
 /// The game booted headless at one window size on a data folder, with the developer tools on (the GM windows are
 /// screens too). Each frame moves the manual clock by the frame's time, so countdowns run as they would. With a
-/// window, every frame is drawn in it as well.
+/// window, every frame is drawn in it as well. The game runs in a scope of its own, its log quieted to warnings and
+/// sent to <c>log</c> when one is given; disposing stops it and ends the scope.
 /// </summary>
 public sealed class Session : IDisposable
 {
     public const float FrameDelta = 1f / 60f;
 
-    public Session(string dataDir, int width, int height, ManualClock clock, bool window = false)
+    public Session(string dataDir, int width, int height, ManualClock clock, bool window = false, Action<LogLevel, string>? log = null)
     {
-        Platform = new HeadlessPlatform(width, height);
-        this.clock = clock;
-        var (options, error) = GameOptions.Parse(new[] { "--data-dir", dataDir, "--seed", "1", "--dev" });
-        IPlatform shown = window ? new WindowedPlatform(Platform, new Engine.RaylibBackend.RaylibPlatform(width, height) { FramePacing = false }) : Platform;
-        App = GameApp.Boot(shown, options ?? throw new InvalidOperationException(error), clock);
-        this.shown = shown;
+        var scope = EngineScope.Begin(LogLevel.Warning, log);
+        try
+        {
+            Platform = new HeadlessPlatform(width, height);
+            this.clock = clock;
+            var (options, error) = GameOptions.Parse(new[] { "--data-dir", dataDir, "--seed", "1", "--dev" });
+            IPlatform shown = window ? new WindowedPlatform(Platform, new Engine.RaylibBackend.RaylibPlatform(width, height) { FramePacing = false }) : Platform;
+            App = GameApp.Boot(shown, options ?? throw new InvalidOperationException(error), clock);
+            this.shown = shown;
+        }
+        catch
+        {
+            scope.Dispose();
+            throw;
+        }
     }
 
     readonly IPlatform shown;

@@ -17,25 +17,26 @@ using Legions.Tools;
 // list rebuild, a ladder re-sort, the bytes allocated per frame on each screen at rest and during a duel, and (in
 // the window, when a display is present) the frame rate of a duel of 10 against 11 cards.
 // usage: dotnet run --project tools/MissionBench -c Release
-Logger.MinimumLevel = LogLevel.Warning;
 var data = Directory.CreateTempSubdirectory("legions-missionbench").FullName;
 Prepare(data);
-Run("headless", new HeadlessPlatform(), data, realTime: false);
-if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) Run("window", new RaylibPlatform(540, 960), data, realTime: true);
+Run("headless", () => new HeadlessPlatform(), data, realTime: false);
+if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) Run("window", () => new RaylibPlatform(540, 960), data, realTime: true);
 else Console.WriteLine("window: skipped, no display");
 Directory.Delete(data, true);
 
-static GameApp Boot(IPlatform platform, string data)
+// each game in a scope of its own, its log quieted to warnings; the platform is made in that scope
+static GameApp Boot(Func<IPlatform> platform, string data)
 {
     var (options, _) = GameOptions.Parse(new[] { "--data-dir", data, "--seed", "7" });
-    var app = GameApp.Boot(platform, options!);
+    EngineScope.Begin(LogLevel.Warning);
+    var app = GameApp.Boot(platform(), options!);
     for (int i = 0; i < 90; i++) app.Step(1f / 60f);
     return app;
 }
 
 static void Prepare(string data)
 {
-    var app = Boot(new HeadlessPlatform(), data);
+    var app = Boot(() => new HeadlessPlatform(), data);
     var user = UserData.Instance;
     user.SetGameLevel(60);
     HeroDataManager.Instance.UnLockAll();
@@ -46,7 +47,7 @@ static void Prepare(string data)
     app.Shutdown();
 }
 
-static void Run(string mode, IPlatform platform, string data, bool realTime)
+static void Run(string mode, Func<IPlatform> platform, string data, bool realTime)
 {
     Console.WriteLine(mode + ":");
     var app = Boot(platform, data);

@@ -7,6 +7,8 @@ using TeamBench;
 
 // The whole game played from a fresh data folder by a scripted careful player, through the mouse, to a target level.
 // Headless by default; --window plays the first levels in the real window and writes a screenshot of each screen.
+// the player's one scope, as the game has: the engine starts in it
+using var scope = RuntimeScope.Begin();
 var options = PlayOptions.Parse(args, out var error);
 if (options == null)
 {

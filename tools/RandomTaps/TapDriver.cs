@@ -1,24 +1,32 @@
 using System.Numerics;
 using Engine.Runtime;
 using Game;
+using Legions.Tools;
 
 namespace RandomTaps;
 
 /// <summary>
 /// The booted game under a scripted mouse and keyboard: every frame moves the manual clock by the frame's
-/// time, so countdowns run as they would, and the same seed plays the same frames.
+/// time, so countdowns run as they would, and the same seed plays the same frames. The game runs in a scope of its
+/// own, its warnings and errors sent to <c>log</c>; shutting it down ends the scope.
 /// </summary>
 public sealed class TapDriver
 {
     public const float FrameDelta = 1f / 60f;
     public const int Width = 540, Height = 960;
 
-    public TapDriver(string dataDir, int seed, ManualClock clock)
+    public TapDriver(string dataDir, int seed, ManualClock clock, Action<LogLevel, string> log)
     {
         Platform = new HeadlessPlatform(Width, Height);
         Clock = clock;
         var (options, error) = GameOptions.Parse(new[] { "--data-dir", dataDir, "--seed", seed.ToString() });
-        App = GameApp.Boot(Platform, options ?? throw new InvalidOperationException(error), clock);
+        var scope = EngineScope.Begin(LogLevel.Warning, log);
+        try { App = GameApp.Boot(Platform, options ?? throw new InvalidOperationException(error), clock); }
+        catch
+        {
+            scope.Dispose();
+            throw;
+        }
     }
 
     public HeadlessPlatform Platform { get; }

@@ -57,13 +57,10 @@ public sealed class TapRun
     {
         var dataDir = DataDir ?? Directory.CreateTempSubdirectory("legions-taps").FullName;
         var clock = new ManualClock(new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc);
-        var previousSink = Logger.Sink;
-        Logger.Sink = OnLog;
-        Logger.MinimumLevel = LogLevel.Warning;
         try
         {
             if (start == "level30") PrepareLevel30(dataDir, clock);
-            var game = new TapDriver(dataDir, seed, clock);
+            var game = new TapDriver(dataDir, seed, clock, OnLog);
             game.Step(120);
             bool inFight = false;
             string lastOpen = "";
@@ -100,7 +97,7 @@ public sealed class TapRun
             // a quit and a restart may change
             var quit = SavedValues.Read(dataDir);
             foreach (var d in before.Differences(quit, except: SavedValues.QuitStamp)) Report("on quitting " + d);
-            var again = new TapDriver(dataDir, seed, clock);
+            var again = new TapDriver(dataDir, seed, clock, OnLog);
             again.Step(120);
             var after = SavedValues.Take();
             foreach (var d in quit.Differences(after, except: SavedValues.QuitStamp)) Report("after a restart " + d);
@@ -109,7 +106,6 @@ public sealed class TapRun
         }
         finally
         {
-            Logger.Sink = previousSink;
             if (DataDir == null) Directory.Delete(dataDir, recursive: true);
         }
     }
@@ -225,9 +221,9 @@ public sealed class TapRun
     }
 
     /// <summary>A player who has played to level 30: past the tutorial, a line-up of every job, a hero, gold and diamonds.</summary>
-    static void PrepareLevel30(string dataDir, ManualClock clock)
+    void PrepareLevel30(string dataDir, ManualClock clock)
     {
-        var game = new TapDriver(dataDir, 30, clock);
+        var game = new TapDriver(dataDir, 30, clock, OnLog);
         game.Step(120);
         Legions.Tools.SeasonedPlayer.Make(30, copies: 3, cardLevel: 25, heroLevel: 20, gold: 200000, diamonds: 3000);
         game.Step(10);

@@ -5,6 +5,8 @@ using Game.Data.Soldiers;
 
 // Times the save of the largest record: 55 soldier cards in object text, plus the
 // keys that sit beside them. Serialisation is timed apart from the disk write, which depends on the disk.
+// the records are kept in a scope, as the game keeps them
+using var scope = RuntimeScope.Begin();
 const int Cards = 55;
 const int Rounds = 2000;
 

@@ -13,6 +13,8 @@ using Game.Screens.Hub.Rewards;
 // the first opening of the rebate panel, and the sign-in window's fixed-step check. Headless, on a manual clock, in
 // an engine that holds only the window root and the window measured, so nothing else's allocation is counted.
 // usage: dotnet run --project tools/RewardBench -c Release -- [frames]
+// the bench's one scope, as the game has: the engine starts in it
+using var scope = RuntimeScope.Begin();
 int frames = args.Length > 0 && int.TryParse(args[0], out var f) && f > 0 ? f : 600;
 var data = Directory.CreateTempSubdirectory("legions-rewardbench").FullName;
 Application.PersistentDataPath = data;

@@ -16,6 +16,8 @@ using Game.Screens.Hub.Shop;
 // 15-entry box window; the lottery draw's 3D model. Headless by default; "window" draws (needs a display).
 // A data folder given as the third argument (say, one in memory) shows what the result costs without the disk.
 // usage: dotnet run --project tools/ShopBench -c Release -- [headless|window] [frames] [data folder]
+// the bench's one scope, as the game has: the engine starts in it
+using var scope = RuntimeScope.Begin();
 bool window = args.Length > 0 && args[0] == "window";
 int frames = args.Length > 1 && int.TryParse(args[1], out var n) ? n : 600;
 

@@ -16,12 +16,11 @@ public static class Program
 
     public static int Main()
     {
-        Logger.MinimumLevel = LogLevel.Warning;
         var tables = typeof(DataConfigSoldiers).Assembly.GetTypes()
             .Where(t => t.Namespace == typeof(DataConfigSoldiers).Namespace && t.Name.StartsWith("DataConfig", StringComparison.Ordinal) && !t.IsGenericType)
             .OrderBy(t => t.Name, StringComparer.Ordinal)
             .ToList();
-        Console.WriteLine($"content root: {Application.ContentRoot}");
+        using (RuntimeScope.Begin()) Console.WriteLine($"content root: {Application.ContentRoot}");
         Console.WriteLine($"{"table",-28}{"rows",8}{"best ms",10}{"median ms",11}");
         double total = 0;
         foreach (var type in tables)
@@ -42,13 +41,14 @@ public static class Program
         return 0;
     }
 
-    /// <summary>Runs the load from a cold start each time: no cached text, no table instance.</summary>
+    /// <summary>Runs the load from a cold start each time: no cached text, and a fresh scope, which holds no table instance.</summary>
     static (double Best, double Median) Measure(Action load)
     {
         var times = new List<double>();
         for (int i = 0; i < Runs; i++)
         {
-            EngineRuntime.Start(new HeadlessPlatform());
+            using var cold = RuntimeScope.Begin();
+            Logger.MinimumLevel = LogLevel.Warning;
             Resources.ClearCaches();
             var sw = Stopwatch.StartNew();
             load();

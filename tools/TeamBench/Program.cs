@@ -19,12 +19,17 @@ string? shot = at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
 
 var data = Directory.CreateTempSubdirectory("legions-teambench").FullName;
 var (options, _) = GameOptions.Parse(new[] { "--data-dir", data, "--seed", "1" });
+// a player past the tutorial, whose overlay would take the drag: the first start stores it, the second plays; each
+// runs in a scope of its own, and the window is made in the second's
+using (RuntimeScope.Begin())
+{
+    var first = GameApp.Boot(new HeadlessPlatform(540, 960), options!);
+    UserData.Instance.SavePassGuide();
+    UserData.Instance.SaveGuideStep((int)Game.Guide.GuideSet.End);
+    first.Shutdown();
+}
+using var scope = RuntimeScope.Begin();
 var mouse = new ScriptedMouse(window ? new RaylibPlatform(540, 960) : new HeadlessPlatform(540, 960));
-// a player past the tutorial, whose overlay would take the drag: the first start stores it, the second plays
-var first = GameApp.Boot(new HeadlessPlatform(540, 960), options!);
-UserData.Instance.SavePassGuide();
-UserData.Instance.SaveGuideStep((int)Game.Guide.GuideSet.End);
-first.Shutdown();
 var app = GameApp.Boot(mouse, options!);
 Logger.MinimumLevel = LogLevel.Error;
 void Step(int n = 1)

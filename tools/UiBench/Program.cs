@@ -5,6 +5,7 @@ using Engine.UI;
 using Engine.UI.Layout;
 using Game.Core.Art;
 using Raylib_cs;
+using Legions.Tools;
 using UiBench;
 
 // Frame time, frame rate and per-frame allocation of a still scroll view of 100 cards in the game's card art, and the cost of the layout
@@ -12,15 +13,15 @@ using UiBench;
 // usage: dotnet run --project tools/UiBench -c Release -- [frames]
 const int Cards = 100, Warmup = 120, Rebuilds = 200;
 int frames = args.Length > 0 && int.TryParse(args[0], out var f) && f > 0 ? f : 600;
-Logger.MinimumLevel = LogLevel.Warning;
-
-Run("headless", new HeadlessPlatform(), realTime: false);
-if (HasDisplay()) Run("window", new RaylibPlatform(), realTime: true);
+Run("headless", () => new HeadlessPlatform(), realTime: false);
+if (HasDisplay()) Run("window", () => new RaylibPlatform(), realTime: true);
 else Console.WriteLine("window: skipped, no display");
 
-void Run(string mode, IPlatform platform, bool realTime)
+// each run's engine in a scope of its own, its log quieted to warnings; the platform is made in that scope
+void Run(string mode, Func<IPlatform> platform, bool realTime)
 {
-    var runtime = EngineRuntime.Start(platform);
+    EngineScope.Begin(LogLevel.Warning);
+    var runtime = EngineRuntime.Start(platform());
     UiSystem.Install(runtime);
     ArtLibrary.Install();
     // the frame rate cap would hide what drawing costs

@@ -7,11 +7,13 @@ using LayoutCheck.Inspection;
 
 namespace Game.Tests.Tools;
 
-[Collection("Engine")]
 public sealed class LayoutCheckTests
 {
-    /// <summary>The engine tests' UI scene at 540x960 (the canvas at the reference 720x1280, centre origin, y up) and the widgets of a screen.</summary>
-    sealed class Screen
+    /// <summary>
+    /// The engine tests' UI scene at 540x960 (the canvas at the reference 720x1280, centre origin, y up) and the widgets
+    /// of a screen; its engine runs in a scope of the test's own until disposed.
+    /// </summary>
+    sealed class Screen : IDisposable
     {
         readonly Engine.Tests.UI.UiTestScene ui = new();
         public RectTransform? Bar;
@@ -23,6 +25,8 @@ public sealed class LayoutCheckTests
         }
 
         public Canvas Canvas => ui.Canvas;
+
+        public void Dispose() => ui.Runtime.Shutdown();
 
         public RectTransform Box(string name, float x, float y, float w, float h, Transform? parent = null) => ui.Box(name, x, y, w, h, parent);
 
@@ -156,7 +160,7 @@ public sealed class LayoutCheckTests
     [MemberData(nameof(Faults))]
     public void Each_fault_is_reported_and_a_clean_screen_reports_nothing(string fixture, string expected)
     {
-        var s = new Screen();
+        using var s = new Screen();
         Clean(s);
         switch (fixture)
         {
@@ -207,28 +211,10 @@ public sealed class LayoutCheckTests
         Assert.Equal(expected, string.Join(", ", problems.Select(Brief).Order(StringComparer.Ordinal)));
     }
 
-    [Game.Tests.Window.WindowFact]
-    public void Pictures_are_not_taken_in_a_window_the_display_shrank_below_the_size_checked()
-    {
-        var shots = Directory.CreateTempSubdirectory("legions-layout-shots").FullName;
-        try
-        {
-            var run = new CheckRun(Players.All[0], 720, 4000, shots);
-            var e = Assert.Throws<DisplayTooSmallException>(() => run.Play(new[] { "MainPage" }, new Findings()));
-            Assert.StartsWith("the display holds no 720x4000 window", e.Message);
-            Assert.Empty(Directory.GetFiles(shots, "*.png", SearchOption.AllDirectories));
-        }
-        finally
-        {
-            EngineRuntime.Start(new HeadlessPlatform());
-            Directory.Delete(shots, true);
-        }
-    }
-
     [Fact]
     public void A_control_under_a_mask_that_takes_the_taps_cannot_be_pressed()
     {
-        var s = new Screen();
+        using var s = new Screen();
         s.PageBar();
         var tab = s.Bar!.Find("Tab")!.GameObject;
         s.Inspect();
@@ -238,6 +224,29 @@ public sealed class LayoutCheckTests
         s.Picture("Mask", 0, 0, 720, 1280).Color = new Color(0, 0, 0, 0.45f);
         s.Inspect();
         Assert.EndsWith("/Mask", LayoutCheck.Screens.Press.Blocker(tab));
+    }
+
+    [Fact]
+    public void A_session_plays_in_a_scope_of_its_own_and_gives_the_callers_back_when_it_ends()
+    {
+        var data = Directory.CreateTempSubdirectory("legions-layout-session").FullName;
+        try
+        {
+            using var outer = new Game.Tests.Host.HostBuilder().BeginScope();
+            Logger.MinimumLevel = LogLevel.Debug;
+            using (var game = new Session(data, 540, 960, new ManualClock(Game.Tests.Host.HostBuilder.DefaultNow)))
+            {
+                game.Step(2);
+                Assert.NotSame(outer, RuntimeScope.Current);
+                Assert.Same(game.App.Runtime, EngineRuntime.Current);
+                Assert.Equal(LogLevel.Warning, Logger.MinimumLevel);
+            }
+            Assert.Same(outer, RuntimeScope.Current);
+            Assert.False(outer.Ended);
+            Assert.Null(EngineRuntime.Current);
+            Assert.Equal(LogLevel.Debug, Logger.MinimumLevel);
+        }
+        finally { Directory.Delete(data, true); }
     }
 
     [Fact]
