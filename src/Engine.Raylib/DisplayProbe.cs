@@ -13,6 +13,8 @@ public static partial class DisplayProbe
     // and a window library connecting during that reset fails (and takes the process with it).
     [ProcessWide("the display connection held for the process's one real window until it opens")]
     static IntPtr held;
+    [ProcessWide("the name of the display that connection is to")]
+    static string? heldName;
     static readonly object heldGate = new();
 
     /// <summary>Null when a display is there (or the platform needs no probe); else one line saying what is missing.</summary>
@@ -27,19 +29,28 @@ public static partial class DisplayProbe
                 ? "no display found (DISPLAY is not set)"
                 : "no X display found (DISPLAY is not set; under Wayland the window needs XWayland)";
         lock (heldGate)
+            if (held != IntPtr.Zero && heldName == display) return null;
+        try
         {
-            if (held != IntPtr.Zero) return null;
-            try
+            var handle = XOpenDisplay(display);
+            // a server that just saw its last client leave refuses connections while it resets: a moment later it
+            // takes them again, so a display is only missing when it stays unreachable
+            for (int attempt = 0; handle == IntPtr.Zero && attempt < 20; attempt++)
             {
-                var handle = XOpenDisplay(display);
-                if (handle == IntPtr.Zero) return $"no display found (cannot open the display \"{display}\")";
-                held = handle;
-                return null;
+                Thread.Sleep(100);
+                handle = XOpenDisplay(display);
             }
-            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            if (handle == IntPtr.Zero) return $"no display found (cannot open the display \"{display}\")";
+            lock (heldGate)
             {
-                return "no display found (the X11 library libX11.so.6 is not installed)";
+                if (held == IntPtr.Zero) { held = handle; heldName = display; }
+                else XCloseDisplay(handle);
             }
+            return null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return "no display found (the X11 library libX11.so.6 is not installed)";
         }
     }
 
@@ -51,6 +62,7 @@ public static partial class DisplayProbe
             if (held == IntPtr.Zero) return;
             XCloseDisplay(held);
             held = IntPtr.Zero;
+            heldName = null;
         }
     }
 

@@ -1,5 +1,6 @@
 // Each test runs its engines in runtime scopes of its own, so test classes run side by side; the few that use
-// something the whole process shares are kept in the ProcessWide collection.
+// something the whole process shares are kept in the ProcessWide collection, those with the real window in RealWindow.
+[assembly: TestCollectionOrderer("Game.Tests.RealWindowFirst", "Game.Tests")]
 
 namespace Game.Tests;
 

@@ -6,8 +6,6 @@ namespace Engine.Runtime;
 /// </summary>
 public sealed class EngineRuntime : IDisposable
 {
-    // going: holders not yet moved into the scope still clear themselves at each start
-    [ProcessWide("going")] static readonly List<Action> staticResets = new();
 
     readonly List<Behaviour> behaviours = new(256);
     // those with a per-frame step of their own, the few of the many a scene holds that a frame must visit
@@ -42,23 +40,11 @@ public sealed class EngineRuntime : IDisposable
     public static EngineRuntime Start(IPlatform platform)
     {
         var scope = RuntimeScope.CurrentOrNull is { AwaitsEngine: true } waiting ? waiting : RuntimeScope.Begin();
-        foreach (var reset in staticResets.ToArray()) reset();
         var runtime = new EngineRuntime(platform, scope);
         scope.Engine = runtime;
         scope.HadEngine = true;
         SceneManager.CreateBootScene();
         return runtime;
-    }
-
-    /// <summary>
-    /// Registers code that clears a static holder (singleton slots and the like) when the engine starts over. The
-    /// answer (always true) lets a static field initializer register instead of a static constructor: generic code of
-    /// a class without a static constructor can be compiled ahead of time, and runs without being compiled at start.
-    /// </summary>
-    public static bool RegisterStaticReset(Action reset)
-    {
-        lock (staticResets) staticResets.Add(reset);
-        return true;
     }
 
     public void AddSystem(IFrameSystem system)

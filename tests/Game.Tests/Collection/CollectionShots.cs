@@ -24,7 +24,7 @@ public static class CollectionShots
         var dataDir = Directory.CreateTempSubdirectory("legions-shot").FullName;
         // the window is made in the scope its game then boots in, as the game's own start does
         using var scope = RuntimeScope.Begin();
-        var platform = new RaylibPlatform(540, 960);
+        var platform = TestWindow.Open(540, 960);
         var (options, _) = GameOptions.Parse(new[] { "--data-dir", dataDir, "--seed", "3" });
         var app = GameApp.Boot(platform, options!);
         try

@@ -13,7 +13,7 @@ namespace Game.Tests.Collection;
 
 /// <summary>The card screens drawn in a real window at 540 x 960; each shot must show a filled, varied picture.</summary>
 // draws in the one real window the process can open
-[Collection(ProcessWideCollection.Name)]
+[Collection(RealWindowCollection.Name)]
 public sealed class CollectionWindowTests
 {
     static void Owned(params int[] types)

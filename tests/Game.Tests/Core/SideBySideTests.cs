@@ -32,7 +32,7 @@ public class SideBySideTests
         var a = new Side { Host = first, Level = 1 };
         ToFight(a);
         using var second = GameHost.Boot(seed: 7, pastTutorial: true);
-        var b = new Side { Host = second, Level = 21 };
+        var b = new Side { Host = second, Level = 3 };
         ToFight(b);
 
         // one frame of each in turn, the second game twice as often, until both fights end
@@ -74,7 +74,7 @@ public class SideBySideTests
     static int StoredLevel(GameHost host)
     {
         var text = File.ReadAllText(Path.Combine(host.DataDir, Game.Data.Records.RecordFile.FolderName, UserData.RecordName + ".json"));
-        var match = System.Text.RegularExpressions.Regex.Match(text, "\"GameLevel\"\\s*:\\s*\"?(\\d+)");
+        var match = System.Text.RegularExpressions.Regex.Match(text, "GameLevel[^}]*?m_content\\W+(\\d+)");
         Assert.True(match.Success, text);
         return int.Parse(match.Groups[1].Value);
     }

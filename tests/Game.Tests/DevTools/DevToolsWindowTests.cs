@@ -8,7 +8,7 @@ namespace Game.Tests.DevTools;
 
 /// <summary>The developer screens in a real 540 x 960 window, written as screenshots (SCREENSHOT_DIR keeps them).</summary>
 // draws in the one real window the process can open
-[Collection(ProcessWideCollection.Name)]
+[Collection(RealWindowCollection.Name)]
 public sealed class DevToolsWindowTests
 {
     static string ShotDir => Environment.GetEnvironmentVariable("SCREENSHOT_DIR") is { Length: > 0 } d ? d : Path.GetTempPath();
@@ -18,7 +18,7 @@ public sealed class DevToolsWindowTests
         var dir = Directory.CreateTempSubdirectory("legions-dev").FullName;
         // the window is made in the scope its game then boots in, as the game's own start does
         using var scope = RuntimeScope.Begin();
-        var platform = new RaylibPlatform(540, 960);
+        var platform = TestWindow.Open(540, 960);
         try
         {
             var (options, _) = GameOptions.Parse(new[] { "--data-dir", dir, "--seed", "7", option });

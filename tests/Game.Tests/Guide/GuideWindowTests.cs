@@ -17,7 +17,7 @@ namespace Game.Tests.Guide;
 /// Guide steps over the shop, the box slot, the hero page and the mission panel drawn in a real 540 x 960 window.
 /// The pictures go to $LEGIONS_SHOTS when set (to be looked at), else to a folder removed afterwards.
 /// </summary>
-[Collection(ProcessWideCollection.Name)]   // opens a real window
+[Collection(RealWindowCollection.Name)]   // opens a real window
 public sealed class GuideWindowTests
 {
     [WindowFact]
@@ -41,7 +41,7 @@ public sealed class GuideWindowTests
             BoxManager.Instance.AddBox(BoxShopType.Soldier);
         }
         using var scope = new HostBuilder().BeginScope();
-        var platform = new RaylibPlatform(540, 960);
+        var platform = TestWindow.Open(540, 960);
         var (options, _) = GameOptions.Parse(new[] { "--data-dir", data, "--seed", "5" });
         var app = GameApp.Boot(platform, options!, new ManualClock(new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc));
         void Step(int frames)

@@ -1,3 +1,4 @@
+using Game.Tests.Host;
 using Game.Core.UI;
 using Game.Data.Cards;
 using Game.Data.Heroes;
@@ -57,14 +58,10 @@ public sealed class PagesBuiltOnNeedTests
     [Fact]
     public void The_players_game_builds_the_waiting_pages_in_the_frames_after_the_hubs_first()
     {
-        BuiltOnNeed.BuildWhenIdle = true;
-        try
-        {
-            using var hub = new HubSandbox(pastTutorial: true);
-            Assert.True(Page(hub, 1).Built);
-            Assert.True(Page(hub, 3).Built);
-            Assert.NotEmpty(HeroPageController.Instance!.HeroCardLists);
-        }
-        finally { BuiltOnNeed.BuildWhenIdle = false; }
+        // set in the game's scope before it boots, as the player's start does
+        using var hub = new HubSandbox(pastTutorial: true, parts: new HostBuilder().BeforeStart(() => BuiltOnNeed.BuildWhenIdle = true));
+        Assert.True(Page(hub, 1).Built);
+        Assert.True(Page(hub, 3).Built);
+        Assert.NotEmpty(HeroPageController.Instance!.HeroCardLists);
     }
 }

@@ -19,7 +19,7 @@ namespace Game.Tests.Hud;
 /// field. The pictures go to $LEGIONS_SHOTS when set (to be looked at), else to a folder removed afterwards.
 /// </summary>
 // it opens the one real window
-[Collection(ProcessWideCollection.Name)]
+[Collection(RealWindowCollection.Name)]
 public sealed class HudWindowTests
 {
     [WindowFact]
@@ -31,7 +31,7 @@ public sealed class HudWindowTests
         var data = Directory.CreateTempSubdirectory("legions-shots-data").FullName;
         // the window's platform tells the scope's application how to open links, so the scope comes first
         using var scope = new HostBuilder().BeginScope();
-        var platform = new RaylibPlatform(540, 960);
+        var platform = TestWindow.Open(540, 960);
         var clock = new ManualClock(new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc);
         var (options, _) = GameOptions.Parse(new[] { "--data-dir", data, "--seed", "5" });
         var app = GameApp.Boot(platform, options!, clock);

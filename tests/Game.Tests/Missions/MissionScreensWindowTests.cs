@@ -11,7 +11,7 @@ namespace Game.Tests.Missions;
 /// screenshot of each (SCREENSHOT_DIR keeps them).
 /// </summary>
 // draws in the one real window the process can open
-[Collection(ProcessWideCollection.Name)]
+[Collection(RealWindowCollection.Name)]
 public sealed class MissionScreensWindowTests
 {
     [WindowFact]

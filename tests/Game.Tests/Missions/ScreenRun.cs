@@ -23,7 +23,7 @@ public sealed class ScreenRun : IDisposable
         Prepare(Path.Combine(dir, "data"), level);
         // the window is made in the scope its game then boots in, as the game's own start does
         RuntimeScope.Begin();
-        platform = new InjectedPlatform(new RaylibPlatform(540, 960));
+        platform = new InjectedPlatform(TestWindow.Open(540, 960));
         var (options, _) = GameOptions.Parse(new[] { "--data-dir", Path.Combine(dir, "data"), "--seed", "7" });
         app = GameApp.Boot(platform, options!, new ManualClock(new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc));
         Step(90);

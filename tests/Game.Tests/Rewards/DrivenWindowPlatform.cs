@@ -9,7 +9,7 @@ public sealed class DrivenWindowPlatform : IPlatform
 {
     readonly RaylibPlatform window;
 
-    public DrivenWindowPlatform(int width, int height) => window = new RaylibPlatform(width, height);
+    public DrivenWindowPlatform(int width, int height) => window = TestWindow.Open(width, height);
 
     public Vector2 Mouse { get; set; }
     public bool Down { get; set; }

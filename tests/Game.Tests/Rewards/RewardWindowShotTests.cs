@@ -10,7 +10,7 @@ namespace Game.Tests.Rewards;
 
 /// <summary>The reward windows in a real window: the real buttons clicked, each state written out as a screenshot.</summary>
 // draws in the one real window the process can open
-[Collection(ProcessWideCollection.Name)]
+[Collection(RealWindowCollection.Name)]
 public sealed class RewardWindowShotTests
 {
     static readonly string ShotDir = Path.Combine(Path.GetTempPath(), "legions-reward-shots");

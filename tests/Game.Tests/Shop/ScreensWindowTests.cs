@@ -19,7 +19,7 @@ namespace Game.Tests.Shop;
 /// go to $LEGIONS_SHOTS when set (to be looked at), else to a folder removed afterwards.
 /// </summary>
 // draws in the one real window the process can open
-[Collection(ProcessWideCollection.Name)]
+[Collection(RealWindowCollection.Name)]
 public sealed class ScreensWindowTests
 {
     static IEnumerable<T> AllOf<T>() where T : class =>
@@ -34,7 +34,7 @@ public sealed class ScreensWindowTests
         var data = Directory.CreateTempSubdirectory("legions-shots-data").FullName;
         // the window is made in the scope its game then boots in, as the game's own start does
         using var scope = RuntimeScope.Begin();
-        var platform = new RaylibPlatform(540, 960);
+        var platform = TestWindow.Open(540, 960);
         var clock = new ManualClock(new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc);
         var (options, _) = GameOptions.Parse(new[] { "--data-dir", data, "--seed", "5" });
         var app = GameApp.Boot(platform, options!, clock);

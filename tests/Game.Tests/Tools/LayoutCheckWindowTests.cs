@@ -3,7 +3,7 @@ using LayoutCheck;
 namespace Game.Tests.Tools;
 
 // it opens a real window
-[Collection(ProcessWideCollection.Name)]
+[Collection(RealWindowCollection.Name)]
 public sealed class LayoutCheckWindowTests
 {
     [Game.Tests.Window.WindowFact]

@@ -7,7 +7,7 @@ using EngineColor = Engine.Runtime.Color;
 namespace Game.Tests.Window;
 
 // opens the real window
-[Collection(ProcessWideCollection.Name)]
+[Collection(RealWindowCollection.Name)]
 public sealed class EmblemDrawingTests
 {
     [WindowFact]
@@ -15,7 +15,7 @@ public sealed class EmblemDrawingTests
     {
         using var scope = new HostBuilder().BeginScope();
         var dir = Directory.CreateTempSubdirectory("legions-emblem").FullName;
-        var platform = new RaylibPlatform(360, 640);
+        var platform = TestWindow.Open(360, 640);
         try
         {
             // an emblem that is opaque in its middle half and clear around it

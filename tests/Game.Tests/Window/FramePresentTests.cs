@@ -7,7 +7,7 @@ using EngineColor = Engine.Runtime.Color;
 namespace Game.Tests.Window;
 
 // opens the real window
-[Collection(ProcessWideCollection.Name)]
+[Collection(RealWindowCollection.Name)]
 public sealed class FramePresentTests
 {
     /// <summary>

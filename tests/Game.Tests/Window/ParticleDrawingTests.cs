@@ -8,7 +8,7 @@ using EngineColor = Engine.Runtime.Color;
 namespace Game.Tests.Window;
 
 // opens the real window
-[Collection(ProcessWideCollection.Name)]
+[Collection(RealWindowCollection.Name)]
 public sealed class ParticleDrawingTests
 {
     [WindowFact]
@@ -16,7 +16,7 @@ public sealed class ParticleDrawingTests
     {
         using var scope = new HostBuilder().BeginScope();
         var dir = Directory.CreateTempSubdirectory("legions-particles").FullName;
-        var platform = new RaylibPlatform(360, 640);
+        var platform = TestWindow.Open(360, 640);
         try
         {
             var frame = new DrawList { ScreenWidth = platform.ScreenWidth, ScreenHeight = platform.ScreenHeight, HasCamera = true };

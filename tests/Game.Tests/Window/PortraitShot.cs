@@ -17,7 +17,7 @@ public static class PortraitShot
     {
         var dir = Directory.CreateTempSubdirectory("legions-portrait").FullName;
         using var scope = new HostBuilder().BeginScope();
-        var platform = new RaylibPlatform(360, 640);
+        var platform = TestWindow.Open(360, 640);
         try
         {
             EngineRuntime.Start(platform);

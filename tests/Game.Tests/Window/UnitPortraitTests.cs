@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Game.Tests.Window;
 
 // opens the real window
-[Collection(ProcessWideCollection.Name)]
+[Collection(RealWindowCollection.Name)]
 public sealed class UnitPortraitTests
 {
     [WindowFact]

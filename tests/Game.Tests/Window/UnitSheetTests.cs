@@ -7,7 +7,7 @@ using Game.Tests.Host;
 namespace Game.Tests.Window;
 
 // opens the real window
-[Collection(ProcessWideCollection.Name)]
+[Collection(RealWindowCollection.Name)]
 public sealed class UnitSheetTests
 {
     /// <summary>A portrait's outline (every pixel not the background) and its colours.</summary>

@@ -9,7 +9,7 @@ using Game.Tests.Host;
 namespace Game.Tests.Window;
 
 // opens the real window
-[Collection(ProcessWideCollection.Name)]
+[Collection(RealWindowCollection.Name)]
 public sealed class WindowClickTests
 {
     // A click sent by the X test extension lands its press and release in one event poll, as a touchpad's tap does.

@@ -3,7 +3,7 @@ using Game.Tests.Host;
 namespace Game.Tests.Window;
 
 // opens the real window
-[Collection(ProcessWideCollection.Name)]
+[Collection(RealWindowCollection.Name)]
 public sealed class WindowSmokeTests
 {
     [WindowFact]
