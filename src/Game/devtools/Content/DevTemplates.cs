@@ -10,14 +10,7 @@ public static class DevTemplates
 
     public static void Register(bool enabled)
     {
-        if (!enabled)
-        {
-            // templates outlive an engine restart, so a developer run before this one must not leave them behind
-            Resources.UnregisterTemplate(GMWindowTemplate.Path);
-            Resources.UnregisterTemplate(FightGmWindowTemplate.Path);
-            Resources.UnregisterTemplate(EditorContenterPath);
-            return;
-        }
+        if (!enabled) return;
         Resources.RegisterTemplate(GMWindowTemplate.Path, GMWindowTemplate.Build);
         Resources.RegisterTemplate(FightGmWindowTemplate.Path, FightGmWindowTemplate.Build);
         Resources.RegisterTemplate(EditorContenterPath, () => TeamTemplates.BuildContenter<TeamContenterEnemyEditor>("TeamContenterEnemyEditor"));
