@@ -15,6 +15,8 @@ public static partial class DisplayProbe
     static IntPtr held;
     [ProcessWide("the name of the display that connection is to")]
     static string? heldName;
+    [ProcessWide("whether this process has had a window, whose closing may have reset the display server")]
+    static volatile bool hadWindow;
     static readonly object heldGate = new();
 
     /// <summary>Null when a display is there (or the platform needs no probe); else one line saying what is missing.</summary>
@@ -33,9 +35,9 @@ public static partial class DisplayProbe
         try
         {
             var handle = XOpenDisplay(display);
-            // a server that just saw its last client leave refuses connections while it resets: a moment later it
-            // takes them again, so a display is only missing when it stays unreachable
-            for (int attempt = 0; handle == IntPtr.Zero && attempt < 20; attempt++)
+            // a server that just saw its last client leave (this process's last window) refuses connections while it
+            // resets: a moment later it takes them again, so after a window of ours the display is tried a while
+            for (int attempt = 0; handle == IntPtr.Zero && hadWindow && attempt < 20; attempt++)
             {
                 Thread.Sleep(100);
                 handle = XOpenDisplay(display);
@@ -63,6 +65,7 @@ public static partial class DisplayProbe
             XCloseDisplay(held);
             held = IntPtr.Zero;
             heldName = null;
+            hadWindow = true;
         }
     }
 

@@ -30,24 +30,33 @@ public sealed class GameApp
     {
         StartupPhases.Switch(StartupPhases.Boot);
         var runtime = EngineRuntime.Start(platform);
-        Application.PersistentDataPath = options.DataDir ?? Application.DefaultPersistentDataPath();
-        Directory.CreateDirectory(Application.PersistentDataPath);
-        DataFolderLock.Hold(Application.PersistentDataPath);
-        Clock.Current = clock ?? new SystemClock();
-        GameRandom.Seed(options.Seed ?? Environment.TickCount);
+        try
+        {
+            Application.PersistentDataPath = options.DataDir ?? Application.DefaultPersistentDataPath();
+            Directory.CreateDirectory(Application.PersistentDataPath);
+            DataFolderLock.Hold(Application.PersistentDataPath);
+            Clock.Current = clock ?? new SystemClock();
+            GameRandom.Seed(options.Seed ?? Environment.TickCount);
 
-        SaveProblemNotice.Install();
-        UiSystem.Install(runtime);
-        Tweens.Install(runtime);
-        DevAccess.Configure(options);
-        GameContent.Register();
-        SceneManager.LoadScene(GameScenes.Launch);
-        StartupPhases.Switch(StartupPhases.Steps);
-        StartupSteps.Run();
-        // in a fight with no window open, back pauses it, as its pause button does
-        UIManager.BackWithoutWindow = static () =>
-            GameEntry.Instance is { InFight: true } && GameSceneUI.Instance?.StopBtn is { ActiveInHierarchy: true } stop ? stop : null;
-        StartupPhases.Switch(StartupPhases.LoadingPage);
+            SaveProblemNotice.Install();
+            UiSystem.Install(runtime);
+            Tweens.Install(runtime);
+            DevAccess.Configure(options);
+            GameContent.Register();
+            SceneManager.LoadScene(GameScenes.Launch);
+            StartupPhases.Switch(StartupPhases.Steps);
+            StartupSteps.Run();
+            // in a fight with no window open, back pauses it, as its pause button does
+            UIManager.BackWithoutWindow = static () =>
+                GameEntry.Instance is { InFight: true } && GameSceneUI.Instance?.StopBtn is { ActiveInHierarchy: true } stop ? stop : null;
+            StartupPhases.Switch(StartupPhases.LoadingPage);
+        }
+        catch
+        {
+            // a refused folder or a failed step leaves no engine (or scope) behind
+            runtime.Shutdown(quitting: false);
+            throw;
+        }
         return new GameApp(runtime);
     }
 
@@ -57,7 +66,7 @@ public sealed class GameApp
     /// </summary>
     public void Step(float deltaSeconds)
     {
-        using var entered = RuntimeScope.CurrentOrNull == Runtime.Scope ? default : Runtime.Scope.Enter();
+        using var entered = Runtime.Scope.Enter();
         Runtime.Step(deltaSeconds);
         RecordManager.RetryPendingSaves();
         SaveProblemNotice.Update();

@@ -1,5 +1,4 @@
-// Each test runs its engines in runtime scopes of its own, so test classes run side by side; the few that use
-// something the whole process shares are kept in the ProcessWide collection.
+// Each test runs its engines in runtime scopes of its own, so test classes run side by side.
 
 namespace Engine.Tests;
 

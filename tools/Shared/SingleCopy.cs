@@ -1,3 +1,4 @@
+using Engine.Runtime;
 using Game;
 
 namespace Legions.Tools;
@@ -9,11 +10,14 @@ namespace Legions.Tools;
 internal static class SingleCopy
 {
     /// <summary>
-    /// Makes the folder when missing and takes it; a copy already on it ends the tool with exit code 1, a folder
-    /// that holds anything but the lock with exit code 2 (the player starts from a fresh folder).
+    /// Makes the folder when missing and takes it in the current scope; a copy already on it ends the tool with exit
+    /// code 1, a folder that holds anything but the lock with exit code 2 (the player starts from a fresh folder). A
+    /// tool with no scope yet (one whose games each boot in a scope of their own) only checks, in a scope let go at
+    /// once, and each game takes the folder as it boots.
     /// </summary>
     public static void TakeFreshOrExit(string dataDir, string tool)
     {
+        using var checking = RuntimeScope.CurrentOrNull == null ? RuntimeScope.Begin() : null;
         Directory.CreateDirectory(dataDir);
         if (DataFolderLock.Take(dataDir) is { } refused)
         {

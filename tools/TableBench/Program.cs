@@ -49,7 +49,6 @@ public static class Program
         {
             using var cold = RuntimeScope.Begin();
             Logger.MinimumLevel = LogLevel.Warning;
-            Resources.ClearCaches();
             var sw = Stopwatch.StartNew();
             load();
             times.Add(sw.Elapsed.TotalMilliseconds);

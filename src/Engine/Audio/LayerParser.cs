@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using System.Globalization;
 using Engine.Audio.Synthesis;
 
@@ -85,10 +84,10 @@ static class LayerParser
         _ => throw new SoundBookException(line, $"unknown source \"{word}\""),
     };
 
-    static readonly FrozenSet<string> keywords = new[]
+    static readonly IReadOnlySet<string> keywords = new HashSet<string>(StringComparer.Ordinal)
     {
         "at", "len", "every", "times", "jitter", "lp", "bp", "hp", "env", "hold", "sus", "rel", "gain", "vib", "trem", "drive", "ratio", "index", "ratios", "damp", "bright",
-    }.ToFrozenSet(StringComparer.Ordinal);
+    };
 
     static bool IsWord(string token) => keywords.Contains(token);
 

@@ -12,7 +12,7 @@ public sealed class Triggers : IFrameSystem
     sealed class State
     {
         public readonly List<TriggerZone> Zones = new();
-        public EngineRuntime? InstalledOn;
+        public bool Installed;
         public readonly List<BoxCollider> Changed = new();
         public readonly List<TriggerZone> Pass = new();
         public Func<BoxCollider, int>? SideOf;
@@ -41,10 +41,9 @@ public sealed class Triggers : IFrameSystem
     {
         var s = state.Get();
         if (!s.Zones.Contains(zone)) s.Zones.Add(zone);
-        var runtime = EngineRuntime.Current;
-        if (runtime == null || s.InstalledOn == runtime) return;
+        if (s.Installed || EngineRuntime.Current is not { } runtime) return;
         if (runtime.GetSystem<Triggers>() == null) runtime.AddSystem(new Triggers());
-        s.InstalledOn = runtime;
+        s.Installed = true;
     }
 
     internal static void Remove(TriggerZone zone) => state.Get().Zones.Remove(zone);

@@ -42,7 +42,6 @@ public sealed class EngineRuntime : IDisposable
         var scope = RuntimeScope.CurrentOrNull is { AwaitsEngine: true } waiting ? waiting : RuntimeScope.Begin();
         var runtime = new EngineRuntime(platform, scope);
         scope.Engine = runtime;
-        scope.HadEngine = true;
         SceneManager.CreateBootScene();
         return runtime;
     }
@@ -80,10 +79,10 @@ public sealed class EngineRuntime : IDisposable
 
     internal void QueueDestroy(EngineObject obj) => destroyQueue.Add(obj);
 
-    /// <summary>Runs one frame with the given unscaled delta in seconds.</summary>
+    /// <summary>Runs one frame with the given unscaled delta in seconds, in this engine's scope whatever scope is current.</summary>
     public void Step(float unscaledDelta)
     {
-        using var entered = EnterOwnScope();
+        using var entered = Scope.Enter();
         Platform.PollInput();
         SendWindowChanges();
         Time.BeginFrame(unscaledDelta);
@@ -225,7 +224,7 @@ public sealed class EngineRuntime : IDisposable
     public void Shutdown(bool quitting = true)
     {
         if (Scope.Ended) return;
-        using (EnterOwnScope())
+        using (Scope.Enter())
         {
             if (quitting)
             {
@@ -242,8 +241,7 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Stops the engine as a quit does (a host's <c>using</c>).</summary>
     public void Dispose() => Shutdown();
 
-    // a frame run from a flow where another engine is current (two side by side) still reads its own state
-    RuntimeScope.Entered EnterOwnScope() => RuntimeScope.CurrentOrNull == Scope ? default : Scope.Enter();
+
 }
 
 /// <summary>Draws into the frame after the 3D world (the UI canvases).</summary>

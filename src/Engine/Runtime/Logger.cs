@@ -42,13 +42,11 @@ public static class Logger
 
     public static void Write(LogLevel level, string message)
     {
-        var scope = RuntimeScope.CurrentOrNull;
-        if (scope == null)
+        if (state.GetOrNull() is not { } s)
         {
             if (level >= LogLevel.Info) WriteToConsole(level, message);
             return;
         }
-        var s = state.In(scope) ?? state.Get();
         if (!s.Enabled || level < s.MinimumLevel) return;
         s.Sink(level, message);
     }

@@ -40,9 +40,6 @@ public sealed class RuntimeScope : IDisposable
     /// <summary>The current scope, or null where there is none (for code that may run before start or after stop).</summary>
     public static RuntimeScope? CurrentOrNull => sole ?? flowing.Value;
 
-    /// <summary>True once the process has held more than one scope at a time, or was told it will.</summary>
-    public static bool Several => several;
-
     /// <summary>A process that will hold several scopes at once (a test run) says so before its first one.</summary>
     public static void ExpectSeveral()
     {
@@ -58,10 +55,8 @@ public sealed class RuntimeScope : IDisposable
 
     public bool Ended => ended;
 
-    internal bool HadEngine;
-
-    /// <summary>Begun and not yet given an engine: the next start runs in it.</summary>
-    public bool AwaitsEngine => !ended && !HadEngine;
+    /// <summary>Begun and not yet given an engine: the next start runs in it. (A stopped engine ends its scope.)</summary>
+    public bool AwaitsEngine => !ended && Engine == null;
 
     /// <summary>A fresh scope, made current for this flow of work until it ends.</summary>
     public static RuntimeScope Begin()
@@ -77,9 +72,13 @@ public sealed class RuntimeScope : IDisposable
         return scope;
     }
 
-    /// <summary>Makes this scope current for this flow until the answer is disposed (switching between instances).</summary>
+    /// <summary>
+    /// Makes this scope current for this flow until the answer is disposed (switching between instances); entering
+    /// the scope already current changes nothing.
+    /// </summary>
     public Entered Enter()
     {
+        if (CurrentOrNull == this) return default;
         var before = flowing.Value;
         flowing.Value = this;
         return new Entered(before);

@@ -31,6 +31,9 @@ public sealed class Scoped<T> where T : class
     /// <summary>The value in a given scope (null when none), without making it.</summary>
     public T? In(RuntimeScope scope) => scope.Read<T>(index);
 
+    /// <summary>Where a scope is current, its value made on first read; else null: for code that may run outside one.</summary>
+    public T? GetOrNull() => RuntimeScope.CurrentOrNull is null ? null : Get();
+
     /// <summary>The current scope's value where a scope is current, else null: for code that may run outside one.</summary>
     public T? ValueOrNull => RuntimeScope.CurrentOrNull?.Read<T>(index);
 }

@@ -29,7 +29,7 @@ public static class StartupPhases
 
     // Start-up is counted in the scope it runs in. Time spent where none is current yet (a tool booting the game
     // into a scope of its own) belongs to no start-up, and counts nowhere.
-    static State? Counting => RuntimeScope.CurrentOrNull == null ? null : state.Get();
+    static State? Counting => state.GetOrNull();
 
     /// <summary>Milliseconds spent in a phase so far.</summary>
     public static double Spent(string phase) => state.Get().Spent[IndexOf(phase)];

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Frozen;
 using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
@@ -22,11 +21,11 @@ public partial class GameScene
     public const string TutorialEndText = "看着身边唯一的士兵\n你决定重新开始……";
 
     /// <summary>Install events of the levels whose win is tracked.</summary>
-    static readonly FrozenDictionary<int, string> winEvents = new Dictionary<int, string>
+    static readonly IReadOnlyDictionary<int, string> winEvents = new Dictionary<int, string>
     {
         [1] = "event_1", [2] = "event_3", [3] = "event_4", [4] = "event_5", [5] = "event_6",
         [6] = "event_7", [8] = "event_8", [10] = "event_9", [20] = "event_10",
-    }.ToFrozenDictionary();
+    };
 
     Routine? ending;
     GameObject? resultInstance;

@@ -25,7 +25,6 @@ public partial class GameEntry : Behaviour
     sealed class State
     {
         public GameEntry? instance;
-        public float ChangeSceneTimes = 0.7f;
         public Sprite? loadingBG;
     }
 
@@ -34,7 +33,7 @@ public partial class GameEntry : Behaviour
     public static GameEntry? Instance { get => state.Get().instance; private set => state.Get().instance = value; }
 
     /// <summary>Seconds the hub and battle panels take to slide when the fight state changes.</summary>
-    public static float ChangeSceneTimes { get => state.Get().ChangeSceneTimes; set => state.Get().ChangeSceneTimes = value; }
+    public const float ChangeSceneTimes = 0.7f;
 
     public static Sprite? loadingBG { get => state.Get().loadingBG; set => state.Get().loadingBG = value; }
     public static bool IsChinaApp => true;

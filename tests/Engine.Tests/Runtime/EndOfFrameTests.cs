@@ -45,7 +45,7 @@ public sealed class EndOfFrameTests
     }
 
     [Fact]
-    public void Opened_addresses_are_handed_to_the_backend_and_recorded_until_the_engine_starts_again()
+    public void Opened_addresses_are_handed_to_the_backend_and_recorded_for_that_engine_alone()
     {
         using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var handed = new List<string>();

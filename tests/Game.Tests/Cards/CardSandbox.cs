@@ -70,7 +70,6 @@ public sealed class CardSandbox : IDisposable
     void Start()
     {
         records.StartEngine();
-        Resources.ClearCaches();
         ApplyCells();
         GameNotifyCenter.Instance.SoldierNotification += (t, id) => Posts.Add((t, id));
     }

@@ -29,7 +29,6 @@ public sealed class FixtureContent : IDisposable
     /// <summary>Stops the engine and starts a fresh one on the same folder, as a relaunch does: the tables load again.</summary>
     public void Restart()
     {
-        Resources.ClearCaches();
         Runtime.Dispose();
         Runtime = Start();
     }
@@ -54,8 +53,6 @@ public sealed class FixtureContent : IDisposable
 
     public void Dispose()
     {
-        // the fixture's tables must not stay cached for whoever reads the shipped ones next
-        Resources.ClearCaches();
         Runtime.Dispose();
         try { Directory.Delete(root, true); } catch (IOException) { }
     }

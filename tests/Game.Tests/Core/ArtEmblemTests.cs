@@ -130,8 +130,6 @@ public sealed class ArtEmblemTests
         }
         finally
         {
-            // the throwaway root's images must not stay cached for whoever loads art next
-            Resources.ClearCaches();
             Directory.Delete(root, true);
         }
     }

@@ -11,6 +11,7 @@ using Game.Screens.Hub;
 using Game.Screens.Hub.Boxes;
 using Game.Screens.Hub.Result;
 using Game.Tests.Host;
+using Game.Tests.Services;
 using Game.Services.Bridges;
 
 namespace Game.Tests.Guide;
@@ -23,15 +24,12 @@ public sealed class GuideSandbox : IDisposable
 {
     public GameHost Host { get; private set; }
     public readonly List<string> Log = new();
-    // the step of every funnel event the analytics layer sent, in order
-    readonly List<string?> funnel = new();
+    // every event the analytics layer sent, in order, attached at each start before the boot sends the first
+    readonly EventCapture capture = EventCapture.Detached();
 
     public GuideSandbox(Action<UserData>? before = null)
     {
-        var parts = new HostBuilder().Log(Log).BeforeStart(() => IosBridge.Sender = (name, fields) =>
-        {
-            if (name == "guidetype") lock (funnel) funnel.Add(fields.GetValueOrDefault("step"));
-        });
+        var parts = new HostBuilder().Log(Log).BeforeStart(capture.Attach);
         Host = GameHost.Boot(pastTutorial: false, parts: parts);
         if (before != null)
         {
@@ -49,15 +47,10 @@ public sealed class GuideSandbox : IDisposable
     public int Stored => User.GetCurGuideStep();
 
     /// <summary>The funnel steps logged since the capture was cleared, in order.</summary>
-    public List<int> Funnel()
-    {
-        lock (funnel) return funnel.Select(step => int.Parse(step!)).ToList();
-    }
+    public List<int> Funnel() => capture.Events.Where(e => e.Name == "guidetype")
+        .Select(e => int.Parse(e.Fields.Find(p => p.Key == "step").Value)).ToList();
 
-    public void ClearFunnel()
-    {
-        lock (funnel) funnel.Clear();
-    }
+    public void ClearFunnel() => capture.Events.Clear();
 
     void WaitForHub()
     {

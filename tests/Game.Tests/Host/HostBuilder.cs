@@ -48,8 +48,6 @@ public sealed class HostBuilder
     /// <summary>A step run in the new scope before the engine starts: a hook the game reads during its own start-up.</summary>
     public HostBuilder BeforeStart(Action step) { beforeStart.Add(step); return this; }
 
-    public IClock? ClockPart => clock;
-    public int SeedPart => seed;
 
     /// <summary>
     /// A scope with the parts in place and no engine yet: state that needs no frames (records, tables) works in it,

@@ -22,10 +22,19 @@ public sealed class ScreenRun : IDisposable
         dir = Directory.CreateTempSubdirectory("legions-screens").FullName;
         Prepare(Path.Combine(dir, "data"), level);
         // the window is made in the scope its game then boots in, as the game's own start does
-        RuntimeScope.Begin();
-        platform = new InjectedPlatform(TestWindow.Open(540, 960));
-        var (options, _) = GameOptions.Parse(new[] { "--data-dir", Path.Combine(dir, "data"), "--seed", "7" });
-        app = GameApp.Boot(platform, options!, new ManualClock(new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc));
+        var scope = RuntimeScope.Begin();
+        try
+        {
+            platform = new InjectedPlatform(TestWindow.Open(540, 960));
+            var (options, _) = GameOptions.Parse(new[] { "--data-dir", Path.Combine(dir, "data"), "--seed", "7" });
+            app = GameApp.Boot(platform, options!, new ManualClock(new DateTime(2026, 3, 1, 4, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc));
+        }
+        catch
+        {
+            // a window or boot that failed leaves no scope current for the rest of the test
+            scope.Dispose();
+            throw;
+        }
         Step(90);
         // The daily sign-in offers itself on entering the hub; these screens are reached past it.
         foreach (var window in Engine.Framework.UIManager.GetWindows(Engine.Framework.UIType.PopUp).ToList())

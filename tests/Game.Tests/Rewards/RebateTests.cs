@@ -30,7 +30,7 @@ public sealed class RebateTests
         string tip, double gold, double diamonds)
     {
         using var stage = new RewardStage();
-        using var windows = new UnlockWindowFixture();
+        var windows = new UnlockWindowFixture();
         var panel = OpenPanel(stage, videos, claimed);
         double gold0 = stage.User.GetGold(), diamonds0 = stage.User.GetDiamond();
         var target = panel._ItemLists[item];
@@ -55,7 +55,7 @@ public sealed class RebateTests
     public void Reached_milestones_breathe_until_claimed_and_the_road_jumps_to_the_last_reached()
     {
         using var stage = new RewardStage();
-        using var windows = new UnlockWindowFixture();
+        var windows = new UnlockWindowFixture();
         var panel = OpenPanel(stage, 25, 11);
         string Breathing() => string.Concat(panel._ItemLists.Take(15).Select(i => i.TargetAnim!.GetBool("show") ? '1' : '0'));
         Assert.Equal("000000000001100", Breathing());
@@ -76,7 +76,7 @@ public sealed class RebateTests
     public void Only_claimable_milestones_glow_and_a_later_one_tapped_brings_the_next_to_claim_into_view()
     {
         using var stage = new RewardStage();
-        using var windows = new UnlockWindowFixture();
+        var windows = new UnlockWindowFixture();
         var panel = OpenPanel(stage, 25, 0);
         stage.Wait(0.6f);
         var view = UiGeometry.ScreenRect((RectTransform)panel.ScrollerContent.Parent!);
@@ -107,7 +107,7 @@ public sealed class RebateTests
     public void Each_milestone_takes_an_equal_length_of_the_bar(int videos, float fill)
     {
         using var stage = new RewardStage();
-        using var windows = new UnlockWindowFixture();
+        var windows = new UnlockWindowFixture();
         var panel = OpenPanel(stage, videos, 0);
         Assert.Equal(fill, panel.ProSlider.Value, 4);
         Assert.Equal(50 * panel.ItemHeight, panel.SildierRect.SizeDelta.Y);
@@ -117,7 +117,7 @@ public sealed class RebateTests
     public void The_three_step_window_counts_its_own_videos_and_wraps_without_touching_the_panel()
     {
         using var stage = new RewardStage();
-        using var windows = new UnlockWindowFixture();
+        var windows = new UnlockWindowFixture();
         stage.User.SetRepayIndex(7);
         stage.User.SetAdShowTimes(40);
         for (int i = 0; i < 100; i++) stage.User.AddAdShowTimes();

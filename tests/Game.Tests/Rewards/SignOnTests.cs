@@ -31,7 +31,7 @@ public sealed class SignOnTests
     public void A_fresh_player_claims_day_one_once_until_the_local_midnight(string button, int diamonds)
     {
         using var stage = new RewardStage();
-        using var windows = new UnlockWindowFixture();
+        var windows = new UnlockWindowFixture();
         var w = stage.Open<SignOnReWardWindow>();
         Assert.Equal("T-F --- --- --- --- --- ---", Cards(w));
         Assert.Equal("Nomal Nomal", Buttons(w));
@@ -62,7 +62,7 @@ public sealed class SignOnTests
     public void The_next_day_opens_at_the_first_look_after_the_local_midnight(int pastMidnight, int day, bool can)
     {
         using var stage = new RewardStage();
-        using var windows = new UnlockWindowFixture();
+        var windows = new UnlockWindowFixture();
         Claim(stage);
         stage.Clock.Advance(ToMidnight + TimeSpan.FromSeconds(pastMidnight));
         var w = stage.Open<SignOnReWardWindow>();
@@ -78,7 +78,7 @@ public sealed class SignOnTests
     public void A_window_left_open_across_midnight_turns_to_the_next_day()
     {
         using var stage = new RewardStage();
-        using var windows = new UnlockWindowFixture();
+        var windows = new UnlockWindowFixture();
         Claim(stage);
         var w = stage.Open<SignOnReWardWindow>();
         stage.Clock.Advance(ToMidnight + TimeSpan.FromSeconds(2));
@@ -95,7 +95,7 @@ public sealed class SignOnTests
     public void Day_seven_gives_the_hero_without_a_video_then_the_cycle_starts_again()
     {
         using var stage = new RewardStage();
-        using var windows = new UnlockWindowFixture();
+        var windows = new UnlockWindowFixture();
         stage.User.SetCanGetReward(true);
         for (int i = 0; i < 6; i++) stage.User.AddSignOnDay();
         var w = stage.Open<SignOnReWardWindow>();
@@ -122,7 +122,7 @@ public sealed class SignOnTests
     public void A_hand_edited_day_past_the_week_reads_as_its_last_day()
     {
         using var stage = new RewardStage();
-        using var windows = new UnlockWindowFixture();
+        var windows = new UnlockWindowFixture();
         Game.Data.Records.RecordManager.SaveRecord("UserData", "SignOnRewardDaya", 9);
         var w = stage.Open<SignOnReWardWindow>();
         Assert.Equal("-C- -C- -C- -C- -C- -C- T-F", Cards(w));

@@ -8,9 +8,9 @@ namespace Game.Tests.Rewards;
 
 /// <summary>
 /// Stand-ins for the new-card and card windows, which other screens build: they note what they were shown. Made after
-/// the game has booted, they take the place of the real templates until the next boot registers those again.
+/// the game has booted, they take the place of the real templates for the rest of that game's scope.
 /// </summary>
-public sealed class UnlockWindowFixture : IDisposable
+public sealed class UnlockWindowFixture
 {
     public List<string> Shown { get; } = new();
 
@@ -18,12 +18,6 @@ public sealed class UnlockWindowFixture : IDisposable
     {
         Register<NewUnLockWindow>();
         Register<GetCardWindow>();
-    }
-
-    public void Dispose()
-    {
-        Resources.UnregisterTemplate("UI/NewUnLockWindow/NewUnLockWindow");
-        Resources.UnregisterTemplate("UI/GetCardWindow/GetCardWindow");
     }
 
     void Register<T>() where T : Recorder, new()

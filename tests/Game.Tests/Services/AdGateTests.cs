@@ -5,6 +5,8 @@ using Game.Services.Ads;
 
 namespace Game.Tests.Services;
 
+// sets an environment variable, which every test in the process would read
+[Collection(ProcessWideCollection.Name)]
 public sealed class AdGateTests
 {
     [Theory]

@@ -26,7 +26,7 @@ public sealed class TaskSandbox : IDisposable
         Clock = new ManualClock(Morning, Zone);
         Seed = seed;
         records = new RecordSandbox(Clock, new HostBuilder().Seed(seed));
-        Runtime = EngineRuntime.Start(new HeadlessPlatform());
+        Runtime = records.StartEngine();
     }
 
     public ManualClock Clock { get; }
@@ -41,9 +41,8 @@ public sealed class TaskSandbox : IDisposable
     public void Restart()
     {
         // dropped as a crash would: nothing is told the game quits
-        Runtime.Shutdown(quitting: false);
-        new HostBuilder().Records(records.Root).Log(records.Log).Clock(Clock).Seed(Seed).BeginScope();
-        Runtime = EngineRuntime.Start(new HeadlessPlatform());
+        records.Restart();
+        Runtime = records.StartEngine();
     }
 
     public void Step(int frames = 1, float delta = 1f / 60f)
@@ -63,9 +62,5 @@ public sealed class TaskSandbox : IDisposable
 
     public TaskContent Task(TaskConditionType condition) => Tasks.TaskLists.Single(t => t.ConditionType == condition);
 
-    public void Dispose()
-    {
-        Runtime.Shutdown(quitting: false);
-        records.Dispose();
-    }
+    public void Dispose() => records.Dispose();
 }

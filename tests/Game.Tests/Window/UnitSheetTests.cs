@@ -24,8 +24,7 @@ public sealed class UnitSheetTests
         try
         {
             // the sheets' engine runs in a scope of its own and ends it; the checks read the tables in another
-            using (new HostBuilder().BeginScope())
-                Assert.Equal(0, UnitSheets.Write(dir));
+            Assert.Equal(0, UnitSheets.Write(dir));
             using var scope = new HostBuilder().BeginScope();
             var entries = UnitSheets.Entries();
             Assert.Equal(65, entries.Count);

@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 
 namespace Game.Config.Fields;
 
@@ -9,7 +8,7 @@ namespace Game.Config.Fields;
 internal static class EnumTypes
 {
     // facts about the game's own types, the same for every run: built on first need, by one thread
-    static readonly Lazy<FrozenDictionary<string, Type>> byShortName = new(BuildIndex);
+    static readonly Lazy<IReadOnlyDictionary<string, Type>> byShortName = new(BuildIndex);
 
     public static Type? Find(string? name)
     {
@@ -25,11 +24,11 @@ internal static class EnumTypes
         return null;
     }
 
-    static FrozenDictionary<string, Type> BuildIndex()
+    static IReadOnlyDictionary<string, Type> BuildIndex()
     {
         var index = new Dictionary<string, Type>();
         foreach (var type in typeof(EnumTypes).Assembly.GetTypes())
             if (type.IsEnum) index.TryAdd(type.Name, type);
-        return index.ToFrozenDictionary();
+        return index;
     }
 }

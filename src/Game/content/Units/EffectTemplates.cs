@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using System.Globalization;
 using System.Numerics;
 using Engine.Animation.Particles;
@@ -38,14 +37,14 @@ public static class EffectTemplates
     };
 
     /// <summary>Types whose name gives their shots an element of their own (frost, fire, lightning, blood ...).</summary>
-    static readonly FrozenDictionary<int, Color> SoldierElements = new Dictionary<int, Color>
+    static readonly IReadOnlyDictionary<int, Color> SoldierElements = new Dictionary<int, Color>
     {
         [5] = Fire, [9] = Holy, [10] = new(0.35f, 0.9f, 1f), [11] = new(0.6f, 0.9f, 1f), [15] = new(0.5f, 1f, 0.35f),
         [16] = new(0.45f, 1f, 0.3f), [19] = new(0.75f, 1f, 0.8f), [21] = new(1f, 0.55f, 0.85f), [25] = new(0.7f, 0.3f, 1f),
         [26] = new(0.75f, 0.6f, 1f), [27] = new(0.9f, 0.3f, 0.9f), [30] = new(0.6f, 1f, 0.5f), [33] = new(1f, 0.2f, 0.25f),
         [34] = new(1f, 0.6f, 0.2f), [39] = new(0.3f, 1f, 0.85f), [42] = new(1f, 0.45f, 0.2f), [44] = new(0.55f, 0.95f, 0.3f),
         [50] = new(0.4f, 0.95f, 1f), [52] = new(1f, 0.25f, 0.2f), [53] = new(0.75f, 0.85f, 1f), [55] = new(0.85f, 0.45f, 1f),
-    }.ToFrozenDictionary();
+    };
 
     static readonly Color[] HeroColors =
     {

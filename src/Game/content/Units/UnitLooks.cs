@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using Engine.Runtime;
 using static Game.Content.Units.UnitBack;
 using static Game.Content.Units.UnitBody;
@@ -25,7 +24,7 @@ public static class UnitLooks
     static readonly Color Soul = new(0.8f, 0.45f, 1f);
     static readonly Color Leaf = new(0.55f, 1f, 0.4f);
 
-    static readonly FrozenDictionary<int, UnitLook> soldiers = new Dictionary<int, UnitLook>
+    static readonly IReadOnlyDictionary<int, UnitLook> soldiers = new Dictionary<int, UnitLook>
     {
         // people
         [1] = new(Biped, Spear, Helmet, TowerShield),
@@ -87,9 +86,9 @@ public static class UnitLooks
         [53] = new(Tower, Coil, Size: 1.1f, Accent: Storm),
         [54] = new(Floater, Saws, Goggles, Accent: Storm),
         [55] = new(Floater, EyeBeam, Eye, Size: 1.1f, Accent: Sun),
-    }.ToFrozenDictionary();
+    };
 
-    static readonly FrozenDictionary<int, UnitLook> heroes = new Dictionary<int, UnitLook>
+    static readonly IReadOnlyDictionary<int, UnitLook> heroes = new Dictionary<int, UnitLook>
     {
         [1] = new(Biped, Sword, WingedHelm, RoundShield, Back: Cape),
         [2] = new(Biped, Staff, Circlet, Back: Cape, Bulk: 1.4f),
@@ -101,7 +100,7 @@ public static class UnitLooks
         [8] = new(Biped, Longbow, Circlet, Back: Cape, Skin: Gold, Accent: Sun),
         [9] = new(Biped, Spear, Blindfold, Back: Cape),
         [10] = new(Floater, Wand, Crown, Back: Tail, Accent: Leaf),
-    }.ToFrozenDictionary();
+    };
 
     /// <summary>The look of a soldier type; a type without an entry stands as a plain spearman.</summary>
     public static UnitLook Soldier(int type) => soldiers.TryGetValue(type, out var look) ? look : soldiers[1];

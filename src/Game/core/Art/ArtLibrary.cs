@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using System.Globalization;
 using Engine.Runtime;
 using Game.Data.Cards;
@@ -184,7 +183,7 @@ public static class ArtLibrary
             { Emblem = "Hub/" + hubButtons[i] }) { Keys = hubButtons },
     };
 
-    static readonly FrozenDictionary<string, (string Name, SetRule Rule)> folders = sets.ToFrozenDictionary(
+    static readonly IReadOnlyDictionary<string, (string Name, SetRule Rule)> folders = sets.ToDictionary(
         kv => kv.Value.Folder ?? Root + kv.Key + "/", kv => (kv.Key, kv.Value));
 
     sealed class State

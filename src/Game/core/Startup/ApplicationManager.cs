@@ -10,13 +10,6 @@ public sealed class ApplicationManager : Behaviour
 {
     sealed class State
     {
-        public string MainScene = "MainScene";
-        public string GameScene = "GameScene";
-        public string LevelScene = "LevelScene";
-        public string LoadingScene = "LoadingScene";
-        public string TutorialScene = "TutorialScene";
-        public string SoldiersScene = "SoldiersScene";
-        public string BattleScene = "BattleScene";
         public string SceneName = "MainScene";
         public int iNowMapID;
         public AppMode appMode = AppMode.Release;
@@ -27,13 +20,13 @@ public sealed class ApplicationManager : Behaviour
 
     static readonly Scoped<State> state = new(static () => new State());
 
-    public static string MainScene { get => state.Get().MainScene; set => state.Get().MainScene = value; }
-    public static string GameScene { get => state.Get().GameScene; set => state.Get().GameScene = value; }
-    public static string LevelScene { get => state.Get().LevelScene; set => state.Get().LevelScene = value; }
-    public static string LoadingScene { get => state.Get().LoadingScene; set => state.Get().LoadingScene = value; }
-    public static string TutorialScene { get => state.Get().TutorialScene; set => state.Get().TutorialScene = value; }
-    public static string SoldiersScene { get => state.Get().SoldiersScene; set => state.Get().SoldiersScene = value; }
-    public static string BattleScene { get => state.Get().BattleScene; set => state.Get().BattleScene = value; }
+    public const string MainScene = "MainScene";
+    public const string GameScene = "GameScene";
+    public const string LevelScene = "LevelScene";
+    public const string LoadingScene = "LoadingScene";
+    public const string TutorialScene = "TutorialScene";
+    public const string SoldiersScene = "SoldiersScene";
+    public const string BattleScene = "BattleScene";
 
     /// <summary>What the loading scene loads next.</summary>
     public static string SceneName { get => state.Get().SceneName; set => state.Get().SceneName = value; }

@@ -14,16 +14,8 @@ namespace Game.Core.UI;
 /// </summary>
 public class ButtonAnimation : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler, IPointerClickHandler
 {
-    sealed class State
-    {
-        public float scaleTime1 = 0.5f;
-        public float scaleTime2 = 0.7f;
-    }
-
-    static readonly Scoped<State> state = new(static () => new State());
-
-    public static float scaleTime1 { get => state.Get().scaleTime1; set => state.Get().scaleTime1 = value; }
-    public static float scaleTime2 { get => state.Get().scaleTime2; set => state.Get().scaleTime2 = value; }
+    public const float scaleTime1 = 0.5f;
+    public const float scaleTime2 = 0.7f;
 
     static readonly Vector3 PressedScale = new(0.9f, 0.9f, 1f);
 
@@ -185,15 +177,14 @@ public class ButtonAnimation : Behaviour, IPointerDownHandler, IPointerUpHandler
     /// <summary>One breath: the glow flares and fades, the button swells a little and settles just below its size.</summary>
     public void ButtonPingpong()
     {
-        var s = state.Get();
         if (glowImg != null)
         {
-            glowImg.FadeTo(1f, s.scaleTime1).SetIgnoreTimeScale().SetEase(Ease.InSine);
-            glowImg.FadeTo(0f, s.scaleTime2).SetIgnoreTimeScale().SetEase(Ease.OutQuad).SetDelay(s.scaleTime1);
+            glowImg.FadeTo(1f, scaleTime1).SetIgnoreTimeScale().SetEase(Ease.InSine);
+            glowImg.FadeTo(0f, scaleTime2).SetIgnoreTimeScale().SetEase(Ease.OutQuad).SetDelay(scaleTime1);
         }
         if (isPointDown || isPointDownCheck) return;
-        Transform.ScaleTo(new Vector3(1.04f, 1.04f, 1f), s.scaleTime1).SetIgnoreTimeScale().SetEase(Ease.InSine);
-        Transform.ScaleTo(new Vector3(0.97f, 0.97f, 1f), s.scaleTime2).SetIgnoreTimeScale().SetEase(Ease.OutQuad).SetDelay(s.scaleTime1);
+        Transform.ScaleTo(new Vector3(1.04f, 1.04f, 1f), scaleTime1).SetIgnoreTimeScale().SetEase(Ease.InSine);
+        Transform.ScaleTo(new Vector3(0.97f, 0.97f, 1f), scaleTime2).SetIgnoreTimeScale().SetEase(Ease.OutQuad).SetDelay(scaleTime1);
     }
 
     public void ReceviceButtonScale(params object[] objs)
