@@ -16,13 +16,14 @@ internal sealed class FramePainter : IDisposable
     readonly ParticlePass particles = new();
     readonly ViewPainter views;
     readonly PortraitPainter portraits;
+    readonly TextureQuality quality = new();
 
     public FramePainter(UiFont font)
     {
         Font = font;
-        views = new ViewPainter(meshes, clips);
-        portraits = new PortraitPainter(views);
-        sprites = new SpritePainter(font, clips, portraits);
+        views = new ViewPainter(meshes, clips, quality);
+        portraits = new PortraitPainter(views, quality);
+        sprites = new SpritePainter(font, clips, portraits, quality);
     }
 
     public UiFont Font { get; }
@@ -33,7 +34,7 @@ internal sealed class FramePainter : IDisposable
     /// <summary>Applies a quality level to the textures already loaded and to those loaded from now on.</summary>
     public void ApplyQuality(int level)
     {
-        if (!TextureQuality.Use(level)) return;
+        if (!quality.Use(level)) return;
         sprites.Refilter();
         views.Refilter();
         portraits.Refilter();
@@ -101,7 +102,8 @@ internal sealed class FramePainter : IDisposable
         Rlgl.EnableBackfaceCulling();
         views.EndFrame();
         long all = Stopwatch.GetTimestamp() - start;
-        Figures = new FrameFigures(Ms(world + viewTicks), Ms(all - world - viewTicks), 0, meshes.DrawCalls, meshes.Instances, meshes.Triangles);
+        Figures = new FrameFigures(Ms(world + viewTicks), Ms(all - world - viewTicks), 0, meshes.DrawCalls, meshes.Instances, meshes.Triangles,
+            WorldParticles: particles.WorldParticles, ParticleCalls: particles.DrawCalls, ParticleMs: particles.Ms);
     }
 
     static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

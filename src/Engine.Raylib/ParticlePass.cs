@@ -20,14 +20,25 @@ internal sealed class ParticlePass : IDisposable
     readonly ParticleAtlas atlas = new();
     Vector3 right, up, forward;
     // this frame's figures, begun by the world's pass, which every frame draws first
-    ParticleFigures.State figures = new();
+    long ticks;
+
+    /// <summary>Particles of the world (overlays included) in this frame.</summary>
+    public int WorldParticles { get; private set; }
+
+    /// <summary>Draw calls the particles took in this frame, the canvases' runs included.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Milliseconds the pass took in this frame, world and canvases.</summary>
+    public double Ms => ticks * 1000.0 / Stopwatch.Frequency;
 
     /// <summary>Draws the world's particles under the frame's camera; call after the meshes, depth still in place.</summary>
     public void DrawWorld(DrawList frame)
     {
         var world = frame.Particles.World;
         var overlay = frame.Particles.Overlay;
-        figures = ParticleFigures.Begin(world.Length + overlay.Length);
+        WorldParticles = world.Length + overlay.Length;
+        DrawCalls = 0;
+        ticks = 0;
         if (!frame.HasCamera || world.Length + overlay.Length == 0) return;
         long start = Stopwatch.GetTimestamp();
         var view = frame.Camera;
@@ -48,7 +59,7 @@ internal sealed class ParticlePass : IDisposable
         Rlgl.EnableDepthMask();
         EndBlend();
         Raylib.EndMode3D();
-        figures.Ticks += Stopwatch.GetTimestamp() - start;
+        ticks += Stopwatch.GetTimestamp() - start;
     }
 
     /// <summary>Draws the screen run a <see cref="DrawKind.Particles"/> command names, in pixels.</summary>
@@ -63,7 +74,7 @@ internal sealed class ParticlePass : IDisposable
         BeginBlend();
         Quads(run, screen: true);
         EndBlend();
-        figures.Ticks += Stopwatch.GetTimestamp() - start;
+        ticks += Stopwatch.GetTimestamp() - start;
     }
 
     static void BeginBlend()
@@ -88,13 +99,13 @@ internal sealed class ParticlePass : IDisposable
         {
             int end = Math.Min(quads.Length, start + QuadsPerChunk);
             // one more call when the batch is flushed part-way because it was full
-            if (Rlgl.CheckRenderBatchLimit((end - start) * 4)) figures.DrawCalls++;
+            if (Rlgl.CheckRenderBatchLimit((end - start) * 4)) DrawCalls++;
             Rlgl.Begin(DrawMode.Quads);
             for (int i = start; i < end; i++) Quad(quads[i], screen);
             Rlgl.End();
         }
         Rlgl.SetTexture(0);
-        figures.DrawCalls++;
+        DrawCalls++;
     }
 
     void Quad(in ParticleQuad q, bool screen)

@@ -13,7 +13,13 @@ internal sealed class PortraitPainter : IDisposable
     readonly Dictionary<ModelPortrait, Texture2D> made = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<ModelPortrait, Texture2D> greyed = new(ReferenceEqualityComparer.Instance);
 
-    public PortraitPainter(ViewPainter views) => this.views = views;
+    readonly TextureQuality quality;
+
+    public PortraitPainter(ViewPainter views, TextureQuality quality)
+    {
+        this.views = views;
+        this.quality = quality;
+    }
 
     public Texture2D? Texture(ModelPortrait portrait, bool grey)
     {
@@ -29,7 +35,7 @@ internal sealed class PortraitPainter : IDisposable
             GreyImage.Apply(ref image);
             twin = Raylib.LoadTextureFromImage(image);
             Raylib.UnloadImage(image);
-            Raylib.SetTextureFilter(twin, TextureQuality.Filter);
+            Raylib.SetTextureFilter(twin, quality.Filter);
             greyed[portrait] = twin;
         }
         return twin;
@@ -55,13 +61,13 @@ internal sealed class PortraitPainter : IDisposable
         Raylib.ImageFlipVertical(ref image);
         normal = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(normal, TextureQuality.Filter);
+        Raylib.SetTextureFilter(normal, quality.Filter);
         return true;
     }
 
     public void Refilter()
     {
-        var filter = TextureQuality.Filter;
+        var filter = quality.Filter;
         foreach (var t in made.Values.Concat(greyed.Values)) Raylib.SetTextureFilter(t, filter);
     }
 

@@ -18,12 +18,14 @@ internal sealed class SpritePainter : IDisposable
     readonly UiFont font;
     readonly ClipStack clips;
     readonly PortraitPainter portraits;
+    readonly TextureQuality quality;
 
-    public SpritePainter(UiFont font, ClipStack clips, PortraitPainter portraits)
+    public SpritePainter(UiFont font, ClipStack clips, PortraitPainter portraits, TextureQuality quality)
     {
         this.font = font;
         this.clips = clips;
         this.portraits = portraits;
+        this.quality = quality;
     }
 
     public static RlColor ToRaylib(EngineColor c) => new(
@@ -76,7 +78,7 @@ internal sealed class SpritePainter : IDisposable
             var texture = Raylib.LoadTextureFromImage(image);
             if (Raylib.IsTextureValid(texture))
             {
-                Raylib.SetTextureFilter(texture, TextureQuality.Filter);
+                Raylib.SetTextureFilter(texture, quality.Filter);
                 result = texture;
             }
             Raylib.UnloadImage(image);
@@ -315,7 +317,7 @@ internal sealed class SpritePainter : IDisposable
     /// <summary>Filters the loaded images anew after a change of quality.</summary>
     public void Refilter()
     {
-        var filter = TextureQuality.Filter;
+        var filter = quality.Filter;
         foreach (var t in textures.Values) if (t is { } x) Raylib.SetTextureFilter(x, filter);
         foreach (var t in greyTextures.Values) if (t is { } x) Raylib.SetTextureFilter(x, filter);
     }

@@ -1,23 +1,15 @@
-using Engine.Runtime;
 using Raylib_cs;
 
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// The engine's three quality levels as texture filtering of images and camera views. The font atlas keeps plain
-/// bilinear filtering at every level so texts read the same.
+/// The engine's three quality levels as texture filtering of images and camera views, one for the window's
+/// textures. The font atlas keeps plain bilinear filtering at every level so texts read the same.
 /// </summary>
-internal static class TextureQuality
+internal sealed class TextureQuality
 {
-    sealed class State
-    {
-        public TextureFilter Filter = For(2);
-    }
-
-    // the filter of the textures this engine's window has loaded
-    static readonly Scoped<State> state = new(static () => new State());
-
-    public static TextureFilter Filter => state.Get().Filter;
+    /// <summary>The filter of the textures this window loads.</summary>
+    public TextureFilter Filter { get; private set; } = For(2);
 
     public static TextureFilter For(int level) => level switch
     {
@@ -27,12 +19,11 @@ internal static class TextureQuality
     };
 
     /// <summary>Takes the level; true when the filter changed.</summary>
-    public static bool Use(int level)
+    public bool Use(int level)
     {
-        var s = state.Get();
         var filter = For(level);
-        if (filter == s.Filter) return false;
-        s.Filter = filter;
+        if (filter == Filter) return false;
+        Filter = filter;
         return true;
     }
 }

@@ -15,6 +15,7 @@ internal sealed class ViewPainter : IDisposable
 
     readonly MeshPass meshes;
     readonly ClipStack clips;
+    readonly TextureQuality quality;
     readonly DrawList worldOnly = new();
     readonly DrawList viewMeshes = new();
     readonly List<Target> targets = new(4);
@@ -26,10 +27,11 @@ internal sealed class ViewPainter : IDisposable
         public RenderTexture2D Texture;
     }
 
-    public ViewPainter(MeshPass meshes, ClipStack clips)
+    public ViewPainter(MeshPass meshes, ClipStack clips, TextureQuality quality)
     {
         this.meshes = meshes;
         this.clips = clips;
+        this.quality = quality;
     }
 
     /// <summary>The frame itself when it has no views; otherwise a copy holding only the main camera's meshes.</summary>
@@ -126,7 +128,7 @@ internal sealed class ViewPainter : IDisposable
         var texture = Raylib.LoadRenderTexture(width, height);
         if (Raylib.IsRenderTextureValid(texture))
         {
-            Raylib.SetTextureFilter(texture.Texture, TextureQuality.Filter);
+            Raylib.SetTextureFilter(texture.Texture, quality.Filter);
             // filtering at the edge would otherwise take in the far edge's pixels
             Raylib.SetTextureWrap(texture.Texture, TextureWrap.Clamp);
         }
@@ -144,7 +146,7 @@ internal sealed class ViewPainter : IDisposable
     /// <summary>Filters the kept view textures anew after a change of quality.</summary>
     public void Refilter()
     {
-        var filter = TextureQuality.Filter;
+        var filter = quality.Filter;
         foreach (var t in targets)
             if (t.Texture.Id != 0) Raylib.SetTextureFilter(t.Texture.Texture, filter);
     }

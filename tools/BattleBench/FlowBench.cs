@@ -108,10 +108,11 @@ public static class FlowBench
             measured++;
             if (got > 0) allocating++;
             largest = Math.Max(largest, got);
-            particles += ParticleFigures.WorldParticles;
-            mostParticles = Math.Max(mostParticles, ParticleFigures.WorldParticles);
-            particleCalls = Math.Max(particleCalls, ParticleFigures.DrawCalls);
-            particleMs += ParticleFigures.Ms;
+            var drawn = platform is RaylibPlatform shown ? shown.LastFigures : default;
+            particles += drawn.WorldParticles;
+            mostParticles = Math.Max(mostParticles, drawn.WorldParticles);
+            particleCalls = Math.Max(particleCalls, drawn.ParticleCalls);
+            particleMs += drawn.ParticleMs;
             if (Environment.GetEnvironmentVariable("FLOW_TRACE") != null && got > 0)
                 Console.WriteLine($"frame {frame} {got} bytes, state {SceneStateController.Instance?._CurSceneSate?.SceneSate} game {scene.gameState} units {scene.soldierObjs1.Count}/{scene.soldierObjs2.Count}");
         }

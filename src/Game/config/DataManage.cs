@@ -1,4 +1,3 @@
-using Engine.Runtime;
 using Game.Config.Loaders;
 using Game.Core;
 
@@ -7,18 +6,9 @@ namespace Game.Config;
 /// <summary>Small global state; it owns the switch that chooses where the design tables come from.</summary>
 public sealed class DataManage : Singleton<DataManage>
 {
-    sealed class State
-    {
-        public int GribWidth = 9;
-        public int GribHeight = 9;
-        public int iSelectLevel = 1;
-    }
-
-    static readonly Scoped<State> state = new(static () => new State());
-
-    public static int GribWidth { get => state.Get().GribWidth; set => state.Get().GribWidth = value; }
-    public static int GribHeight { get => state.Get().GribHeight; set => state.Get().GribHeight = value; }
-    public static int iSelectLevel { get => state.Get().iSelectLevel; set => state.Get().iSelectLevel = value; }
+    public const int GribWidth = 9;
+    public const int GribHeight = 9;
+    public const int iSelectLevel = 1;
 
     public float fSpeed = 0.18f;
     public int iRanking = 1;

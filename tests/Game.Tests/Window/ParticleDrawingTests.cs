@@ -36,8 +36,8 @@ public sealed class ParticleDrawingTests
                     Texture = textures[i % textures.Length],
                 }, overlaid: false);
             platform.Present(frame);
-            Assert.Equal(1000, ParticleFigures.WorldParticles);
-            Assert.Equal(1, ParticleFigures.DrawCalls);
+            Assert.Equal(1000, platform.LastFigures.WorldParticles);
+            Assert.Equal(1, platform.LastFigures.ParticleCalls);
 
             var shot = Path.Combine(dir, "shot.png");
             Assert.True(platform.SaveScreenshot(shot));

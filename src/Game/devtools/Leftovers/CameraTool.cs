@@ -10,7 +10,7 @@ public class CameraTool : Behaviour
 {
     sealed class State
     {
-        public float Decay = 0.01f, Time, DcTime, Intensity, NwIntensity;
+        public float Time, DcTime, Intensity, NwIntensity;
         public Vector3 OldPos;
         public Transform? Ts;
         public TimerEvent? Te;
@@ -19,7 +19,7 @@ public class CameraTool : Behaviour
 
     static readonly Scoped<State> state = new(static () => new State());
 
-    public static float decay { get => state.Get().Decay; set => state.Get().Decay = value; }
+    public const float decay = 0.01f;
     public static float time { get => state.Get().Time; set => state.Get().Time = value; }
     public static float dctime { get => state.Get().DcTime; set => state.Get().DcTime = value; }
     public static float intensity { get => state.Get().Intensity; set => state.Get().Intensity = value; }
@@ -39,9 +39,9 @@ public class CameraTool : Behaviour
         s.OldPos = transform.Position;
         s.Time = intensity * time;
         s.DcTime = 0;
-        s.NwIntensity = s.Decay / intensity / time * 0.2f;
+        s.NwIntensity = decay / intensity / time * 0.2f;
         s.Intensity = intensity;
-        s.Te = Timer.CallBackOfIntervalTimer(s.Decay, _ => doUpdate());
+        s.Te = Timer.CallBackOfIntervalTimer(decay, _ => doUpdate());
     }
 
     public static void doUpdate()
@@ -57,7 +57,7 @@ public class CameraTool : Behaviour
         }
         s.Ts.Position = s.OldPos + InsideUnitSphere() * s.Intensity;
         s.Intensity -= s.NwIntensity;
-        s.DcTime += s.Decay;
+        s.DcTime += decay;
     }
 
     static Vector3 InsideUnitSphere()
