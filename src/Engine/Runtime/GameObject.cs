@@ -63,6 +63,13 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
+    public Component? GetComponent(Type type)
+    {
+        foreach (var c in components)
+            if (type.IsInstanceOfType(c) && c.Exists) return c;
+        return null;
+    }
+
     public void GetComponents<T>(List<T> into) where T : class
     {
         foreach (var c in components)

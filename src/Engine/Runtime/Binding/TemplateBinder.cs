@@ -1,0 +1,79 @@
+namespace Engine.Runtime;
+
+/// <summary>
+/// Fills the template fields of every behaviour in a built tree from the tree's own objects, by name: a field
+/// takes the nearest object of its child name under its behaviour, or else under the tree's root. A field a
+/// template already set is left as it is.
+/// </summary>
+public static class TemplateBinder
+{
+    public static void BindAll(GameObject root)
+    {
+        var byName = new Dictionary<string, List<Transform>>();
+        Index(root.Transform, byName);
+        foreach (var b in root.GetComponentsInChildren<Behaviour>(includeInactive: true)) Bind(b, root.Transform, byName);
+    }
+
+    /// <summary>Binds one behaviour's fields; the search falls back to <paramref name="root"/>.</summary>
+    public static void Bind(Behaviour behaviour, Transform root)
+    {
+        var byName = new Dictionary<string, List<Transform>>();
+        Index(root, byName);
+        if (DepthUnder(behaviour.Transform, root) < 0) Index(behaviour.Transform, byName);
+        Bind(behaviour, root, byName);
+    }
+
+    static void Bind(Behaviour behaviour, Transform root, Dictionary<string, List<Transform>> byName)
+    {
+        foreach (var field in TemplateFields.Of(behaviour.GetType()))
+        {
+            if (field.Info.GetValue(behaviour) != null) continue;
+            var node = Find(behaviour.Transform, field.ChildName, byName) ?? Find(root, field.ChildName, byName);
+            if (node == null) continue;
+            field.Info.SetValue(behaviour, Take(node, field, behaviour));
+        }
+    }
+
+    static Transform? Find(Transform under, string name, Dictionary<string, List<Transform>> byName)
+    {
+        if (name.Contains('/')) return under.Find(name);
+        if (!byName.TryGetValue(name, out var all)) return null;
+        Transform? best = null;
+        int bestDepth = int.MaxValue;
+        bool tie = false;
+        foreach (var t in all)
+        {
+            int depth = DepthUnder(t, under);
+            if (depth < 0 || depth > bestDepth) continue;
+            tie = depth == bestDepth;
+            if (depth < bestDepth) { best = t; bestDepth = depth; }
+        }
+        if (tie) throw new InvalidOperationException($"{under.Path}: two children named \"{name}\" at one depth; name the path");
+        return best;
+    }
+
+    static object Take(Transform node, TemplateFields.Field field, Behaviour owner)
+    {
+        var type = field.Info.FieldType;
+        object? value = type == typeof(GameObject) ? node.GameObject
+            : type.IsInstanceOfType(node) ? node
+            : node.GameObject.GetComponent(type);
+        return value ?? throw new InvalidOperationException(
+            $"{owner.GetType().Name}.{field.Info.Name}: \"{node.Path}\" has no {type.Name}");
+    }
+
+    static int DepthUnder(Transform t, Transform ancestor)
+    {
+        int depth = 0;
+        for (var c = t; c != null; c = c.Parent, depth++)
+            if (c == ancestor) return depth;
+        return -1;
+    }
+
+    static void Index(Transform t, Dictionary<string, List<Transform>> byName)
+    {
+        if (!byName.TryGetValue(t.GameObject.Name, out var list)) byName[t.GameObject.Name] = list = new();
+        list.Add(t);
+        foreach (var c in t.Children) Index(c, byName);
+    }
+}
