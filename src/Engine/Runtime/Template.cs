@@ -1,6 +1,9 @@
 namespace Engine.Runtime;
 
-/// <summary>Code that builds a tree of objects, registered under a resource path (the game's "prefabs").</summary>
+/// <summary>
+/// Code that builds a tree of objects, registered under a resource path (the game's "prefabs"). Each built tree's
+/// behaviours get the template fields their builder left empty bound by name (<see cref="TemplateBinder"/>).
+/// </summary>
 public sealed class Template
 {
     readonly Func<GameObject> build;
@@ -17,6 +20,7 @@ public sealed class Template
     public GameObject Instantiate(Transform? parent = null, bool worldPositionStays = false)
     {
         var go = build();
+        TemplateBinder.BindAll(go);
         if (parent != null) go.Transform.SetParent(parent, worldPositionStays);
         return go;
     }

@@ -53,14 +53,15 @@ public sealed class TemplateBinderTests
     }
 
     [Fact]
-    public void Two_namesakes_at_one_depth_or_a_child_without_the_component_fail_loudly()
+    public void Two_namesakes_at_one_depth_bind_neither_and_a_child_without_the_component_fails_loudly()
     {
         using var runtime = EngineRuntime.Start(new HeadlessPlatform());
         var twice = new GameObject("Root");
-        twice.AddComponent<Panel>();
+        var panel = twice.AddComponent<Panel>();
         Child(twice.Transform, "Title");
         Child(twice.Transform, "Title");
-        Assert.Contains("two children named \"Title\"", Assert.Throws<InvalidOperationException>(() => TemplateBinder.BindAll(twice)).Message);
+        TemplateBinder.BindAll(twice);
+        Assert.Null(panel.Title);
 
         var bare = new GameObject("Root");
         bare.AddComponent<Panel>();

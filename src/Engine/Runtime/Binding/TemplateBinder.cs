@@ -3,7 +3,7 @@ namespace Engine.Runtime;
 /// <summary>
 /// Fills the template fields of every behaviour in a built tree from the tree's own objects, by name: a field
 /// takes the nearest object of its child name under its behaviour, or else under the tree's root. A field a
-/// template already set is left as it is.
+/// template already set is left as it is, and so is one whose name two children share at one depth.
 /// </summary>
 public static class TemplateBinder
 {
@@ -48,8 +48,8 @@ public static class TemplateBinder
             tie = depth == bestDepth;
             if (depth < bestDepth) { best = t; bestDepth = depth; }
         }
-        if (tie) throw new InvalidOperationException($"{under.Path}: two children named \"{name}\" at one depth; name the path");
-        return best;
+        // two namesakes at one depth bind neither: the field names a path instead
+        return tie ? null : best;
     }
 
     static object Take(Transform node, TemplateFields.Field field, Behaviour owner)

@@ -1,0 +1,77 @@
+using System.Text;
+using Engine.Runtime;
+using Game.Tests.Host;
+
+namespace Game.Tests.Content;
+
+public sealed class TemplateCompletenessTests
+{
+    // not sorted yet: each becomes a bound child or an optional field with its reason
+    static readonly HashSet<string> unsorted = new()
+    {
+        "ArenaFightCard.AttackObj",
+        "ArenaFightWindow.EffectObj",
+        "BoolAnimator.Glow",
+        "ButtonAnimation.Animation",
+        "ButtonAnimation.disableImg",
+        "ButtonAnimation.glowImg",
+        "ButtonAnimationPro.Animation",
+        "ButtonAnimationPro.glowImg",
+        "CardFace.Background",
+        "CardFace.Portrait",
+        "CardsPageController.LastSelectedCard",
+        "CharacterChat.AnimEvent",
+        "CharacterChat.FollowTarget",
+        "CharacterChat.rectTransform",
+        "EffectClip.Events",
+        "HeroItem.HeroDetailWindow",
+        "HeroObj.currentTarget",
+        "HeroObj.followTarget",
+        "HeroObj.m_Animators",
+        "HeroObj.mode",
+        "HeroObj.tempSoldierObj",
+        "HpChangeTips.EndCall",
+        "NewRepayItem.TargetAnim",
+        "ObjFollow2DObj.OpCamera",
+        "OpenBoxWindow.CurBox",
+        "SceneContenter.AttackZhangAiCameraPoint",
+        "SceneContenter.DoorAnim",
+        "SceneContenter.DoorEvent",
+        "SceneContenter.DoorPoint",
+        "ShengJieEffect.CardBg",
+        "ShengJieEffect.SoldierIcon",
+        "ShengJieEffect.TarStarEffect",
+        "ShootMove.attackCharacter",
+        "ShootMove.beAttackCharacter",
+        "SoldierObj.currentTarget",
+        "SoldierObj.followTarget",
+        "SoldierObj.m_Animators",
+        "SoldierObj.mode",
+        "SoldierObj.tempSoldierObj",
+        "ZhangAiObj.currentTarget",
+        "ZhangAiObj.followTarget",
+        "ZhangAiObj.hitPosition",
+        "ZhangAiObj.m_Agent",
+        "ZhangAiObj.m_Animators",
+        "ZhangAiObj.mode",
+        "ZhangAiObj.shootPosition",
+        "ZhangAiObj.tempSoldierObj",
+    };
+
+    [Fact]
+    public void Every_registered_template_fills_every_field_it_wires()
+    {
+        using var host = GameHost.Boot();
+        var missing = new StringBuilder();
+        foreach (var path in Resources.TemplatePaths.Order(StringComparer.Ordinal).ToList())
+        {
+            var root = Resources.Instantiate(path)!;
+            foreach (var b in root.GetComponentsInChildren<Behaviour>(includeInactive: true))
+                foreach (var f in TemplateFields.Of(b.GetType()))
+                    if (!f.IsOptional && f.Info.GetValue(b) == null && !unsorted.Contains($"{b.GetType().Name}.{f.Info.Name}"))
+                        missing.AppendLine($"{path}: {b.GetType().Name}.{f.Info.Name} (under {b.Transform.Path})");
+            GameObject.DestroyImmediate(root);
+        }
+        Assert.True(missing.Length == 0, "template fields left empty:\n" + missing);
+    }
+}
