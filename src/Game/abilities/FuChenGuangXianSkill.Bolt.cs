@@ -1,7 +1,6 @@
 using Engine.Physics;
 using Engine.Runtime;
 using Game.Battle;
-using Game.Devtools;
 
 namespace Game.Abilities;
 

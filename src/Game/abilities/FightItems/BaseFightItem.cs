@@ -5,7 +5,6 @@ using Game.Battle;
 using Game.Core;
 using Game.Core.Art;
 using Game.Core.Pools;
-using Game.Devtools;
 
 namespace Game.Abilities.FightItems;
 

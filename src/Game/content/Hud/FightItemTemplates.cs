@@ -6,7 +6,6 @@ using Game.Abilities;
 using Game.Abilities.FightItems;
 using Game.Battle;
 using Game.Content.Units;
-using Game.Devtools;
 using static Game.Content.Units.FxKit;
 
 namespace Game.Content.Hud;

@@ -8,7 +8,6 @@ using Game.Abilities.Statuses;
 using Game.Battle.Units;
 using Game.Content.Units;
 using static Game.Content.Units.FxKit;
-using Game.Devtools;
 
 namespace Game.Content.Skills;
 

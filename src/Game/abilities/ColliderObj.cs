@@ -1,7 +1,7 @@
 using Engine.Physics;
 using Engine.Runtime;
 
-namespace Game.Devtools;
+namespace Game.Abilities;
 
 /// <summary>
 /// The trigger relay of an effect: what enters or leaves its object's trigger zone goes to the callbacks the
