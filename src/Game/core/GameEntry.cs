@@ -175,7 +175,7 @@ public partial class GameEntry : Behaviour
             AdController.Instance?.ShowAd(() =>
             {
                 UserData.Instance.AddGold(amount, true);
-                ResourceUIManager.Instance?.GetPublicGold(GameNotifyCenter.ToWholeAmount(amount));
+                IBalanceView.Port.View?.GetPublicGold(GameNotifyCenter.ToWholeAmount(amount));
             }, AdLocaltionType.coin2, null));
     }
 
@@ -188,7 +188,7 @@ public partial class GameEntry : Behaviour
             AdController.Instance?.ShowAd(() =>
             {
                 UserData.Instance.AddDiamond(60, true);
-                ResourceUIManager.Instance?.GetPublicDiamond(60);
+                IBalanceView.Port.View?.GetPublicDiamond(60);
             }, AdLocaltionType.gem2, null));
     }
 

@@ -1,7 +1,6 @@
 using Game.Core.Events;
 using Game.Data.Records;
 using Game.Data.Tasks;
-using Game.Screens.Hub;
 
 namespace Game.Data.Profile;
 
@@ -25,7 +24,7 @@ public sealed partial class UserData
     public void SetGold(double num, bool show)
     {
         RecordManager.SaveRecord(RecordName, GoldKey, num);
-        if (show) ResourceUIManager.Instance?.RefreshGold();
+        if (show) IBalanceView.Port.View?.RefreshGold();
     }
 
     /// <summary>Adds (or, with a negative amount, takes) gold without a floor and announces the change.</summary>
@@ -57,7 +56,7 @@ public sealed partial class UserData
     public void AddDiamond(double num, bool show)
     {
         SetDiamond(GetDiamond() + num);
-        if (show) ResourceUIManager.Instance?.RefreshDiamond();
+        if (show) IBalanceView.Port.View?.RefreshDiamond();
     }
 
     /// <summary>Counts the spending for the tasks (whatever the balance), then takes diamonds, never below 0.</summary>
@@ -65,6 +64,6 @@ public sealed partial class UserData
     {
         TaskSystem.Instance.PostNotification(TaskConditionType.CostDiamond, GameNotifyCenter.ToWholeAmount(num));
         SetDiamond(Math.Max(GetDiamond() - num, 0));
-        ResourceUIManager.Instance?.RefreshDiamond();
+        IBalanceView.Port.View?.RefreshDiamond();
     }
 }

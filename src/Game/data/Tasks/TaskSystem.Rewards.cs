@@ -6,7 +6,6 @@ using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Core;
-using Game.Screens.Hub;
 using Game.Services.Analytics;
 
 namespace Game.Data.Tasks;
@@ -31,12 +30,12 @@ public sealed partial class TaskSystem
     public void TaskReward(int coin, int diamond, int RandomSoldier, int RandomHero, BoxShopType boxShopType, int Epx)
     {
         var user = UserData.Instance;
-        var bar = ResourceUIManager.Instance;
+        var bar = IBalanceView.Port.View;
         if (coin >= 1)
         {
             user.AddGold(coin, true);
             // gold flies a second after diamonds that fly in the same step
-            if (diamond >= 1) GameEntry.Instance?.DoDelay(() => ResourceUIManager.Instance?.GetPublicGold(coin), 1f);
+            if (diamond >= 1) GameEntry.Instance?.DoDelay(() => IBalanceView.Port.View?.GetPublicGold(coin), 1f);
             else bar?.GetPublicGold(coin);
         }
         if (diamond >= 1)

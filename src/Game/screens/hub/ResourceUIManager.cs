@@ -17,7 +17,7 @@ namespace Game.Screens.Hub;
 /// The hub's top bar: account level and experience, gold and diamonds with their video offers, and settings. It
 /// also plays every reward's fly-in; the fly-in only animates, the caller has credited the amount already.
 /// </summary>
-public class ResourceUIManager : Behaviour
+public class ResourceUIManager : Behaviour, IBalanceView
 {
     static readonly Scoped<ResourceUIManager> instance = new();
 
@@ -47,6 +47,7 @@ public class ResourceUIManager : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        IBalanceView.Port.Register(this);
         GameNotifyCenter.Instance.GameStateNotification += GameStateNotifyCall;
         TopRootDefault = TopRoot.LocalPosition;
     }
@@ -75,6 +76,7 @@ public class ResourceUIManager : Behaviour
             GameNotifyCenter.Instance.GameStateNotification -= checkFightReWard;
         }
         if (Instance == this) Instance = null;
+        IBalanceView.Port.Unregister(this);
     }
 
     public void GameStateNotifyCall(GameStateNotifyType state)
