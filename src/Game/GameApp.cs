@@ -9,6 +9,7 @@ using Game.Core;
 using Game.Core.Startup;
 using Game.Data.Records;
 using Game.DevTools;
+using Game.DevTools.Content;
 
 namespace Game;
 
@@ -43,6 +44,7 @@ public sealed class GameApp
             Tweens.Install(runtime);
             DevAccess.Configure(options);
             GameContent.Register();
+            DevTemplates.Register();
             SceneManager.LoadScene(GameScenes.Launch);
             StartupPhases.Switch(StartupPhases.Steps);
             StartupSteps.Run();

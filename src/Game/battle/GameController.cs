@@ -9,8 +9,6 @@ using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Guide;
-using Game.Screens.Hub;
-using Game.Screens.Hub.Result;
 using Game.Services.Analytics;
 
 namespace Game.Battle;
@@ -34,14 +32,14 @@ public class GameController : Behaviour
     protected override void Awake()
     {
         Instance = this;
-        GameResultWindow.ExitGameFight = exitFromResult;
+        IFightResultWindow.ExitGameFight = exitFromResult;
     }
 
     protected override void OnDestroy()
     {
         if (Instance != this) return;
         Instance = null;
-        if (GameResultWindow.ExitGameFight == exitFromResult) GameResultWindow.ExitGameFight = null;
+        if (IFightResultWindow.ExitGameFight == exitFromResult) IFightResultWindow.ExitGameFight = null;
     }
 
     /// <summary>The next fight's effects, coins and numbers are made while the hub waits, not when it starts or runs.</summary>
@@ -53,7 +51,7 @@ public class GameController : Behaviour
 
     void Prewarm(GameScene scene)
     {
-        if (MainScene.Instance is { } hub) scene.PrewarmFx(hub.SoldierObjs);
+        if (IHubView.Port.View is { } hub) scene.PrewarmFx(hub.SoldierObjs);
         scene.PrewarmFx(scene.soldierObjs2);
         prewarmed = true;
     }
@@ -100,7 +98,7 @@ public class GameController : Behaviour
             return;
         }
         var scene = GameScene.Instance;
-        var hub = MainScene.Instance;
+        var hub = IHubView.Port.View;
         if (scene == null || hub == null || SceneController.Instance?._SceneContenter == null)
         {
             Logger.Warning("GameController.BeginGameFight: no battle scene or map");
@@ -143,7 +141,7 @@ public class GameController : Behaviour
         var scene = GameScene.Instance;
         scene?.End();
         var maps = SceneController.Instance;
-        var hub = MainScene.Instance;
+        var hub = IHubView.Port.View;
         if (maps != null && !maps.CheckUpdateScene())
         {
             scene?.InitTeam2(null);

@@ -7,7 +7,6 @@ using Game.Core;
 using Game.Core.CountDowns;
 using Game.Core.Events;
 using Game.Data.Profile;
-using Game.Screens.Hub.Result;
 using Game.Services;
 
 namespace Game.Battle;
@@ -141,7 +140,7 @@ public partial class GameScene
             return;
         }
         resultInstance = ResultObject.Instantiate(EngineObject.IsValid(Root) ? Root : null);
-        if (resultInstance.GetComponent<GameResultWindow>() is { } window) window.SetInfos(win, gold);
+        if (resultInstance.GetComponent<IFightResultWindow>() is { } window) window.SetInfos(win, gold);
         else Logger.Error("GameScene: the result template has no result window; the fight's gold is not credited");
     }
 

@@ -1,7 +1,6 @@
 using Engine.Runtime;
 using Game.Config;
 using Game.Data.Profile;
-using Game.Screens.Hub;
 
 namespace Game.Battle;
 
@@ -37,12 +36,12 @@ public class SceneController : Behaviour
     protected override void Start()
     {
         CheckUpdateScene();
-        if (PageController.Instance is { } bar) bar.ClickPage += PageCall;
+        if (IPageBarView.Port.View is { } bar) bar.ClickPage += PageCall;
     }
 
     protected override void OnDestroy()
     {
-        if (PageController.Instance is { } bar) bar.ClickPage -= PageCall;
+        if (IPageBarView.Port.View is { } bar) bar.ClickPage -= PageCall;
         if (Instance == this) Instance = null;
     }
 

@@ -4,7 +4,6 @@ using Engine.Runtime;
 using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
-using Game.Screens.Hub;
 
 namespace Game.Battle;
 
@@ -34,7 +33,7 @@ public class TeamContenter : Behaviour
     bool IsSoldierSquad => ContentType != SoldierType.None;
 
     /// <summary>The marker only for a soldier squad while the main page is in ready mode.</summary>
-    public virtual void CheckJobObjShow() => SetJobVisible(IsSoldierSquad && MainPageController.Instance is { InReady: true });
+    public virtual void CheckJobObjShow() => SetJobVisible(IsSoldierSquad && IMainPageView.Port.View is { InReady: true });
 
     public virtual void Init(TeamData teamData, SoldierData? soldierData)
     {
@@ -63,7 +62,7 @@ public class TeamContenter : Behaviour
     /// <summary>A unit of the record's soldier type, or its hero for a hero squad, made by the hub at this container.</summary>
     public virtual SoldierObj? CreateSoldierObj(TeamData teamData, SoldierData? soldierData)
     {
-        var hub = MainScene.Instance;
+        var hub = IHubView.Port.View;
         if (hub == null) return null;
         return teamData.ContentSoldierType != SoldierType.None
             ? hub.CreateSoldier(teamData.ContentSoldierType, Transform)

@@ -8,7 +8,6 @@ using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Guide;
-using Game.Screens.Hub;
 
 namespace Game.Battle;
 
@@ -138,7 +137,7 @@ public class TeamInput : Behaviour
             var other = slot.GameObject.GetComponentInChildren<TeamContenter>();
             if (other == null) MoveTo(held, slot);
             else Swap(held, other);
-            MainScene.Instance?.RelflashBottoms();
+            IHubView.Port.View?.RelflashBottoms();
         }
         EndDrag();
     }

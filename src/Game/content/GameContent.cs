@@ -15,8 +15,6 @@ using Game.Content.Teams;
 using Game.Content.UI;
 using Game.Content.Units;
 using Game.Core.Art;
-using Game.DevTools;
-using Game.DevTools.Content;
 
 namespace Game.Content;
 
@@ -46,6 +44,5 @@ public static class GameContent
         ShopTemplates.Register();
         ResultObjectTemplate.Register();
         Guide.FightGuideWindowTemplate.Register();
-        DevTemplates.Register(DevAccess.Enabled);
     }
 }

@@ -7,20 +7,10 @@ public sealed class LayerTests
     // uses of a higher layer not yet turned into ports, by file and the namespace it reaches
     static readonly Dictionary<string, string> allowed = new()
     {
-        ["battle/GameController.cs -> Game.Screens.Hub.Result"] = "not yet a port",
-        ["battle/GameController.cs -> Game.Screens.Hub"] = "not yet a port",
         ["battle/GameController.cs -> Game.Guide"] = "not yet a port",
-        ["battle/GameScene.Ending.cs -> Game.Screens.Hub.Result"] = "not yet a port",
-        ["battle/SceneController.cs -> Game.Screens.Hub"] = "not yet a port",
         ["battle/States/ChooseFightItemOneSceneState.cs -> Game.Guide"] = "not yet a port",
         ["battle/States/StoryWindow.cs -> Game.Guide"] = "not yet a port",
-        ["battle/TeamContenter.cs -> Game.Screens.Hub"] = "not yet a port",
         ["battle/TeamInput.cs -> Game.Guide"] = "not yet a port",
-        ["battle/TeamInput.cs -> Game.Screens.Hub"] = "not yet a port",
-        ["content/BattleFlow/BattleHudTemplate.cs -> Game.DevTools.Content"] = "not yet a port",
-        ["content/GameContent.cs -> Game.DevTools"] = "not yet a port",
-        ["content/GameContent.cs -> Game.DevTools.Content"] = "not yet a port",
-        ["content/Hub/MainPageTemplate.cs -> Game.DevTools.Content"] = "not yet a port",
         ["core/Art/ArtLibrary.cs -> Game.Battle"] = "not yet a port",
         ["core/Art/ArtLibrary.cs -> Game.Abilities"] = "not yet a port",
         ["core/Art/ArtLibrary.cs -> Game.Data.Cards"] = "not yet a port",

@@ -47,10 +47,10 @@ public sealed class UnitContentTests
                      FeedbackTemplates.ChatPath, GameSceneUI.CoinKey, EffectTemplates.CannonFlashPath, UnitDeathFx.Path })
             Assert.True(Resources.HasTemplate(path), path);
         foreach (var name in EffectTemplates.BreakEffects) Assert.True(Resources.HasTemplate(ZhangAiObj.BrokenEffectFolder + name));
-        var unit = Resources.Instantiate(UnitTemplates.SoldierPath)!;
+        var unit = Resources.Instantiate(UnitPaths.Soldier)!;
         Assert.Equal("Soldier", unit.Tag);
         Assert.NotNull(unit.GetComponent<Engine.Physics.BoxCollider>());
-        var hero = Resources.Instantiate(UnitTemplates.HeroPath)!.GetComponent<HeroObj>()!;
+        var hero = Resources.Instantiate(UnitPaths.Hero)!.GetComponent<HeroObj>()!;
         Assert.NotNull(hero._SkillNameRoot);
         Assert.NotNull(hero.shootPosition);
         Assert.NotNull(hero.hitPosition);

@@ -216,7 +216,7 @@ public sealed class ResultWindowTests
         hub.PassGuide();
         User.SetGameLevel(60);
         var exits = new List<bool>();
-        GameResultWindow.ExitGameFight = exits.Add;
+        IFightResultWindow.ExitGameFight = exits.Add;
         var window = Show(true);
         int closes = 0;
         window.CloseAction = () => closes++;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Engine.Runtime;
 using Game.Abilities;
 using Game.Config.Tables;
-using Game.Content.Units;
 using Game.Core;
 using Game.Data.Cards;
 using Game.Data.Profile;
@@ -51,8 +50,8 @@ public class GameSceneTeam2 : Behaviour
     protected override void Awake()
     {
         Instance = this;
-        soldierObjTemplate ??= Standard(UnitTemplates.SoldierPath);
-        HeroObjTemplate ??= Standard(UnitTemplates.HeroPath);
+        soldierObjTemplate ??= Standard(UnitPaths.Soldier);
+        HeroObjTemplate ??= Standard(UnitPaths.Hero);
         EnemyContentObj ??= Standard(EnemyContenterPath);
         TeamBottomTemplate ??= Standard(GameEntry.TeamBottomPath);
     }

@@ -6,7 +6,6 @@ using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
-using Game.Screens.Hub;
 
 namespace Game.Battle.Teams;
 
@@ -70,7 +69,7 @@ public class GameSceneTeam3 : Behaviour
     public void AddContent(TeamData teamData, SoldierData? soldierData)
     {
         if (soldierData == null || CenterPoint == null) return;
-        var go = GameObjectPool.Instance?.CreateObject(MainScene.TeamContenterPath, CenterPoint);
+        var go = GameObjectPool.Instance?.CreateObject(UnitPaths.Squad, CenterPoint);
         var field = go?.GetComponent<TeamContenter>();
         if (go == null || field == null) return;
         var content = field as TeamContenterFight ?? ToFight(go, field);

@@ -4,7 +4,6 @@ using Engine.UI;
 using Game.Battle;
 using Game.Content.UI;
 using Game.Content.Units;
-using Game.DevTools.Content;
 
 namespace Game.Content.BattleFlow;
 
@@ -43,7 +42,7 @@ public static class BattleHudTemplate
         st.AnchorMin = st.AnchorMax = new Vector2(0.80f, 0.84f);
         stop.GameObject.SetActive(false);
         hud.StopBtn = stop.GameObject;
-        GmButtonTemplate.BuildFight(hud.Transform);
+        IPageExtras.Port.View?.AddToFightHud(hud.Transform);
 
         var banner = UiKit.Box(hud.Transform, "KaiZhanEffect", new Vector2(720, 170), new Vector2(0, 120), new Color(0.45f, 0.06f, 0.05f, 0.85f), raycast: false);
         UiKit.Label(banner.Transform, "Text", "开战", 110, new Vector2(600, 160), Vector2.Zero, UiKit.Gold);

@@ -4,7 +4,6 @@ using Engine.UI;
 using Game.Config;
 using Game.Content.UI;
 using Game.Core.Art;
-using Game.DevTools.Content;
 using Game.Core.UI;
 using Game.Data.RedPoints;
 using Game.Screens.Hub;
@@ -48,7 +47,7 @@ public static class MainPageTemplate
         Anchor(copy, new Vector2(1, 1), new Vector2(-14, -124));
         copy.GameObject.AddComponent<CopyQQ>();
         p.CopyQQ = copy.Transform;
-        GmButtonTemplate.Build(topRoot);
+        IPageExtras.Port.View?.AddToHubTop(topRoot);
 
         var centreRoot = HubLayout.Fill(page, "CenterRoot");
         p.CenterRoot = centreRoot;

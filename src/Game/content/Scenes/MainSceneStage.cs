@@ -46,8 +46,8 @@ public static class MainSceneStage
         new GameObject("SceneStateController").AddComponent<SceneStateController>();
 
         var hub = new GameObject("MainScene").AddComponent<MainScene>();
-        hub.soldierObj = Resources.LoadTemplate(UnitTemplates.SoldierPath);
-        hub.heroObj = Resources.LoadTemplate(UnitTemplates.HeroPath);
+        hub.soldierObj = Resources.LoadTemplate(UnitPaths.Soldier);
+        hub.heroObj = Resources.LoadTemplate(UnitPaths.Hero);
         HubCanvasTemplate.Build(hub);
 
         new GameObject("SceneController").AddComponent<SceneController>();
@@ -70,8 +70,8 @@ public static class MainSceneStage
         scene.ResultObject = Resources.LoadTemplate(GameResultWindow.TemplatePath);
         scene.WinEffect = WinEffect(go.Transform);
         scene._MainCamera = camera;
-        scene.soldierObj = Resources.LoadTemplate(UnitTemplates.SoldierPath);
-        scene.heroObj = Resources.LoadTemplate(UnitTemplates.HeroPath);
+        scene.soldierObj = Resources.LoadTemplate(UnitPaths.Soldier);
+        scene.heroObj = Resources.LoadTemplate(UnitPaths.Hero);
         scene.soldierParent = go.Transform;
     }
 

@@ -4,7 +4,6 @@ using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.Teams;
 using Game.Core;
-using Game.Screens.Hub;
 
 namespace Game.Content.Teams;
 
@@ -24,7 +23,7 @@ public static class TeamTemplates
     public static void Register()
     {
         Resources.RegisterTemplate(GameEntry.TeamBottomPath, BuildBottom);
-        Resources.RegisterTemplate(MainScene.TeamContenterPath, () => BuildContenter<TeamContenter>("TeamContenter"));
+        Resources.RegisterTemplate(UnitPaths.Squad, () => BuildContenter<TeamContenter>("TeamContenter"));
         Resources.RegisterTemplate(GameSceneTeam2.EnemyContenterPath, () => BuildContenter<TeamContenterEnemy>("TeamContenterEnemy"));
         Resources.RegisterTemplate(TeamContenter.LanQuanPath, () => Ring("fx_lanquan", new Color(0.30f, 0.60f, 1.00f, 0.85f)));
         Resources.RegisterTemplate(TeamContenterEnemy.HongQuanPath, () => Ring("fx_hongquan", new Color(0.95f, 0.25f, 0.20f, 0.85f)));

@@ -67,7 +67,7 @@ public sealed class BattleFieldStage
     /// <summary>A set-up unit of a soldier type (or hero type) on a side, standing at a point facing the other side.</summary>
     public SoldierObj Spawn(int type, TeamType team, Vector3 position, int level = 1, int advanced = 0, bool hero = false)
     {
-        var go = Resources.Instantiate(hero ? UnitTemplates.HeroPath : UnitTemplates.SoldierPath)
+        var go = Resources.Instantiate(hero ? UnitPaths.Hero : UnitPaths.Soldier)
             ?? throw new InvalidOperationException("the unit templates are not registered");
         go.Transform.Position = position;
         go.Transform.LookAt(position + (team == TeamType.Team2 ? -Vector3.UnitZ : Vector3.UnitZ));

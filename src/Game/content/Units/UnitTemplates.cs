@@ -17,14 +17,12 @@ namespace Game.Content.Units;
 /// </summary>
 public static class UnitTemplates
 {
-    public const string SoldierPath = "Battle/SoldierObj";
-    public const string HeroPath = "Battle/HeroObj";
     public const string UnitTag = "Soldier";
 
     public static void Register()
     {
-        Resources.RegisterTemplate(SoldierPath, () => BuildUnit<SoldierObj>("SoldierObj"));
-        Resources.RegisterTemplate(HeroPath, BuildHero);
+        Resources.RegisterTemplate(UnitPaths.Soldier, () => BuildUnit<SoldierObj>("SoldierObj"));
+        Resources.RegisterTemplate(UnitPaths.Hero, BuildHero);
         RegisterModels();
         EffectTemplates.Register();
         FeedbackTemplates.Register();

@@ -3,6 +3,7 @@ using Engine.Physics;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Content.UI;
+using Game.Battle;
 using Game.Content.Units;
 using Game.Core.Pools;
 
@@ -43,8 +44,8 @@ public static class EnemyEditorStage
         editor.CenterPoint = center;
         editor.TeamContentRoot = contentRoot;
         editor.Contenter = Resources.LoadTemplate(DevTemplates.EditorContenterPath);
-        editor.soldierObj = Resources.LoadTemplate(UnitTemplates.SoldierPath);
-        editor.HeroObj = Resources.LoadTemplate(UnitTemplates.HeroPath);
+        editor.soldierObj = Resources.LoadTemplate(UnitPaths.Soldier);
+        editor.HeroObj = Resources.LoadTemplate(UnitPaths.Hero);
         BuildPanel(editor);
         go.SetActive(true);
         new GameObject("EditorTeamInput").AddComponent<EditorTeamInput>();

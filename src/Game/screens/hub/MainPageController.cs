@@ -22,7 +22,7 @@ namespace Game.Screens.Hub;
 /// The main page over the map: the feature buttons shown from their unlock levels with their appear animations,
 /// the fight-box slots, the play button, the name, the unit counts and the swipe area that tilts the camera.
 /// </summary>
-public class MainPageController : Behaviour
+public class MainPageController : Behaviour, IMainPageView
 {
     static readonly Scoped<MainPageController> instance = new();
 
@@ -43,6 +43,7 @@ public class MainPageController : Behaviour
     public FightBox[] FightBoxs = Array.Empty<FightBox>();
     public Text NameText = null!;
     public bool InReady;
+    bool IMainPageView.InReady => InReady;
     public Transform FightBtn = null!;
     public Transform CopyQQ = null!;
     public RectTransform LevelText = null!;
@@ -64,6 +65,7 @@ public class MainPageController : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        IMainPageView.Port.Register(this);
         _ChangeCameraBtn.OnPressDelegate = ChangeCameraPress;
         _ChangeCameraBtn.PointDown = _ChangePointDown;
         _ChangeCameraBtn.PointUp = _ChangePointUp;
@@ -96,6 +98,7 @@ public class MainPageController : Behaviour
             hub.SoldierNotification -= SoldierNotification;
         }
         if (Instance == this) Instance = null;
+        IMainPageView.Port.Unregister(this);
     }
 
     public void ShowGMHide(bool hide)

@@ -23,18 +23,18 @@ namespace Game.Screens.Hub;
 /// the current map, the ready mode, and the hub refresh after each fight (and once at start) that returns to the
 /// asked page, announces a new map and starts the unlock animations and side guides of the level.
 /// </summary>
-public class MainScene : Behaviour
+public class MainScene : Behaviour, IHubView
 {
     static readonly Scoped<MainScene> instance = new();
 
     public static MainScene? Instance { get => instance.Value; private set => instance.Value = value; }
 
-    public const string TeamContenterPath = "Team/TeamContenter";
     const string InitGameKey = "InitGame";
     static readonly (int Day, string CountDown, string Event)[] loginDays =
         { (1, "SecondLogin2", "event_6"), (2, "SecondLogin3", "event_7"), (6, "SecondLogin7", "event_8") };
 
     public List<SoldierObj> SoldierObjs = new();
+    List<SoldierObj> IHubView.SoldierObjs => SoldierObjs;
     public List<TeamBottom> bottom = new();
     public List<TeamContenter> Contents = new();
     public Transform? TeamContentRoot;
@@ -47,6 +47,7 @@ public class MainScene : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        IHubView.Port.Register(this);
         CheckLoginEvent();
     }
 
@@ -80,6 +81,7 @@ public class MainScene : Behaviour
         }
         if (SceneController.Instance is { } scenes) scenes.SceneUpdateNotify -= SceneUpdateCall;
         if (Instance == this) Instance = null;
+        IHubView.Port.Unregister(this);
     }
 
     /// <summary>A login-day event fires on a later wake, once its countdown to that day's midnight is up.</summary>
@@ -250,7 +252,7 @@ public class MainScene : Behaviour
             Logger.Warning($"MainScene: no slot {teamData.TeamIndex} on the field; squad left off");
             return null;
         }
-        var content = GameObjectPool.Instance?.CreateObject(TeamContenterPath, TeamContentRoot)?.GetComponent<TeamContenter>();
+        var content = GameObjectPool.Instance?.CreateObject(UnitPaths.Squad, TeamContentRoot)?.GetComponent<TeamContenter>();
         if (content == null) return null;
         content.Transform.SetParent(slot.Transform, false);
         content.Transform.LocalPosition = Vector3.Zero;
@@ -263,7 +265,7 @@ public class MainScene : Behaviour
     public void CleanContents()
     {
         foreach (var content in Contents) content.Clean();
-        GameObjectPool.Instance?.Clear(TeamContenterPath);
+        GameObjectPool.Instance?.Clear(UnitPaths.Squad);
         Contents.Clear();
     }
 

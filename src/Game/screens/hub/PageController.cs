@@ -5,6 +5,7 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Battle;
 using Game.Core;
 using Game.Core.Events;
 using Game.Data.Profile;
@@ -16,7 +17,7 @@ namespace Game.Screens.Hub;
 /// The bar of five tabs under the hub's pages. The selected tab is twice as wide, its icon raised and its label
 /// shown, with the highlight under it. Selecting raises <see cref="ClickPage"/> and carries the guide's hooks.
 /// </summary>
-public class PageController : Behaviour
+public class PageController : Behaviour, IPageBarView
 {
     static readonly Scoped<PageController> instance = new();
 
@@ -48,6 +49,7 @@ public class PageController : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        IPageBarView.Port.Register(this);
         foreach (var dot in RedPoint) dot.SetActive(false);
         int i = 0;
         foreach (var child in TabRoot.Children)
@@ -85,6 +87,7 @@ public class PageController : Behaviour
     {
         if (GameNotifyCenter.HasInstance) GameNotifyCenter.Instance.GameStateNotification -= GameStateNotifyCall;
         if (Instance == this) Instance = null;
+        IPageBarView.Port.Unregister(this);
     }
 
     public void SelectPageN(int index) => SelectPage(index, true, null);

@@ -161,7 +161,7 @@ public partial class GameResultWindow
 
     void Leave(bool nextLevel)
     {
-        if (ExitGameFight != null) ExitGameFight(nextLevel);
+        if (IFightResultWindow.ExitGameFight is { } exit) exit(nextLevel);
         else if (!nextLevel)
         {
             var hub = GameNotifyCenter.Instance;

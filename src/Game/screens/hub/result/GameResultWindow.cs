@@ -26,7 +26,7 @@ namespace Game.Screens.Hub.Result;
 /// soldier, fight diamonds, task progress, tutorial steps, the fight box) through the managers, which store it;
 /// the window then only shows it and offers the gold multiplier, the level-passed panel, the wheel and the ways out.
 /// </summary>
-public partial class GameResultWindow : Behaviour
+public partial class GameResultWindow : Behaviour, IFightResultWindow
 {
     public const string TemplatePath = "UI/ResultObject";
 
@@ -68,14 +68,6 @@ public partial class GameResultWindow : Behaviour
 
     bool ratioPaid;
     bool closed;
-
-    /// <summary>
-    /// How the window leaves the fight (true: straight into the next one). The battle flow sets it; without one
-    /// the hub is told the fight has ended, as leaving the battle would tell it.
-    /// </summary>
-    public static Action<bool>? ExitGameFight { get => exitGameFight.Value; set => exitGameFight.Value = value; }
-
-    static readonly Scoped<Action<bool>> exitGameFight = new();
 
     /// <summary>The result window from its template path under a parent, filled once; the battle instantiates its own result template instead.</summary>
     public static GameResultWindow? Show(bool win, double coin, Transform? parent)

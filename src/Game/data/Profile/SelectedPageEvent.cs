@@ -1,6 +1,4 @@
-using Game.Data.Profile;
-
-namespace Game.Screens.Hub;
+namespace Game.Data.Profile;
 
 /// <summary>A page was selected on the page bar.</summary>
 public delegate void SelectedPageEvent(PageEnum page, bool showAnim);

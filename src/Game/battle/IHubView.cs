@@ -1,0 +1,26 @@
+using Engine.Runtime;
+using Game.Core;
+using Game.Data.Cards;
+using Game.Data.Soldiers;
+
+namespace Game.Battle;
+
+/// <summary>
+/// The hub's field as the fight sees it: the units standing on it, which become the player's army, its squads and
+/// formation slots, and its ready mode. The hub registers it while it lives.
+/// </summary>
+public interface IHubView
+{
+    static readonly Port<IHubView> Port = new();
+
+    List<SoldierObj> SoldierObjs { get; }
+
+    TeamContenter? AddContent(TeamData teamData);
+    void CleanContents();
+    void ReflashSoldiers();
+    void EnterReadyMode(bool enter);
+    void ShowBottoms(bool show);
+    void RelflashBottoms();
+    SoldierObj? CreateSoldier(SoldierType soldierType, Transform parent);
+    HeroObj? CreateHero(HeroType heroType, Transform parent);
+}
