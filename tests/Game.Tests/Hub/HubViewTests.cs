@@ -1,0 +1,36 @@
+using Game.Battle;
+using Game.Data.Cards;
+using Game.Data.Profile;
+
+namespace Game.Tests.Hub;
+
+/// <summary>What the field's squads and map ask of the live hub: its ready mode and the page on its bar.</summary>
+public sealed class HubViewTests
+{
+    [Fact]
+    public void Ready_mode_shows_the_soldier_squads_job_markers_and_leaving_it_hides_them()
+    {
+        using var hub = new HubSandbox();
+        var squads = hub.Scene.Contents;
+        Assert.Contains(squads, c => c.ContentType != SoldierType.None);
+        foreach (bool ready in new[] { true, false })
+        {
+            hub.Scene.EnterReadyMode(ready);
+            Assert.All(squads, c => Assert.Equal(ready && c.ContentType != SoldierType.None, c.JobObj!.GameObject.ActiveSelf));
+        }
+    }
+
+    [Theory]
+    [InlineData(PageEnum.Shop, false)]
+    [InlineData(PageEnum.Card, true)]
+    [InlineData(PageEnum.Fight, true)]
+    [InlineData(PageEnum.Hero, true)]
+    [InlineData(PageEnum.Misson, false)]
+    public void A_page_selected_on_the_bar_shows_the_map_only_over_the_field(PageEnum page, bool shown)
+    {
+        using var hub = new HubSandbox();
+        hub.PassGuide();
+        hub.Bar.SelectPage((int)page, false, null);
+        Assert.Equal(shown, SceneController.Instance!.GameObject.ActiveSelf);
+    }
+}
