@@ -1,6 +1,6 @@
 using Engine.Runtime;
-using Game.Content;
 using Game.Content.Teams;
+using Game.Content.UI;
 
 namespace Game.DevTools.Content;
 

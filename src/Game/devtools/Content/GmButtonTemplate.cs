@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
-using Game.Content;
 using Game.Content.UI;
 
 namespace Game.DevTools.Content;

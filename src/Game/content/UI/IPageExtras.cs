@@ -1,7 +1,7 @@
 using Engine.Runtime;
 using Game.Core;
 
-namespace Game.Content;
+namespace Game.Content.UI;
 
 /// <summary>
 /// What a layer above content adds to pages content builds, at the point of each build where it belongs; a run
