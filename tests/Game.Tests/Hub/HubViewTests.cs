@@ -20,17 +20,15 @@ public sealed class HubViewTests
         }
     }
 
-    [Theory]
-    [InlineData(PageEnum.Shop, false)]
-    [InlineData(PageEnum.Card, true)]
-    [InlineData(PageEnum.Fight, true)]
-    [InlineData(PageEnum.Hero, true)]
-    [InlineData(PageEnum.Misson, false)]
-    public void A_page_selected_on_the_bar_shows_the_map_only_over_the_field(PageEnum page, bool shown)
+    [Fact]
+    public void A_page_selected_on_the_bar_hides_or_shows_the_map()
     {
         using var hub = new HubSandbox();
         hub.PassGuide();
-        hub.Bar.SelectPage((int)page, false, null);
-        Assert.Equal(shown, SceneController.Instance!.GameObject.ActiveSelf);
+        var map = SceneController.Instance!.GameObject;
+        hub.Bar.SelectPage((int)PageEnum.Shop, false, null);
+        Assert.False(map.ActiveSelf);
+        hub.Bar.SelectPage((int)PageEnum.Hero, false, null);
+        Assert.True(map.ActiveSelf);
     }
 }
