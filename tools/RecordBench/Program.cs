@@ -44,7 +44,7 @@ void TimeSaves(string what, string under)
     Application.PersistentDataPath = folder;
     try
     {
-        Report(what, () => RecordManager.SaveRecord("PlayerSoldierData", "SoldierDatas", cards), rounds: 200);
+        Report(what, () => SoldierDataManager.CardsKey.WriteObject(cards), rounds: 200);
     }
     finally
     {

@@ -16,17 +16,17 @@ public sealed partial class UserData
         _ => 0,
     };
 
-    public int GetShopDayTimes(DayShopType type) => Counter(DayShopKey(type), GetDayMaxTime(type), 0, GetDayMaxTime(type));
+    public int GetShopDayTimes(DayShopType type) => CounterStore.Clamped(DayShopKey(type), 0, GetDayMaxTime(type));
 
     /// <summary>Stores the purchases left; -1 stands for the daily limit.</summary>
     public void SetShopDayTimes(DayShopType type, int time) =>
-        RecordManager.SaveRecord(RecordName, DayShopKey(type), time == -1 ? GetDayMaxTime(type) : time);
+        DayShopKey(type).Write(time == -1 ? GetDayMaxTime(type) : time);
 
     /// <summary>Counts purchases off, never below 0; true when none are left.</summary>
     public bool DelShopDayTimes(DayShopType type, int times)
     {
         int left = Math.Max(0, GetShopDayTimes(type) - times);
-        RecordManager.SaveRecord(RecordName, DayShopKey(type), left);
+        DayShopKey(type).Write(left);
         return left == 0;
     }
 
@@ -43,38 +43,38 @@ public sealed partial class UserData
     public int GetShopBoxTimes(BoxShopType type)
     {
         int max = GetShopBoxMaxTimes(type);
-        int left = Counter(BoxShopKey(type), max, 0, int.MaxValue);
+        int left = CounterStore.Clamped(BoxShopKey(type), 0, int.MaxValue);
         if (left <= max) return left;
-        RecordManager.SaveRecord(RecordName, BoxShopKey(type), max);
+        BoxShopKey(type).Write(max);
         return max;
     }
 
     public void SetShopBoxTimes(BoxShopType type, int time) =>
-        RecordManager.SaveRecord(RecordName, BoxShopKey(type), time == -1 ? GetShopBoxMaxTimes(type) : time);
+        BoxShopKey(type).Write(time == -1 ? GetShopBoxMaxTimes(type) : time);
 
     public bool DeleShopBoxTimes(BoxShopType type, int times)
     {
         int left = Math.Max(0, GetShopBoxTimes(type) - times);
-        RecordManager.SaveRecord(RecordName, BoxShopKey(type), left);
+        BoxShopKey(type).Write(left);
         return left == 0;
     }
 
     /// <summary>Index 0 to 6 of the next seven-day sign-in reward.</summary>
-    public int GetCurSignOnDay() => Counter("SignOnRewardDaya", 0, 0, 6);
+    public int GetCurSignOnDay() => CounterStore.Clamped(CounterStore.SignOnDay, 0, 6);
 
     public void AddSignOnDay()
     {
         int next = GetCurSignOnDay() + 1;
-        RecordManager.SaveRecord(RecordName, "SignOnRewardDaya", next > 6 ? 0 : next);
+        CounterStore.SignOnDay.Write(next > 6 ? 0 : next);
     }
 
-    public bool CheckCanGetReward() => RecordManager.GetBoolRecord(RecordName, "SignOnCanGet", true);
+    public bool CheckCanGetReward() => CounterStore.SignOnCanGet.Read();
 
-    public void SetCanGetReward(bool can) => RecordManager.SaveRecord(RecordName, "SignOnCanGet", can);
+    public void SetCanGetReward(bool can) => CounterStore.SignOnCanGet.Write(can);
 
-    public int CurRepayIndex() => Counter("RepayIndexN", 0, 0, int.MaxValue);
+    public int CurRepayIndex() => CounterStore.Clamped(CounterStore.RepayIndex, 0, int.MaxValue);
 
-    public void SetRepayIndex(int curindex) => RecordManager.SaveRecord(RecordName, "RepayIndexN", curindex);
+    public void SetRepayIndex(int curindex) => CounterStore.RepayIndex.Write(curindex);
 
     /// <summary>Steps the ad-count reward; true (and back to 0) when the cycle of three is complete.</summary>
     public bool AddRePayIndex()
@@ -89,9 +89,9 @@ public sealed partial class UserData
         return false;
     }
 
-    public int GetAdShowTimes() => Counter("AdShowTime", 0, 0, int.MaxValue);
+    public int GetAdShowTimes() => CounterStore.Clamped(CounterStore.AdShowTimes, 0, int.MaxValue);
 
-    public void SetAdShowTimes(int times) => RecordManager.SaveRecord(RecordName, "AdShowTime", times);
+    public void SetAdShowTimes(int times) => CounterStore.AdShowTimes.Write(times);
 
     /// <summary>Counts a shown video for the rebate panel and for the three-step rebate window, then announces it.</summary>
     public void AddAdShowTimes()
@@ -104,9 +104,9 @@ public sealed partial class UserData
     // The three-step rebate window keeps its own step and video count: the panel's values mean other things.
 
     /// <summary>The three-step rebate window's next step, 0 to 2.</summary>
-    public int GetRepayWindowIndex() => Counter("RepayWindowIndex", 0, 0, 2);
+    public int GetRepayWindowIndex() => CounterStore.Clamped(CounterStore.RepayWindowIndex, 0, 2);
 
-    public void SetRepayWindowIndex(int index) => RecordManager.SaveRecord(RecordName, "RepayWindowIndex", index);
+    public void SetRepayWindowIndex(int index) => CounterStore.RepayWindowIndex.Write(index);
 
     /// <summary>Steps the three-step window; true (and back to 0) when its cycle is complete.</summary>
     public bool AddRepayWindowIndex()
@@ -121,101 +121,91 @@ public sealed partial class UserData
         return false;
     }
 
-    public int GetRepayWindowAdShowTimes() => Counter("RepayWindowAdShowTime", 0, 0, int.MaxValue);
+    public int GetRepayWindowAdShowTimes() => CounterStore.Clamped(CounterStore.RepayWindowAdShowTimes, 0, int.MaxValue);
 
-    public void SetRepayWindowAdShowTimes(int times) => RecordManager.SaveRecord(RecordName, "RepayWindowAdShowTime", times);
+    public void SetRepayWindowAdShowTimes(int times) => CounterStore.RepayWindowAdShowTimes.Write(times);
 
-    public int GetVedioRewardTimes() => Counter("VedioRewardTimes", 0, 0, int.MaxValue);
+    public int GetVedioRewardTimes() => CounterStore.Clamped(CounterStore.VideoRewardTimes, 0, int.MaxValue);
 
-    public void AddVedioRewardTimes() => RecordManager.SaveRecord(RecordName, "VedioRewardTimes", GetVedioRewardTimes() + 1);
+    public void AddVedioRewardTimes() => CounterStore.VideoRewardTimes.Write(GetVedioRewardTimes() + 1);
 
     /// <summary>Start of the idle-income period in seconds; -1 before the first start. Read as 64 bits.</summary>
-    public long GetOnlineTimes() => RecordManager.GetLongRecord(RecordName, "N_BeginOnlineTime", -1);
+    public long GetOnlineTimes() => CounterStore.BeginOnlineTime.Read();
 
-    public void SaveOnlineTimes(long time) => RecordManager.SaveRecord(RecordName, "N_BeginOnlineTime", time);
+    public void SaveOnlineTimes(long time) => CounterStore.BeginOnlineTime.Write(time);
 
     /// <summary>Cap of the idle-income period in seconds.</summary>
-    public int GetMaxRewardTime() => Counter("MaxRewardTime", 10800, 0, int.MaxValue);
+    public int GetMaxRewardTime() => CounterStore.Clamped(CounterStore.MaxRewardTime, 0, int.MaxValue);
 
-    public void AddMaxRewardTime() => RecordManager.SaveRecord(RecordName, "MaxRewardTime", GetMaxRewardTime() + 3600);
+    public void AddMaxRewardTime() => CounterStore.MaxRewardTime.Write(GetMaxRewardTime() + 3600);
 
-    public bool CanAddMaxReward() => RecordManager.GetBoolRecord(RecordName, "CanAddMaxReward", true);
+    public bool CanAddMaxReward() => CounterStore.CanAddMaxReward.Read();
 
-    public void SetCanAddMaxReward(bool can) => RecordManager.SaveRecord(RecordName, "CanAddMaxReward", can);
+    public void SetCanAddMaxReward(bool can) => CounterStore.CanAddMaxReward.Write(can);
 
     /// <summary>Furnace uses left.</summary>
-    public int GetComposeTimes() => Counter("ComposeTimes", 3, 0, int.MaxValue);
+    public int GetComposeTimes() => CounterStore.Clamped(CounterStore.ComposeTimes, 0, int.MaxValue);
 
-    public void SetComposeTimes(int Compose) => RecordManager.SaveRecord(RecordName, "ComposeTimes", Compose);
+    public void SetComposeTimes(int Compose) => CounterStore.ComposeTimes.Write(Compose);
 
-    public int CurDiamondRewardPro() => RecordManager.GetIntRecord(RecordName, "FightBuffRewardDiamond", 0);
+    public int CurDiamondRewardPro() => CounterStore.FightBuffRewardDiamond.Read();
 
-    public void SetDiamondRewardPro(int num) => RecordManager.SaveRecord(RecordName, "FightBuffRewardDiamond", num);
+    public void SetDiamondRewardPro(int num) => CounterStore.FightBuffRewardDiamond.Write(num);
 
     /// <summary>Fights in a row that gave a fight box.</summary>
-    public int GetRewardFightBoxTimes() => Counter("GetBoxTimes", 0, 0, int.MaxValue);
+    public int GetRewardFightBoxTimes() => CounterStore.Clamped(CounterStore.FightBoxTimes, 0, int.MaxValue);
 
-    public void SetRewardFightBoxTimes(int times) => RecordManager.SaveRecord(RecordName, "GetBoxTimes", times);
+    public void SetRewardFightBoxTimes(int times) => CounterStore.FightBoxTimes.Write(times);
 
     /// <summary>Fights in a row that gave none.</summary>
-    public int GetNoRewardFightBoxTimes() => Counter("NoGetBoxTimes", 0, 0, int.MaxValue);
+    public int GetNoRewardFightBoxTimes() => CounterStore.Clamped(CounterStore.NoFightBoxTimes, 0, int.MaxValue);
 
-    public void SetNoRewardFightBoxTimes(int times) => RecordManager.SaveRecord(RecordName, "NoGetBoxTimes", times);
+    public void SetNoRewardFightBoxTimes(int times) => CounterStore.NoFightBoxTimes.Write(times);
 
-    public bool CanGetLoseBox() => RecordManager.GetBoolRecord(RecordName, "CanGetLoseBox", true);
+    public bool CanGetLoseBox() => CounterStore.CanGetLoseBox.Read();
 
-    public void SetLoseBox(bool b) => RecordManager.SaveRecord(RecordName, "CanGetLoseBox", b);
+    public void SetLoseBox(bool b) => CounterStore.CanGetLoseBox.Write(b);
 
-    public int OpenEpicTimes() => RecordManager.GetIntRecord(RecordName, "OpenEpicTimes", 0);
+    public int OpenEpicTimes() => CounterStore.OpenEpicTimes.Read();
 
-    public void ResetOpenEpicTimes() => RecordManager.SaveRecord(RecordName, "OpenEpicTimes", 0);
+    public void ResetOpenEpicTimes() => CounterStore.OpenEpicTimes.Write(0);
 
     /// <summary>The box rolls' epic counter: always 0, whatever is stored.</summary>
     public int GetOpenEpicTimes() => 0;
 
-    public int OpenHeroTimes() => Counter("OpenHeroTimes", 0, 0, int.MaxValue);
+    public int OpenHeroTimes() => CounterStore.Clamped(CounterStore.OpenHeroTimes, 0, int.MaxValue);
 
     /// <summary>Whether the first hero box still owes its guaranteed hero.</summary>
-    public bool GetMustQitianDaSheng() => RecordManager.GetBoolRecord(RecordName, "MustQiTian", true);
+    public bool GetMustQitianDaSheng() => CounterStore.MustQiTian.Read();
 
-    public void SetMustQitianDaSheng() => RecordManager.SaveRecord(RecordName, "MustQiTian", false);
+    public void SetMustQitianDaSheng() => CounterStore.MustQiTian.Write(false);
 
-    public bool IsOpenSpBox() => RecordManager.GetBoolRecord(RecordName, "SpBox", false);
+    public bool IsOpenSpBox() => CounterStore.SpBox.Read();
 
-    public void SetOpenSpBox(bool isopen) => RecordManager.SaveRecord(RecordName, "SpBox", isopen);
+    public void SetOpenSpBox(bool isopen) => CounterStore.SpBox.Write(isopen);
 
-    public bool GetMark() => RecordManager.GetBoolRecord(RecordName, "MarkApp", false);
+    public bool GetMark() => CounterStore.MarkApp.Read();
 
-    public void SetMark() => RecordManager.SaveRecord(RecordName, "MarkApp", true);
+    public void SetMark() => CounterStore.MarkApp.Write(true);
 
-    public bool GetCanShowMark() => RecordManager.GetBoolRecord(RecordName, "CanMarkApp", true);
+    public bool GetCanShowMark() => CounterStore.CanMarkApp.Read();
 
-    public void SetCanShowMark(bool can) => RecordManager.SaveRecord(RecordName, "CanMarkApp", can);
+    public void SetCanShowMark(bool can) => CounterStore.CanMarkApp.Write(can);
 
-    public bool GetHasDuiHuang() => RecordManager.GetBoolRecord(RecordName, "DuiHuang", false);
+    public bool GetHasDuiHuang() => CounterStore.DuiHuang.Read();
 
-    public void SetHasDuiHuang() => RecordManager.SaveRecord(RecordName, "DuiHuang", true);
+    public void SetHasDuiHuang() => CounterStore.DuiHuang.Write(true);
 
     /// <summary>The redeem codes already used, as a new list.</summary>
     public List<string> GetSaveHasRedeemLists() =>
-        new(RecordManager.GetTRecord<string[]?>(RecordName, "RedeemedLists", null) ?? []);
+        new(CounterStore.RedeemedLists.ReadObject() ?? []);
 
-    public void SaveRedeemLists(List<string> list) => RecordManager.SaveRecord(RecordName, "RedeemedLists", list.ToArray());
+    public void SaveRedeemLists(List<string> list) => CounterStore.RedeemedLists.WriteObject(list.ToArray());
 
     /// <summary>The card widget's level-up-by-video offer stays hidden.</summary>
     public bool EnableAdLvUp() => false;
 
-    /// <summary>A stored counter clamped into its range; a value outside it is reported to the store.</summary>
-    static int Counter(string key, int defaultValue, int min, int max)
-    {
-        int value = RecordManager.GetIntRecord(RecordName, key, defaultValue);
-        if (value >= min && value <= max) return value;
-        RecordManager.ReportDropped(RecordName, key, value.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            "is outside " + min.ToString(System.Globalization.CultureInfo.InvariantCulture) + " to " + max.ToString(System.Globalization.CultureInfo.InvariantCulture) + "; clamped");
-        return Math.Clamp(value, min, max);
-    }
+    RecordKey<int> DayShopKey(DayShopType type) => CounterStore.DayShopTimes(type, GetDayMaxTime(type));
 
-    static string DayShopKey(DayShopType type) => "DayShopTimes_" + type;
-
-    static string BoxShopKey(BoxShopType type) => "BoxShopTimes_" + type;
+    RecordKey<int> BoxShopKey(BoxShopType type) => CounterStore.BoxShopTimes(type, GetShopBoxMaxTimes(type));
 }

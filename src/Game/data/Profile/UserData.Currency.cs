@@ -4,26 +4,22 @@ using Game.Data.Tasks;
 
 namespace Game.Data.Profile;
 
-// Gold and diamonds: doubles stored as round-trip decimal text. Subtracting floors at 0; adding and setting
-// store what they are given (a negative sum can take the balance below 0). A stored balance that is no finite
-// number is damage and reads as 0.
+// Gold and diamonds. Subtracting floors at 0; adding and setting store what they are given (a negative sum can
+// take the balance below 0).
 public sealed partial class UserData
 {
-    const string GoldKey = "Gold";
-    const string DiamondKey = "Diamond";
-
     /// <summary>
     /// For a purchase: gold and diamonds taken inside the hold reach the disk when it ends, after what they bought
     /// was saved, so a kill in between never loses a payment without its goods.
     /// </summary>
     public HeldSaves HoldPayment() => RecordManager.HoldSaves(RecordName);
 
-    public double GetGold() => GetBalance(GoldKey);
+    public double GetGold() => CurrencyStore.Balance(CurrencyStore.Gold);
 
     /// <summary>Stores the balance; with <paramref name="show"/> the top bar, when there is one, shows it.</summary>
     public void SetGold(double num, bool show)
     {
-        RecordManager.SaveRecord(RecordName, GoldKey, num);
+        CurrencyStore.Gold.Write(num);
         if (show) IBalanceView.Port.View?.RefreshGold();
     }
 
@@ -41,17 +37,9 @@ public sealed partial class UserData
         GameNotifyCenter.Instance.PostResourceNotification(GameResourceNotifyType.Gold, num);
     }
 
-    public double GetDiamond() => GetBalance(DiamondKey);
+    public double GetDiamond() => CurrencyStore.Balance(CurrencyStore.Diamond);
 
-    static double GetBalance(string key)
-    {
-        double value = RecordManager.GetTRecord(RecordName, key, 0.0);
-        if (double.IsFinite(value)) return value;
-        RecordManager.ReportDropped(RecordName, key, RecordManager.GetStringRecord(RecordName, key, ""), "is no balance; it reads as 0");
-        return 0;
-    }
-
-    public void SetDiamond(double num) => RecordManager.SaveRecord(RecordName, DiamondKey, num);
+    public void SetDiamond(double num) => CurrencyStore.Diamond.Write(num);
 
     public void AddDiamond(double num, bool show)
     {

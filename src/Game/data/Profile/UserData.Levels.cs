@@ -13,23 +13,23 @@ public sealed partial class UserData
 
     static readonly int[] unlockShowLevels = { 10, 20, 30, 50, 70, 80, 110, 140 };
 
-    public int GetGameLevel() => RecordManager.GetIntRecord(RecordName, "GameLevel", 1);
+    public int GetGameLevel() => LevelStore.GameLevel.Read();
 
-    public void SetGameLevel(int level) => RecordManager.SaveRecord(RecordName, "GameLevel", level);
+    public void SetGameLevel(int level) => LevelStore.GameLevel.Write(level);
 
     public void AddGameLevel() => SetGameLevel(GetGameLevel() + 1);
 
-    public int GetUserLevel() => RecordManager.GetIntRecord(RecordName, "UserLevel", 1);
+    public int GetUserLevel() => LevelStore.UserLevel.Read();
 
     public void SetUserLevel(int num)
     {
         TaskSystem.Instance.PostNotification(TaskConditionType.GetLevel, num);
-        RecordManager.SaveRecord(RecordName, "UserLevel", num);
+        LevelStore.UserLevel.Write(num);
     }
 
     /// <summary>Experience inside the current account level; 0 at the top level.</summary>
     public long GetUserCurExp() =>
-        GetUserLevel() >= MaxUserLevel ? 0 : RecordManager.GetLongRecord(RecordName, "UserCurExp", 0);
+        GetUserLevel() >= MaxUserLevel ? 0 : LevelStore.UserCurExp.Read();
 
     /// <summary>Experience the current account level needs; 0 at the top level or when the table has no row for it.</summary>
     public long GetUserMaxExp()
@@ -56,7 +56,7 @@ public sealed partial class UserData
             gained = true;
             if (level >= MaxUserLevel) break;
         }
-        RecordManager.SaveRecord(RecordName, "UserCurExp", total);
+        LevelStore.UserCurExp.Write(total);
         return gained;
     }
 
@@ -70,9 +70,9 @@ public sealed partial class UserData
             : (long)Math.Pow(2, l / 10 - 1) - 2 * c + 10;
     }
 
-    public int GetStars() => RecordManager.GetIntRecord(RecordName, "StarsNum", 0);
+    public int GetStars() => LevelStore.Stars.Read();
 
-    public void AddStars(int addnum) => RecordManager.SaveRecord(RecordName, "StarsNum", Math.Max(0, GetStars() + addnum));
+    public void AddStars(int addnum) => LevelStore.Stars.Write(Math.Max(0, GetStars() + addnum));
 
     /// <summary>Stars a fight gives or takes, by the band of fifty stars the player is in.</summary>
     public int GetCollectStars(bool win)
@@ -89,16 +89,16 @@ public sealed partial class UserData
     }
 
     /// <summary>Wins in a row when positive, losses in a row when negative.</summary>
-    public int GetComboResult() => RecordManager.GetIntRecord(RecordName, "ComboResult", 0);
+    public int GetComboResult() => LevelStore.ComboResult.Read();
 
     public void SetComboResult(bool win)
     {
         int c = GetComboResult();
         int next = win ? (c < 0 ? 0 : c + 1) : (c > 0 ? 0 : c - 1);
-        RecordManager.SaveRecord(RecordName, "ComboResult", next);
+        LevelStore.ComboResult.Write(next);
     }
 
-    public int GetFightingFlag() => RecordManager.GetIntRecord(RecordName, "FightingFlag", 0);
+    public int GetFightingFlag() => LevelStore.FightingFlag.Read();
 
     /// <summary>Steps the streak, then the fighting score the box rolls read; the score never goes below 0.</summary>
     public void SetFightingFlag(int GameLevel, bool win)
@@ -112,14 +112,14 @@ public sealed partial class UserData
         int next = win
             ? f + GameLevel / 10 + c + 10 * band + step % 10 + 10
             : f - c - step * (band + 1);
-        RecordManager.SaveRecord(RecordName, "FightingFlag", Math.Max(0, next));
+        LevelStore.FightingFlag.Write(Math.Max(0, next));
     }
 
-    public int GetFailTimes() => RecordManager.GetIntRecord(FailRecordName, "failTimes", 0);
+    public int GetFailTimes() => LevelStore.FailTimes.Read();
 
-    public void AddFailTimes() => RecordManager.SaveRecord(FailRecordName, "failTimes", GetFailTimes() + 1);
+    public void AddFailTimes() => LevelStore.FailTimes.Write(GetFailTimes() + 1);
 
-    public void ResetFailTimes() => RecordManager.SaveRecord(FailRecordName, "failTimes", 0);
+    public void ResetFailTimes() => LevelStore.FailTimes.Write(0);
 
     /// <summary>Whether reaching this game level shows an unlock.</summary>
     public bool CheckUnLockLevel(int Curlevel) => Array.IndexOf(unlockShowLevels, Curlevel) >= 0;

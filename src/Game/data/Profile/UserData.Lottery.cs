@@ -16,7 +16,7 @@ public sealed partial class UserData
     /// <summary>The stored pool; a new one is rolled and stored when none is.</summary>
     public List<SoldierType> GetLotteryPool()
     {
-        var pool = StoredPool("LotteryPool");
+        var pool = StoredPool(LotteryStore.Pool);
         if (pool.Count > 0) return pool;
         pool = GetCurLotteryPool();
         SaveLotteryPool(pool);
@@ -68,7 +68,7 @@ public sealed partial class UserData
     /// <summary>The six claimed marks, 1 for a claimed slot.</summary>
     public int[] GetHasGetLists()
     {
-        var marks = RecordManager.GetTRecord<int[]?>(RecordName, "HasGetPoolListN", null) ?? new int[LotteryPoolSize];
+        var marks = LotteryStore.ClaimedMarks.ReadObject() ?? new int[LotteryPoolSize];
         if (marks.Length != LotteryPoolSize) Array.Resize(ref marks, LotteryPoolSize);
         return marks;
     }
@@ -83,32 +83,32 @@ public sealed partial class UserData
             return marks;
         }
         marks[GetIndex] = 1;
-        RecordManager.SaveRecord(RecordName, "HasGetPoolListN", marks);
+        LotteryStore.ClaimedMarks.WriteObject(marks);
         return marks;
     }
 
-    public void CleanHasGetLottery() => RecordManager.SaveRecord(RecordName, "HasGetPoolListN", new int[LotteryPoolSize]);
+    public void CleanHasGetLottery() => LotteryStore.ClaimedMarks.WriteObject(new int[LotteryPoolSize]);
 
-    public List<SoldierType> GetLastLotteryPool() => StoredPool("LotteryLastPool");
+    public List<SoldierType> GetLastLotteryPool() => StoredPool(LotteryStore.LastPool);
 
     public void SaveLastLotteryPool(List<SoldierType> list) =>
-        RecordManager.SaveRecord(RecordName, "LotteryLastPool", JsonTool.List2Json(list));
+        LotteryStore.LastPool.WriteList(list);
 
     public void SaveLotteryPool(List<SoldierType> list) =>
-        RecordManager.SaveRecord(RecordName, "LotteryPool", JsonTool.List2Json(list));
+        LotteryStore.Pool.WriteList(list);
 
     /// <summary>The draw window's saved offer; null before the first.</summary>
-    public LotteryDrawData? GetLotteryDrawData() => RecordManager.GetTRecord<LotteryDrawData?>(RecordName, "LotterDraw", null);
+    public LotteryDrawData? GetLotteryDrawData() => LotteryStore.Draw.ReadObject();
 
-    public void SetLotteryDraw(LotteryDrawData data) => RecordManager.SaveRecord(RecordName, "LotterDraw", data);
+    public void SetLotteryDraw(LotteryDrawData data) => LotteryStore.Draw.WriteObject(data);
 
     /// <summary>A stored pool without the types the soldier table does not have (a hand-edited record).</summary>
-    static List<SoldierType> StoredPool(string key)
+    static List<SoldierType> StoredPool(RecordKey<string> key)
     {
-        var pool = RecordManager.GetListRecord<SoldierType>(RecordName, key) ?? new List<SoldierType>();
+        var pool = key.ReadList<SoldierType>() ?? new List<SoldierType>();
         int types = ConfigCells.Rows(DataConfigSoldiers.Instance);
         foreach (var t in pool.Where(t => (int)t < 1 || (int)t > types))
-            RecordManager.ReportDropped(RecordName, key, ((int)t).ToString(System.Globalization.CultureInfo.InvariantCulture), "names no soldier type; left out");
+            key.ReportDropped(((int)t).ToString(System.Globalization.CultureInfo.InvariantCulture), "names no soldier type; left out");
         pool.RemoveAll(t => (int)t < 1 || (int)t > types);
         return pool;
     }
