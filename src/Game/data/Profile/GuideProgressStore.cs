@@ -1,4 +1,6 @@
+using Game.Data.Heroes;
 using Game.Data.Records;
+using Game.Data.Soldiers;
 
 namespace Game.Data.Profile;
 
@@ -28,6 +30,12 @@ public static class GuideProgressStore
     public static readonly RecordKey<bool> FightItemGuide = Flag("FightItemGuide");
 
     public static void Pass(RecordKey<bool> flag) => flag.Write(true);
+
+    /// <summary>A player who already advanced a card never gets the advancement tutorial.</summary>
+    public static void CheckPassNewAdvanced()
+    {
+        if (!PassNewAdvanced.Read() && (SoldierDataManager.Instance.HasAdvancedSoldier() || HeroDataManager.Instance.HasAdvancedHero())) Pass(PassNewAdvanced);
+    }
 
     static RecordKey<bool> Flag(string key) => new(UserData.GuideRecordName, key, false);
 }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Engine.Runtime;
+using Game.Core.CountDowns;
 using Game.Data.Records;
 
 namespace Game.Data.Profile;
@@ -11,7 +13,7 @@ public static class SettingStore
     public static readonly RecordKey<bool> SoundEffects = new(UserData.SettingRecordName, "MusicOpenEffect", true);
     public static readonly RecordKey<bool> Vibrate = new(UserData.SettingRecordName, "VibrateOpen", true);
     public static readonly RecordKey<string> PlayerName = new(UserData.RecordName, "PlayerName", UserData.DefaultPlayerName);
-    public static readonly RecordKey<long> RegTime = new(UserData.RecordName, "RegTime", 0);
+    public static readonly RecordKey<long> RegStamp = new(UserData.RecordName, "RegTime", 0);
     public static readonly RecordKey<long> LevelTime = new(UserData.RecordName, "LevelTime", 0);
     /// <summary>Written by the hub on the first run.</summary>
     public static readonly RecordKey<bool> InitGame = new(UserData.RecordName, "InitGame", false);
@@ -19,4 +21,23 @@ public static class SettingStore
     static readonly RecordKey<bool> logIns = new(UserData.RecordName, "LogIn", false);
 
     public static RecordKey<bool> LogIn(int day) => logIns.For(day.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Applies the graphics quality to the engine first, then stores it.</summary>
+    public static void SetQualitySetting(int quality)
+    {
+        Application.QualityLevel = quality;
+        Quality.Write(quality);
+    }
+
+    /// <summary>The registration stamp in seconds, taken and stored on the first call.</summary>
+    public static string RegTime()
+    {
+        long stamp = RegStamp.Read();
+        if (stamp == 0)
+        {
+            stamp = CountDownTimerManager.Instance.GetTrueTimeStamp(true);
+            RegStamp.Write(stamp);
+        }
+        return stamp.ToString(CultureInfo.InvariantCulture);
+    }
 }

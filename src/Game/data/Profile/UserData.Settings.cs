@@ -13,26 +13,13 @@ public sealed partial class UserData
     public const string DefaultPlayerName = "蓝先生";
 
     public int GetQualitySetting() => SettingStore.Quality.Read();
-
-    /// <summary>Applies the graphics quality to the engine first, then stores it.</summary>
-    public void SetQualitySetting(int quality)
-    {
-        Application.QualityLevel = quality;
-        SettingStore.Quality.Write(quality);
-    }
-
+    public void SetQualitySetting(int quality) => SettingStore.SetQualitySetting(quality);
     public bool GetMusicOpen() => SettingStore.Music.Read();
-
     public void SetMusicOpen(bool open) => SettingStore.Music.Write(open);
-
     public bool GetMusicEffectOpen() => SettingStore.SoundEffects.Read();
-
     public void SetMusiEffectcOpen(bool open) => SettingStore.SoundEffects.Write(open);
-
     public bool GetVibrateOpen() => SettingStore.Vibrate.Read();
-
     public void SetVibrateOpen(bool open) => SettingStore.Vibrate.Write(open);
-
     public string GetPlayerName() => SettingStore.PlayerName.Read();
 
     /// <summary>A name from a random row of the name table, Chinese in the Chinese build.</summary>
@@ -44,21 +31,8 @@ public sealed partial class UserData
         return ConfigCells.At(table, row, column) ?? DefaultPlayerName;
     }
 
-    /// <summary>The registration stamp in seconds, taken and stored on the first call.</summary>
-    public string RegTime()
-    {
-        long stamp = SettingStore.RegTime.Read();
-        if (stamp == 0)
-        {
-            stamp = CountDownTimerManager.Instance.GetTrueTimeStamp(true);
-            SettingStore.RegTime.Write(stamp);
-        }
-        return stamp.ToString(CultureInfo.InvariantCulture);
-    }
-
+    public string RegTime() => SettingStore.RegTime();
     public string LogTime() => CountDownTimerManager.Instance.GetTrueTimeStamp(true).ToString(CultureInfo.InvariantCulture);
-
     public bool GetReyunLoginLog(int day) => SettingStore.LogIn(day).Read();
-
     public void SetReyunLoginLog(int day) => SettingStore.LogIn(day).Write(true);
 }
