@@ -1,3 +1,4 @@
+using Game.Config;
 using Game.Data.Records;
 
 namespace Game.Data.Profile;
@@ -13,4 +14,39 @@ public static class ArenaLadderStore
     public static readonly RecordKey<int> RewardStar = new(UserData.ArenaRecordName, "ArenaPeakedStar", 0);
     public static readonly RecordKey<int> FightsLeft = new(UserData.ArenaRecordName, "ArenaPeakedFightTime", 5);
     public static readonly RecordKey<int> ResultCount = new(UserData.ArenaRecordName, "ArenaResultCount", 0);
+
+    public static ArenaData GetPlayerArenaDataRecord() =>
+        Checked(Player.ReadObject(), Player)
+        ?? new ArenaData
+        {
+            IsSelf = true,
+            PeakedLevel = 1,
+            StarLevel = 0,
+            Name = Language.Instance.IsEnglish ? "Forever Soldier" : "永远的战士",
+        };
+
+    /// <summary>The stored opponents; null when none are stored.</summary>
+    public static List<ArenaData>? GetSaveArenaDatas()
+    {
+        var stored = Opponents.ReadList<ArenaData>();
+        stored?.ForEach(a => Checked(a, Opponents));
+        return stored;
+    }
+
+    /// <summary>An entry with its tier in 1 to 30 and its stars in 0 to 5; one outside is clamped and reported.</summary>
+    static ArenaData? Checked<T>(ArenaData? entry, RecordKey<T> key)
+    {
+        if (entry == null || entry.PeakedLevel is >= 1 and <= 30 && entry.StarLevel is >= 0 and <= 5) return entry;
+        key.ReportDropped(ObjectText.Write(entry), "holds a tier or stars out of range; clamped");
+        entry.PeakedLevel = Math.Clamp(entry.PeakedLevel, 1, 30);
+        entry.StarLevel = Math.Clamp(entry.StarLevel, 0, 5);
+        return entry;
+    }
+
+    /// <summary>Raises the season best; with <paramref name="Refresh"/> sets it back to 1.</summary>
+    public static void SetMaxPeakedLevel(int level, bool Refresh)
+    {
+        if (Refresh) SeasonBest.Write(1);
+        else if (level > SeasonBest.Read()) SeasonBest.Write(level);
+    }
 }

@@ -44,33 +44,8 @@ public sealed partial class UserData
         }
     }
 
-    public ArenaData GetPlayerArenaDataRecord() =>
-        Checked(ArenaLadderStore.Player.ReadObject(), ArenaLadderStore.Player)
-        ?? new ArenaData
-        {
-            IsSelf = true,
-            PeakedLevel = 1,
-            StarLevel = 0,
-            Name = Language.Instance.IsEnglish ? "Forever Soldier" : "永远的战士",
-        };
-
-    /// <summary>The stored opponents; null when none are stored.</summary>
-    public List<ArenaData>? GetSaveArenaDatas()
-    {
-        var stored = ArenaLadderStore.Opponents.ReadList<ArenaData>();
-        stored?.ForEach(a => Checked(a, ArenaLadderStore.Opponents));
-        return stored;
-    }
-
-    /// <summary>An entry with its tier in 1 to 30 and its stars in 0 to 5; one outside is clamped and reported.</summary>
-    static ArenaData? Checked<T>(ArenaData? entry, RecordKey<T> key)
-    {
-        if (entry == null || entry.PeakedLevel is >= 1 and <= 30 && entry.StarLevel is >= 0 and <= 5) return entry;
-        key.ReportDropped(ObjectText.Write(entry), "holds a tier or stars out of range; clamped");
-        entry.PeakedLevel = Math.Clamp(entry.PeakedLevel, 1, 30);
-        entry.StarLevel = Math.Clamp(entry.StarLevel, 0, 5);
-        return entry;
-    }
+    public ArenaData GetPlayerArenaDataRecord() => ArenaLadderStore.GetPlayerArenaDataRecord();
+    public List<ArenaData>? GetSaveArenaDatas() => ArenaLadderStore.GetSaveArenaDatas();
 
     public void SaveArenaDatas()
     {
@@ -143,32 +118,22 @@ public sealed partial class UserData
 
     /// <summary>The best tier of the season.</summary>
     public int SeaonMaxPeakedLevel() => ArenaLadderStore.SeasonBest.Read();
-
-    /// <summary>Raises the season best; with <paramref name="Refresh"/> sets it back to 1.</summary>
-    public void SetMaxPeakedLevel(int level, bool Refresh)
-    {
-        if (Refresh) ArenaLadderStore.SeasonBest.Write(1);
-        else if (level > SeaonMaxPeakedLevel()) ArenaLadderStore.SeasonBest.Write(level);
-    }
+    public void SetMaxPeakedLevel(int level, bool Refresh) => ArenaLadderStore.SetMaxPeakedLevel(level, Refresh);
 
     /// <summary>The highest season gift tier claimed.</summary>
     public int GetArenaRewardLevel() => ArenaLadderStore.RewardLevel.Read();
-
     public void SetArenaRewardLevel(int level) => ArenaLadderStore.RewardLevel.Write(level);
 
     /// <summary>The highest progress for which ladder rewards were paid.</summary>
     public int GetCurRewardPeakedStar() => ArenaLadderStore.RewardStar.Read();
-
     public void SetRewardPeakedStar(int Star) => ArenaLadderStore.RewardStar.Write(Star);
 
     /// <summary>Arena fights left.</summary>
     public int GetArenaFightTime() => ArenaLadderStore.FightsLeft.Read();
-
     public void SetArenaFightTime(int time) => ArenaLadderStore.FightsLeft.Write(time);
 
     /// <summary>Arena wins in a row when positive, losses in a row when negative.</summary>
     public int GetArenaResultCount() => ArenaLadderStore.ResultCount.Read();
-
     public void SetArenaResultCount(int num) => ArenaLadderStore.ResultCount.Write(num);
 
     /// <summary>The level-factor id for the player's next tier.</summary>
