@@ -15,11 +15,13 @@ public sealed class RecordKeyTests
     {
         var root = Game.Tests.Config.FontCoverageTests.RepositoryRoot();
         var storeFolder = Path.Combine(root, "src", "Game", "data", "Records") + Path.DirectorySeparatorChar;
+        // the bench times the store's own getters beside the keyed reads
+        var bench = Path.Combine(root, "tools", "RecordBench") + Path.DirectorySeparatorChar;
         var found = new List<string>();
         foreach (var folder in new[] { Path.Combine(root, "src"), Path.Combine(root, "tools") })
             foreach (var file in Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories))
             {
-                if (file.StartsWith(storeFolder, StringComparison.Ordinal) || file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")) continue;
+                if (file.StartsWith(storeFolder, StringComparison.Ordinal) || file.StartsWith(bench, StringComparison.Ordinal) || file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")) continue;
                 var lines = File.ReadAllLines(file);
                 for (int i = 0; i < lines.Length; i++)
                     if (storeCall.IsMatch(lines[i])) found.Add($"{Path.GetRelativePath(root, file)}:{i + 1}: {lines[i].Trim()}");
