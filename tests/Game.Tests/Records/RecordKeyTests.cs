@@ -29,6 +29,40 @@ public sealed class RecordKeyTests
         Assert.True(found.Count == 0, "record and key passed to the store outside the key definitions:\n" + string.Join("\n", found));
     }
 
+    static readonly RecordKey<int> level = new("UserData", "Level", 1);
+    static readonly RecordKey<long> stamp = new("UserData", "Stamp", -1);
+    static readonly RecordKey<bool> flag = new("UserData", "Flag", true);
+    static readonly RecordKey<float> volume = new("UserData", "Volume", 1f);
+    static readonly RecordKey<string> name = new("UserData", "Name", "none");
+    static readonly RecordKey<double> gold = new("UserData", "Gold", 0);
+    static readonly RecordKey<int[]?> marks = new("UserData", "Marks", null);
+    static readonly RecordKey<string> pool = new("UserData", "Pool", "");
+
+    // a key's kind picks the field kind it writes and the getter it reads with, which parses whatever text is stored
+    public static TheoryData<string, Action, string, Func<object>, string> Kinds => new()
+    {
+        { "int", () => level.Write(12), "2:12", () => level.Read(), "12" },
+        { "64-bit", () => stamp.Write(3_000_000_000L), "0:3000000000", () => stamp.Read(), "3000000000" },
+        { "bool", () => flag.Write(false), "1:False", () => flag.Read(), "False" },
+        { "float", () => volume.Write(0.5f), "3:0.5", () => volume.Read(), "0.5" },
+        { "text", () => name.Write("蓝"), "0:蓝", () => name.Read(), "蓝" },
+        { "currency", () => gold.Write(1e21), "0:1E+21", () => gold.Read(), "1E+21" },
+        { "object text", () => marks.WriteObject([0, 1]), "0:[0,1]", () => string.Join(",", marks.ReadObject()!), "0,1" },
+        { "list text", () => pool.WriteList(new[] { 3, 4 }), "0:[\"3\",\"4\"]", () => string.Join(",", pool.ReadList<int>()!), "3,4" },
+        { "int from digits in a text field", () => level.As("").Write("40"), "0:40", () => level.Read(), "40" },
+        { "64-bit from an int field", () => stamp.As(0).Write(17), "2:17", () => stamp.Read(), "17" },
+        { "absent: the key's default", () => { }, "", () => level.For("_None").OrElse(5).Read(), "5" },
+    };
+
+    [Theory, MemberData(nameof(Kinds))]
+    public void A_key_writes_its_kind_and_reads_what_is_stored(string kind, Action write, string stored, Func<object> read, string value)
+    {
+        using var s = new RecordSandbox();
+        write();
+        Assert.Equal(stored, string.Join(";", RecordManager.GetData("UserData").Select(f => (int)f.Value.m_type + ":" + f.Value.m_content)));
+        Assert.True(value == Convert.ToString(read(), System.Globalization.CultureInfo.InvariantCulture), kind);
+    }
+
     [Fact]
     public void Each_key_of_each_record_is_defined_once()
     {
