@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine.Runtime;
-using Game.Core.CountDowns;
 using Game.Data.Records;
 
 namespace Game.Data.Profile;
@@ -27,17 +26,5 @@ public static class SettingStore
     {
         Application.QualityLevel = quality;
         Quality.Write(quality);
-    }
-
-    /// <summary>The registration stamp in seconds, taken and stored on the first call.</summary>
-    public static string RegTime()
-    {
-        long stamp = RegStamp.Read();
-        if (stamp == 0)
-        {
-            stamp = CountDownTimerManager.Instance.GetTrueTimeStamp(true);
-            RegStamp.Write(stamp);
-        }
-        return stamp.ToString(CultureInfo.InvariantCulture);
     }
 }

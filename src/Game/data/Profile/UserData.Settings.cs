@@ -31,7 +31,18 @@ public sealed partial class UserData
         return ConfigCells.At(table, row, column) ?? DefaultPlayerName;
     }
 
-    public string RegTime() => SettingStore.RegTime();
+    /// <summary>The registration stamp in seconds, taken and stored on the first call.</summary>
+    public string RegTime()
+    {
+        long stamp = SettingStore.RegStamp.Read();
+        if (stamp == 0)
+        {
+            stamp = CountDownTimerManager.Instance.GetTrueTimeStamp(true);
+            SettingStore.RegStamp.Write(stamp);
+        }
+        return stamp.ToString(CultureInfo.InvariantCulture);
+    }
+
     public string LogTime() => CountDownTimerManager.Instance.GetTrueTimeStamp(true).ToString(CultureInfo.InvariantCulture);
     public bool GetReyunLoginLog(int day) => SettingStore.LogIn(day).Read();
     public void SetReyunLoginLog(int day) => SettingStore.LogIn(day).Write(true);
