@@ -1,7 +1,6 @@
+using Engine.Framework;
 using Game.Battle;
 using Game.Config;
-using Game.Core;
-using Game.Core.CountDowns;
 using Game.Data.Boxes;
 using Game.Data.Cards;
 using Game.Data.Heroes;
@@ -53,6 +52,7 @@ public sealed class RecordFilesTests
     static void Play(FlowSandbox s)
     {
         var user = s.User;
+        long now = long.Parse(user.LogTime(), System.Globalization.CultureInfo.InvariantCulture);
         user.SaveGuideStep(3);
         user.SetSignOnGuide();
         user.SavePassFirstShangZhen();
@@ -81,7 +81,7 @@ public sealed class RecordFilesTests
         user.AddAdShowTimes();
         user.AddRepayWindowIndex();
         user.AddVedioRewardTimes();
-        user.SaveOnlineTimes(CountDownTimerManager.Instance.GetTrueTimeStamp(true));
+        user.SaveOnlineTimes(now);
         user.AddMaxRewardTime();
         user.SetCanAddMaxReward(false);
         user.SetComposeTimes(2);
@@ -99,7 +99,7 @@ public sealed class RecordFilesTests
         user.DelShopDayTimes(DayShopType.Gold, 2);
         user.SetShopDayTimes(DayShopType.Free, -1);
         user.DeleShopBoxTimes(BoxShopType.Rare, 1);
-        user.LevelTime = CountDownTimerManager.Instance.GetTrueTimeStamp(true) - 7200;
+        user.LevelTime = now - 7200;
         user.AddUserExp(150);
         user.SetQualitySetting(1);
         user.SetMusicOpen(false);
@@ -126,13 +126,15 @@ public sealed class RecordFilesTests
         TaskSystem.Instance.PostNotification(TaskConditionType.CostDiamond, 50);
         TaskDataManager.Instance.SetRewardTaskNum(30);
         TaskDataManager.Instance.SetStayOnLine(12);
-        CountDownTimerManager.Instance.AddCountDownTimer("RecordRun", 600);
+        // a level-up pause started, and started again three minutes on
+        SoldierDataManager.Instance.CreateLevelUpCountDwon(SoldierType.BuBing, 10);
         s.Hub.Host.AdvanceClock(TimeSpan.FromMinutes(3));
-        CountDownTimerManager.Instance.ResetCountDownTimer("RecordRun", 900);
+        SoldierDataManager.Instance.CreateLevelUpCountDwon(SoldierType.BuBing, 10);
         HeroDataManager.Instance.SetCurSelectHero(HeroType.Tier);
         SoldierDataManager.Instance.UpdateLevel(SoldierType.BuBing, 4);
         ComposePending.Save(SoldierType.GongJianShou);
-        GameEntry.Instance!.SetMusic();
+        AudioPlayManager.MusicVolume = 0;
+        AudioPlayManager.SaveVolume();
 
         // a restart reads it all back and writes what start-up writes
         s.Hub.Restart();
