@@ -150,6 +150,7 @@ public partial class GameGuide
                     break;
                 case GuideOp.Tip: ShowText(e.Arg == 1 ? Language.Instance.GetString(e.Name) : e.Name ?? "", null); break;
                 case GuideOp.SignSet: SignGuideSet = (GuideSet)e.Arg; break;
+                default: RunReportOp(e); break;
             }
         }
     }

@@ -80,4 +80,21 @@ public enum GuideOp
     Tip,
     /// <summary>Hero end tip marker Arg.</summary>
     SignSet,
+    /// <summary>Complete step Arg (-1: the stored one) as the player did it; the tutorial's end stops it.</summary>
+    Check,
+    /// <summary>Complete step Arg even after the tutorial's end.</summary>
+    CheckForced,
+    /// <summary>The level-up watcher of the first tutorial's level-up steps.</summary>
+    LevelUpWatch,
+    /// <summary>The fight item guide on the report's first item and its confirm button.</summary>
+    FightItemEnter,
+    FightItemEnd,
+    /// <summary>The extra advance guide on the report's card.</summary>
+    ExAdvanced,
+    /// <summary>The extra advance guide on the detail's advance button.</summary>
+    ExAdvancedButton,
+    /// <summary>The advance side guide on the report's card.</summary>
+    BeginAdvanced,
+    /// <summary>The line-up side guide on the report's new card.</summary>
+    BeginShangZhen,
 }

@@ -190,24 +190,19 @@ public class MainScene : Behaviour
 
     static void SideGuides(UserData user, int level)
     {
-        var guide = GameGuide.Instance;
         if (!user.PassHeroGuide() && level == UserData.UnLockHero && user.GetCurGuideStep() == (int)GuideSet.End)
             user.SaveGuideStep((int)GuideSet.GuideClickZhengZhanIcon);
         else if (!user.PassShopGuide() && level == UserData.ShopUnLockLevel)
         {
             user.SetShopGuide();
-            if (guide == null) return;
-            guide.InUnLockShop = true;
-            guide.SetCurGuide(GuideSet.GuideUnLockShop, true);
+            GuideEvents.Report(GuideAction.ShopUnlocked);
         }
         else if (!user.PassMissionGuide() && level == UserData.UnLockMission) MainPageController.Instance?.ShowMissionGuide();
         else if (!user.PassRongLuGuide() && level == UserData.UnLockRongLu) MainPageController.Instance?.ShowComposeGuide();
         else if (!user.PassArenaGuide() && level == UserData.UnLockArena)
         {
             user.SetArenaGuide();
-            if (guide == null) return;
-            guide.InArenaGuide = true;
-            guide.SetCurGuide(GuideSet.ClickAreanIcon, true);
+            GuideEvents.Report(GuideAction.ArenaUnlocked);
         }
     }
 

@@ -195,9 +195,7 @@ public sealed class HeroDetailWindow : Behaviour
     public void ShangZhenClick()
     {
         if (_soldierData is not { IsUnLock: true }) return;
-        var profile = UserData.Instance;
-        if (!profile.PassHeroGuide() && profile.GetCurGuideStep() == GuideCalls.ClickHeroCard)
-            GuideCalls.CheckGuide(GuideCalls.ClickHeroShangZhen, true);
+        GuideEvents.Report(GuideAction.HeroDeployTapped, _soldierData.ID);
         if (SelectCall == null) return;
         SelectCall(_soldierData);
         CheckShangZhenBtn();
