@@ -49,7 +49,6 @@ public enum GuideOp
     PoundsOf,
     DetailHide,
     ReadyMode,
-    SoldierPage,
     /// <summary>
     /// The main page's mission panel shown on its day list; while it builds its rows or pops in, the step is shown
     /// again once it has settled.

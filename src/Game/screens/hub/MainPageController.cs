@@ -14,6 +14,7 @@ using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Guide;
 using Game.Screens.Hub.Boxes;
+using Game.Screens.Hub.Tasks;
 using Game.Services.Analytics;
 
 namespace Game.Screens.Hub;
@@ -22,7 +23,7 @@ namespace Game.Screens.Hub;
 /// The main page over the map: the feature buttons shown from their unlock levels with their appear animations,
 /// the fight-box slots, the play button, the name, the unit counts and the swipe area that tilts the camera.
 /// </summary>
-public class MainPageController : Behaviour
+public class MainPageController : Behaviour, IGuideMainPage
 {
     static readonly Scoped<MainPageController> instance = new();
 
@@ -64,6 +65,7 @@ public class MainPageController : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        IGuideMainPage.Port.Register(this);
         _ChangeCameraBtn.OnPressDelegate = ChangeCameraPress;
         _ChangeCameraBtn.PointDown = _ChangePointDown;
         _ChangeCameraBtn.PointUp = _ChangePointUp;
@@ -96,6 +98,7 @@ public class MainPageController : Behaviour
             hub.SoldierNotification -= SoldierNotification;
         }
         if (Instance == this) Instance = null;
+        IGuideMainPage.Port.Unregister(this);
     }
 
     public void ShowGMHide(bool hide)
@@ -271,6 +274,18 @@ public class MainPageController : Behaviour
     });
 
     public void ShowZhengTuAnim(Action? call) => DoShowMove(ZhengTuBtn, call);
+
+    bool IGuideMainPage.InReady => InReady;
+
+    public void OpenMissionPanel()
+    {
+        TaskPage.SetActive(true);
+        TaskPageController.Instance?.SetDayTask(true);
+    }
+
+    /// <summary>The mission panel builds its rows on its first frame and pops in when shown: its bounds are not yet its own.</summary>
+    public bool MissionPanelSettling() =>
+        TaskPageController.Instance is { } missions && (missions.ItemLists.Count == 0 || Tweens.IsTweening(missions.Root));
 
     /// <summary>Level 0 fights at once; during the main guide only the steps that lead into a fight start one.</summary>
     public void OnClickPlayGame()

@@ -23,7 +23,7 @@ namespace Game.Screens.Hub;
 /// the current map, the ready mode, and the hub refresh after each fight (and once at start) that returns to the
 /// asked page, announces a new map and starts the unlock animations and side guides of the level.
 /// </summary>
-public class MainScene : Behaviour
+public class MainScene : Behaviour, IGuideHub
 {
     static readonly Scoped<MainScene> instance = new();
 
@@ -47,6 +47,7 @@ public class MainScene : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        IGuideHub.Port.Register(this);
         CheckLoginEvent();
     }
 
@@ -80,6 +81,7 @@ public class MainScene : Behaviour
         }
         if (SceneController.Instance is { } scenes) scenes.SceneUpdateNotify -= SceneUpdateCall;
         if (Instance == this) Instance = null;
+        IGuideHub.Port.Unregister(this);
     }
 
     /// <summary>A login-day event fires on a later wake, once its countdown to that day's midnight is up.</summary>

@@ -16,7 +16,7 @@ namespace Game.Screens.Hub;
 /// The bar of five tabs under the hub's pages. The selected tab is twice as wide, its icon raised and its label
 /// shown, with the highlight under it. Selecting raises <see cref="ClickPage"/> and carries the guide's hooks.
 /// </summary>
-public class PageController : Behaviour
+public class PageController : Behaviour, IGuidePageBar
 {
     static readonly Scoped<PageController> instance = new();
 
@@ -48,6 +48,7 @@ public class PageController : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        IGuidePageBar.Port.Register(this);
         foreach (var dot in RedPoint) dot.SetActive(false);
         int i = 0;
         foreach (var child in TabRoot.Children)
@@ -85,6 +86,7 @@ public class PageController : Behaviour
     {
         if (GameNotifyCenter.HasInstance) GameNotifyCenter.Instance.GameStateNotification -= GameStateNotifyCall;
         if (Instance == this) Instance = null;
+        IGuidePageBar.Port.Unregister(this);
     }
 
     public void SelectPageN(int index) => SelectPage(index, true, null);

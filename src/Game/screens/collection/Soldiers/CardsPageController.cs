@@ -23,7 +23,7 @@ namespace Game.Screens.Collection.Soldiers;
 /// other card, one job per column. A card enters the deck by the detail's deploy button and leaves it only by
 /// being replaced. The page refills itself from the soldier and currency events.
 /// </summary>
-public sealed class CardsPageController : Behaviour
+public sealed class CardsPageController : Behaviour, IGuideCards
 {
     static readonly Scoped<CardsPageController> instance = new();
 
@@ -64,7 +64,11 @@ public sealed class CardsPageController : Behaviour
     public GameObject[] BuffUpEffects = Array.Empty<GameObject>();
     public GameObject[] BuffDisEffects = Array.Empty<GameObject>();
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        IGuideCards.Port.Register(this);
+    }
 
     protected override void OnDestroy()
     {
@@ -72,7 +76,17 @@ public sealed class CardsPageController : Behaviour
         center.ResourceNotification -= RefreshSoldierLevelup;
         center.SoldierNotification -= GetSoldierNotification;
         if (instance.Value == this) instance.Value = null;
+        IGuideCards.Port.Unregister(this);
     }
+
+    RectTransform? IGuideCards.CardOfType(SoldierType type) =>
+        (GetSoldierCardInSoldierType(type, false) ?? GetSoldierCardInSoldierType(type, true))?.ClickBg.Transform as RectTransform;
+
+    RectTransform? IGuideCards.DeckLevelUpButton(SoldierType type) =>
+        GetSoldierCardInSoldierType(type, false) is SoldierSelectCard owned ? owned.LvUpBtn.Transform as RectTransform : null;
+
+    RectTransform? IGuideCards.PressArea(RectTransform? rect) =>
+        rect?.GameObject.GetComponentInParent<SoldierCard>() is { } card ? card.ClickBg.Transform as RectTransform : rect;
 
     protected override void Start()
     {
@@ -338,9 +352,6 @@ public sealed class CardsPageController : Behaviour
         GuideEvents.Report(GuideAction.ReadyBackTapped);
         HubCalls.SelectPage(PageEnum.Fight);
     }
-
-    /// <summary>Kept for the tutorials that call it; the page shows soldiers only.</summary>
-    public void SetPageHero(bool isHero) { }
 
     public void CheckShangZhenGuide(int ChID)
     {
