@@ -48,6 +48,7 @@ public partial class GameGuide
             case GuideOp.ExAdvanced: if (heard.Target != null) SetExAdvancedGuide(heard.Target); break;
             case GuideOp.ExAdvancedButton: SetExAdvancedGuideInBtn(); break;
             case GuideOp.BeginAdvanced: if (heard.Target != null) BeginCarAdvancedGuide(heard.Target); break;
+            case GuideOp.ReportTarget: Register(e.Name!, heard.Target); break;
             case GuideOp.BeginShangZhen: if (heard.Target != null) BeginShangZhenCardGuide(heard.Target); break;
         }
     }

@@ -96,4 +96,6 @@ public enum GuideOp
     BeginAdvanced,
     /// <summary>The line-up side guide on the report's new card.</summary>
     BeginShangZhen,
+    /// <summary>The report's control becomes target Name.</summary>
+    ReportTarget,
 }

@@ -1,3 +1,4 @@
+using Game.Config;
 using Game.Core.Events;
 using static Game.Guide.GuideFx;
 
@@ -9,6 +10,7 @@ public static class GuideReports
     const int Shop = 0, Card = 1, Fight = 2, Hero = 3, Forge = 4;
     static readonly GuidePass[] Main = { GuidePass.PassGuide };
     static readonly GuidePass[] HeroGuide = { GuidePass.PassHeroGuide };
+    static readonly GuideEffect RoadReward = new(GuideOp.ReportTarget, 0, "GongJianRewardIcon");
 
     public static readonly IReadOnlyList<GuideReportRow> Rows =
     [
@@ -82,6 +84,18 @@ public static class GuideReports
         new(GuideAction.FightBuffOpened, new(Flag: GuideRunFlag.InFightBuff), new[] { Clear(GuideRunFlag.InFightBuff), CheckForced(9100) }),
         new(GuideAction.LotteryPoolOpened, new(Flag: GuideRunFlag.InLotteryPool), new[] { Clear(GuideRunFlag.InLotteryPool), CheckForced(9200) }),
         new(GuideAction.MissionOpened, new(Flag: GuideRunFlag.InUnLockMission), new[] { Log(46), CheckForced(31) }),
+        new(GuideAction.TaskRewardClaimed, new(new[] { 32 }, Unpassed: Main), new[] { Check(32) }),
+        // the road: the node the main or the hero tutorial points at, its claim and the way out
+        new(GuideAction.RoadNodeShown, new(new[] { 2 }, Unpassed: Main), new[] { RoadReward, Show(3) }),
+        new(GuideAction.RoadNodeShown, new(new[] { 8000 }, Unpassed: HeroGuide), new[] { RoadReward, Show(8001) }),
+        new(GuideAction.RoadRewardClaimed, new(new[] { 2 }, Unpassed: Main), new[] { Save(5), Show(4) }),
+        new(GuideAction.RoadRewardClaimed, new(new[] { 8000 }, Unpassed: HeroGuide), new[] { Save(8002), Show(4) }),
+        new(GuideAction.RoadClosed, new(new[] { 5 }, Unpassed: Main), new[] { Log(9), Show(5) }),
+        new(GuideAction.RoadClosed, new(new[] { 8002 }, Unpassed: HeroGuide), new[] { Show(8002) }),
+        // the fight box the new advance tutorial opens is a soldier box
+        new(GuideAction.BoxOpening, new(new[] { 8010 }, Unpassed: new[] { GuidePass.PassNewAdvanced }, Id: (int)BoxShopType.Soldier), new[] { CheckForced(8010) }),
+        new(GuideAction.BoxOpened, new(Unpassed: Main), new[] { Check(-1) }),
+        new(GuideAction.HeroBoxTaken, new(new[] { 7501 }, Unpassed: HeroGuide), new[] { CheckForced(7501) }),
     ];
 
     static GuideWhen AdvancedCardStep => new(new[] { 8012 }, Unpassed: new[] { GuidePass.PassNewAdvanced });

@@ -46,4 +46,11 @@ public enum GuideAction
     FightBuffOpened,
     LotteryPoolOpened,
     MissionOpened,
+    TaskRewardClaimed,
+    RoadNodeShown,
+    RoadRewardClaimed,
+    RoadClosed,
+    BoxOpening,
+    BoxOpened,
+    HeroBoxTaken,
 }

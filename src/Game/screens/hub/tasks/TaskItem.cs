@@ -3,6 +3,7 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
 using Game.Core.Art;
+using Game.Core.Events;
 using Game.Core.Numbers;
 using Game.Core.UI;
 using Game.Data.Cards;
@@ -125,7 +126,6 @@ public sealed class TaskItem : Behaviour
         int exp = _taskContent.MyTaskModel.TaskExp;
         TaskSystem.Instance.GetReward(_taskContent.TaskSign);
         GetRewardCall?.Invoke(exp);
-        var user = UserData.Instance;
-        if (!user.PassGuide() && user.GetCurGuideStep() == (int)GuideSet.clickGetReward) HubLinks.CheckGuide(GuideSet.clickGetReward, false);
+        GuideEvents.Report(GuideAction.TaskRewardClaimed);
     }
 }
