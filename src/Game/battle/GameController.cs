@@ -5,6 +5,7 @@ using Game.Config;
 using Game.Core;
 using Game.Core.Events;
 using Game.Core.Pools;
+using Game.Core.Tutorial;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;

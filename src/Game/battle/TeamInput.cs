@@ -3,7 +3,7 @@ using Engine.Physics;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Core;
-using Game.Core.Events;
+using Game.Core.Tutorial;
 using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;

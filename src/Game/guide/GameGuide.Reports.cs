@@ -1,4 +1,4 @@
-using Game.Core.Events;
+using Game.Core.Tutorial;
 
 namespace Game.Guide;
 

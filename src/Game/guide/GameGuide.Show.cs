@@ -106,7 +106,7 @@ public partial class GameGuide
                     SetScroll("ShopScrollRect", false);
                     break;
                 case GuideOp.MissionPanel:
-                    IGuideMainPage.Port.View?.OpenMissionPanel();
+                    OpenMissionPanel();
                     if (shownAgain != ShownStep && MissionPanelSettling())
                     {
                         showAgain = true;
@@ -150,7 +150,15 @@ public partial class GameGuide
         }
     }
 
-    static bool MissionPanelSettling() => IGuideMainPage.Port.View?.MissionPanelSettling() ?? false;
+    static void OpenMissionPanel()
+    {
+        if (IGuideMainPage.Port.View is not { } main) return;
+        main.ShowMissionPanel();
+        IGuideMissions.Port.View?.SetDayTask(true);
+    }
+
+    /// <summary>The mission panel builds its rows on its first frame and pops in when shown: its bounds are not yet its own.</summary>
+    static bool MissionPanelSettling() => IGuideMissions.Port.View?.Settling() ?? false;
 
     System.Collections.IEnumerator ShowAgain(GuideSet set, bool ignored)
     {

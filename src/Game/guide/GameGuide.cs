@@ -2,6 +2,7 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Core.Events;
+using Game.Core.Tutorial;
 using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
@@ -10,9 +11,10 @@ using Game.Services.Analytics;
 namespace Game.Guide;
 
 /// <summary>
-/// The tutorial guide on the main scene's overlay: completes steps, resumes and repairs the stored step, and
-/// shows each step through the data tables (<see cref="GuideCompletions"/>, <see cref="GuideSteps"/>,
-/// <see cref="GuideSetters"/>, <see cref="GuidePlacement"/>) read by one interpreter.
+/// The tutorial guide on the main scene's overlay: hears what the player did, completes steps, resumes and repairs
+/// the stored step, and shows each step through the data tables (<see cref="GuideReports"/>,
+/// <see cref="GuideCompletions"/>, <see cref="GuideSteps"/>, <see cref="GuideSetters"/>, <see cref="GuidePlacement"/>)
+/// read by one interpreter.
 /// </summary>
 public partial class GameGuide : Behaviour, IGuideListener
 {

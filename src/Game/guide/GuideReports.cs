@@ -1,5 +1,5 @@
 using Game.Config;
-using Game.Core.Events;
+using Game.Core.Tutorial;
 using static Game.Guide.GuideFx;
 
 namespace Game.Guide;

@@ -1,4 +1,4 @@
-using Game.Core.Events;
+using Game.Core.Tutorial;
 using Game.Data.Profile;
 
 namespace Game.Battle.States;

@@ -4,6 +4,7 @@ using Game.Core;
 using Game.Core.Collections;
 using Game.Core.CountDowns;
 using Game.Core.Events;
+using Game.Core.Tutorial;
 using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Records;

@@ -7,6 +7,7 @@ using Game.Battle;
 using Game.Config;
 using Game.Core;
 using Game.Core.Events;
+using Game.Core.Tutorial;
 using Game.Core.UI;
 using Game.Data.Boxes;
 using Game.Data.Heroes;
@@ -14,7 +15,6 @@ using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Guide;
 using Game.Screens.Hub.Boxes;
-using Game.Screens.Hub.Tasks;
 using Game.Services.Analytics;
 
 namespace Game.Screens.Hub;
@@ -277,15 +277,7 @@ public class MainPageController : Behaviour, IGuideMainPage
 
     bool IGuideMainPage.InReady => InReady;
 
-    public void OpenMissionPanel()
-    {
-        TaskPage.SetActive(true);
-        TaskPageController.Instance?.SetDayTask(true);
-    }
-
-    /// <summary>The mission panel builds its rows on its first frame and pops in when shown: its bounds are not yet its own.</summary>
-    public bool MissionPanelSettling() =>
-        TaskPageController.Instance is { } missions && (missions.ItemLists.Count == 0 || Tweens.IsTweening(missions.Root));
+    void IGuideMainPage.ShowMissionPanel() => TaskPage.SetActive(true);
 
     /// <summary>Level 0 fights at once; during the main guide only the steps that lead into a fight start one.</summary>
     public void OnClickPlayGame()

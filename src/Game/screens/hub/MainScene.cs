@@ -7,6 +7,7 @@ using Game.Core;
 using Game.Core.CountDowns;
 using Game.Core.Events;
 using Game.Core.Pools;
+using Game.Core.Tutorial;
 using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;

@@ -7,6 +7,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Core;
 using Game.Core.Events;
+using Game.Core.Tutorial;
 using Game.Data.Profile;
 using Game.Guide;
 

@@ -1,7 +1,7 @@
 using Engine.Runtime;
 using Game.Config;
-using Game.Core.Events;
 using Game.Core.Numbers;
+using Game.Core.Tutorial;
 using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;

@@ -4,7 +4,7 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
 using Game.Core.CountDowns;
-using Game.Core.Events;
+using Game.Core.Tutorial;
 using Game.Core.UI;
 using Game.Data.Cards;
 using Game.Data.Profile;

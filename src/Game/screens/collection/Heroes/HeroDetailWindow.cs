@@ -8,6 +8,7 @@ using Game.Config;
 using Game.Core.CountDowns;
 using Game.Core.Events;
 using Game.Core.Numbers;
+using Game.Core.Tutorial;
 using Game.Core.UI;
 using Game.Data.Cards;
 using Game.Data.Heroes;

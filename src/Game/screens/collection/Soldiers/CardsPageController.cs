@@ -7,6 +7,7 @@ using Game.Abilities;
 using Game.Abilities.Panels;
 using Game.Core.Events;
 using Game.Core.Numbers;
+using Game.Core.Tutorial;
 using Game.Core.UI;
 using Game.Data.Boxes;
 using Game.Data.Cards;

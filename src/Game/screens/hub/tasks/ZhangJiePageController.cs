@@ -6,6 +6,7 @@ using Engine.UI;
 using Game.Config;
 using Game.Core;
 using Game.Core.Events;
+using Game.Core.Tutorial;
 using Game.Data.Boxes;
 using Game.Data.Cards;
 using Game.Data.Heroes;

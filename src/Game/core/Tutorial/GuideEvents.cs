@@ -1,6 +1,6 @@
 using Engine.UI;
 
-namespace Game.Core.Events;
+namespace Game.Core.Tutorial;
 
 /// <summary>One report to the tutorial: what happened, the id it happened to (a card, a page), and the controls it showed.</summary>
 public readonly record struct GuideReport(GuideAction Action, int Id, RectTransform? Target, RectTransform? Other);

@@ -1,4 +1,4 @@
-namespace Game.Core.Events;
+namespace Game.Core.Tutorial;
 
 /// <summary>What the player did, or what a screen or the fight came to, as the tutorial hears it.</summary>
 public enum GuideAction
