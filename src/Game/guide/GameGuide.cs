@@ -272,10 +272,6 @@ public partial class GameGuide : Behaviour, IGuideListener
         if (Finger != null) StopMove(Finger);
     }
 
-    public virtual void SetGongJianReward(RectTransform rect) => Register("GongJianRewardIcon", rect);
-
-    public virtual void SetLvUpBtn(RectTransform Btn) => Register("LvUpBtn", Btn);
-
     static void Log(int step) => AliYunController.Instance?.Guidelog(step);
 
     /// <summary>Whether any of the run-time flags <paramref name="flag"/> is set.</summary>
