@@ -10,7 +10,6 @@ using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Stats;
 using Game.Data.Tasks;
-using Game.Guide;
 
 namespace Game.Screens.Hub.Tasks;
 
