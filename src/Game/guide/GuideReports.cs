@@ -95,6 +95,11 @@ public static class GuideReports
         // the fight box the new advance tutorial opens is a soldier box
         new(GuideAction.BoxOpening, new(new[] { 8010 }, Unpassed: new[] { GuidePass.PassNewAdvanced }, Id: (int)BoxShopType.Soldier), new[] { CheckForced(8010) }),
         new(GuideAction.BoxOpened, new(Unpassed: Main), new[] { Check(-1) }),
+        // the first tutorial's three fights, won, lost and won, each lead on to its next step
+        new(GuideAction.FightResultShown, new(new[] { 1 }, Unpassed: Main), new[] { Save(2) }),
+        new(GuideAction.FightResultShown, new(new[] { 9 }, Unpassed: Main), new[] { Save(10) }),
+        new(GuideAction.FightResultShown, new(new[] { 14 }, Unpassed: Main), new[] { Save(16) }),
+        new(GuideAction.TutorialBoxWon, new(Unpassed: new[] { GuidePass.PassNewAdvanced }), new[] { Save(8010) }),
         new(GuideAction.HeroBoxTaken, new(new[] { 7501 }, Unpassed: HeroGuide), new[] { CheckForced(7501) }),
     ];
 

@@ -29,6 +29,8 @@ public sealed class GuideReportTests
     // rows that store a step before they show one
     [InlineData(GuideAction.RoadRewardClaimed, 0, 2, "", "show ClickZhengTuExit", 5)]
     [InlineData(GuideAction.RoadRewardClaimed, 0, 3, "", "", 3)]
+    [InlineData(GuideAction.FightResultShown, 0, 9, "", "", 10)]
+    [InlineData(GuideAction.FightResultShown, 0, 10, "", "", 10)]
     [InlineData(GuideAction.RaceBuffLit, 0, 10000, "passed", "show ClickBuff", 6000)]
     [InlineData(GuideAction.RaceBuffLit, 0, 10000, "", "", 10000)]
     // a pass flag stored closes the side tutorial's row

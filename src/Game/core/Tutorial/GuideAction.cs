@@ -53,4 +53,6 @@ public enum GuideAction
     BoxOpening,
     BoxOpened,
     HeroBoxTaken,
+    FightResultShown,
+    TutorialBoxWon,
 }
