@@ -100,6 +100,8 @@ public static class GuideReports
         new(GuideAction.FightResultShown, new(new[] { 9 }, Unpassed: Main), new[] { Save(10) }),
         new(GuideAction.FightResultShown, new(new[] { 14 }, Unpassed: Main), new[] { Save(16) }),
         new(GuideAction.TutorialBoxWon, new(Unpassed: new[] { GuidePass.PassNewAdvanced }), new[] { Save(8010) }),
+        // the hero tutorial starts at the road once the main one is over
+        new(GuideAction.HeroUnlocked, new(new[] { 10000 }, Unpassed: HeroGuide), new[] { Save(8000) }),
         new(GuideAction.HeroBoxTaken, new(new[] { 7501 }, Unpassed: HeroGuide), new[] { CheckForced(7501) }),
     ];
 

@@ -55,4 +55,5 @@ public enum GuideAction
     HeroBoxTaken,
     FightResultShown,
     TutorialBoxWon,
+    HeroUnlocked,
 }

@@ -194,7 +194,7 @@ public class MainScene : Behaviour, IGuideHub
     static void SideGuides(UserData user, int level)
     {
         if (!user.PassHeroGuide() && level == UserData.UnLockHero && user.GetCurGuideStep() == (int)GuideSet.End)
-            user.SaveGuideStep((int)GuideSet.GuideClickZhengZhanIcon);
+            GuideEvents.Report(GuideAction.HeroUnlocked);
         else if (!user.PassShopGuide() && level == UserData.ShopUnLockLevel)
         {
             user.SetShopGuide();
