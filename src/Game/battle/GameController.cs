@@ -5,10 +5,10 @@ using Game.Config;
 using Game.Core;
 using Game.Core.Events;
 using Game.Core.Pools;
+using Game.Core.Tutorial;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
-using Game.Guide;
 using Game.Services.Analytics;
 
 namespace Game.Battle;
@@ -109,7 +109,7 @@ public class GameController : Behaviour
             entry.InFight = true;
             entry.CurWave = 0;
         }
-        GameGuide.Instance?.HideGameGuide();
+        GuideEvents.Report(GuideAction.FightBegun);
         if (EngineObject.IsValid(GameUIRoot)) GameUIRoot!.SetActive(true);
         GameSceneUI.Instance?.ShowStopBtn(false);
         var cards = SoldierDataManager.Instance.GetAllSelectedDatas();

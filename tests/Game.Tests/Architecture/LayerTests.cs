@@ -7,10 +7,6 @@ public sealed class LayerTests
     // uses of a higher layer not yet turned into ports, by file and the namespace it reaches
     static readonly Dictionary<string, string> allowed = new()
     {
-        ["battle/GameController.cs -> Game.Guide"] = "not yet a port",
-        ["battle/States/ChooseFightItemOneSceneState.cs -> Game.Guide"] = "not yet a port",
-        ["battle/States/StoryWindow.cs -> Game.Guide"] = "not yet a port",
-        ["battle/TeamInput.cs -> Game.Guide"] = "not yet a port",
         ["core/Art/ArtLibrary.cs -> Game.Battle"] = "not yet a port",
         ["core/Art/ArtLibrary.cs -> Game.Abilities"] = "not yet a port",
         ["core/Art/ArtLibrary.cs -> Game.Data.Cards"] = "not yet a port",
@@ -53,19 +49,10 @@ public sealed class LayerTests
         ["data/Profile/UserData.Enemies.cs -> Game.Battle"] = "not yet a port",
         ["data/Profile/UserData.Lottery.cs -> Game.Battle"] = "not yet a port",
         ["data/Soldiers/SoldierDataManager.cs -> Game.Screens.Hub"] = "not yet a port",
-        ["data/Soldiers/SoldierDataManager.cs -> Game.Guide"] = "not yet a port",
         ["data/Stats/HeroProManager.cs -> Game.Abilities"] = "not yet a port",
         ["data/Stats/SoldierProManager.cs -> Game.Abilities"] = "not yet a port",
         ["data/Tasks/TaskDataManager.cs -> Game.Battle"] = "not yet a port",
         ["devtools/DevAccess.cs -> Game"] = "not yet a port",
-        ["guide/GameGuide.Place.cs -> Game.Screens.Hub"] = "not yet a port",
-        ["guide/GameGuide.Show.cs -> Game.Screens.Hub"] = "not yet a port",
-        ["guide/GameGuide.Show.cs -> Game.Screens.Collection.Soldiers"] = "not yet a port",
-        ["guide/GameGuide.Show.cs -> Game.Screens.Hub.Tasks"] = "not yet a port",
-        ["guide/GameGuide.Show.cs -> Game.Screens.Collection.Cards"] = "not yet a port",
-        ["guide/GameGuide.Show.cs -> Game.Screens.Collection.Heroes"] = "not yet a port",
-        ["guide/GuideTargets.cs -> Game.Screens.Collection.Soldiers"] = "not yet a port",
-        ["guide/GuideTargets.cs -> Game.Screens.Collection.Cards"] = "not yet a port",
         ["services/Analytics/AliYunController.cs -> Game.Abilities"] = "not yet a port",
         ["services/Analytics/AliYunController.cs -> Game.Abilities.FightItems"] = "not yet a port",
     };
