@@ -31,7 +31,6 @@ public static class HubCanvasTemplate
         var ui = go.AddComponent<MainSceneUI>();
         var redPoints = go.AddComponent<RedPointManager>();
         var root = HubLayout.Fill(canvas.Transform, "MainUIRoot");
-        ui.MainUIRoot = root;
 
         Resources.Instantiate(Tasks.InnerTaskTemplates.WidgetPath, root);
         var pages = HubLayout.Fill(root, "Pages");
@@ -76,8 +75,8 @@ public static class HubCanvasTemplate
 
         var tips = HubLayout.Pin(root, "ShowTips", new Vector2(0.5f, 0.5f), new Vector2(600, 70), new Vector2(0, 120));
         var tip = tips.GameObject.AddComponent<ShowTips>();
-        tip.img = UiKit.Box(tips, "img", new Vector2(600, 70), Vector2.Zero, new Color(0, 0, 0, 0.75f), raycast: false);
-        tip.txt = UiKit.Label(tips, "txt", "", 30, new Vector2(580, 60), Vector2.Zero);
+        UiKit.Box(tips, "img", new Vector2(600, 70), Vector2.Zero, new Color(0, 0, 0, 0.75f), raycast: false);
+        UiKit.Label(tips, "txt", "", 30, new Vector2(580, 60), Vector2.Zero);
 
         var coins = HubLayout.Fill(root, "CoinRoot");
         top._cacheTrans = coins;
@@ -91,7 +90,7 @@ public static class HubCanvasTemplate
             bar.GameObject.AddComponent<CanvasGroup>(),
             top.GameObject.AddComponent<CanvasGroup>(),
         };
-        go.SetActive(true);
+        UiKit.Finish(go.Transform);
     }
 
     static string PathOf(Transform t) => t.Parent == null ? t.GameObject.Name : PathOf(t.Parent) + "/" + t.GameObject.Name;

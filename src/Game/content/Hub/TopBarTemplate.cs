@@ -25,7 +25,7 @@ public static class TopBarTemplate
 
         var art = ArtManager.Instance;
         var badge = HubLayout.Icon(root, "LevelBadge", HubLayout.Emblem("Hub/LevelBadge", new Color(0.85f, 0.62f, 0.18f), "", PlaceholderShape.Star), new Vector2(84, 84), new Vector2(-308, 0));
-        bar.LevelText = UiKit.Label(badge.Transform, "LevelText", "1", 34, new Vector2(80, 50), new Vector2(0, -2));
+        UiKit.Label(badge.Transform, "LevelText", "1", 34, new Vector2(80, 50), new Vector2(0, -2));
 
         UiKit.Label(root, "ExpLabel", "经验", 20, new Vector2(130, 26), new Vector2(-200, 26), new Color(0.8f, 0.82f, 0.9f));
         var expBack = UiKit.Box(root, "ExpBack", new Vector2(130, 22), new Vector2(-200, 0), new Color(0.03f, 0.04f, 0.07f), raycast: false);
@@ -34,7 +34,7 @@ public static class TopBarTemplate
         ((RectTransform)bar.ExpLoad.Transform).SizeDelta = new Vector2(-4, -4);
         bar.ExpLoad.Type = ImageType.Filled;
         bar.ExpLoad.FillMethod = FillMethod.Horizontal;
-        bar.PowerText = UiKit.Label(root, "PowerText", "0/0", 20, new Vector2(150, 26), new Vector2(-200, -27));
+        UiKit.Label(root, "PowerText", "0/0", 20, new Vector2(150, 26), new Vector2(-200, -27));
 
         bar._GoldTrans = Currency(root, "Gold", art.GoldIcon, -92, out bar.GoldText, bar.AddGoldClick);
         bar._DiamonTrans = Currency(root, "Diamond", art.DiamondIcon, 108, out bar.DiamondText, bar.AddDiamondClick);

@@ -31,7 +31,7 @@ public static class FightBuffWindowTemplate
             w.RewardProObjs[i].SetActive(false);
             effect.GameObject.SetActive(false);
         }
-        w.GetRewardBtn = RewardKit.Button(panel, "GetRewardBtn", "领取50钻石", new Vector2(260, 80), new Vector2(0, -350), UiKit.ButtonOrange, w.OnGetRewardClick);
+        RewardKit.Button(panel, "GetRewardBtn", "领取50钻石", new Vector2(260, 80), new Vector2(0, -350), UiKit.ButtonOrange, w.OnGetRewardClick);
         return UiKit.Finish(w);
     }
 

@@ -32,7 +32,7 @@ public static class NewRepayWindowTemplate
         top.AnchoredPosition = new Vector2(0, -165);
         UiKit.Label(top, "Title", "观看返利", 44, new Vector2(600, 64), new Vector2(0, 40), UiKit.Gold);
         UiKit.Label(top, "TimesTitle", "累计观看视频次数：", 28, new Vector2(300, 44), new Vector2(-60, -30), RewardKit.Soft, TextAnchor.MiddleRight);
-        panel.AdShowTimeText = UiKit.Label(top, "AdShowTimeText", "0", 34, new Vector2(160, 44), new Vector2(170, -30), UiKit.Gold, TextAnchor.MiddleLeft);
+        UiKit.Label(top, "AdShowTimeText", "0", 34, new Vector2(160, 44), new Vector2(170, -30), UiKit.Gold, TextAnchor.MiddleLeft);
 
         var view = UiKit.Box(root, "Scroller", Vector2.Zero, Vector2.Zero, new Color(0f, 0f, 0f, 0.2f));
         var viewRect = (RectTransform)view.Transform;

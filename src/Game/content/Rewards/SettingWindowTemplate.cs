@@ -26,7 +26,7 @@ public static class SettingWindowTemplate
         var quality = UiKit.Button(panel, "QualityBtn", "", new Vector2(180, 70), new Vector2(160, -110), UiKit.ButtonBlue, w.ClickQuality);
         w.QualityText = quality.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
 
-        w.Version = UiKit.Label(panel, "Version", "", 26, new Vector2(520, 40), new Vector2(0, -220), RewardKit.Soft);
+        UiKit.Label(panel, "Version", "", 26, new Vector2(520, 40), new Vector2(0, -220), RewardKit.Soft);
         Privacy(panel);
         return UiKit.Finish(w);
     }
@@ -54,9 +54,6 @@ public static class SettingWindowTemplate
         var image = UiKit.Box(root, "Line_Image", new Vector2(10, 3), new Vector2(0, -18), new Color(0.45f, 0.75f, 1f), raycast: false);
         image.GameObject.SetActive(false);
         var underline = root.GameObject.AddComponent<UnderLine>();
-        underline.URL = link.GameObject;
-        underline.URL_UderLine = line.GameObject;
-        underline.Line_Image = image.GameObject;
         underline.Type = 0;
         root.GameObject.SetActive(true);
     }

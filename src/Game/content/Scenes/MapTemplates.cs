@@ -95,6 +95,7 @@ public static class MapTemplates
             BuildGate(map, look);
         }
         BuildProps(t, look, end);
+        TemplateBinder.BindAll(root);
         root.SetActive(true);
         return root;
     }
@@ -166,8 +167,8 @@ public static class MapTemplates
         var events = gate.AddComponent<AnimEvent>();
         var animator = gate.AddComponent<DoorAnimator>();
         animator.Events = events;
-        animator.LeftLeaf = Leaf(gate.Transform, "LeftLeaf", -half, +1, look);
-        animator.RightLeaf = Leaf(gate.Transform, "RightLeaf", half, -1, look);
+        Leaf(gate.Transform, "LeftLeaf", -half, +1, look);
+        Leaf(gate.Transform, "RightLeaf", half, -1, look);
         map.DoorAnim = animator;
         map.DoorEvent = events;
     }

@@ -71,8 +71,7 @@ public static class ShopPageTemplate
         var lockRoot = UiKit.Box(pageRoot, "LockRoot", Vector2.Zero, Vector2.Zero, new Color(0.04f, 0.05f, 0.08f, 0.93f));
         ((RectTransform)lockRoot.Transform).Stretch();
         UiKit.Label(lockRoot.Transform, "Title", "商店", 52, new Vector2(600, 80), new Vector2(0, 120), UiKit.Gold);
-        shop.UnLockTips = UiKit.Label(lockRoot.Transform, "UnLockTips", "", 36, new Vector2(600, 60), new Vector2(0, 20));
-        shop.LockRoot = lockRoot.GameObject;
+        UiKit.Label(lockRoot.Transform, "UnLockTips", "", 36, new Vector2(600, 60), new Vector2(0, 20));
         return shop;
     }
 
@@ -120,10 +119,10 @@ public static class ShopPageTemplate
         shop.FreeTrans = card;
         CardKit.Picture(card, "Icon", new Vector2(110, 110), new Vector2(-250, 0), ArtManager.Instance.DiamondIcon);
         UiKit.Label(card, "Title", "免费钻石 x10", 32, new Vector2(300, 50), new Vector2(-40, 30), UiKit.Gold, TextAnchor.MiddleLeft);
-        shop.ZeroCount = UiKit.Label(card, "ZeroCount", "每2小时可领取一次", 22, new Vector2(300, 36), new Vector2(-40, -25), CardKit.Soft, TextAnchor.MiddleLeft).GameObject;
-        shop.FreeCountDownTimes = UiKit.Label(card, "FreeCountDownTimes", "", 28, new Vector2(300, 36), new Vector2(-40, -25), CardKit.Soft, TextAnchor.MiddleLeft);
+        UiKit.Label(card, "ZeroCount", "每2小时可领取一次", 22, new Vector2(300, 36), new Vector2(-40, -25), CardKit.Soft, TextAnchor.MiddleLeft);
+        UiKit.Label(card, "FreeCountDownTimes", "", 28, new Vector2(300, 36), new Vector2(-40, -25), CardKit.Soft, TextAnchor.MiddleLeft);
         shop.FreeDiamonBtn = UiKit.Button(card, "FreeDiamonBtn", "领取", new Vector2(180, 70), new Vector2(220, 0), UiKit.ButtonOrange, shop.OnFreeBtnClick);
-        shop.DayRedPoint = Tasks.PanelKit.Dot(shop.FreeDiamonBtn.Transform, "DayRedPoint", new Vector2(80, 28));
+        Tasks.PanelKit.Dot(shop.FreeDiamonBtn.Transform, "DayRedPoint", new Vector2(80, 28));
     }
 
     static void DayBox(ShopUIManager shop, RectTransform card, bool normal)
@@ -145,10 +144,10 @@ public static class ShopPageTemplate
     static void Epic(ShopUIManager shop, RectTransform card)
     {
         UiKit.Label(card, "Title", "士兵宝箱", 30, new Vector2(310, 44), new Vector2(0, 140), UiKit.Gold);
-        shop.EpicOpenTimesText = UiKit.Label(card, "EpicOpenTimesText", "", 22, new Vector2(310, 30), new Vector2(0, 108), CardKit.Soft);
+        UiKit.Label(card, "EpicOpenTimesText", "", 22, new Vector2(310, 30), new Vector2(0, 108), CardKit.Soft);
         CardKit.Picture(card, "Icon", new Vector2(140, 140), new Vector2(0, 20), ArtManager.Instance.BoxIcons[4]);
-        shop.BoxEpicLeftTimes = UiKit.Label(card, "BoxEpicLeftTimes", "", 22, new Vector2(310, 30), new Vector2(0, -68), CardKit.Soft);
-        shop.BoxEpicCountDownTimes = UiKit.Label(card, "BoxEpicCountDownTimes", "", 22, new Vector2(320, 30), new Vector2(0, -68), UiKit.Gold);
+        UiKit.Label(card, "BoxEpicLeftTimes", "", 22, new Vector2(310, 30), new Vector2(0, -68), CardKit.Soft);
+        UiKit.Label(card, "BoxEpicCountDownTimes", "", 22, new Vector2(320, 30), new Vector2(0, -68), UiKit.Gold);
         var button = UiKit.Button(card, "EpicBuyBtn", "", new Vector2(230, 64), new Vector2(0, -118), UiKit.ButtonGreen, shop.OnEpicBoxClick);
         shop.EpicBtnText = ButtonText(button);
     }
@@ -156,10 +155,10 @@ public static class ShopPageTemplate
     static void Hero(ShopUIManager shop, RectTransform card)
     {
         UiKit.Label(card, "Title", "英雄宝箱", 30, new Vector2(310, 44), new Vector2(0, 140), UiKit.Gold);
-        shop.HeroOpenTimesText = UiKit.Label(card, "HeroOpenTimesText", "", 22, new Vector2(310, 30), new Vector2(0, 108), CardKit.Soft);
+        UiKit.Label(card, "HeroOpenTimesText", "", 22, new Vector2(310, 30), new Vector2(0, 108), CardKit.Soft);
         CardKit.Picture(card, "Icon", new Vector2(140, 140), new Vector2(0, 20), ArtManager.Instance.BoxIcons[3]);
-        shop.BoxHeroLeftTimes = UiKit.Label(card, "BoxHeroLeftTimes", "", 22, new Vector2(310, 30), new Vector2(0, -68), CardKit.Soft);
-        shop.BoxHeroCountDownTimes = UiKit.Label(card, "BoxHeroCountDownTimes", "", 22, new Vector2(320, 30), new Vector2(0, -68), UiKit.Gold);
+        UiKit.Label(card, "BoxHeroLeftTimes", "", 22, new Vector2(310, 30), new Vector2(0, -68), CardKit.Soft);
+        UiKit.Label(card, "BoxHeroCountDownTimes", "", 22, new Vector2(320, 30), new Vector2(0, -68), UiKit.Gold);
         var button = UiKit.Button(card, "HeroBuyBtn", "", new Vector2(230, 64), new Vector2(0, -118), UiKit.ButtonOrange, shop.OnHeroBoxClick);
         shop.HeroBtnText = ButtonText(button);
     }

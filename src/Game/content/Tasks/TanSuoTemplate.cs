@@ -16,7 +16,7 @@ public static class TanSuoTemplate
     public static TanSuoWindow Build(RectTransform tab, Transform tabButton)
     {
         var w = tab.GameObject.AddComponent<TanSuoWindow>();
-        w.TotalRed = PanelKit.Dot(tabButton, "TotalRed", new Vector2(105, 28));
+        PanelKit.Dot(tabButton, "TotalRed", new Vector2(105, 28));
         w.SectionBtns = new Core.UI.ButtonAnimation[Sections];
         w.RedPoints = new GameObject[Sections];
         for (int i = 0; i < Sections; i++)
@@ -45,16 +45,14 @@ public static class TanSuoTemplate
         (item.DiamondRewardRoot, _, item.DiamonRewardText) = PanelKit.Chip(t, "DiamondRewardRoot", "DiamondIcon", "DiamonRewardText", "Art/DiamondIcon", new Vector2(-135, -30), 100);
         (item.BoxRewardRoot, item.BoxRewardImage, item.BoxRewardText) = PanelKit.Chip(t, "BoxRewardRoot", "BoxRewardImage", "BoxRewardText", "Art/BoxIcons/0", new Vector2(-35, -30), 90);
         var card = UiKit.Node(t, "CardRewardRoot", new Vector2(120, 90), new Vector2(70, -30));
-        item.CardRewardRoot = card.GameObject;
         item.CardRarityBg = UiKit.Box(card, "CardRarityBg", new Vector2(64, 80), new Vector2(-25, 0), Color.White, raycast: false);
         CardFaceKit.Dress(item.CardRarityBg, null);
-        item.HeroIcon = UiKit.Box(item.CardRarityBg.Transform, "HeroIcon", new Vector2(48, 48), new Vector2(0, 3), Color.White, raycast: false);
-        item.HeroRewardText = UiKit.Label(card, "HeroRewardText", "", 22, new Vector2(50, 30), new Vector2(35, -20), UiKit.Gold);
+        UiKit.Box(item.CardRarityBg.Transform, "HeroIcon", new Vector2(48, 48), new Vector2(0, 3), Color.White, raycast: false);
+        UiKit.Label(card, "HeroRewardText", "", 22, new Vector2(50, 30), new Vector2(35, -20), UiKit.Gold);
         item.Btn = UiKit.Button(t, "Btn", "", new Vector2(140, 64), new Vector2(235, -30), UiKit.ButtonGreen, item.OnRewardClick);
         item.BtnText = item.Btn.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
         item.BtnText.FontSize = 24;
         var closed = UiKit.Label(t, "DisableTips", "明日开启", 24, new Vector2(150, 64), new Vector2(235, -30), PanelKit.Dim);
-        item.DisableTips = closed.GameObject;
         return item;
     }
 }

@@ -33,6 +33,7 @@ public sealed class NewRepayItem : Behaviour
     public RepayReward _RepayRewardData;
     public BoolAnimator LeftAnim = null!;
     public BoolAnimator RightAnim = null!;
+    [OptionalChild("the side the milestone stands on, chosen when it is filled")]
     public BoolAnimator? TargetAnim;
 
     public int RewardID => _RepayRewardData.RewardID;
