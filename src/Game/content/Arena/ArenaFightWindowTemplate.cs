@@ -70,10 +70,10 @@ public static class ArenaFightWindowTemplate
         card.Canvas.Enabled = false;
         card.animation = go.AddComponent<Animator>().AddClip(ArenaFightCard.HitClip, 0.25f,
             (tr, p) => tr.LocalScale = Vector3.One * (1f - 0.12f * MathF.Sin(p * MathF.PI)));
-        card.HpImage = UiKit.Box(go.Transform, "HpImage", new Vector2(120, 150), Vector2.Zero, new Color(0.9f, 0.1f, 0.1f, 0.45f), raycast: false);
-        card.HpImage.Type = ImageType.Filled;
-        card.HpImage.FillMethod = FillMethod.Vertical;
-        card.HpImage.FillAmount = 0f;
+        var hpImage = UiKit.Box(go.Transform, "HpImage", new Vector2(120, 150), Vector2.Zero, new Color(0.9f, 0.1f, 0.1f, 0.45f), raycast: false);
+        hpImage.Type = ImageType.Filled;
+        hpImage.FillMethod = FillMethod.Vertical;
+        hpImage.FillAmount = 0f;
         var hit = UiKit.Box(go.Transform, "HitEffect", new Vector2(130, 160), Vector2.Zero, new Color(1f, 1f, 1f, 0.6f), raycast: false);
         var flash = hit.GameObject.AddComponent<Animator>().AddClip("flash", 0.18f, (tr, p) => tr.LocalScale = Vector3.One * (1f + 0.15f * p));
         flash.DefaultState = "flash";

@@ -54,8 +54,8 @@ public static class ArenaPageTemplate
         var p = panel.Transform;
         var profile = panel.GameObject.AddComponent<ArenaPlayerContent>();
         Badge(p, "PeakedLevelItem", new Vector2(-255, 0), 0.9f);
-        profile.NameText = UiKit.Label(p, "NameText", "", 32, new Vector2(300, 46), new Vector2(-20, 50), Color.White, TextAnchor.MiddleLeft);
-        profile.NameText.SupportRichText = false;
+        var nameText = UiKit.Label(p, "NameText", "", 32, new Vector2(300, 46), new Vector2(-20, 50), Color.White, TextAnchor.MiddleLeft);
+        nameText.SupportRichText = false;
         UiKit.Button(p, "SetNameBtn", "改名", new Vector2(100, 50), new Vector2(260, 50), UiKit.ButtonGrey, c.SetNameClick);
         UiKit.Label(p, "RankLabel", "排名", 24, new Vector2(80, 36), new Vector2(-120, 0), PanelKit.Dim, TextAnchor.MiddleLeft);
         UiKit.Label(p, "RankText", "", 26, new Vector2(140, 36), new Vector2(-10, 0), UiKit.Gold, TextAnchor.MiddleLeft);
@@ -75,8 +75,8 @@ public static class ArenaPageTemplate
             PanelKit.Shape("UI/Arena/tier_low", new Color(0.35f, 0.5f, 0.75f), PlaceholderShape.Diamond),
             PanelKit.Shape("UI/Arena/tier_high", new Color(0.95f, 0.68f, 0.2f), PlaceholderShape.Diamond),
         };
-        badge.Icon = UiKit.Box(node, "Icon", new Vector2(120, 120) * scale, new Vector2(0, 10 * scale), Color.White, raycast: false);
-        badge.Icon.Sprite = badge.IconsSprite[0];
+        var icon = UiKit.Box(node, "Icon", new Vector2(120, 120) * scale, new Vector2(0, 10 * scale), Color.White, raycast: false);
+        icon.Sprite = badge.IconsSprite[0];
         UiKit.Label(node, "LowText", "", (int)(44 * scale), new Vector2(110, 56) * scale, new Vector2(0, 33), Color.White);
         UiKit.Label(node, "HighText", "", (int)(44 * scale), new Vector2(110, 56) * scale, new Vector2(0, 33), Color.White);
         UiKit.Label(node, "TierLabel", "段位", (int)(22 * scale), new Vector2(110, 30) * scale, new Vector2(0, -62 * scale), UiKit.Gold);
@@ -103,13 +103,13 @@ public static class ArenaPageTemplate
         var bg = UiKit.Box(parent, name, new Vector2(120, 150), position, Color.White);
         var card = bg.GameObject.AddComponent<T>();
         card.CardBg = bg;
-        card.CardIcon = UiKit.Box(bg.Transform, "CardIcon", new Vector2(80, 80), new Vector2(0, 18), Color.White, raycast: false);
-        card.CardIcon.PreserveAspect = true;
-        CardFaceKit.Dress(bg, card.CardIcon);
+        var cardIcon = UiKit.Box(bg.Transform, "CardIcon", new Vector2(80, 80), new Vector2(0, 18), Color.White, raycast: false);
+        cardIcon.PreserveAspect = true;
+        CardFaceKit.Dress(bg, cardIcon);
         // an unlocked hero's level on a plate and its stars, under the portrait and apart from it
         var unlock = UiKit.Node(bg.Transform, "UnLockRoot", new Vector2(120, 150), Vector2.Zero);
-        card.LvText = UiKit.Label(unlock, "LvText", "", 20, new Vector2(96, 24), new Vector2(0, -38), Color.White);
-        CardFaceKit.Plate(card.LvText, 4);
+        var lvText = UiKit.Label(unlock, "LvText", "", 20, new Vector2(96, 24), new Vector2(0, -38), Color.White);
+        CardFaceKit.Plate(lvText, 4);
         card.StarContent = Game.Content.Collection.CardKit.Stars(unlock, new Vector2(0, -59), 16);
         if (typeof(T) == typeof(ArenaCard))
             bg.GameObject.AddComponent<Button>().OnClick.AddListener(card.ShowInfo);
@@ -133,8 +133,8 @@ public static class ArenaPageTemplate
         UiKit.Label(t, "TierLabel", "段位", 18, new Vector2(50, 24), new Vector2(-225, 16), PanelKit.Dim);
         UiKit.Label(t, "PeakedText", "", 26, new Vector2(50, 34), new Vector2(-225, -12), UiKit.Gold);
         Stars(t, "ArenaStarsContent", new Vector2(-120, 0), 22, 24);
-        row.NameText = UiKit.Label(t, "NameText", "", 26, new Vector2(230, 40), new Vector2(80, 0), Color.White, TextAnchor.MiddleLeft);
-        row.NameText.SupportRichText = false;
+        var nameText = UiKit.Label(t, "NameText", "", 26, new Vector2(230, 40), new Vector2(80, 0), Color.White, TextAnchor.MiddleLeft);
+        nameText.SupportRichText = false;
         // the opponent's power, named as the player's own is in the header
         UiKit.Label(t, "SwordLabel", "战力", 18, new Vector2(110, 24), new Vector2(265, 18), PanelKit.Dim, TextAnchor.MiddleRight);
         UiKit.Label(t, "SwordText", "", 24, new Vector2(110, 34), new Vector2(265, -10), UiKit.Gold, TextAnchor.MiddleRight);

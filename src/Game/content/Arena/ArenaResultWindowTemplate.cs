@@ -28,8 +28,8 @@ public static class ArenaResultWindowTemplate
 
         var win = UiKit.Node(p, "WinRoot", new Vector2(620, 820), Vector2.Zero);
         UiKit.Label(win, "WinTitle", "胜利", 64, new Vector2(400, 90), new Vector2(0, 340), UiKit.Gold);
-        w.WinHuiZhangRoot = UiKit.Node(win, "WinHuiZhangRoot", new Vector2(10, 10), new Vector2(0, 200));
-        w.WinStarRoot = UiKit.Node(win, "WinStarRoot", new Vector2(10, 10), new Vector2(0, 90));
+        var winHuiZhangRoot = UiKit.Node(win, "WinHuiZhangRoot", new Vector2(10, 10), new Vector2(0, 200));
+        var winStarRoot = UiKit.Node(win, "WinStarRoot", new Vector2(10, 10), new Vector2(0, 90));
         // the gold, and the diamonds when they come, centred as one row
         var rewards = Boxes.CardKit.CentredRow(win, "Rewards", new Vector2(580, 70), new Vector2(0, -10), 40);
         var gold = Reward(rewards, "GoldRoot", "GoldText", "Art/GoldIcon");
@@ -38,9 +38,9 @@ public static class ArenaResultWindowTemplate
         w.DiamondRoot = diamond.Root;
         w.DiamonText = diamond.Text;
         var soldier = UiKit.Node(win, "SoldierRoot", new Vector2(300, 150), new Vector2(0, -120));
-        w.SoldierBg = UiKit.Box(soldier, "SoldierBg", new Vector2(100, 130), new Vector2(-80, 0), Color.White, raycast: false);
-        CardFaceKit.Dress(w.SoldierBg, null);
-        UiKit.Box(w.SoldierBg.Transform, "SoldierIcon", new Vector2(76, 76), new Vector2(0, 8), Color.White, raycast: false);
+        var soldierBg = UiKit.Box(soldier, "SoldierBg", new Vector2(100, 130), new Vector2(-80, 0), Color.White, raycast: false);
+        CardFaceKit.Dress(soldierBg, null);
+        UiKit.Box(soldierBg.Transform, "SoldierIcon", new Vector2(76, 76), new Vector2(0, 8), Color.White, raycast: false);
         UiKit.Label(soldier, "SoldierNameText", "", 28, new Vector2(170, 44), new Vector2(60, 0), Color.White, TextAnchor.MiddleLeft);
         var dwin = UiKit.Node(win, "DiamonWinRoot", new Vector2(600, 100), new Vector2(0, -300));
         UiKit.Button(dwin, "CloseBtn", "领取", new Vector2(220, 84), new Vector2(-125, 0), UiKit.ButtonBlue, w.CloseClick);
@@ -54,16 +54,16 @@ public static class ArenaResultWindowTemplate
         UiKit.Node(lose, "LoseStarRoot", new Vector2(10, 10), new Vector2(0, 20));
         UiKit.Button(lose, "CloseBtn", "确定", new Vector2(240, 84), new Vector2(0, -300), UiKit.ButtonGrey, w.CloseClick);
 
-        var badgeRoot = UiKit.Node(w.WinHuiZhangRoot, "HuiZhangRoot", new Vector2(140, 160), Vector2.Zero);
+        var badgeRoot = UiKit.Node(winHuiZhangRoot, "HuiZhangRoot", new Vector2(140, 160), Vector2.Zero);
         ArenaPageTemplate.Badge(badgeRoot, "PeakedItem", Vector2.Zero, 1.1f);
         w.ChangeAnim = badgeRoot.GameObject.AddComponent<Animator>().AddClip(ArenaResultWindow.ChangeClip, 0.6f,
             (tr, k) => tr.LocalScale = Vector3.One * (1f + 0.35f * MathF.Sin(k * MathF.PI)));
         w.ChangeCall = badgeRoot.GameObject.AddComponent<AnimEvent>();
 
-        w.StarsContent = ArenaPageTemplate.Stars(w.WinStarRoot, "StarsContent", Vector2.Zero, 56, 66);
-        w.Stars = w.StarsContent.Stars.Select(s => s.Transform).ToArray();
-        Effect(w.StarsContent.Transform, "AddEffect", UiKit.Gold);
-        Effect(w.StarsContent.Transform, "DelEffect", PanelKit.Red);
+        var starsContent = ArenaPageTemplate.Stars(winStarRoot, "StarsContent", Vector2.Zero, 56, 66);
+        w.Stars = starsContent.Stars.Select(s => s.Transform).ToArray();
+        Effect(starsContent.Transform, "AddEffect", UiKit.Gold);
+        Effect(starsContent.Transform, "DelEffect", PanelKit.Red);
         return UiKit.Finish(w);
     }
 

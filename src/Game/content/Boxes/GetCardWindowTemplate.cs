@@ -18,11 +18,11 @@ public static class GetCardWindowTemplate
         UiKit.Label(t, "Title", "获得卡牌", 44, new Vector2(600, 70), new Vector2(0, 440), UiKit.Gold);
         var reveal = UiKit.Node(t, "Reveal", new Vector2(460, 620), new Vector2(0, 60));
         CardKit.Flash(reveal, "FanPaiEffect", new Vector2(520, 680), Vector2.Zero);
-        w.Di = CardKit.Picture(reveal, "Di", new Vector2(460, 620), Vector2.Zero);
-        w.Di.PreserveAspect = false;
-        w.Bg = CardKit.Picture(reveal, "Bg", new Vector2(400, 540), Vector2.Zero);
-        w.Bg.PreserveAspect = false;
-        CardFaceKit.Dress(w.Bg, null);
+        var di = CardKit.Picture(reveal, "Di", new Vector2(460, 620), Vector2.Zero);
+        di.PreserveAspect = false;
+        var bg = CardKit.Picture(reveal, "Bg", new Vector2(400, 540), Vector2.Zero);
+        bg.PreserveAspect = false;
+        CardFaceKit.Dress(bg, null);
         CardKit.Picture(reveal, "CardIcon", new Vector2(340, 340), new Vector2(0, 30));
         w._AnimEvent = reveal.GameObject.AddComponent<AnimEvent>();
         var clip = reveal.GameObject.AddComponent<TimedClip>();

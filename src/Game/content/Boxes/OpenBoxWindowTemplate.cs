@@ -40,8 +40,8 @@ public static class OpenBoxWindowTemplate
             w.Boxs[i] = anim;
         }
 
-        w.TipsText = UiKit.Label(stage, "TipsText", "恭喜获得", 40, new Vector2(600, 60), new Vector2(0, 90), UiKit.Gold);
-        w.TipsText.Color = UiKit.Gold.WithAlpha(0f);
+        var tipsText = UiKit.Label(stage, "TipsText", "恭喜获得", 40, new Vector2(600, 60), new Vector2(0, 90), UiKit.Gold);
+        tipsText.Color = UiKit.Gold.WithAlpha(0f);
 
         w.BoxCards = new BoxCard[Cards];
         for (int i = 0; i < Cards; i++) w.BoxCards[i] = RevealCard(stage, i);
@@ -68,9 +68,9 @@ public static class OpenBoxWindowTemplate
         var root = UiKit.Node(parent, "BoxCard" + i, new Vector2(260, 340), new Vector2(0, -190));
         var card = root.GameObject.AddComponent<BoxCard>();
         card.FanPaiFx = BoxOpenFx.Flip(root, new Vector2(260, 340));
-        card.RarityBg = CardKit.Picture(root, "RarityBg", new Vector2(260, 340), Vector2.Zero);
-        card.RarityBg.PreserveAspect = false;
-        CardFaceKit.Dress(card.RarityBg, null);
+        var rarityBg = CardKit.Picture(root, "RarityBg", new Vector2(260, 340), Vector2.Zero);
+        rarityBg.PreserveAspect = false;
+        CardFaceKit.Dress(rarityBg, null);
 
         var gold = UiKit.Node(root, "GoldRoot", new Vector2(260, 340), Vector2.Zero);
         CardKit.Picture(gold, "Coin", new Vector2(150, 150), new Vector2(0, 40), ArtManager.Instance.GoldIcon);
@@ -82,12 +82,12 @@ public static class OpenBoxWindowTemplate
         CardKit.Picture(face, "Icon", new Vector2(160, 160), new Vector2(0, 48));
         CardKit.Picture(face, "RaceIcon", new Vector2(36, 36), new Vector2(-100, 102));
         CardKit.Picture(face, "JobIcon", new Vector2(36, 36), new Vector2(-100, 62));
-        card.LevelText = UiKit.Label(face, "LevelText", "", 24, new Vector2(96, 34), new Vector2(-68, 140));
-        CardFaceKit.Plate(card.LevelText);
-        card.RarityText = UiKit.Label(face, "RarityText", "", 26, new Vector2(96, 34), new Vector2(68, 140));
-        CardFaceKit.Plate(card.RarityText);
-        card.NameText = UiKit.Label(face, "NameText", "", 32, new Vector2(230, 42), new Vector2(0, -66));
-        CardFaceKit.Plate(card.NameText, 6);
+        var levelText = UiKit.Label(face, "LevelText", "", 24, new Vector2(96, 34), new Vector2(-68, 140));
+        CardFaceKit.Plate(levelText);
+        var rarityText = UiKit.Label(face, "RarityText", "", 26, new Vector2(96, 34), new Vector2(68, 140));
+        CardFaceKit.Plate(rarityText);
+        var nameText = UiKit.Label(face, "NameText", "", 32, new Vector2(230, 42), new Vector2(0, -66));
+        CardFaceKit.Plate(nameText, 6);
         var num = UiKit.Node(face, "NumRoot", new Vector2(220, 30), new Vector2(0, -110));
         card.NumPro = CardKit.FillBar(num, "NumBar", new Vector2(220, 28), Vector2.Zero);
         UiKit.Label(num, "NumText", "", 22, new Vector2(220, 28), Vector2.Zero);

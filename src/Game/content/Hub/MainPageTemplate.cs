@@ -53,23 +53,23 @@ public static class MainPageTemplate
         var banner = HubLayout.Icon(levelRoot, "Banner", HubLayout.Emblem("Hub/LevelBanner", new Color(0.55f, 0.18f, 0.16f, 0.92f), "", PlaceholderShape.Banner), new Vector2(360, 110), Vector2.Zero);
         var names = levelRoot.GameObject.AddComponent<SetSceneNameController>();
         UiKit.Label(banner.Transform, "LevelText", "", 40, new Vector2(300, 50), new Vector2(0, 18), UiKit.Gold);
-        names.SceneNameText = UiKit.Label(banner.Transform, "SceneNameText", "", 26, new Vector2(300, 36), new Vector2(0, -26));
+        var sceneNameText = UiKit.Label(banner.Transform, "SceneNameText", "", 26, new Vector2(300, 36), new Vector2(0, -26));
         // the banner carries the level, so the ready view hides both
         p.LevelText = (RectTransform)banner.Transform;
-        p.SceneNameText = (RectTransform)names.SceneNameText.Transform;
+        p.SceneNameText = (RectTransform)sceneNameText.Transform;
 
         var rewardRoot = HubLayout.Fill(page, "RewardRoot");
         var left = HubLayout.Fill(rewardRoot, "LeftRoot");
         var right = HubLayout.Fill(rewardRoot, "RightRoot");
-        p.SignOnPageBtn = Feature(left, "SignOnPageBtn", "签到", "SignIn", -OuterX, 0, p.SinOnBtnClick);
-        p.OnlineRewardBtn = Feature(left, "OnlineRewardBtn", "挂机", "IdleIncome", -InnerX, 0, p.OnLineRewardClick);
-        p.RepayBtn = Feature(left, "RepayBtn", "返利", "Rebate", -OuterX, 1, p.RepayBtnClick);
-        p.ZuanShuBtn = Feature(left, "ZuanShuBtn", "礼包码", "GiftCode", -InnerX, 1, p.ZuanShuFuLiClick);
-        p.ZhengTuBtn = Feature(right, "ZhengTuBtn", "征途", "ChapterRoad", OuterX, 0, p.SectionClick);
-        p.TaskBtn = Feature(right, "TaskBtn", "任务", "Mission", InnerX, 0, p.MissionOnClick);
+        var signOnPageBtn = Feature(left, "SignOnPageBtn", "签到", "SignIn", -OuterX, 0, p.SinOnBtnClick);
+        var onlineRewardBtn = Feature(left, "OnlineRewardBtn", "挂机", "IdleIncome", -InnerX, 0, p.OnLineRewardClick);
+        var repayBtn = Feature(left, "RepayBtn", "返利", "Rebate", -OuterX, 1, p.RepayBtnClick);
+        var zuanShuBtn = Feature(left, "ZuanShuBtn", "礼包码", "GiftCode", -InnerX, 1, p.ZuanShuFuLiClick);
+        var zhengTuBtn = Feature(right, "ZhengTuBtn", "征途", "ChapterRoad", OuterX, 0, p.SectionClick);
+        var taskBtn = Feature(right, "TaskBtn", "任务", "Mission", InnerX, 0, p.MissionOnClick);
         Feature(right, "FightBuffBtn", "战斗增益", "FightBuff", OuterX, 1, p.OnFightBuffClick);
         Feature(right, "LotteryPoolBtn", "福利池", "LotteryPool", InnerX, 1, p.FuliBtnClick);
-        p.GiftCodeStep = p.ZuanShuBtn.LocalPosition - p.RepayBtn.LocalPosition;
+        p.GiftCodeStep = zuanShuBtn.LocalPosition - repayBtn.LocalPosition;
 
         var bottomRoot = HubLayout.Pin(page, "BottomRoot", bottom, new Vector2(720, 300), new Vector2(0, 132));
         var play = UiKit.Button(bottomRoot, "FightBtn", "开始战斗", new Vector2(320, 104), new Vector2(0, -70), UiKit.ButtonOrange, p.OnClickPlayGame, BtnType.BREATHE);
@@ -89,11 +89,11 @@ public static class MainPageTemplate
         ((RectTransform)mask.Transform).Stretch();
         mask.GameObject.SetActive(false);
 
-        Badge(p.SignOnPageBtn, "SignOnRedPoint", out redPoints.SignOnNorPoint);
-        Badge(p.RepayBtn, "RepayRedPoint", out redPoints.RepayNorPoint);
-        Badge(p.ZhengTuBtn, "ZhengTuRedPoint", out _);
-        Badge(p.TaskBtn, "TaskRedPoint", out redPoints.TaskNorPoint);
-        Badge(p.OnlineRewardBtn, "OnlineRedPoint", out redPoints.OnlineNorPoint);
+        Badge(signOnPageBtn, "SignOnRedPoint", out redPoints.SignOnNorPoint);
+        Badge(repayBtn, "RepayRedPoint", out redPoints.RepayNorPoint);
+        Badge(zhengTuBtn, "ZhengTuRedPoint", out _);
+        Badge(taskBtn, "TaskRedPoint", out redPoints.TaskNorPoint);
+        Badge(onlineRewardBtn, "OnlineRedPoint", out redPoints.OnlineNorPoint);
         return p;
     }
 

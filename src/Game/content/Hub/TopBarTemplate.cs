@@ -29,11 +29,11 @@ public static class TopBarTemplate
 
         UiKit.Label(root, "ExpLabel", "经验", 20, new Vector2(130, 26), new Vector2(-200, 26), new Color(0.8f, 0.82f, 0.9f));
         var expBack = UiKit.Box(root, "ExpBack", new Vector2(130, 22), new Vector2(-200, 0), new Color(0.03f, 0.04f, 0.07f), raycast: false);
-        bar.ExpLoad = UiKit.Box(expBack.Transform, "ExpLoad", Vector2.Zero, Vector2.Zero, HubLayout.ExpGreen, raycast: false);
-        ((RectTransform)bar.ExpLoad.Transform).Stretch();
-        ((RectTransform)bar.ExpLoad.Transform).SizeDelta = new Vector2(-4, -4);
-        bar.ExpLoad.Type = ImageType.Filled;
-        bar.ExpLoad.FillMethod = FillMethod.Horizontal;
+        var expLoad = UiKit.Box(expBack.Transform, "ExpLoad", Vector2.Zero, Vector2.Zero, HubLayout.ExpGreen, raycast: false);
+        ((RectTransform)expLoad.Transform).Stretch();
+        ((RectTransform)expLoad.Transform).SizeDelta = new Vector2(-4, -4);
+        expLoad.Type = ImageType.Filled;
+        expLoad.FillMethod = FillMethod.Horizontal;
         UiKit.Label(root, "PowerText", "0/0", 20, new Vector2(150, 26), new Vector2(-200, -27));
 
         bar._GoldTrans = Currency(root, "Gold", art.GoldIcon, -92, out bar.GoldText, bar.AddGoldClick);

@@ -59,11 +59,11 @@ public static class ResultObjectTemplate
         CardKit.Picture(diamond, "DiamondIcon", new Vector2(60, 60), Vector2.Zero, ArtManager.Instance.DiamondIcon);
         UiKit.Label(diamond, "DiamondText", "", 40, new Vector2(360, 60), Vector2.Zero, Color.White, TextAnchor.MiddleLeft);
         var soldier = CardKit.CentredRow(rows, "SoldierObj", new Vector2(600, 100), new Vector2(0, -40));
-        w.SoldierCardBg = CardKit.Picture(soldier, "SoldierCardBg", new Vector2(80, 96), Vector2.Zero);
-        w.SoldierCardBg.PreserveAspect = false;
-        CardFaceKit.Dress(w.SoldierCardBg, null);
+        var soldierCardBg = CardKit.Picture(soldier, "SoldierCardBg", new Vector2(80, 96), Vector2.Zero);
+        soldierCardBg.PreserveAspect = false;
+        CardFaceKit.Dress(soldierCardBg, null);
         // a reward slot holds a namesake at the same depth
-        w.SoldierIcon = CardKit.Picture(w.SoldierCardBg.Transform, "SoldierIcon", new Vector2(66, 66), new Vector2(0, 2));
+        w.SoldierIcon = CardKit.Picture(soldierCardBg.Transform, "SoldierIcon", new Vector2(66, 66), new Vector2(0, 2));
         var names = UiKit.Node(soldier, "Names", new Vector2(300, 84), Vector2.Zero);
         var lines = names.GameObject.AddComponent<VerticalLayoutGroup>();
         lines.ChildAlignment = TextAnchor.MiddleLeft;
@@ -144,10 +144,10 @@ public static class ResultObjectTemplate
             UiKit.Box(slot, "Bg", new Vector2(200, 190), Vector2.Zero, UiKit.PanelColor, raycast: false);
             var item = slot.GameObject.AddComponent<LevelRewardItem>();
             UiKit.Label(slot, "LevelText", "", 24, new Vector2(190, 32), new Vector2(0, 74), UiKit.Gold);
-            item.SoldierBg = CardKit.Picture(slot, "SoldierBg", new Vector2(100, 110), new Vector2(0, 5));
-            item.SoldierBg.PreserveAspect = false;
-            CardFaceKit.Dress(item.SoldierBg, null);
-            CardKit.Picture(item.SoldierBg.Transform, "SoldierIcon", new Vector2(76, 76), Vector2.Zero);
+            var soldierBg = CardKit.Picture(slot, "SoldierBg", new Vector2(100, 110), new Vector2(0, 5));
+            soldierBg.PreserveAspect = false;
+            CardFaceKit.Dress(soldierBg, null);
+            CardKit.Picture(soldierBg.Transform, "SoldierIcon", new Vector2(76, 76), Vector2.Zero);
             CardKit.Picture(slot, "MapIcon", new Vector2(100, 100), new Vector2(0, 5));
             CardKit.Picture(slot, "DiamondIcon", new Vector2(80, 80), new Vector2(0, 5), ArtManager.Instance.DiamondIcon);
             CardKit.Picture(slot, "GoldIcon", new Vector2(80, 80), new Vector2(0, 5), ArtManager.Instance.GoldIcon);

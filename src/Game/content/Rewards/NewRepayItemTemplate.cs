@@ -26,20 +26,20 @@ public static class NewRepayItemTemplate
         UiKit.Box(root, "Node", new Vector2(34, 34), Vector2.Zero, Node, raycast: false);
         UiKit.Box(root, "LeftPoint", new Vector2(90, 6), new Vector2(-62, 0), Node, raycast: false);
         UiKit.Box(root, "RightPoint", new Vector2(90, 6), new Vector2(62, 0), Node, raycast: false);
-        item.LeftMsgPoint = UiKit.Node(root, "LeftMsgPoint", new Vector2(220, 140), new Vector2(-200, 0));
-        item.RightMsgPoint = UiKit.Node(root, "RightMsgPoint", new Vector2(220, 140), new Vector2(200, 0));
+        var leftMsgPoint = UiKit.Node(root, "LeftMsgPoint", new Vector2(220, 140), new Vector2(-200, 0));
+        var rightMsgPoint = UiKit.Node(root, "RightMsgPoint", new Vector2(220, 140), new Vector2(200, 0));
         UiKit.Node(root, "LeftLevelPoint", new Vector2(120, 40), new Vector2(90, 0));
         UiKit.Node(root, "RightLevelPoint", new Vector2(120, 40), new Vector2(-90, 0));
         // a milestone that can be claimed glows round its reward, so it stands apart from the reached and the unreached
-        item.LeftAnim = Breathing(item.LeftMsgPoint);
-        item.RightAnim = Breathing(item.RightMsgPoint);
+        item.LeftAnim = Breathing(leftMsgPoint);
+        item.RightAnim = Breathing(rightMsgPoint);
 
         var reward = UiKit.Box(root, "RewardRoot", new Vector2(220, 140), Vector2.Zero, RewardKit.Card);
         reward.GameObject.AddComponent<ButtonAnimation>().m_OnClick.AddListener(item.OnRewardClick);
         UiKit.Box(reward.Transform, "CommonReward", new Vector2(56, 56), new Vector2(-60, 20), Color.White, raycast: false);
-        item.SoldierBg = UiKit.Box(reward.Transform, "SoldierBg", new Vector2(70, 70), new Vector2(-60, 20), Color.White, raycast: false);
-        CardFaceKit.Dress(item.SoldierBg, null);
-        UiKit.Box(item.SoldierBg.Transform, "SoldierIcon", new Vector2(52, 52), Vector2.Zero, Color.White, raycast: false);
+        var soldierBg = UiKit.Box(reward.Transform, "SoldierBg", new Vector2(70, 70), new Vector2(-60, 20), Color.White, raycast: false);
+        CardFaceKit.Dress(soldierBg, null);
+        UiKit.Box(soldierBg.Transform, "SoldierIcon", new Vector2(52, 52), Vector2.Zero, Color.White, raycast: false);
         UiKit.Label(reward.Transform, "RewardText", "", 26, new Vector2(130, 40), new Vector2(40, 20), Color.White, TextAnchor.MiddleLeft);
         UiKit.Label(reward.Transform, "HasGetRewardText", "", 24, new Vector2(200, 36), new Vector2(0, -40), RewardKit.Soft);
         var got = UiKit.Box(reward.Transform, "GetRewardRoot", new Vector2(220, 140), Vector2.Zero, new Color(0f, 0f, 0f, 0.5f), raycast: false);

@@ -33,9 +33,9 @@ public static class LotteryPoolWindowTemplate
         var root = UiKit.Node(parent, "LotteryItem" + i, new Vector2(180, 240), position);
         var item = root.GameObject.AddComponent<LotteryItem>();
         CardKit.Flash(root, "SelectedRoot", new Vector2(200, 260), Vector2.Zero);
-        item.SoldierBg = CardKit.Picture(root, "SoldierBg", new Vector2(170, 230), Vector2.Zero);
-        item.SoldierBg.PreserveAspect = false;
-        CardFaceKit.Dress(item.SoldierBg, null);
+        var soldierBg = CardKit.Picture(root, "SoldierBg", new Vector2(170, 230), Vector2.Zero);
+        soldierBg.PreserveAspect = false;
+        CardFaceKit.Dress(soldierBg, null);
         CardKit.Picture(root, "SoldierIcon", new Vector2(120, 120), new Vector2(0, 22));
         UiKit.Label(root, "SoldierNameText", "", 24, new Vector2(170, 34), new Vector2(0, -85));
         var won = UiKit.Box(root, "RewardRoot", new Vector2(170, 230), Vector2.Zero, new Color(0f, 0f, 0f, 0.6f), raycast: false);

@@ -121,8 +121,8 @@ public static class ShopPageTemplate
         UiKit.Label(card, "Title", "免费钻石 x10", 32, new Vector2(300, 50), new Vector2(-40, 30), UiKit.Gold, TextAnchor.MiddleLeft);
         UiKit.Label(card, "ZeroCount", "每2小时可领取一次", 22, new Vector2(300, 36), new Vector2(-40, -25), CardKit.Soft, TextAnchor.MiddleLeft);
         UiKit.Label(card, "FreeCountDownTimes", "", 28, new Vector2(300, 36), new Vector2(-40, -25), CardKit.Soft, TextAnchor.MiddleLeft);
-        shop.FreeDiamonBtn = UiKit.Button(card, "FreeDiamonBtn", "领取", new Vector2(180, 70), new Vector2(220, 0), UiKit.ButtonOrange, shop.OnFreeBtnClick);
-        Tasks.PanelKit.Dot(shop.FreeDiamonBtn.Transform, "DayRedPoint", new Vector2(80, 28));
+        var freeDiamonBtn = UiKit.Button(card, "FreeDiamonBtn", "领取", new Vector2(180, 70), new Vector2(220, 0), UiKit.ButtonOrange, shop.OnFreeBtnClick);
+        Tasks.PanelKit.Dot(freeDiamonBtn.Transform, "DayRedPoint", new Vector2(80, 28));
     }
 
     static void DayBox(ShopUIManager shop, RectTransform card, bool normal)

@@ -21,10 +21,10 @@ public static class ZhuanPanRewardWindowTemplate
         UiKit.Button(panel, "CloseBtn", "×", new Vector2(70, 70), new Vector2(260, 250), UiKit.ButtonGrey, w.OnClickClose);
         CardKit.Picture(panel, "GoldRoot", new Vector2(170, 170), new Vector2(0, 90), ArtManager.Instance.GoldIcon);
         CardKit.Picture(panel, "DiamondRoot", new Vector2(170, 170), new Vector2(0, 90), ArtManager.Instance.DiamondIcon);
-        w.SoldierBg = CardKit.Picture(panel, "SoldierBg", new Vector2(170, 210), new Vector2(0, 90));
-        w.SoldierBg.PreserveAspect = false;
-        CardFaceKit.Dress(w.SoldierBg, null);
-        CardKit.Picture(w.SoldierBg.Transform, "SoldierIcon", new Vector2(124, 124), Vector2.Zero);
+        var soldierBg = CardKit.Picture(panel, "SoldierBg", new Vector2(170, 210), new Vector2(0, 90));
+        soldierBg.PreserveAspect = false;
+        CardFaceKit.Dress(soldierBg, null);
+        CardKit.Picture(soldierBg.Transform, "SoldierIcon", new Vector2(124, 124), Vector2.Zero);
         UiKit.Label(panel, "DescText", "", 36, new Vector2(540, 56), new Vector2(0, -60));
 
         UiKit.Button(panel, "RewardBtn", "领取", new Vector2(200, 80), new Vector2(-130, -210), UiKit.ButtonGreen, w.RewardClick);

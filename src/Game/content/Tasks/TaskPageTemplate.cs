@@ -28,13 +28,13 @@ public static class TaskPageTemplate
         UiKit.Label(root, "TitleText", "任务", 40, new Vector2(300, 60), new Vector2(0, 465), UiKit.Gold);
         UiKit.Button(root, "CloseBtn", "关闭", new Vector2(110, 60), new Vector2(270, 465), UiKit.ButtonGrey, c.CloseClick);
         PanelKit.Tab(root, "DayTaskBtn", "每日任务", new Vector2(230, 66), new Vector2(-125, 392), () => c.SetDayTask(true));
-        c.TanSuoTaskBtn = PanelKit.Tab(root, "TanSuoTaskBtn", "探索任务", new Vector2(230, 66), new Vector2(125, 392), () => c.SetDayTask(false));
+        var tanSuoTaskBtn = PanelKit.Tab(root, "TanSuoTaskBtn", "探索任务", new Vector2(230, 66), new Vector2(125, 392), () => c.SetDayTask(false));
 
         var day = UiKit.Node(root, "DayTaskRoot", new Vector2(680, 830), new Vector2(0, -55));
         BuildDayTab(c, day);
 
         var tanSuo = UiKit.Node(root, "TanSuoTaskRoot", new Vector2(680, 830), new Vector2(0, -55));
-        c._TanSuoWindow = TanSuoTemplate.Build(tanSuo, c.TanSuoTaskBtn.Transform);
+        c._TanSuoWindow = TanSuoTemplate.Build(tanSuo, tanSuoTaskBtn.Transform);
         return page.GameObject;
     }
 
@@ -76,8 +76,8 @@ public static class TaskPageTemplate
         button.OnClick.AddListener(chest.Click);
         var chests = ArtLibrary.Load("TaskChests");
         chest.BoxImages = new[] { chests[0], chests[1] };
-        chest.BoxIcon = UiKit.Box(hit.Transform, "BoxIcon", new Vector2(72, 72), Vector2.Zero, Color.White, raycast: false);
-        chest.BoxIcon.Sprite = chest.BoxImages[0];
+        var boxIcon = UiKit.Box(hit.Transform, "BoxIcon", new Vector2(72, 72), Vector2.Zero, Color.White, raycast: false);
+        boxIcon.Sprite = chest.BoxImages[0];
         // a chest that can be opened stands lit in a halo, in place of the closed one
         var ready = UiKit.Node(hit.Transform, "CanOpenEffect", new Vector2(72, 72), Vector2.Zero);
         var halo = UiKit.Box(ready, "Halo", new Vector2(100, 100), Vector2.Zero, Boxes.CardKit.Glow, raycast: false);
@@ -89,9 +89,9 @@ public static class TaskPageTemplate
         float x = index == 2 ? -90f : 0f;
         var preview = UiKit.Panel(hit.Transform, "RewardRoot", new Vector2(250, 180), new Vector2(x, -140));
         var p = preview.Transform;
-        (chest.GoldRoot, _, chest.GoldText) = PanelKit.Chip(p, "GoldRoot", "GoldIcon", "GoldText", "Art/GoldIcon", new Vector2(-55, 55));
-        (chest.DiamondRoot, _, chest.DiamondText) = PanelKit.Chip(p, "DiamondRoot", "DiamondIcon", "DiamondText", "Art/DiamondIcon", new Vector2(60, 55));
-        (chest.CardRoot, chest.CardIcon, chest.CardText) = PanelKit.Chip(p, "CardRoot", "CardIcon", "CardText", "Art/RandomSoldierIcon", new Vector2(0, 0), 220);
+        PanelKit.Chip(p, "GoldRoot", "GoldIcon", "GoldText", "Art/GoldIcon", new Vector2(-55, 55));
+        PanelKit.Chip(p, "DiamondRoot", "DiamondIcon", "DiamondText", "Art/DiamondIcon", new Vector2(60, 55));
+        PanelKit.Chip(p, "CardRoot", "CardIcon", "CardText", "Art/RandomSoldierIcon", new Vector2(0, 0), 220);
         (chest.RewardBoxRoot, chest.RewardBoxIcon, chest.RewardBoxText) =
             PanelKit.Chip(p, "RewardBoxRoot", "RewardBoxIcon", "RewardBoxText", "Art/BoxIcons/0", new Vector2(0, -55), 220);
         preview.GameObject.SetActive(false);
@@ -111,10 +111,10 @@ public static class TaskPageTemplate
         var badge = UiKit.Box(t, "ExpBadge", new Vector2(70, 70), new Vector2(-280, 0), UiKit.PanelEdge, raycast: false);
         UiKit.Label(badge.Transform, "TaskExpText", "0", 28, new Vector2(70, 40), new Vector2(0, 8));
         UiKit.Label(badge.Transform, "ExpLabel", "积分", 16, new Vector2(70, 22), new Vector2(0, -22), UiKit.Gold);
-        item.TaskDecsText = UiKit.Label(t, "TaskDecsText", "", 24, new Vector2(330, 40), new Vector2(-60, 32), Color.White, TextAnchor.MiddleLeft);
-        item.TaskDecsText.ResizeTextForBestFit = true;
-        item.TaskDecsText.ResizeTextMinSize = 16;
-        item.TaskDecsText.ResizeTextMaxSize = 24;
+        var taskDecsText = UiKit.Label(t, "TaskDecsText", "", 24, new Vector2(330, 40), new Vector2(-60, 32), Color.White, TextAnchor.MiddleLeft);
+        taskDecsText.ResizeTextForBestFit = true;
+        taskDecsText.ResizeTextMinSize = 16;
+        taskDecsText.ResizeTextMaxSize = 24;
         UiKit.Label(t, "ProText", "", 22, new Vector2(110, 40), new Vector2(165, 32), UiKit.Gold, TextAnchor.MiddleLeft);
 
         // the rewards end short of the claim button: the chips are as wide as their amounts
@@ -123,17 +123,17 @@ public static class TaskPageTemplate
         layout.Spacing = 10;
         layout.ChildAlignment = TextAnchor.MiddleLeft;
         layout.ChildControlWidth = true;
-        (item.GoldRoot, _, item.GoldText) = PanelKit.Chip(rewards, "GoldRoot", "GoldIcon", "GoldText", "Art/GoldIcon", Vector2.Zero, 100);
-        (item.DiamondRoot, _, item.DiamondText) = PanelKit.Chip(rewards, "DiamondRoot", "DiamondIcon", "DiamondText", "Art/DiamondIcon", Vector2.Zero, 90);
-        (item.ExpRoot, _, item.ExpText) = PanelKit.Chip(rewards, "ExpRoot", "ExpIcon", "ExpText", "Art/ExpIcon", Vector2.Zero, 90);
-        (item.BoxRoot, item.BoxImage, item.BoxText) = PanelKit.Chip(rewards, "BoxRoot", "BoxImage", "BoxText", "Art/BoxIcons/0", Vector2.Zero, 80);
-        (item.CardRoot, item.CardIcon, item.CardText) = PanelKit.Chip(rewards, "CardRoot", "CardIcon", "CardText", "Art/RandomSoldierIcon", Vector2.Zero, 150);
+        PanelKit.Chip(rewards, "GoldRoot", "GoldIcon", "GoldText", "Art/GoldIcon", Vector2.Zero, 100);
+        PanelKit.Chip(rewards, "DiamondRoot", "DiamondIcon", "DiamondText", "Art/DiamondIcon", Vector2.Zero, 90);
+        PanelKit.Chip(rewards, "ExpRoot", "ExpIcon", "ExpText", "Art/ExpIcon", Vector2.Zero, 90);
+        PanelKit.Chip(rewards, "BoxRoot", "BoxImage", "BoxText", "Art/BoxIcons/0", Vector2.Zero, 80);
+        PanelKit.Chip(rewards, "CardRoot", "CardIcon", "CardText", "Art/RandomSoldierIcon", Vector2.Zero, 150);
 
-        item.GetRewardBtn = UiKit.Button(t, "GetRewardBtn", "", new Vector2(140, 64), new Vector2(240, -20), UiKit.ButtonGreen, item.GetRewardClick);
-        item.RewardText = item.GetRewardBtn.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
+        var getRewardBtn = UiKit.Button(t, "GetRewardBtn", "", new Vector2(140, 64), new Vector2(240, -20), UiKit.ButtonGreen, item.GetRewardClick);
+        item.RewardText = getRewardBtn.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
         item.RewardText.FontSize = 24;
-        item.RefreshBtn = UiKit.Button(t, "RefreshBtn", "刷新", new Vector2(90, 40), new Vector2(240, 40), UiKit.ButtonGrey, item.RefreshClick);
-        item.RefreshBtn.GameObject.SetActive(false);
+        var refreshBtn = UiKit.Button(t, "RefreshBtn", "刷新", new Vector2(90, 40), new Vector2(240, 40), UiKit.ButtonGrey, item.RefreshClick);
+        refreshBtn.GameObject.SetActive(false);
         return UiKit.Finish(row);
     }
 }

@@ -119,11 +119,11 @@ public static class ZhangJiePageTemplate
         click.GameObject.AddComponent<Button>().OnClick.AddListener(node.OnRewardCall);
         node.ClickBg = (RectTransform)click.Transform;
         var common = UiKit.Box(bg, "CommonRewardBg", new Vector2(110, 110), new Vector2(0, 2), new Color(0.2f, 0.24f, 0.36f, 0.95f), raycast: false);
-        node.CardRewardBg = UiKit.Box(bg, "CardRewardBg", new Vector2(96, 120), new Vector2(0, 2), Color.White, raycast: false);
-        CardFaceKit.Dress(node.CardRewardBg, null);
-        UiKit.Box(node.CardRewardBg.Transform, "CardIcon", new Vector2(72, 72), new Vector2(0, 6), Color.White, raycast: false);
-        node.RewardIcon = UiKit.Box(common.Transform, "RewardIcon", new Vector2(90, 90), new Vector2(0, 6), Color.White, raycast: false);
-        node.RewardIcon.PreserveAspect = true;
+        var cardRewardBg = UiKit.Box(bg, "CardRewardBg", new Vector2(96, 120), new Vector2(0, 2), Color.White, raycast: false);
+        CardFaceKit.Dress(cardRewardBg, null);
+        UiKit.Box(cardRewardBg.Transform, "CardIcon", new Vector2(72, 72), new Vector2(0, 6), Color.White, raycast: false);
+        var rewardIcon = UiKit.Box(common.Transform, "RewardIcon", new Vector2(90, 90), new Vector2(0, 6), Color.White, raycast: false);
+        rewardIcon.PreserveAspect = true;
         Boxes.CardKit.Amount(bg, "RewardText", new Vector2(200, 34), new Vector2(0, -78), 24);
         var got = UiKit.Box(bg, "GetRewardBg", new Vector2(200, 124), new Vector2(0, 2), new Color(0f, 0f, 0f, 0.55f), raycast: false);
         UiKit.Label(got.Transform, "GotText", "已领取", 30, new Vector2(200, 50), Vector2.Zero, UiKit.Gold);
@@ -168,9 +168,9 @@ public static class ZhangJiePageTemplate
         rt.GameObject.SetActive(false);
         rt.SizeDelta = new Vector2(92, 84);
         var card = rt.GameObject.AddComponent<SectionSmallCard>();
-        card.SoldierBg = UiKit.Box(rt, "SoldierBg", new Vector2(72, 84), Vector2.Zero, Color.White, raycast: false);
-        CardFaceKit.Dress(card.SoldierBg, null);
-        UiKit.Box(card.SoldierBg.Transform, "SoldierIcon", new Vector2(54, 54), new Vector2(0, 2), Color.White, raycast: false);
+        var soldierBg = UiKit.Box(rt, "SoldierBg", new Vector2(72, 84), Vector2.Zero, Color.White, raycast: false);
+        CardFaceKit.Dress(soldierBg, null);
+        UiKit.Box(soldierBg.Transform, "SoldierIcon", new Vector2(54, 54), new Vector2(0, 2), Color.White, raycast: false);
         return UiKit.Finish(rt);
     }
 }
