@@ -32,11 +32,8 @@ public static class ArenaResultWindowTemplate
         var winStarRoot = UiKit.Node(win, "WinStarRoot", new Vector2(10, 10), new Vector2(0, 90));
         // the gold, and the diamonds when they come, centred as one row
         var rewards = Boxes.CardKit.CentredRow(win, "Rewards", new Vector2(580, 70), new Vector2(0, -10), 40);
-        var gold = Reward(rewards, "GoldRoot", "GoldText", "Art/GoldIcon");
-        w.GoldText = gold.Text;
-        var diamond = Reward(rewards, "DiamondRoot", "DiamonText", "Art/DiamondIcon");
-        w.DiamondRoot = diamond.Root;
-        w.DiamonText = diamond.Text;
+        Reward(rewards, "GoldRoot", "GoldText", "Art/GoldIcon");
+        Reward(rewards, "DiamondRoot", "DiamonText", "Art/DiamondIcon");
         var soldier = UiKit.Node(win, "SoldierRoot", new Vector2(300, 150), new Vector2(0, -120));
         var soldierBg = UiKit.Box(soldier, "SoldierBg", new Vector2(100, 130), new Vector2(-80, 0), Color.White, raycast: false);
         CardFaceKit.Dress(soldierBg, null);
@@ -67,12 +64,11 @@ public static class ArenaResultWindowTemplate
         return UiKit.Finish(w);
     }
 
-    static (GameObject Root, Text Text) Reward(Transform row, string name, string textName, string sprite)
+    static void Reward(Transform row, string name, string textName, string sprite)
     {
         var root = Boxes.CardKit.CentredRow(row, name, new Vector2(250, 70), Vector2.Zero, 10);
         PanelKit.Icon(root, "Icon", sprite, new Vector2(60, 60), Vector2.Zero);
-        var text = UiKit.Label(root, textName, "", 36, new Vector2(170, 60), Vector2.Zero, UiKit.Gold, TextAnchor.MiddleLeft);
-        return (root.GameObject, text);
+        UiKit.Label(root, textName, "", 36, new Vector2(170, 60), Vector2.Zero, UiKit.Gold, TextAnchor.MiddleLeft);
     }
 
     static GameObject Effect(Transform parent, string name, Color color)

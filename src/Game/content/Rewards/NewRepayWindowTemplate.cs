@@ -49,20 +49,17 @@ public static class NewRepayWindowTemplate
         content.Pivot = new Vector2(0.5f, 0);
         content.SizeDelta = new Vector2(0, 1000);
         scroll.Content = content;
-        panel.ScrollerContent = content;
         // the road starts a little above the bottom so the milestone brought into view stands clear of the edge
         var items = UiFactory.Create("ItemContent", content);
         items.AnchorMin = new Vector2(0, 0);
         items.AnchorMax = new Vector2(1, 0);
         items.Pivot = new Vector2(0.5f, 0);
         items.AnchoredPosition = new Vector2(0, 240);
-        panel.ItemContent = items;
 
         var track = UiKit.Box(items, "SildierRect", new Vector2(14, 100), Vector2.Zero, RewardKit.Track, raycast: false);
         var trackRect = (RectTransform)track.Transform;
         trackRect.AnchorMin = trackRect.AnchorMax = new Vector2(0.5f, 0f);
         trackRect.Pivot = new Vector2(0.5f, 0f);
-        panel.SildierRect = trackRect;
         var fill = UiKit.Box(track.Transform, "Fill", Vector2.Zero, Vector2.Zero, RewardKit.GoldFill, raycast: false);
         ((RectTransform)fill.Transform).Stretch();
         var slider = track.GameObject.AddComponent<Slider>();

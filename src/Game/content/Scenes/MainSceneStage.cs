@@ -120,7 +120,6 @@ public static class MainSceneStage
             corner.Transform.LocalPosition = c;
             return corner.Transform;
         });
-        controller.BorderPointRoot = border.Transform;
         TemplateBinder.BindAll(rig);
         rig.SetActive(true);
         return controller;

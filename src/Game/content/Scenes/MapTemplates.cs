@@ -105,7 +105,6 @@ public static class MapTemplates
         float length = end - start;
         var ground = Mesh("Ground", map.Transform, MeshShape.Plane, look.Ground, new Vector3(0, 0, (start + end) / 2), new Vector3(44, 1, length));
         ground.Layer = GroundLayer;
-        map.Ground = ground;
         // in the ground's own scaled space: the whole plane, thin
         ground.AddComponent<BoxCollider>().Size = new Vector3(1, 0.02f, 1);
         // low-poly facets: tilted slabs of a second shade off the lane and a few flat ones on it

@@ -29,7 +29,6 @@ public static class InnerTaskTemplates
         irt.AnchoredPosition = new Vector2(-300, 0);
         var item = info.GameObject.AddComponent<InnerTaskItem>();
         info.GameObject.AddComponent<Button>().OnClick.AddListener(item.ShowClick);
-        item.InfoRoot = irt;
         item.BoxSprites = BoxSprites();
         UiKit.Label(irt, "TaskDecsText", "", 22, new Vector2(280, 34), new Vector2(150, 36), Color.White);
         PanelKit.Bar(irt, "ProImage", new Vector2(180, 18), new Vector2(110, 0), UiKit.ButtonGreen);
@@ -39,14 +38,13 @@ public static class InnerTaskTemplates
         var goldRoot = PanelKit.Icon(irt, "GoldRoot", "Art/GoldIcon", new Vector2(32, 32), new Vector2(40, -36)).GameObject;
         var diamondRoot = PanelKit.Icon(irt, "DiamondRoot", "Art/DiamondIcon", new Vector2(32, 32), new Vector2(40, -36)).GameObject;
         var box = UiKit.Node(irt, "BoxRoot", new Vector2(40, 40), new Vector2(40, -36));
-        item.BoxRoot = box.GameObject;
         UiKit.Box(box, "BoxImage", new Vector2(36, 36), Vector2.Zero, Color.White, raycast: false);
         UiKit.Label(irt, "InnerRewardText", "", 22, new Vector2(200, 32), new Vector2(170, -36), UiKit.Gold, TextAnchor.MiddleLeft);
         // an empty panel says nothing, so it waits hidden for its first task
         info.GameObject.SetActive(false);
         goldRoot.SetActive(false);
         diamondRoot.SetActive(false);
-        item.BoxRoot.SetActive(false);
+        box.GameObject.SetActive(false);
         manager._TaskItem = item;
         return UiKit.Finish(root);
     }

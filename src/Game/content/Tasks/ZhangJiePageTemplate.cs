@@ -48,7 +48,6 @@ public static class ZhangJiePageTemplate
         content.Pivot = new Vector2(0.5f, 0f);
         content.SizeDelta = new Vector2(680, 0);
         scroll.Content = content;
-        c.ScrollContent = content;
 
         var slider = UiFactory.Create("SildierRect", content);
         slider.AnchorMin = slider.AnchorMax = new Vector2(0.5f, 0f);
@@ -62,14 +61,12 @@ public static class ZhangJiePageTemplate
         bar.FillRect = (RectTransform)fill.Transform;
         bar.Interactable = false;
         c._barDefine = slider.GameObject.AddComponent<Screens.Hub.BarDefine>();
-        c.SildierRect = slider;
         c.ProSlider = bar;
 
         var items = UiFactory.Create("ItemContent", content);
         items.AnchorMin = items.AnchorMax = new Vector2(0.5f, 0f);
         items.Pivot = new Vector2(0.5f, 0f);
         items.SizeDelta = new Vector2(680, 0);
-        c.ItemContent = items;
         c.SmallItemTemplate = Resources.LoadTemplate(SmallPath)!;
         c.BigItemTemplate = Resources.LoadTemplate(BigPath)!;
 
