@@ -23,7 +23,7 @@ public static class ArenaResultWindowTemplate
         w.ResultAnim = panel.GameObject.AddComponent<Animator>()
             .AddClip(ArenaResultWindow.WinClip, 0.35f, (tr, k) => tr.LocalScale = Vector3.One * (0.85f + 0.15f * k))
             .AddClip(ArenaResultWindow.LoseClip, 0.35f, (tr, k) => tr.LocalScale = Vector3.One * (0.85f + 0.15f * k));
-        w.WinAnimCall = panel.GameObject.AddComponent<AnimEvent>();
+        panel.GameObject.AddComponent<AnimEvent>();
         UiKit.Node(p, "LoseAnimCall", Vector2.One, Vector2.Zero).GameObject.AddComponent<AnimEvent>();
 
         var win = UiKit.Node(p, "WinRoot", new Vector2(620, 820), Vector2.Zero);
@@ -53,9 +53,9 @@ public static class ArenaResultWindowTemplate
 
         var badgeRoot = UiKit.Node(winHuiZhangRoot, "HuiZhangRoot", new Vector2(140, 160), Vector2.Zero);
         ArenaPageTemplate.Badge(badgeRoot, "PeakedItem", Vector2.Zero, 1.1f);
-        w.ChangeAnim = badgeRoot.GameObject.AddComponent<Animator>().AddClip(ArenaResultWindow.ChangeClip, 0.6f,
+        badgeRoot.GameObject.AddComponent<Animator>().AddClip(ArenaResultWindow.ChangeClip, 0.6f,
             (tr, k) => tr.LocalScale = Vector3.One * (1f + 0.35f * MathF.Sin(k * MathF.PI)));
-        w.ChangeCall = badgeRoot.GameObject.AddComponent<AnimEvent>();
+        badgeRoot.GameObject.AddComponent<AnimEvent>();
 
         var starsContent = ArenaPageTemplate.Stars(winStarRoot, "StarsContent", Vector2.Zero, 56, 66);
         w.Stars = starsContent.Stars.Select(s => s.Transform).ToArray();

@@ -16,7 +16,7 @@ public static class GetCardWindowTemplate
         var t = w.Transform;
         UiKit.Shade(t).Color = CardKit.Backdrop;
         UiKit.Label(t, "Title", "获得卡牌", 44, new Vector2(600, 70), new Vector2(0, 440), UiKit.Gold);
-        var reveal = UiKit.Node(t, "Reveal", new Vector2(460, 620), new Vector2(0, 60));
+        var reveal = UiKit.Node(t, "RevealRoot", new Vector2(460, 620), new Vector2(0, 60));
         CardKit.Flash(reveal, "FanPaiEffect", new Vector2(520, 680), Vector2.Zero);
         var di = CardKit.Picture(reveal, "Di", new Vector2(460, 620), Vector2.Zero);
         di.PreserveAspect = false;
@@ -29,7 +29,6 @@ public static class GetCardWindowTemplate
         clip.Length = 0.5f;
         clip.FromScale = 0.2f;
         clip.Event = w._AnimEvent;
-        w.RevealRoot = reveal.GameObject;
         UiKit.Label(t, "Name", "", 40, new Vector2(600, 60), new Vector2(0, -310));
         UiKit.Button(t, "OkBtn", "确定", new Vector2(240, 86), new Vector2(0, -430), UiKit.ButtonGreen, w.OnClickClose);
         return UiKit.Finish(w);

@@ -30,7 +30,7 @@ public static class MainPageTemplate
 
         var swipe = UiKit.Box(page, "ChangeCameraBtn", Vector2.Zero, Vector2.Zero, Color.Clear);
         ((RectTransform)swipe.Transform).Stretch();
-        p._ChangeCameraBtn = swipe.GameObject.AddComponent<PressButton>();
+        swipe.GameObject.AddComponent<PressButton>();
 
         var topRoot = HubLayout.Fill(page, "TopRoot");
         var namePlate = UiKit.Box(topRoot, "NamePlate", new Vector2(250, 96), Vector2.Zero, new Color(0.05f, 0.06f, 0.10f, 0.7f));

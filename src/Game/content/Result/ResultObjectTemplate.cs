@@ -106,7 +106,6 @@ public static class ResultObjectTemplate
         UiKit.Label(tips, "Title", "变强建议", 30, new Vector2(600, 40), new Vector2(0, 110), UiKit.Gold);
         (advice.SoldierGuideTips, advice.SdTuiJianTips) = Advice(tips, "Soldier", -160, "升级士兵", "进阶士兵");
         (advice.HeroGuideTips, advice.HeroTuiJianTips) = Advice(tips, "Hero", 160, "升级英雄", "进阶英雄");
-        w.TuiJianTips = advice;
 
         UiKit.Button(root, "SoldierReturnBtn", "士兵", new Vector2(190, 80), new Vector2(-215, -155), UiKit.ButtonBlue, w.SoldierReturnClick);
         UiKit.Button(root, "ReturnBtn", "返回", new Vector2(190, 80), new Vector2(0, -155), UiKit.ButtonGreen, w.ReturnButtonClick);

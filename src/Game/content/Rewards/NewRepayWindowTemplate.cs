@@ -66,7 +66,6 @@ public static class NewRepayWindowTemplate
         slider.Direction = SlideDirection.BottomToTop;
         slider.FillRect = (RectTransform)fill.Transform;
         slider.Interactable = false;
-        panel.ProSlider = slider;
 
         panel.RepayItemTemplate = Resources.LoadTemplate(NewRepayItemTemplate.Path)!;
         panel.ItemHeight = NewRepayItemTemplate.Height;

@@ -60,7 +60,7 @@ public static class TaskPageTemplate
         var chat = UiKit.Panel(day, "TipsChat", new Vector2(420, 90), new Vector2(-60, 160));
         UiKit.Label(chat.Transform, "ChatText", "", 22, new Vector2(400, 80), Vector2.Zero);
         chat.GameObject.SetActive(false);
-        c.TipsChat = chat.GameObject.AddComponent<CharacterChat>();
+        chat.GameObject.AddComponent<CharacterChat>();
 
         var (_, content) = PanelKit.Scroll(day, "ItemScroll", new Vector2(670, 586), new Vector2(0, -112));
         c.ItemRoot = content;

@@ -60,8 +60,7 @@ public static class ZhangJiePageTemplate
         bar.Direction = SlideDirection.BottomToTop;
         bar.FillRect = (RectTransform)fill.Transform;
         bar.Interactable = false;
-        c._barDefine = slider.GameObject.AddComponent<Screens.Hub.BarDefine>();
-        c.ProSlider = bar;
+        slider.GameObject.AddComponent<Screens.Hub.BarDefine>();
 
         var items = UiFactory.Create("ItemContent", content);
         items.AnchorMin = items.AnchorMax = new Vector2(0.5f, 0f);

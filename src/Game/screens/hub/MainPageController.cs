@@ -55,6 +55,7 @@ public class MainPageController : Behaviour
     public Transform SignOnPageBtn = null!, RepayBtn = null!, FightBuffBtn = null!, ZhengTuBtn = null!, TaskBtn = null!,
         OnlineRewardBtn = null!, ComposeUIBtn = null!, ZuanShuBtn = null!, LotteryPoolBtn = null!;
     public GameObject ClickMask = null!;
+    [Child("ChangeCameraBtn")]
     public PressButton _ChangeCameraBtn = null!;
     public Text FightNumText = null!;
     public Text EnemyNumText = null!;
