@@ -24,8 +24,7 @@ public static class ArenaSeasonGiftWindowTemplate
         UiKit.Label(panel, "TitleText", "赛季奖励", 40, new Vector2(300, 60), new Vector2(0, 450), UiKit.Gold);
         UiKit.Button(panel, "TipsBtn", "?", new Vector2(60, 60), new Vector2(-280, 450), UiKit.ButtonGrey, w.TipsClick);
         UiKit.Button(panel, "CloseBtn", "关闭", new Vector2(110, 60), new Vector2(255, 450), UiKit.ButtonGrey, w.OnClickClose);
-        var (_, content) = PanelKit.Scroll(panel, "ItemScroll", new Vector2(640, 860), new Vector2(0, -50));
-        w.ItemRoot = content;
+        PanelKit.Scroll(panel, "ItemScroll", new Vector2(640, 860), new Vector2(0, -50));
         w.ArenaSeasonRewardPrefab = Resources.LoadTemplate(ItemPath)!;
         var tips = UiKit.Panel(panel, "TipsObj", new Vector2(560, 120), new Vector2(0, 340));
         var text = UiKit.Label(tips.Transform, "TipsText", "", 24, new Vector2(530, 100), Vector2.Zero);

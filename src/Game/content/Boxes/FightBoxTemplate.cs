@@ -41,16 +41,16 @@ public static class FightBoxTemplate
             UiKit.Box(anim, "BoxLook", new Vector2(Side, Side), Vector2.Zero, SoldierGlow, raycast: false).GameObject,
         };
         // the slot shows its pictures at their native size, so their holders scale them to the slot
-        slot.BoxIcon = CardKit.Picture(Holder(box, "BoxIconRoot", new Vector2(0, 22)), "BoxIcon", new Vector2(110, 110), Vector2.Zero);
+        CardKit.Picture(Holder(box, "BoxIconRoot", new Vector2(0, 22)), "BoxIcon", new Vector2(110, 110), Vector2.Zero);
 
         var effect = UiKit.Node(box, "BoxEffectRoot", new Vector2(130, 130), Vector2.Zero);
         UiKit.Box(effect, "Flash", new Vector2(Side + 40, Side + 40), Vector2.Zero, CardKit.Glow, raycast: false);
-        slot._AnimEvent = effect.GameObject.AddComponent<AnimEvent>();
+        var opened = effect.GameObject.AddComponent<AnimEvent>();
         var clip = effect.GameObject.AddComponent<TimedClip>();
         clip.Length = 1f;
         clip.FromScale = 2.2f;
-        clip.Event = slot._AnimEvent;
-        slot.BoxEffectIcon = CardKit.Picture(Holder(effect, "BoxEffectIconRoot", new Vector2(0, 22)), "BoxEffectIcon", new Vector2(110, 110), Vector2.Zero);
+        clip.Event = opened;
+        CardKit.Picture(Holder(effect, "BoxEffectIconRoot", new Vector2(0, 22)), "BoxEffectIcon", new Vector2(110, 110), Vector2.Zero);
         effect.GameObject.SetActive(false);
 
         // the name on a plate, readable over the snow map as over the green one

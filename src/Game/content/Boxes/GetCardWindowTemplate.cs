@@ -24,11 +24,11 @@ public static class GetCardWindowTemplate
         bg.PreserveAspect = false;
         CardFaceKit.Dress(bg, null);
         CardKit.Picture(reveal, "CardIcon", new Vector2(340, 340), new Vector2(0, 30));
-        w._AnimEvent = reveal.GameObject.AddComponent<AnimEvent>();
+        var revealed = reveal.GameObject.AddComponent<AnimEvent>();
         var clip = reveal.GameObject.AddComponent<TimedClip>();
         clip.Length = 0.5f;
         clip.FromScale = 0.2f;
-        clip.Event = w._AnimEvent;
+        clip.Event = revealed;
         UiKit.Label(t, "Name", "", 40, new Vector2(600, 60), new Vector2(0, -310));
         UiKit.Button(t, "OkBtn", "确定", new Vector2(240, 86), new Vector2(0, -430), UiKit.ButtonGreen, w.OnClickClose);
         return UiKit.Finish(w);

@@ -79,10 +79,9 @@ public static class HubCanvasTemplate
         UiKit.Label(tips, "txt", "", 30, new Vector2(580, 60), Vector2.Zero);
 
         var coins = HubLayout.Fill(root, "CoinRoot");
-        top._cacheTrans = coins;
-        top._CoinTextRoot = HubLayout.Fill(coins, "CoinTextRoot");
-        top._FightGoldTrans = UiKit.Node(coins, "FightGold", new Vector2(120, 120), new Vector2(-90, 0));
-        top._FightDiamonTrans = UiKit.Node(coins, "FightDiamond", new Vector2(120, 120), new Vector2(90, 0));
+        HubLayout.Fill(coins, "CoinTextRoot");
+        UiKit.Node(coins, "FightGold", new Vector2(120, 120), new Vector2(-90, 0));
+        UiKit.Node(coins, "FightDiamond", new Vector2(120, 120), new Vector2(90, 0));
 
         ui.Groups = new[]
         {

@@ -53,10 +53,7 @@ public static class MainPageTemplate
         var banner = HubLayout.Icon(levelRoot, "Banner", HubLayout.Emblem("Hub/LevelBanner", new Color(0.55f, 0.18f, 0.16f, 0.92f), "", PlaceholderShape.Banner), new Vector2(360, 110), Vector2.Zero);
         var names = levelRoot.GameObject.AddComponent<SetSceneNameController>();
         UiKit.Label(banner.Transform, "LevelText", "", 40, new Vector2(300, 50), new Vector2(0, 18), UiKit.Gold);
-        var sceneNameText = UiKit.Label(banner.Transform, "SceneNameText", "", 26, new Vector2(300, 36), new Vector2(0, -26));
-        // the banner carries the level, so the ready view hides both
-        p.LevelText = (RectTransform)banner.Transform;
-        p.SceneNameText = (RectTransform)sceneNameText.Transform;
+        UiKit.Label(banner.Transform, "SceneNameText", "", 26, new Vector2(300, 36), new Vector2(0, -26));
 
         var rewardRoot = HubLayout.Fill(page, "RewardRoot");
         var left = HubLayout.Fill(rewardRoot, "LeftRoot");

@@ -42,7 +42,6 @@ public static class ResultObjectTemplate
 
     static void BuildWin(GameResultWindow w, RectTransform root)
     {
-        w.WinRoot = root;
         UiKit.Label(root, "Title", "胜利", 84, new Vector2(600, 110), new Vector2(0, 500), UiKit.Gold);
         UiKit.Label(root, "WinProText", "", 30, new Vector2(640, 44), new Vector2(0, 425), CardKit.Soft);
         var panel = UiKit.Panel(root, "Rewards", new Vector2(640, 380), new Vector2(0, 170)).Transform;
@@ -86,14 +85,13 @@ public static class ResultObjectTemplate
 
     static void BuildLose(GameResultWindow w, RectTransform root)
     {
-        w.LoseRoot = root;
         var banner = UiKit.Node(root, "LoseAnim", new Vector2(600, 110), new Vector2(0, 500));
         UiKit.Label(banner, "Title", "失败", 84, new Vector2(600, 110), Vector2.Zero, Lose);
-        w._LoseAnimeEvent = banner.GameObject.AddComponent<AnimEvent>();
+        var shown = banner.GameObject.AddComponent<AnimEvent>();
         var clip = banner.GameObject.AddComponent<TimedClip>();
         clip.Length = 0.8f;
         clip.FromScale = 1.8f;
-        clip.Event = w._LoseAnimeEvent;
+        clip.Event = shown;
 
         var panel = UiKit.Panel(root, "Rewards", new Vector2(640, 220), new Vector2(0, 260)).Transform;
         var gold = CardKit.CentredRow(panel, "CoinRow", new Vector2(600, 70), new Vector2(0, 55));

@@ -71,10 +71,10 @@ public static class MapTemplates
         BuildGround(map, look, -16f, end);
         Mesh("Field", t, MeshShape.Plane, look.Field, new Vector3(0, 0.01f, Front(StartRoot) - FormationDepth / 2), new Vector3(FormationWidth, 1, FormationDepth + 1));
 
-        map.TeamContentRoot_One = Point("TeamContentRoot_One", t, new Vector3(0, 0, StartRoot), false);
-        map.SoldierRoot_One = Point("SoldierRoot_One", t, Vector3.Zero, false);
+        Point("TeamContentRoot_One", t, new Vector3(0, 0, StartRoot), false);
+        Point("SoldierRoot_One", t, Vector3.Zero, false);
         // enemy units take this root's turn: they face the player
-        map.SoldierRoot_Two = Point("SoldierRoot_Two", t, Vector3.Zero, true);
+        Point("SoldierRoot_Two", t, Vector3.Zero, true);
         float[] waveRoots = { WaveOne, WaveTwo, WaveThree };
         map.TeamContentRoot_Two = new Transform[plan.Waves.Length];
         for (int i = 0; i < plan.Waves.Length; i++) map.TeamContentRoot_Two[i] = Point("TeamContentRoot_Two_" + i, t, new Vector3(0, 0, waveRoots[i]), true);
@@ -84,14 +84,14 @@ public static class MapTemplates
 
         if (plan.Obstacles > 0)
         {
-            map.AttackZhangAiCameraPoint = Point("AttackZhangAiCameraPoint", t, new Vector3(0, 0, ObstacleRow - 10f), false);
+            Point("AttackZhangAiCameraPoint", t, new Vector3(0, 0, ObstacleRow - 10f), false);
             map.ZhangAiObjs = new ZhangAiObj[plan.Obstacles];
             for (int i = 0; i < plan.Obstacles; i++)
                 map.ZhangAiObjs[i] = Obstacle(t, look, type, new Vector3((i - (plan.Obstacles - 1) / 2f) * 2.6f, 0, ObstacleRow));
         }
         if (plan.Gate)
         {
-            map.DoorPoint = Point("DoorPoint", t, new Vector3(0, 0, DoorStop), false);
+            Point("DoorPoint", t, new Vector3(0, 0, DoorStop), false);
             BuildGate(map, look);
         }
         BuildProps(t, look, end);

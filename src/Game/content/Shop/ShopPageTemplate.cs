@@ -45,14 +45,13 @@ public static class ShopPageTemplate
         content.Pivot = new Vector2(0.5f, 1);
         content.SizeDelta = new Vector2(0, 1660);
         scroll.Content = content;
-        shop.ContentRect = content;
         // a zero-height column at the top edge, so the offers are placed by their distance from the top
         var c = UiKit.Node(content, "Column", new Vector2(720, 0), Vector2.Zero);
         c.AnchorMin = c.AnchorMax = c.Pivot = new Vector2(0.5f, 1f);
 
         Header(c, "DayHeader", "每日福利", -40);
-        DayGold(shop, Card(c, "DayGold", -172, -230, 330, 300, CardColor));
-        DayDiamond(shop, Card(c, "DayDiamond", 172, -230, 330, 300, CardColor));
+        DayOffer(Card(c, "DayGold", -172, -230, 330, 300, CardColor), "Gold", ArtManager.Instance.GoldIcon, shop.OnDayGoldClick);
+        DayOffer(Card(c, "DayDiamond", 172, -230, 330, 300, CardColor), "Diamond", ArtManager.Instance.DiamondIcon, shop.OnDayDiamondClick);
         Free(shop, Card(c, "FreeDiamond", 0, -475, 674, 150, CardColor));
 
         Header(c, "BoxHeader", "宝箱", -600);
@@ -87,36 +86,19 @@ public static class ShopPageTemplate
 
     static Text ButtonText(ButtonAnimation button) => button.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
 
-    static void DayGold(ShopUIManager shop, RectTransform card)
-    {
-        shop.BuyGoldRoot = card;
-        (shop.GoldText, shop.DayGoldLeftTimes, shop.DayGoldLeftRoot, shop.DayGoldNoLeftRoot, shop.DayGoldBtn) =
-            DayOffer(card, "Gold", ArtManager.Instance.GoldIcon, shop.OnDayGoldClick);
-    }
-
-    static void DayDiamond(ShopUIManager shop, RectTransform card)
-    {
-        shop.BuyDiamondRoot = card;
-        (shop.DiamondText, shop.DayDiamondLeftTimes, shop.DayDiamondLeftRoot, shop.DayDiamondNoLeftRoot, shop.DayDiamondBtn) =
-            DayOffer(card, "Diamond", ArtManager.Instance.DiamondIcon, shop.OnDayDiamondClick);
-    }
-
     /// <summary>A daily offer of one currency for a video: its picture and amount, the times left or the come-back notice, the button.</summary>
-    static (Text Amount, Text LeftTimes, GameObject LeftRoot, GameObject NoLeftRoot, ButtonAnimation Button) DayOffer(
-        RectTransform card, string currency, Sprite icon, Action click)
+    static void DayOffer(RectTransform card, string currency, Sprite icon, Action click)
     {
         CardKit.Picture(card, "Icon", new Vector2(110, 110), new Vector2(0, 70), icon);
-        var amount = UiKit.Label(card, currency + "Text", "", 26, new Vector2(310, 70), new Vector2(0, -20), UiKit.Gold);
+        UiKit.Label(card, currency + "Text", "", 26, new Vector2(310, 70), new Vector2(0, -20), UiKit.Gold);
         var left = UiKit.Node(card, "Day" + currency + "LeftRoot", new Vector2(310, 36), new Vector2(0, -70));
-        var leftTimes = UiKit.Label(left, "Day" + currency + "LeftTimes", "", 22, new Vector2(310, 34), Vector2.Zero, CardKit.Soft);
-        var noLeft = UiKit.Label(card, "Day" + currency + "NoLeftRoot", "明日再来", 22, new Vector2(310, 34), new Vector2(0, -70), CardKit.Soft).GameObject;
-        var button = UiKit.Button(card, "Day" + currency + "Btn", "看视频领取", new Vector2(230, 64), new Vector2(0, -118), UiKit.ButtonGreen, click);
-        return (amount, leftTimes, left.GameObject, noLeft, button);
+        UiKit.Label(left, "Day" + currency + "LeftTimes", "", 22, new Vector2(310, 34), Vector2.Zero, CardKit.Soft);
+        UiKit.Label(card, "Day" + currency + "NoLeftRoot", "明日再来", 22, new Vector2(310, 34), new Vector2(0, -70), CardKit.Soft);
+        UiKit.Button(card, "Day" + currency + "Btn", "看视频领取", new Vector2(230, 64), new Vector2(0, -118), UiKit.ButtonGreen, click);
     }
 
     static void Free(ShopUIManager shop, RectTransform card)
     {
-        shop.FreeTrans = card;
         CardKit.Picture(card, "Icon", new Vector2(110, 110), new Vector2(-250, 0), ArtManager.Instance.DiamondIcon);
         UiKit.Label(card, "Title", "免费钻石 x10", 32, new Vector2(300, 50), new Vector2(-40, 30), UiKit.Gold, TextAnchor.MiddleLeft);
         UiKit.Label(card, "ZeroCount", "每2小时可领取一次", 22, new Vector2(300, 36), new Vector2(-40, -25), CardKit.Soft, TextAnchor.MiddleLeft);

@@ -45,7 +45,6 @@ public static class InnerTaskTemplates
         goldRoot.SetActive(false);
         diamondRoot.SetActive(false);
         box.GameObject.SetActive(false);
-        manager._TaskItem = item;
         return UiKit.Finish(root);
     }
 

@@ -62,8 +62,7 @@ public static class TaskPageTemplate
         chat.GameObject.SetActive(false);
         chat.GameObject.AddComponent<CharacterChat>();
 
-        var (_, content) = PanelKit.Scroll(day, "ItemScroll", new Vector2(670, 586), new Vector2(0, -112));
-        c.ItemRoot = content;
+        PanelKit.Scroll(day, "ItemScroll", new Vector2(670, 586), new Vector2(0, -112));
         c.ItemTemplate = Resources.LoadTemplate(ItemPath)!;
         c.BoxSprites = Enumerable.Range(0, 5).Select(i => Resources.LoadSprite("Art/BoxIcons/" + i)).ToArray();
     }

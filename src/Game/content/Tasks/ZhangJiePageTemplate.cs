@@ -107,13 +107,11 @@ public static class ZhangJiePageTemplate
         // the waiting node pulses rather than rocks: texts are drawn upright, and would part from a tilted plate
         anim.AddClip("doudong", 0.6f, (t, p) => t.LocalScale = new Vector3(1f + MathF.Sin(p * MathF.PI * 2f) * 0.04f))
             .AddBoolLoop("doudong", "doudong");
-        node._douAnim = anim;
         UiKit.Box(bg, "RewardBg", new Vector2(260, 120), new Vector2(0, -30), Color.White, raycast: false);
         // top to bottom inside the 200 of the piece: the level, the reward, its amount
         UiKit.Label(bg, "LeveText", "", 26, new Vector2(260, 36), new Vector2(0, 82), Color.White);
         var click = UiKit.Box(bg, "ClickBg", new Vector2(220, 170), new Vector2(0, 0), Color.Clear);
         click.GameObject.AddComponent<Button>().OnClick.AddListener(node.OnRewardCall);
-        node.ClickBg = (RectTransform)click.Transform;
         var common = UiKit.Box(bg, "CommonRewardBg", new Vector2(110, 110), new Vector2(0, 2), new Color(0.2f, 0.24f, 0.36f, 0.95f), raycast: false);
         var cardRewardBg = UiKit.Box(bg, "CardRewardBg", new Vector2(96, 120), new Vector2(0, 2), Color.White, raycast: false);
         CardFaceKit.Dress(cardRewardBg, null);

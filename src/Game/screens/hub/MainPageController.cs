@@ -45,6 +45,8 @@ public class MainPageController : Behaviour
     public bool InReady;
     public Transform FightBtn = null!;
     public Transform CopyQQ = null!;
+    // the banner carries the level, so the ready view hides both
+    [Child("Banner")]
     public RectTransform LevelText = null!;
     public RectTransform SceneNameText = null!;
     public GameObject RewardRoot = null!;
