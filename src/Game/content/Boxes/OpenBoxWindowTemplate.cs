@@ -105,10 +105,10 @@ public static class OpenBoxWindowTemplate
     {
         var root = UiKit.Node(parent, "BoxCardSmall" + i, new Vector2(120, 150), Vector2.Zero);
         var tile = root.GameObject.AddComponent<BoxCardSmall>();
-        tile.RarityBg = CardKit.Picture(root, "RarityBg", new Vector2(120, 150), Vector2.Zero);
-        tile.RarityBg.PreserveAspect = false;
+        var rarityBg = CardKit.Picture(root, "RarityBg", new Vector2(120, 150), Vector2.Zero);
+        rarityBg.PreserveAspect = false;
         CardKit.Picture(root, "GoldRoot", new Vector2(80, 80), new Vector2(0, 15), ArtManager.Instance.GoldIcon);
-        CardFaceKit.Dress(tile.RarityBg, null);
+        CardFaceKit.Dress(rarityBg, null);
         var face = UiKit.Node(root, "CardRoot", new Vector2(120, 150), Vector2.Zero);
         CardKit.Picture(face, "Icon", new Vector2(80, 80), new Vector2(0, 18));
         CardKit.Amount(root, "NumText", new Vector2(112, 34), new Vector2(0, -55), 24);

@@ -52,8 +52,7 @@ public static class NewRepayItemTemplate
     static BoolAnimator Breathing(Transform side)
     {
         var anim = side.GameObject.AddComponent<BoolAnimator>();
-        anim.Glow = UiKit.Box(side, "Glow", new Vector2(244, 164), Vector2.Zero, UiKit.Gold, raycast: false);
-        anim.Glow.GameObject.SetActive(false);
+        UiKit.Box(side, "Glow", new Vector2(244, 164), Vector2.Zero, UiKit.Gold, raycast: false).GameObject.SetActive(false);
         return anim;
     }
 }

@@ -28,7 +28,6 @@ public static class LotteryDrawWindowTemplate
         var press = UiFactory.Create<PressButton>("PressBtn", panel);
         UiKit.Place(press, new Vector2(560, 500), new Vector2(0, 110));
         press.GameObject.AddComponent<Image>().Color = Color.Clear;
-        w.PressBtn = press;
 
         UiKit.Label(panel, "NameText", "", 40, new Vector2(560, 60), new Vector2(0, -175));
         UiKit.Label(panel, "LeftTimes", "", 26, new Vector2(560, 40), new Vector2(0, -225), CardKit.Soft);

@@ -91,8 +91,7 @@ public static class TaskPageTemplate
         PanelKit.Chip(p, "GoldRoot", "GoldIcon", "GoldText", "Art/GoldIcon", new Vector2(-55, 55));
         PanelKit.Chip(p, "DiamondRoot", "DiamondIcon", "DiamondText", "Art/DiamondIcon", new Vector2(60, 55));
         PanelKit.Chip(p, "CardRoot", "CardIcon", "CardText", "Art/RandomSoldierIcon", new Vector2(0, 0), 220);
-        (chest.RewardBoxRoot, chest.RewardBoxIcon, chest.RewardBoxText) =
-            PanelKit.Chip(p, "RewardBoxRoot", "RewardBoxIcon", "RewardBoxText", "Art/BoxIcons/0", new Vector2(0, -55), 220);
+        PanelKit.Chip(p, "RewardBoxRoot", "RewardBoxIcon", "RewardBoxText", "Art/BoxIcons/0", new Vector2(0, -55), 220);
         preview.GameObject.SetActive(false);
         UiKit.Label(hit.Transform, "NeedText", new[] { "30", "60", "100" }[index], 20, new Vector2(80, 26), new Vector2(0, -50), PanelKit.Dim);
         return chest;
