@@ -24,7 +24,7 @@ public static class ArenaPageTemplate
         ((RectTransform)back.Transform).Stretch();
         UiKit.Label(page, "TitleText", "竞技场", 36, new Vector2(200, 50), new Vector2(-220, 497), UiKit.Gold);
 
-        c.PlayerMsgContent = Profile(page, c);
+        Profile(page, c);
         c.ArenaCards = new ArenaCard[CardSlots];
         for (int i = 0; i < CardSlots; i++)
             c.ArenaCards[i] = Card<ArenaCard>(page, "ArenaCard" + i, new Vector2(-264 + (i % 5) * 132, 215 - (i / 5) * 152));
@@ -48,7 +48,7 @@ public static class ArenaPageTemplate
         return UiKit.Finish(page);
     }
 
-    static ArenaPlayerContent Profile(RectTransform page, ArenaContoller c)
+    static void Profile(RectTransform page, ArenaContoller c)
     {
         var panel = UiKit.Panel(page, "PlayerMsgContent", new Vector2(680, 180), new Vector2(0, 385));
         var p = panel.Transform;
@@ -62,7 +62,6 @@ public static class ArenaPageTemplate
         UiKit.Label(p, "SwordLabel", "战力", 24, new Vector2(80, 36), new Vector2(110, 0), PanelKit.Dim, TextAnchor.MiddleLeft);
         UiKit.Label(p, "SwordText", "", 26, new Vector2(140, 36), new Vector2(220, 0), UiKit.Gold, TextAnchor.MiddleLeft);
         Stars(p, "StarsContent", new Vector2(40, -52), 32, 38);
-        return profile;
     }
 
     /// <summary>The tier badge; the result window uses the same piece.</summary>
@@ -110,7 +109,7 @@ public static class ArenaPageTemplate
         var unlock = UiKit.Node(bg.Transform, "UnLockRoot", new Vector2(120, 150), Vector2.Zero);
         var lvText = UiKit.Label(unlock, "LvText", "", 20, new Vector2(96, 24), new Vector2(0, -38), Color.White);
         CardFaceKit.Plate(lvText, 4);
-        card.StarContent = Game.Content.Collection.CardKit.Stars(unlock, new Vector2(0, -59), 16);
+        Game.Content.Collection.CardKit.Stars(unlock, new Vector2(0, -59), 16);
         if (typeof(T) == typeof(ArenaCard))
             bg.GameObject.AddComponent<Button>().OnClick.AddListener(card.ShowInfo);
         return card;

@@ -20,7 +20,7 @@ public static class ArenaResultWindowTemplate
         UiKit.Shade(t);
         var panel = UiKit.Panel(t, "Bg", new Vector2(620, 820), Vector2.Zero);
         var p = panel.Transform;
-        w.ResultAnim = panel.GameObject.AddComponent<Animator>()
+        panel.GameObject.AddComponent<Animator>()
             .AddClip(ArenaResultWindow.WinClip, 0.35f, (tr, k) => tr.LocalScale = Vector3.One * (0.85f + 0.15f * k))
             .AddClip(ArenaResultWindow.LoseClip, 0.35f, (tr, k) => tr.LocalScale = Vector3.One * (0.85f + 0.15f * k));
         panel.GameObject.AddComponent<AnimEvent>();

@@ -71,7 +71,7 @@ public static class HubCanvasTemplate
         redPoints.ComposeRedPoint = HubLayout.Dot(bar.Icons[4], "ComposeRedPoint", new Vector2(-32, 32), out _);
         main!.ComposeUIBtn = bar.TabRoot.Find("4")!;
 
-        ui.RepayWindow = NewRepayWindowTemplate.Build(root);
+        NewRepayWindowTemplate.Build(root);
 
         var tips = HubLayout.Pin(root, "ShowTips", new Vector2(0.5f, 0.5f), new Vector2(600, 70), new Vector2(0, 120));
         var tip = tips.GameObject.AddComponent<ShowTips>();

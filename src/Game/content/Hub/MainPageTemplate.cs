@@ -79,8 +79,8 @@ public static class MainPageTemplate
         var mapPlate = UiKit.Box(attack.Transform, "MapNamePlate", new Vector2(460, 56), new Vector2(0, 100), new Color(0.05f, 0.06f, 0.10f, 0.8f), raycast: false);
         mapNameText = UiKit.Label(mapPlate.Transform, "MapNameText", "", 34, new Vector2(440, 50), Vector2.Zero, UiKit.Gold);
 
-        p.TaskPage = Resources.Instantiate(Tasks.TaskPageTemplate.Path, page)!;
-        p.SectionPage = Resources.Instantiate(Tasks.ZhangJiePageTemplate.Path, page)!;
+        Resources.Instantiate(Tasks.TaskPageTemplate.Path, page);
+        Resources.Instantiate(Tasks.ZhangJiePageTemplate.Path, page);
 
         var mask = UiKit.Box(page, "ClickMask", Vector2.Zero, Vector2.Zero, Color.Clear);
         ((RectTransform)mask.Transform).Stretch();

@@ -77,7 +77,6 @@ public static class ResultObjectTemplate
         label.FontSize = 28;
         ((RectTransform)label.Transform).AnchoredPosition = new Vector2(0, -22);
         UiKit.Label(ad.Transform, "RatioText", "", 44, new Vector2(300, 56), new Vector2(0, 20), Color.White);
-        w.WinBtn = (RectTransform)ad.Transform;
         CardKit.Flash(root, "EffectRoot", new Vector2(380, 150), new Vector2(0, -110));
         UiKit.Button(root, "Btn", "直接领取", new Vector2(240, 74), new Vector2(0, -215), UiKit.ButtonGrey, w.NextButtonClick);
         UiKit.Label(root, "SmallTips", "", 24, new Vector2(640, 70), new Vector2(0, -520), CardKit.Soft);

@@ -53,6 +53,7 @@ public class MainPageController : Behaviour
     public GameObject LevelRoot = null!;
     public GameObject BoxRoot = null!;
     public GameObject TaskPage = null!;
+    [Child("ZhangJiePage")]
     public GameObject SectionPage = null!;
     public Transform SignOnPageBtn = null!, RepayBtn = null!, FightBuffBtn = null!, ZhengTuBtn = null!, TaskBtn = null!,
         OnlineRewardBtn = null!, ComposeUIBtn = null!, ZuanShuBtn = null!, LotteryPoolBtn = null!;

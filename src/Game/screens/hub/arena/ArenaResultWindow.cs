@@ -64,6 +64,7 @@ public sealed class ArenaResultWindow : UIWindowBase
     public bool ShowChange;
     [Child("HuiZhangRoot")]
     public Animator ChangeAnim = null!;
+    [Child("Bg")]
     public Animator ResultAnim = null!;
 
     public override void OnOpen() { }
