@@ -60,8 +60,7 @@ public static class ArenaSeasonGiftWindowTemplate
         peakedIcon.Sprite = PanelKit.Shape("UI/Arena/tier_low", new Color(0.35f, 0.5f, 0.75f), PlaceholderShape.Diamond);
         UiKit.Label(t, "PeakedText", "", 26, new Vector2(60, 36), new Vector2(0, 55), Color.White);
         UiKit.Label(t, "StarRoot", "★", 30, new Vector2(40, 40), new Vector2(40, 55), UiKit.Gold);
-        var rewardRoot = UiKit.Node(t, "RewardRoot", new Vector2(130, 100), new Vector2(0, -20)).GameObject;
-        var r = rewardRoot.Transform;
+        var r = UiKit.Node(t, "RewardRoot", new Vector2(130, 100), new Vector2(0, -20));
         PanelKit.Icon(r, "GoldRewardRoot", "Art/GoldIcon", new Vector2(50, 50), new Vector2(0, 10));
         PanelKit.Icon(r, "DiamondRewardRoot", "Art/DiamondIcon", new Vector2(50, 50), new Vector2(0, 10));
         var soldierBg = UiKit.Box(r, "SoldierBg", new Vector2(56, 70), new Vector2(0, 10), Color.White, raycast: false);

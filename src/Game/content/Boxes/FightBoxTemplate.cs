@@ -21,7 +21,7 @@ public static class FightBoxTemplate
     // a box fills the same square as the empty place, its strips inside it, clear of the play button and the page bar
     const float Side = 120;
 
-    /// <summary>Dresses a slot made by the main page; its button is "BoxBtn", where the box tutorial points.</summary>
+    /// <summary>Dresses a slot made by the main page and binds its parts; its button is "BoxBtn", where the box tutorial points.</summary>
     public static void Dress(FightBox slot)
     {
         var t = slot.Transform;
@@ -68,6 +68,7 @@ public static class FightBoxTemplate
         UiKit.Box(save, "Dot", new Vector2(36, 36), Vector2.Zero, new Color(0.92f, 0.2f, 0.2f), raycast: false).Sprite = HubDot;
         UiKit.Label(save, "SaveNums", "0", 22, new Vector2(36, 34), Vector2.Zero);
         box.GameObject.SetActive(false);
+        TemplateBinder.Bind(slot, t);
     }
 
     static readonly Sprite HubDot = new("Hub/RedDot", 64, 64) { PlaceholderColor = Color.White, Shape = PlaceholderShape.Circle };

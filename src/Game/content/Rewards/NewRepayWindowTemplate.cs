@@ -74,6 +74,8 @@ public static class NewRepayWindowTemplate
         var closeRect = (RectTransform)close.Transform;
         closeRect.AnchorMin = closeRect.AnchorMax = new Vector2(0.5f, 0f);
         closeRect.AnchoredPosition = new Vector2(0, 75);
+        // the panel is built into the hub but stands alone too
+        TemplateBinder.BindAll(root.GameObject);
         return root.GameObject;
     }
 }

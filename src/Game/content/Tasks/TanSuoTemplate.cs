@@ -52,7 +52,7 @@ public static class TanSuoTemplate
         var btn = UiKit.Button(t, "Btn", "", new Vector2(140, 64), new Vector2(235, -30), UiKit.ButtonGreen, item.OnRewardClick);
         item.BtnText = btn.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
         item.BtnText.FontSize = 24;
-        var closed = UiKit.Label(t, "DisableTips", "明日开启", 24, new Vector2(150, 64), new Vector2(235, -30), PanelKit.Dim);
+        UiKit.Label(t, "DisableTips", "明日开启", 24, new Vector2(150, 64), new Vector2(235, -30), PanelKit.Dim);
         return item;
     }
 }

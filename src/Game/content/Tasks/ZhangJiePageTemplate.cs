@@ -161,7 +161,7 @@ public static class ZhangJiePageTemplate
         var rt = UiFactory.Create("SectionSmallCard");
         rt.GameObject.SetActive(false);
         rt.SizeDelta = new Vector2(92, 84);
-        var card = rt.GameObject.AddComponent<SectionSmallCard>();
+        rt.GameObject.AddComponent<SectionSmallCard>();
         var soldierBg = UiKit.Box(rt, "SoldierBg", new Vector2(72, 84), Vector2.Zero, Color.White, raycast: false);
         CardFaceKit.Dress(soldierBg, null);
         UiKit.Box(soldierBg.Transform, "SoldierIcon", new Vector2(54, 54), new Vector2(0, 2), Color.White, raycast: false);
