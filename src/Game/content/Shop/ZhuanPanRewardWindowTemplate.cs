@@ -3,7 +3,6 @@ using Engine.Framework;
 using Engine.Runtime;
 using Game.Content.Boxes;
 using Game.Content.UI;
-using Game.Core.Art;
 using Game.Screens.Hub.Shop;
 
 namespace Game.Content.Shop;
@@ -19,12 +18,7 @@ public static class ZhuanPanRewardWindowTemplate
         var panel = UiKit.Panel(t, "Bg", new Vector2(600, 620)).Transform;
         UiKit.Label(panel, "TitleText", "", 40, new Vector2(540, 60), new Vector2(0, 250), UiKit.Gold);
         UiKit.Button(panel, "CloseBtn", "×", new Vector2(70, 70), new Vector2(260, 250), UiKit.ButtonGrey, w.OnClickClose);
-        CardKit.Picture(panel, "GoldRoot", new Vector2(170, 170), new Vector2(0, 90), ArtManager.Instance.GoldIcon);
-        CardKit.Picture(panel, "DiamondRoot", new Vector2(170, 170), new Vector2(0, 90), ArtManager.Instance.DiamondIcon);
-        var soldierBg = CardKit.Picture(panel, "SoldierBg", new Vector2(170, 210), new Vector2(0, 90));
-        soldierBg.PreserveAspect = false;
-        CardFaceKit.Dress(soldierBg, null);
-        CardKit.Picture(soldierBg.Transform, "SoldierIcon", new Vector2(124, 124), Vector2.Zero);
+        CardKit.RewardFaces(panel, new Vector2(0, 90), ("GoldRoot", "DiamondRoot", "SoldierBg", "SoldierIcon"), 170, new Vector2(170, 210), 124);
         UiKit.Label(panel, "DescText", "", 36, new Vector2(540, 56), new Vector2(0, -60));
 
         UiKit.Button(panel, "RewardBtn", "领取", new Vector2(200, 80), new Vector2(-130, -210), UiKit.ButtonGreen, w.RewardClick);

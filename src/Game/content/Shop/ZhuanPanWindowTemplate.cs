@@ -4,7 +4,6 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Content.Boxes;
 using Game.Content.UI;
-using Game.Core.Art;
 using Game.Screens.Hub.Shop;
 
 namespace Game.Content.Shop;
@@ -52,12 +51,7 @@ public static class ZhuanPanWindowTemplate
         var bingoRoot = UiKit.Box(root, "BingoRoot", new Vector2(186, 186), Vector2.Zero, CardKit.Glow, raycast: false).GameObject;
         CardKit.Picture(bingoRoot.Transform, "BingoImage", new Vector2(90, 90), Vector2.Zero);
         bingoRoot.SetActive(false);
-        CardKit.Picture(root, "GoldReward", new Vector2(84, 84), new Vector2(0, 18), ArtManager.Instance.GoldIcon);
-        CardKit.Picture(root, "DiamondReward", new Vector2(84, 84), new Vector2(0, 18), ArtManager.Instance.DiamondIcon);
-        var cardBg = CardKit.Picture(root, "CardBg", new Vector2(84, 100), new Vector2(0, 18));
-        cardBg.PreserveAspect = false;
-        CardFaceKit.Dress(cardBg, null);
-        CardKit.Picture(cardBg.Transform, "CardIcon", new Vector2(64, 64), Vector2.Zero);
+        CardKit.RewardFaces(root, new Vector2(0, 18), ("GoldReward", "DiamondReward", "CardBg", "CardIcon"), 84, new Vector2(84, 100), 64);
         CardKit.Amount(root, "RewardText", new Vector2(150, 34), new Vector2(0, -58), 24);
         var won = UiKit.Box(root, "HasGetRoot", new Vector2(166, 166), Vector2.Zero, new Color(0f, 0f, 0f, 0.55f), raycast: false);
         UiKit.Label(won.Transform, "Text", "已领取", 30, new Vector2(160, 44), Vector2.Zero, UiKit.Gold);
