@@ -67,7 +67,7 @@ public static class OpenBoxWindowTemplate
     {
         var root = UiKit.Node(parent, "BoxCard" + i, new Vector2(260, 340), new Vector2(0, -190));
         var card = root.GameObject.AddComponent<BoxCard>();
-        card.FanPaiFx = BoxOpenFx.Flip(root, new Vector2(260, 340));
+        var flip = BoxOpenFx.Flip(root, new Vector2(260, 340));
         var rarityBg = CardKit.Picture(root, "RarityBg", new Vector2(260, 340), Vector2.Zero);
         rarityBg.PreserveAspect = false;
         CardFaceKit.Dress(rarityBg, null);
@@ -96,7 +96,7 @@ public static class OpenBoxWindowTemplate
 
         UiKit.Label(root, "GetNumText", "", 48, new Vector2(200, 60), new Vector2(0, 210), UiKit.Gold);
         // the flip's sparkle flies over the face it reveals
-        card.FanPaiFx.Transform.SetAsLastSibling();
+        flip.Transform.SetAsLastSibling();
         root.GameObject.SetActive(false);
         return card;
     }

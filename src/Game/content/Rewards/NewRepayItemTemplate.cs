@@ -31,8 +31,8 @@ public static class NewRepayItemTemplate
         UiKit.Node(root, "LeftLevelPoint", new Vector2(120, 40), new Vector2(90, 0));
         UiKit.Node(root, "RightLevelPoint", new Vector2(120, 40), new Vector2(-90, 0));
         // a milestone that can be claimed glows round its reward, so it stands apart from the reached and the unreached
-        item.LeftAnim = Breathing(leftMsgPoint);
-        item.RightAnim = Breathing(rightMsgPoint);
+        Breathing(leftMsgPoint);
+        Breathing(rightMsgPoint);
 
         var reward = UiKit.Box(root, "RewardRoot", new Vector2(220, 140), Vector2.Zero, RewardKit.Card);
         reward.GameObject.AddComponent<ButtonAnimation>().m_OnClick.AddListener(item.OnRewardClick);
@@ -49,10 +49,9 @@ public static class NewRepayItemTemplate
     }
 
     /// <summary>The side's breathing, with a gold glow drawn under the reward group that the item moves there.</summary>
-    static BoolAnimator Breathing(Transform side)
+    static void Breathing(Transform side)
     {
-        var anim = side.GameObject.AddComponent<BoolAnimator>();
+        side.GameObject.AddComponent<BoolAnimator>();
         UiKit.Box(side, "Glow", new Vector2(244, 164), Vector2.Zero, UiKit.Gold, raycast: false).GameObject.SetActive(false);
-        return anim;
     }
 }

@@ -34,7 +34,7 @@ public static class TaskPageTemplate
         BuildDayTab(c, day);
 
         var tanSuo = UiKit.Node(root, "TanSuoTaskRoot", new Vector2(680, 830), new Vector2(0, -55));
-        c._TanSuoWindow = TanSuoTemplate.Build(tanSuo, tanSuoTaskBtn.Transform);
+        TanSuoTemplate.Build(tanSuo, tanSuoTaskBtn.Transform);
         return page.GameObject;
     }
 

@@ -50,6 +50,7 @@ public sealed class TaskPageController : Behaviour
     public ButtonAnimation TanSuoTaskBtn = null!;
     public GameObject DayTaskRoot = null!;
     public GameObject TanSuoTaskRoot = null!;
+    [Child("TanSuoTaskRoot")]
     public TanSuoWindow _TanSuoWindow = null!;
 
     bool subscribed;
