@@ -9,9 +9,6 @@ public sealed class TemplateCompletenessTests
     // not sorted yet: each becomes a bound child or an optional field with its reason
     static readonly HashSet<string> unsorted = new()
     {
-        "ArenaFightCard.AttackObj",
-        "ArenaFightWindow.EffectObj",
-        "BoolAnimator.Glow",
         "ButtonAnimation.Animation",
         "ButtonAnimation.disableImg",
         "ButtonAnimation.glowImg",
@@ -31,9 +28,7 @@ public sealed class TemplateCompletenessTests
         "HeroObj.mode",
         "HeroObj.tempSoldierObj",
         "HpChangeTips.EndCall",
-        "NewRepayItem.TargetAnim",
         "ObjFollow2DObj.OpCamera",
-        "OpenBoxWindow.CurBox",
         "SceneContenter.AttackZhangAiCameraPoint",
         "SceneContenter.DoorAnim",
         "SceneContenter.DoorEvent",
