@@ -9,6 +9,7 @@ using Game.Core;
 using Game.Core.Startup;
 using Game.Data.Records;
 using Game.DevTools;
+using Game.Shell;
 
 namespace Game;
 
@@ -41,7 +42,8 @@ public sealed class GameApp
             SaveProblemNotice.Install();
             UiSystem.Install(runtime);
             Tweens.Install(runtime);
-            DevAccess.Configure(options);
+            DevAccess.Configure(options.Dev, options.WaveEditor);
+            if (DevAccess.WaveEditor) LoadingPage.SceneToLoad = EnemyEditor.SceneName;
             GameContent.Register();
             SceneManager.LoadScene(GameScenes.Launch);
             StartupPhases.Switch(StartupPhases.Steps);

@@ -3,6 +3,7 @@ using Engine.RaylibBackend;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Battle.Units;
+using Game.Config;
 using Game.Content.Units;
 using Game.Data.Cards;
 using Game.Data.Stats;

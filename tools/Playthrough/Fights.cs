@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Game.Core;
 using Game.Data.Profile;
+using Game.Shell;
 
 namespace Playthrough;
 

@@ -5,6 +5,7 @@ using Game.Core;
 using Game.Data.Profile;
 using Game.Guide;
 using Game.Screens.Hub;
+using Game.Shell;
 
 namespace RandomTaps;
 

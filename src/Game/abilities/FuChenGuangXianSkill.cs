@@ -2,6 +2,7 @@ using System.Collections;
 using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.Units;
+using Game.Config;
 using Game.Core.Pools;
 
 namespace Game.Abilities;

@@ -12,6 +12,7 @@ using Game.Guide;
 using Game.Screens.Hub;
 using Game.Screens.Hub.Result;
 using Game.Services.Analytics;
+using Game.Shell;
 
 namespace Game.Battle;
 

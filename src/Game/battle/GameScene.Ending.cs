@@ -9,6 +9,7 @@ using Game.Core.Events;
 using Game.Data.Profile;
 using Game.Screens.Hub.Result;
 using Game.Services;
+using Game.Shell;
 
 namespace Game.Battle;
 

@@ -10,6 +10,7 @@ using Game.Core.Events;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Shell;
 
 namespace Game.Battle;
 

@@ -1,5 +1,6 @@
 using Engine.Runtime;
 using Game.Battle.Units;
+using Game.Config;
 using Game.Config.Tables;
 using Game.Core.Art;
 using Game.Data.Cards;

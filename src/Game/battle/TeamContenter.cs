@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Physics;
 using Engine.Runtime;
+using Game.Config;
 using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;

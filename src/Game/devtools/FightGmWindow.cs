@@ -2,6 +2,7 @@ using Engine.Framework;
 using Engine.Runtime;
 using Game.Battle;
 using Game.Core;
+using Game.Shell;
 
 namespace Game.DevTools;
 

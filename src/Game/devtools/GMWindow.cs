@@ -1,6 +1,7 @@
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Config;
 using Game.Core;
 using Game.Core.CountDowns;
 using Game.Data.Cards;
@@ -9,6 +10,7 @@ using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Data.Tasks;
+using Game.Shell;
 
 namespace Game.DevTools;
 

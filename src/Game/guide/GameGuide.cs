@@ -1,6 +1,7 @@
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Config;
 using Game.Core.Events;
 using Game.Data.Cards;
 using Game.Data.Profile;

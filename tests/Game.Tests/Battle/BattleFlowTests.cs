@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Runtime;
 using Game.Battle;
+using Game.Config;
 using Game.Content.Units;
 using Game.Data.Cards;
 using Game.Data.Profile;

@@ -1,6 +1,7 @@
 using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.Units;
+using Game.Config;
 using Game.Content.Units;
 using Game.Data.Cards;
 using Game.Data.Stats;

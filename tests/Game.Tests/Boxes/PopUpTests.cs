@@ -6,6 +6,7 @@ using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Screens.Hub.Boxes;
+using Game.Shell;
 using Game.Tests.Hub;
 
 namespace Game.Tests.Boxes;

@@ -1,8 +1,10 @@
+using Game.Config;
 using Game.Core.UI;
 using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Screens.Collection.Cards;
 using Game.Screens.Collection.Soldiers;
+using Game.Shell;
 
 namespace Game.Tests.Collection;
 

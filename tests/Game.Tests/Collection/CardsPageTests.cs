@@ -3,6 +3,7 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Abilities;
 using Game.Abilities.Panels;
+using Game.Config;
 using Game.Core.Events;
 using Game.Data.Boxes;
 using Game.Data.Cards;

@@ -1,4 +1,5 @@
 using Engine.Runtime;
+using Game.Config;
 using Game.Tests.Host;
 using Game.Core.Events;
 using Game.Core.UI;

@@ -1,6 +1,7 @@
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Config;
 using Game.Content.Scenes;
 using Game.Core.UI;
 using Game.Data.Cards;

@@ -1,3 +1,4 @@
+using Game.Config;
 using Game.Core.UI;
 using Game.Data.Cards;
 using Game.Data.Heroes;
@@ -5,6 +6,7 @@ using Game.Data.Stats;
 using Game.Screens.Collection.Heroes;
 using Game.Screens.Collection.Popups;
 using Game.Screens.Collection.Soldiers;
+using Game.Shell;
 
 namespace Game.Tests.Collection;
 

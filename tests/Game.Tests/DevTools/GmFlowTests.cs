@@ -1,5 +1,6 @@
 using Engine.Framework;
 using Engine.Runtime;
+using Game.Config;
 using Game.Content.Scenes;
 using Game.Core.CountDowns;
 using Game.Data.Cards;

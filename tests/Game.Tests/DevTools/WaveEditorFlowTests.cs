@@ -1,6 +1,7 @@
 using System.Text;
 using Engine.Runtime;
 using Game.Battle;
+using Game.Config;
 using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Stats;

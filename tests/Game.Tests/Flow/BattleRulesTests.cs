@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Runtime;
 using Game.Battle;
+using Game.Config;
 using Game.Data.Stats;
 using Game.Data.Profile;
 using Game.Tests.Battle;

@@ -4,6 +4,7 @@ using Game.Battle.States;
 using Game.Core;
 using Game.Data.Profile;
 using Game.Screens.Hub.Result;
+using Game.Shell;
 using Game.Tests.Hub;
 
 namespace Game.Tests.Flow;

@@ -39,8 +39,8 @@ public sealed class GuideLayoutTests
             // the box step follows a fight that won a soldier box
             if (step == 8010) Game.Data.Boxes.BoxManager.Instance.AddBox(Game.Config.BoxShopType.Soldier);
             // the hero guide's hero is won on the road; the card page's hero strip shows the line-up's hero
-            if (step is 8003 or 8004) Game.Data.Heroes.HeroDataManager.Instance.AddNum((Game.Data.Cards.HeroType)7, 1);
-            if (step == 8003) Game.Data.Heroes.HeroDataManager.Instance.SetCurSelectHero((Game.Data.Cards.HeroType)7);
+            if (step is 8003 or 8004) Game.Data.Heroes.HeroDataManager.Instance.AddNum((Game.Config.HeroType)7, 1);
+            if (step == 8003) Game.Data.Heroes.HeroDataManager.Instance.SetCurSelectHero((Game.Config.HeroType)7);
         });
         g.Guide.GameObject.SetActive(true);
         g.Guide.SetCurGuide((GuideSet)step, true);

@@ -10,6 +10,7 @@ using Game.Guide;
 using Game.Screens.Hub;
 using Game.Screens.Hub.Boxes;
 using Game.Screens.Hub.Result;
+using Game.Shell;
 using Game.Tests.Host;
 using Game.Tests.Services;
 using Game.Services.Bridges;
@@ -154,7 +155,7 @@ public sealed class GuideSandbox : IDisposable
         return false;
     }
 
-    public bool InFight => Game.Core.GameEntry.Instance is { InFight: true };
+    public bool InFight => Game.Shell.GameEntry.Instance is { InFight: true };
 
     /// <summary>
     /// Plays the running fight to its result as a player would: the story is read page by page and an offered fight

@@ -8,6 +8,7 @@ using Game.Data.Stats;
 using Game.Data.Tasks;
 using Game.Guide;
 using Game.Screens.Hub;
+using Game.Shell;
 
 namespace Game.Tests.Hub;
 

@@ -1,5 +1,6 @@
 using Engine.Runtime;
 using Game.Battle;
+using Game.Config;
 using Game.Core.CountDowns;
 using Game.Core.Events;
 using Game.Data.Cards;

@@ -6,6 +6,7 @@ using Game.Config;
 using Game.Data.Boxes;
 using Game.Guide;
 using Game.Screens.Hub;
+using Game.Shell;
 
 namespace Game.Tests.Hub;
 

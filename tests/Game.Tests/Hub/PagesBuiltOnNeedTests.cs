@@ -1,3 +1,4 @@
+using Game.Config;
 using Game.Tests.Host;
 using Game.Core.UI;
 using Game.Data.Cards;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Config;
 using Game.Config.Tables;
 using Game.Core.CountDowns;
 using Game.Data.Cards;

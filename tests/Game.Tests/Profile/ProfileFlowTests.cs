@@ -3,6 +3,7 @@ using Engine.Runtime;
 using Game.Core;
 using Game.Data.Profile;
 using Game.Data.Records;
+using Game.Shell;
 using Game.Tests.Host;
 
 namespace Game.Tests.Profile;

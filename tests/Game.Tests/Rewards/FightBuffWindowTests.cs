@@ -2,6 +2,7 @@ using Game.Abilities;
 using Game.Core;
 using Game.Core.CountDowns;
 using Game.Screens.Hub.Rewards;
+using Game.Shell;
 
 namespace Game.Tests.Rewards;
 

@@ -1,4 +1,5 @@
 using Engine.UI;
+using Game.Config;
 using Game.Core;
 using Game.Data.Cards;
 using Game.Data.Heroes;

@@ -1,4 +1,5 @@
 using Engine.Framework;
+using Game.Config;
 using Game.Core.UI;
 using Game.Data.Cards;
 using Game.Data.Soldiers;

@@ -10,6 +10,7 @@ using Game.Core.UI;
 using Game.Data.Profile;
 using Game.Services.Ads;
 using Game.Services.Bridges;
+using Game.Shell;
 using Game.Tests.Host;
 
 namespace Game.Tests.Services;

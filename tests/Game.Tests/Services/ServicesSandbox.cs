@@ -3,6 +3,7 @@ using Game.Core;
 using Game.Services.Ads;
 using Game.Services.Analytics;
 using Game.Services.Bridges;
+using Game.Shell;
 using Game.Tests.Records;
 
 namespace Game.Tests.Services;

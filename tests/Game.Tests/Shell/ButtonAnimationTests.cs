@@ -8,6 +8,7 @@ using Game.Core;
 using Game.Core.UI;
 using Game.Core.UI.InputEvents;
 using Game.Data.Profile;
+using Game.Shell;
 
 namespace Game.Tests.Shell;
 

@@ -5,6 +5,7 @@ using Game.Core.CountDowns;
 using Game.Core.UI;
 using Game.Data.Profile;
 using Game.Data.Records;
+using Game.Shell;
 
 namespace Game.Tests.Shell;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Framework;
+using Game.Config;
 using Game.Core.CountDowns;
 using Game.Core.UI;
 using Game.Data.Cards;

@@ -1,4 +1,5 @@
 using Engine.Framework;
+using Game.Config;
 using Game.Core.CountDowns;
 using Game.Data.Cards;
 using Game.Data.Profile;

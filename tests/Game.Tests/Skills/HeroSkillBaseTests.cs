@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Abilities;
 using Game.Battle;
+using Game.Config;
 using Game.Data.Cards;
 using Game.Data.Stats;
 

@@ -3,6 +3,7 @@ using Game.Content.Scenes;
 using Game.Core;
 using Game.Core.CountDowns;
 using Game.Core.Startup;
+using Game.Shell;
 using Game.Tests.Host;
 
 namespace Game.Tests.Startup;

@@ -4,6 +4,7 @@ using Game.Content.Scenes;
 using Game.Core.Startup;
 using Game.Core.UI;
 using Game.Data.Records;
+using Game.Shell;
 using Game.Tests.Host;
 
 namespace Game.Tests.Startup;

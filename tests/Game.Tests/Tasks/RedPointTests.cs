@@ -1,5 +1,6 @@
 using Engine.Framework;
 using Engine.Runtime;
+using Game.Config;
 using Game.Core.CountDowns;
 using Game.Core.Events;
 using Game.Data.Cards;

@@ -1,6 +1,7 @@
 using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.Teams;
+using Game.Config;
 using Game.Data.Cards;
 using Game.Data.Stats;
 

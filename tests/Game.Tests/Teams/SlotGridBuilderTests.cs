@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.Teams;
+using Game.Config;
 using Game.Data.Cards;
 using Game.Data.Soldiers;
 

@@ -5,6 +5,7 @@ using Game.Battle.Teams;
 using Game.Content.Teams;
 using Game.Core;
 using Game.Data.Profile;
+using Game.Shell;
 using Game.Tests.Battle;
 
 namespace Game.Tests.Teams;

@@ -20,6 +20,7 @@ using Game.Screens.Hub.Boxes;
 using Game.Screens.Hub.Rewards;
 using Game.Screens.Hub.Shop;
 using Game.Screens.Hub.Tasks;
+using Game.Shell;
 
 namespace LayoutCheck.Screens;
 

@@ -2,9 +2,11 @@ using System.Numerics;
 using Engine.Physics;
 using Engine.Runtime;
 using Game.Battle;
+using Game.Config;
 using Game.Core;
 using Game.Core.Art;
 using Game.Core.Pools;
+using Game.Shell;
 
 namespace Game.Abilities.FightItems;
 

@@ -7,6 +7,7 @@ using Game.Config;
 using Game.Core;
 using Game.Core.Art;
 using Game.Core.UI;
+using Game.Shell;
 
 namespace Game.Abilities.FightItems;
 

@@ -5,6 +5,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Abilities;
 using Game.Battle.Units;
+using Game.Config;
 using Game.Core;
 using Game.Core.Art;
 using Game.Core.CountDowns;
@@ -12,6 +13,7 @@ using Game.Core.Events;
 using Game.Core.Numbers;
 using Game.Data.Heroes;
 using Game.Data.Profile;
+using Game.Shell;
 
 namespace Game.Battle;
 

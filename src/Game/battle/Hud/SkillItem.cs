@@ -6,6 +6,7 @@ using Game.Abilities;
 using Game.Config;
 using Game.Core;
 using Game.Core.UI;
+using Game.Shell;
 
 namespace Game.Battle.Hud;
 

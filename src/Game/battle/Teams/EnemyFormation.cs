@@ -1,5 +1,5 @@
 using Engine.Runtime;
-using Game.Core.Layout;
+using Game.Config;
 using Game.Data.Cards;
 using Game.Data.Records;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Runtime;
 using Game.Abilities;
+using Game.Config;
 using Game.Config.Tables;
 using Game.Content.Units;
 using Game.Core;
@@ -9,6 +10,7 @@ using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Shell;
 
 namespace Game.Battle.Teams;
 

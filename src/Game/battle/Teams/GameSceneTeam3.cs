@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine.Runtime;
+using Game.Abilities;
+using Game.Config;
 using Game.Core;
 using Game.Core.Pools;
 using Game.Data.Cards;
@@ -7,6 +9,7 @@ using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Screens.Hub;
+using Game.Shell;
 
 namespace Game.Battle.Teams;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
 using Engine.UI.Layout;
+using Game.Config;
 using Game.Content.UI;
 using Game.Core.Art;
 using Game.Core.UI;

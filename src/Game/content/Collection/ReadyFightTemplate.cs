@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Battle;
+using Game.Config;
 using Game.Content.UI;
 using Game.Core.UI;
 using Game.Data.Cards;

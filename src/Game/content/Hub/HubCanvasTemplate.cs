@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Config;
 using Game.Content.Rewards;
 using Game.Content.Collection;
 using Game.Content.UI;

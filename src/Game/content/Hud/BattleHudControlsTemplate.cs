@@ -7,6 +7,7 @@ using Game.Battle.Hud;
 using Game.Content.UI;
 using Game.Core.Art;
 using Game.Core.UI;
+using Game.Shell;
 
 namespace Game.Content.Hud;
 

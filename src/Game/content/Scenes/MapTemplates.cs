@@ -3,6 +3,7 @@ using Engine.Physics;
 using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.States;
+using Game.Config;
 using Game.Core.UI;
 using Game.Data.Cards;
 using Game.Data.Stats;

@@ -5,6 +5,7 @@ using Game.Battle;
 using Game.Battle.Teams;
 using Game.Core;
 using Game.Screens.Hub;
+using Game.Shell;
 
 namespace Game.Content.Teams;
 

@@ -4,6 +4,7 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Core.Art;
 using Game.Core.UI;
+using Game.Shell;
 
 namespace Game.Content.UI;
 

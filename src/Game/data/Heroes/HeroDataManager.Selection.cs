@@ -1,3 +1,4 @@
+using Game.Config;
 using Game.Core.Events;
 using Game.Data.Cards;
 using Game.Data.Profile;

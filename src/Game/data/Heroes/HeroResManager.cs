@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Runtime;
+using Game.Config;
 using Game.Core;
 using Game.Core.Art;
 using Game.Data.Cards;

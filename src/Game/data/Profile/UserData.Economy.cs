@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Runtime;
 using Game.Abilities;
+using Game.Config;
 using Game.Config.Tables;
 using Game.Core.CountDowns;
 using Game.Data.Cards;

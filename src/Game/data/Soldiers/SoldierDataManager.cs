@@ -1,4 +1,5 @@
 using Engine.Runtime;
+using Game.Config;
 using Game.Config.Tables;
 using Game.Core;
 using Game.Core.Collections;
@@ -9,7 +10,6 @@ using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.Stats;
 using Game.Guide;
-using Game.Screens.Hub;
 using Game.Data.Tasks;
 using Game.Services.Analytics;
 
@@ -209,7 +209,7 @@ public sealed partial class SoldierDataManager : Singleton<SoldierDataManager>
         // The squads are re-split at once only on the hub, which shows them; otherwise at the next start.
         if (CheckIsSelected(id) && pro.GetSoldierNum(id, oldLevel) != pro.GetSoldierNum(id, level))
         {
-            if (MainScene.Instance is { } hub) hub.ReflashContent(UpdateTeamDatas(card));
+            if (IHubView.Port.View is { } hub) hub.ReflashContent(UpdateTeamDatas(card));
             Notify(GameSoldierNotifyType.FightMemberChange, -1);
         }
         var user = UserData.Instance;

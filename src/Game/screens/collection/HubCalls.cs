@@ -1,7 +1,9 @@
 using Engine.UI;
+using Game.Config;
 using Game.Core;
 using Game.Data.Profile;
 using Game.Screens.Hub;
+using Game.Shell;
 
 namespace Game.Screens.Collection;
 

@@ -4,6 +4,7 @@ using Game.Core.CountDowns;
 using Game.Core.UI;
 using Game.Data.Soldiers;
 using Game.Services.Ads;
+using Game.Shell;
 
 namespace Game.Screens.Collection;
 

@@ -3,6 +3,7 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Battle;
+using Game.Config;
 using Game.Core;
 using Game.Core.CountDowns;
 using Game.Core.Events;
@@ -15,6 +16,7 @@ using Game.Data.Soldiers;
 using Game.Guide;
 using Game.Services;
 using Game.Services.Analytics;
+using Game.Shell;
 
 namespace Game.Screens.Hub;
 
@@ -23,7 +25,7 @@ namespace Game.Screens.Hub;
 /// the current map, the ready mode, and the hub refresh after each fight (and once at start) that returns to the
 /// asked page, announces a new map and starts the unlock animations and side guides of the level.
 /// </summary>
-public class MainScene : Behaviour
+public class MainScene : Behaviour, IHubView
 {
     static readonly Scoped<MainScene> instance = new();
 
@@ -47,6 +49,7 @@ public class MainScene : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        IHubView.Port.Register(this);
         CheckLoginEvent();
     }
 
@@ -80,6 +83,7 @@ public class MainScene : Behaviour
         }
         if (SceneController.Instance is { } scenes) scenes.SceneUpdateNotify -= SceneUpdateCall;
         if (Instance == this) Instance = null;
+        IHubView.Port.Unregister(this);
     }
 
     /// <summary>A login-day event fires on a later wake, once its countdown to that day's midnight is up.</summary>

@@ -3,6 +3,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Core;
 using Game.Core.Events;
+using Game.Shell;
 
 namespace Game.Screens.Hub;
 

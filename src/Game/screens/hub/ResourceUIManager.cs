@@ -10,6 +10,7 @@ using Game.Core.Events;
 using Game.Core.Numbers;
 using Game.Core.Pools;
 using Game.Data.Profile;
+using Game.Shell;
 
 namespace Game.Screens.Hub;
 

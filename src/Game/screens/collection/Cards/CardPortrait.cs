@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Runtime;
 using Game.Battle.Units;
+using Game.Config;
 using Game.Core.Art;
 using Game.Data.Cards;
 using Game.Data.Heroes;

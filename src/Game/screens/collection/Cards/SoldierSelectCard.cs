@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Config;
 using Game.Core;
 using Game.Core.CountDowns;
 using Game.Core.Numbers;
@@ -14,6 +15,7 @@ using Game.Screens.Collection.Popups;
 using Game.Screens.Collection.Soldiers;
 using Game.Services.Ads;
 using Game.Services.Analytics;
+using Game.Shell;
 
 namespace Game.Screens.Collection.Cards;
 

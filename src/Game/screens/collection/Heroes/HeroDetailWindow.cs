@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Abilities;
 using Game.Battle.Units;
 using Game.Config;
 using Game.Core.CountDowns;

@@ -9,6 +9,7 @@ using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Screens.Collection.Popups;
+using Game.Shell;
 
 namespace Game.Screens.Collection.Heroes;
 

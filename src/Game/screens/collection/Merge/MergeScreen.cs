@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Config;
 using Game.Core.UI;
 using Game.Data.Cards;
 using Game.Data.Profile;

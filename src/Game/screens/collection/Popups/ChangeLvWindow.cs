@@ -3,6 +3,7 @@ using System.Globalization;
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Config;
 using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Config;
 using Game.Core;
 using Game.Core.UI;
 using Game.Data.Cards;
@@ -8,6 +9,7 @@ using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Screens.Collection.Cards;
+using Game.Shell;
 
 namespace Game.Screens.Collection.Popups;
 

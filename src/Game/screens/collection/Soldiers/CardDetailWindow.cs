@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Abilities;
 using Game.Battle.Units;
 using Game.Config;
 using Game.Config.Tables;
@@ -18,6 +19,7 @@ using Game.Data.Stats;
 using Game.Screens.Collection.Cards;
 using Game.Screens.Collection.Popups;
 using Game.Screens.Collection.Sources;
+using Game.Shell;
 
 namespace Game.Screens.Collection.Soldiers;
 

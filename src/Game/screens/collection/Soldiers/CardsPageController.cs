@@ -5,6 +5,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Abilities;
 using Game.Abilities.Panels;
+using Game.Config;
 using Game.Core.Events;
 using Game.Core.Numbers;
 using Game.Core.UI;

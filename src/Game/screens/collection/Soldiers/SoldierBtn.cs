@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Config;
 using Game.Core.CountDowns;
 using Game.Core.Numbers;
 using Game.Data.Cards;

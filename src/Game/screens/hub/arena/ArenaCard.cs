@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Config;
 using Game.Core.UI;
 using Game.Data.Cards;
 using Game.Data.Heroes;

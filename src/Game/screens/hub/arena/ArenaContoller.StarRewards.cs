@@ -1,3 +1,4 @@
+using Game.Config;
 using Game.Core;
 using Game.Data.Cards;
 using Game.Data.Heroes;
@@ -5,6 +6,7 @@ using Game.Data.Profile;
 using Game.Data.Stats;
 using Game.Screens.Hub.Tasks;
 using Game.Services.Analytics;
+using Game.Shell;
 
 namespace Game.Screens.Hub.Arena;
 

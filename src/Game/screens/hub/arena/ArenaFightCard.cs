@@ -4,6 +4,7 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Config;
 using Game.Core;
 using Game.Core.Pools;
 using Game.Data.Cards;
@@ -12,6 +13,7 @@ using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Core.UI;
 using Game.Screens.Collection.Cards;
+using Game.Shell;
 
 namespace Game.Screens.Hub.Arena;
 

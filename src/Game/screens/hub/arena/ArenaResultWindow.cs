@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Config;
 using Game.Config.Tables;
 using Game.Core;
 using Game.Core.Numbers;
@@ -16,6 +17,7 @@ using Game.Screens.Hub.Tasks;
 using Game.Services.Ads;
 using Game.Services.Analytics;
 using Game.Screens.Collection.Cards;
+using Game.Shell;
 
 namespace Game.Screens.Hub.Arena;
 

@@ -7,6 +7,7 @@ using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Screens.Hub.Tasks;
+using Game.Shell;
 
 namespace Game.Screens.Hub.Arena;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Config;
 using Game.Core.Art;
 using Game.Core.Numbers;
 using Game.Core.UI;

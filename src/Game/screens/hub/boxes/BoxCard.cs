@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Config;
 using Game.Core;
 using Game.Core.Numbers;
 using Game.Core.UI;
@@ -13,6 +14,7 @@ using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Color = Engine.Runtime.Color;
 using Game.Screens.Collection.Cards;
+using Game.Shell;
 
 namespace Game.Screens.Hub.Boxes;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Config;
 using Game.Core.Numbers;
 using Game.Core.UI;
 using Game.Data.Boxes;

@@ -3,6 +3,7 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
 using Game.Core.UI;
+using Game.Shell;
 
 namespace Game.Screens.Hub.Boxes;
 

@@ -173,7 +173,7 @@ public partial class GameResultWindow : Behaviour
         TaskSystem.Instance.PostNotification(TaskConditionType.WinGame, 1);
 
         var soldier = SoldierDataManager.Instance.GetUnLockSoldier(current + 1);
-        if (soldier != Data.Cards.SoldierType.None)
+        if (soldier != Config.SoldierType.None)
         {
             SoldierObj.SetActive(true);
             SoldierIcon.Sprite = Game.Screens.Collection.Cards.CardPortrait.SmallSoldier(soldier);

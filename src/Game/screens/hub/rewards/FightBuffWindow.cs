@@ -7,6 +7,7 @@ using Game.Core.CountDowns;
 using Game.Core.UI;
 using Game.Data.Profile;
 using Game.Services.Ads;
+using Game.Shell;
 
 namespace Game.Screens.Hub.Rewards;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Config;
 using Game.Core.Art;
 using Game.Data.Cards;
 using Game.Data.RedPoints;

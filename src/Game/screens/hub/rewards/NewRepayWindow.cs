@@ -3,6 +3,7 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Config;
 using Game.Core.Events;
 using Game.Data.Boxes;
 using Game.Data.Cards;

@@ -4,6 +4,7 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Battle;
+using Game.Config;
 using Game.Config.Tables;
 using Game.Core;
 using Game.Core.CountDowns;
@@ -12,6 +13,7 @@ using Game.Data.Profile;
 using Game.Data.RedPoints;
 using Game.Services.Ads;
 using Game.Services.Analytics;
+using Game.Shell;
 
 namespace Game.Screens.Hub.Rewards;
 

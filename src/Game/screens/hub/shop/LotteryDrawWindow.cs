@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Config;
 using Game.Core.CountDowns;
 using Game.Core.UI;
 using Game.Data.Cards;

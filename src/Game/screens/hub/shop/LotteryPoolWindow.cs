@@ -2,6 +2,7 @@ using System.Collections;
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Config;
 using Game.Core.CountDowns;
 using Game.Data.Boxes;
 using Game.Data.Cards;

@@ -9,6 +9,7 @@ using Game.Data.Profile;
 using Game.Guide;
 using Game.Services.Ads;
 using Game.Services.Analytics;
+using Game.Shell;
 
 namespace Game.Screens.Hub.Shop;
 

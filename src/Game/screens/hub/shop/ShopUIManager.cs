@@ -19,7 +19,7 @@ namespace Game.Screens.Hub.Shop;
 /// stock comes back after a countdown, and boxes for diamonds. All stock lives in the profile and in named
 /// countdowns, so the page reads the same after a restart; it polls them on every fixed step.
 /// </summary>
-public sealed partial class ShopUIManager : Behaviour
+public sealed partial class ShopUIManager : Behaviour, IShopView
 {
     static readonly Scoped<ShopUIManager> instance = new();
 
@@ -82,6 +82,7 @@ public sealed partial class ShopUIManager : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        IShopView.Port.Register(this);
         UnLockTips.Content = string.Format(Texts.GetString("unlocklevel"), UserData.ShopUnLockLevel);
     }
 
@@ -119,6 +120,7 @@ public sealed partial class ShopUIManager : Behaviour
     {
         if (GameNotifyCenter.HasInstance) GameNotifyCenter.Instance.GameStateNotification -= Refresh;
         if (Instance == this) Instance = null;
+        IShopView.Port.Unregister(this);
     }
 
     public void Refresh(GameStateNotifyType type)

@@ -11,6 +11,7 @@ using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Services.Ads;
 using Game.Services.Analytics;
+using Game.Shell;
 
 namespace Game.Screens.Hub.Shop;
 

@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Battle;
+using Game.Config;
 using Game.Guide;
 using Game.Screens.Hub;
 

@@ -17,6 +17,7 @@ using Game.Data.RedPoints;
 using Game.Data.Tasks;
 using Game.Services.Ads;
 using Game.Services.Analytics;
+using Game.Shell;
 
 namespace Game.Screens.Hub.Tasks;
 

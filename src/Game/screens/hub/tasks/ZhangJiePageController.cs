@@ -15,6 +15,7 @@ using Game.Data.RedPoints;
 using Game.Data.Soldiers;
 using Game.Guide;
 using Game.Services.Analytics;
+using Game.Shell;
 
 namespace Game.Screens.Hub.Tasks;
 

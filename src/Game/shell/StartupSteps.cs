@@ -1,9 +1,10 @@
 using Engine.Framework;
+using Game.Core;
 using Game.Services.Ads;
 using Game.Services.Analytics;
 using Game.Services.Bridges;
 
-namespace Game.Core.Startup;
+namespace Game.Shell;
 
 /// <summary>
 /// The static start-up steps that run once the first scene has loaded, in this order.
