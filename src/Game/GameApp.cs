@@ -5,7 +5,6 @@ using Engine.UI;
 using Game.Content.Scenes;
 using Game.Content;
 using Game.Battle;
-using Game.Core;
 using Game.Core.Startup;
 using Game.Data.Records;
 using Game.DevTools;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Engine.Runtime;
 using Game.Battle;
 using Game.Config;
-using Game.Data.Cards;
 
 namespace Game.Abilities;
 

@@ -2,7 +2,6 @@ using Engine.Framework;
 using Engine.Runtime;
 using Game.Battle.States;
 using Game.Config;
-using Game.Core;
 using Game.Core.Events;
 using Game.Core.Pools;
 using Game.Data.Heroes;

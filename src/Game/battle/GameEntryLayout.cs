@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Runtime;
 using Game.Config;
 using Game.Core.Pools;
-using Game.Data.Cards;
 using Game.Shell;
 
 namespace Game.Battle;

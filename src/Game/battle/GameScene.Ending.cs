@@ -3,7 +3,6 @@ using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
 using Game.Battle.States;
-using Game.Core;
 using Game.Core.CountDowns;
 using Game.Core.Events;
 using Game.Data.Profile;

@@ -4,7 +4,6 @@ using Engine.Physics;
 using Engine.Runtime;
 using Game.Battle.States;
 using Game.Config;
-using Game.Core;
 using Game.Core.CountDowns;
 using Game.Core.Events;
 using Game.Data.Profile;

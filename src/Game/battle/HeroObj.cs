@@ -3,7 +3,6 @@ using Game.Battle.Units;
 using Game.Config;
 using Game.Config.Tables;
 using Game.Core.Art;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Stats;
 

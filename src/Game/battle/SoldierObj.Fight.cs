@@ -3,7 +3,6 @@ using Engine.Runtime;
 using Game.Battle.Units;
 using Game.Config;
 using Game.Core.Pools;
-using Game.Data.Cards;
 using Game.Data.Stats;
 
 namespace Game.Battle;

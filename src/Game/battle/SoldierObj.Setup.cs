@@ -2,7 +2,6 @@ using Engine.Runtime;
 using Game.Abilities;
 using Game.Battle.Units;
 using Game.Config;
-using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;

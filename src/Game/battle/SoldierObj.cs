@@ -4,7 +4,6 @@ using Engine.Runtime;
 using Game.Abilities;
 using Game.Battle.Units;
 using Game.Config;
-using Game.Data.Cards;
 using Game.Data.Stats;
 
 namespace Game.Battle;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Physics;
 using Engine.Runtime;
 using Game.Config;
-using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Screens.Hub;

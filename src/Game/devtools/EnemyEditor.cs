@@ -5,7 +5,6 @@ using Game.Battle;
 using Game.Battle.Teams;
 using Game.Config;
 using Game.Core.Pools;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;

@@ -1,6 +1,5 @@
 using Game.Battle;
 using Game.Config;
-using Game.Data.Cards;
 using Game.Data.Soldiers;
 
 namespace Game.DevTools;

@@ -3,7 +3,6 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
 using Game.Core.Events;
-using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Services.Analytics;

@@ -3,7 +3,6 @@ using Engine.Physics;
 using Engine.Runtime;
 using Game.Battle;
 using Game.Config;
-using Game.Core;
 using Game.Core.Art;
 using Game.Core.Pools;
 using Game.Shell;

@@ -1,6 +1,5 @@
 using Engine.Runtime;
 using Engine.UI;
-using Game.Abilities;
 using Game.Abilities.FightItems;
 using Game.Config;
 using Game.Services.Ads;

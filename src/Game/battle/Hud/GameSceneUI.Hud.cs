@@ -6,7 +6,6 @@ using Engine.UI;
 using Game.Abilities;
 using Game.Battle.Units;
 using Game.Config;
-using Game.Core;
 using Game.Core.Art;
 using Game.Core.CountDowns;
 using Game.Core.Events;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Runtime;
-using Game.Core;
 using Game.Data.Stats;
 using Game.Shell;
 

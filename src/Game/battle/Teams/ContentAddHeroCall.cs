@@ -1,6 +1,5 @@
 using Engine.Runtime;
 using Game.Config;
-using Game.Data.Cards;
 
 namespace Game.Battle.Teams;
 

@@ -5,7 +5,6 @@ using Game.Abilities;
 using Game.Config;
 using Game.Config.Tables;
 using Game.Content.Units;
-using Game.Core;
 using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Soldiers;

@@ -6,7 +6,6 @@ using Game.Config;
 using Game.Content.UI;
 using Game.Core.Art;
 using Game.Core.UI;
-using Game.Data.Cards;
 using Game.Data.Stats;
 using Game.Screens.Collection;
 using Game.Screens.Collection.Compose;

@@ -5,7 +5,6 @@ using Game.Battle;
 using Game.Config;
 using Game.Content.UI;
 using Game.Core.UI;
-using Game.Data.Cards;
 using Game.Screens.Collection;
 using Game.Screens.Collection.Cards;
 using Game.Screens.Collection.Soldiers;

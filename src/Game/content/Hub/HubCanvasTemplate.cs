@@ -6,7 +6,6 @@ using Game.Content.Rewards;
 using Game.Content.Collection;
 using Game.Content.UI;
 using Game.Data.Heroes;
-using Game.Data.Profile;
 using Game.Data.RedPoints;
 using Game.Data.Soldiers;
 using Game.Screens.Collection.Heroes;

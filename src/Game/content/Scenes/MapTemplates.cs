@@ -5,7 +5,6 @@ using Game.Battle;
 using Game.Battle.States;
 using Game.Config;
 using Game.Core.UI;
-using Game.Data.Cards;
 using Game.Data.Stats;
 using static Game.Content.Scenes.MapLayout;
 

@@ -3,7 +3,6 @@ using Engine.Physics;
 using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.Teams;
-using Game.Core;
 using Game.Screens.Hub;
 using Game.Shell;
 

@@ -4,7 +4,6 @@ using Engine.Animation.Particles;
 using Engine.Runtime;
 using Game.Battle.Units;
 using Game.Config;
-using Game.Data.Cards;
 using Game.Data.Stats;
 using static Game.Content.Units.FxKit;
 

@@ -5,7 +5,6 @@ using Game.Abilities;
 using Game.Config;
 using Game.Config.Tables;
 using Game.Core.CountDowns;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Records;
 using Game.Data.Soldiers;

@@ -7,7 +7,6 @@ using Game.Data.Cards;
 using Game.Data.Records;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
-using Game.Battle;
 
 namespace Game.Data.Profile;
 

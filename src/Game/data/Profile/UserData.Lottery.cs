@@ -1,8 +1,6 @@
-using Game.Battle;
 using Engine.Runtime;
 using Game.Config;
 using Game.Config.Tables;
-using Game.Data.Cards;
 using Game.Data.Records;
 using Game.Data.Soldiers;
 using Game.Data.Stats;

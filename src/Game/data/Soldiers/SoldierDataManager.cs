@@ -5,7 +5,6 @@ using Game.Core;
 using Game.Core.Collections;
 using Game.Core.CountDowns;
 using Game.Core.Events;
-using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.Stats;

@@ -1,7 +1,6 @@
 using Engine.Framework;
 using Game.Config;
 using Game.Data.Boxes;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;

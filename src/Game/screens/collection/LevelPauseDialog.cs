@@ -1,7 +1,6 @@
 using Engine.Framework;
 using Game.Config;
 using Game.Core.CountDowns;
-using Game.Core.UI;
 using Game.Data.Soldiers;
 using Game.Services.Ads;
 using Game.Shell;

@@ -5,7 +5,6 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Battle;
 using Game.Config;
-using Game.Core;
 using Game.Core.Events;
 using Game.Core.UI;
 using Game.Data.Boxes;

@@ -1,7 +1,6 @@
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
-using Game.Core;
 using Game.Core.Events;
 using Game.Shell;
 

@@ -1,7 +1,6 @@
 using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
-using Game.Data.Profile;
 
 namespace Game.Screens.Hub;
 

@@ -6,7 +6,6 @@ using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Config;
-using Game.Core;
 using Game.Core.Events;
 using Game.Data.Profile;
 using Game.Guide;

@@ -5,7 +5,6 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
-using Game.Core;
 using Game.Core.Events;
 using Game.Core.Numbers;
 using Game.Core.Pools;

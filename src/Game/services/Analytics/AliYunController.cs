@@ -1,10 +1,8 @@
 using System.Globalization;
 using Engine.Runtime;
 using Game.Config;
-using Game.Core;
 using Game.Core.Art;
 using Game.Data.Boxes;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;

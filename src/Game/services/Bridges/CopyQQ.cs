@@ -1,5 +1,4 @@
 using Engine.Runtime;
-using Game.Core;
 using Game.Core.UI;
 
 namespace Game.Services.Bridges;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Runtime;
 using Game.Battle.Units;
 using Game.Config;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;

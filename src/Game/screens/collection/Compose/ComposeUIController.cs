@@ -5,7 +5,6 @@ using Engine.UI;
 using Game.Config;
 using Game.Core.CountDowns;
 using Game.Core.UI;
-using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Tasks;

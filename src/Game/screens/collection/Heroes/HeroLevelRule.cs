@@ -1,9 +1,7 @@
 using System.Globalization;
 using Engine.Framework;
 using Game.Config;
-using Game.Core;
 using Game.Core.CountDowns;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;

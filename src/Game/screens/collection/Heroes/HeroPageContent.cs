@@ -6,7 +6,6 @@ using Game.Core.CountDowns;
 using Game.Core.Events;
 using Game.Core.Numbers;
 using Game.Core.UI;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;

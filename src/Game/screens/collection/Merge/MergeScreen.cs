@@ -5,7 +5,6 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
 using Game.Core.UI;
-using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.Soldiers;

@@ -5,7 +5,6 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Config;
 using Game.Core.Numbers;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;

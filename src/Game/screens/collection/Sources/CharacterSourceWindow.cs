@@ -1,6 +1,5 @@
 using Engine.Framework;
 using Game.Config;
-using Game.Data.Profile;
 using Game.Screens.Collection.Heroes;
 using Game.Screens.Collection.Soldiers;
 

@@ -6,7 +6,6 @@ using Game.Config;
 using Game.Core.Numbers;
 using Game.Core.UI;
 using Game.Data.Boxes;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;

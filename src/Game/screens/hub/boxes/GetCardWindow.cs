@@ -7,7 +7,6 @@ using Game.Config;
 using Game.Core.Art;
 using Game.Core.UI;
 using Game.Data.Boxes;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;

@@ -2,7 +2,6 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Abilities;
-using Game.Core;
 using Game.Core.CountDowns;
 using Game.Core.UI;
 using Game.Data.Profile;

@@ -4,7 +4,6 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
 using Game.Core.Art;
-using Game.Data.Cards;
 using Game.Data.RedPoints;
 using Game.Data.Soldiers;
 using Game.Data.Stats;

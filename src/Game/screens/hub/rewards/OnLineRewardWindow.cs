@@ -6,7 +6,6 @@ using Engine.UI;
 using Game.Battle;
 using Game.Config;
 using Game.Config.Tables;
-using Game.Core;
 using Game.Core.CountDowns;
 using Game.Core.Numbers;
 using Game.Data.Profile;

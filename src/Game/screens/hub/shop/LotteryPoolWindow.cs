@@ -5,7 +5,6 @@ using Engine.UI;
 using Game.Config;
 using Game.Core.CountDowns;
 using Game.Data.Boxes;
-using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.Soldiers;

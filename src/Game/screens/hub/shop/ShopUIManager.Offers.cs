@@ -2,7 +2,6 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
-using Game.Core;
 using Game.Core.UI;
 using Game.Data.Boxes;
 using Game.Data.Profile;

@@ -2,7 +2,6 @@ using Engine.Runtime;
 using Game.Battle;
 using Game.Config;
 using Game.Config.Tables;
-using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
