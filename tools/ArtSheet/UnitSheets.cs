@@ -5,7 +5,6 @@ using Engine.UI;
 using Game.Battle.Units;
 using Game.Config;
 using Game.Content.Units;
-using Game.Data.Cards;
 using Game.Data.Stats;
 using Legions.Tools;
 using Raylib_cs;

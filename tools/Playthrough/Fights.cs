@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Game.Core;
 using Game.Data.Profile;
 using Game.Shell;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Game.Config;
-using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 

@@ -1,7 +1,5 @@
 using Game.Config;
 using Game.Core.Art;
-using Game.Data.Cards;
-using Game.Battle;
 
 namespace Game.Core;
 

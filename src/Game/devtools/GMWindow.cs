@@ -2,7 +2,7 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
-using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;

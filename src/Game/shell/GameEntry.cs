@@ -35,7 +35,7 @@ public class GameEntry : Behaviour, ITipsView, IButtonFeedback, IDelayedActions,
     /// <summary>Seconds the hub and battle panels take to slide when the fight state changes.</summary>
     public const float ChangeSceneTimes = 0.7f;
 
-    /// <summary>The pooled template of a formation slot that <see cref="Battle.GameEntryLayout.CreatesBottom"/> lays out.</summary>
+    /// <summary>The pooled template of a formation slot, as the battle lays the slots out.</summary>
     public const string TeamBottomPath = "Team/TeamBottom";
 
     public static Sprite? loadingBG { get => state.Get().loadingBG; set => state.Get().loadingBG = value; }

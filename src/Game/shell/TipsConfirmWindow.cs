@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.Framework;
-using Game.Core.CountDowns;
 using Game.Core.UI;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Text = Engine.UI.Text;
 

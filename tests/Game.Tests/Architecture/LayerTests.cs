@@ -21,8 +21,6 @@ public sealed class LayerTests
         ["content/GameContent.cs -> Game.DevTools"] = "not yet a port",
         ["content/GameContent.cs -> Game.DevTools.Content"] = "not yet a port",
         ["content/Hub/MainPageTemplate.cs -> Game.DevTools.Content"] = "not yet a port",
-        ["core/CountDowns/CountDown.cs -> Game.Data.Records"] = "not yet a port",
-        ["core/CountDowns/CountDownTimerManager.cs -> Game.Data.Records"] = "not yet a port",
         ["data/Soldiers/SoldierDataManager.cs -> Game.Guide"] = "not yet a port",
         ["guide/GameGuide.Place.cs -> Game.Screens.Hub"] = "not yet a port",
         ["guide/GameGuide.Show.cs -> Game.Screens.Hub"] = "not yet a port",

@@ -3,7 +3,6 @@ using Engine.Runtime;
 using Game.Battle;
 using Game.Config;
 using Game.Content.Units;
-using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.Soldiers;

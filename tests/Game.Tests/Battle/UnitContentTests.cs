@@ -3,7 +3,6 @@ using Game.Battle;
 using Game.Battle.Units;
 using Game.Config;
 using Game.Content.Units;
-using Game.Data.Cards;
 using Game.Data.Stats;
 
 namespace Game.Tests.Battle;

@@ -4,7 +4,6 @@ using Game.Battle;
 using Game.Battle.Units;
 using Game.Config;
 using Game.Config.Tables;
-using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Stats;
 

@@ -1,7 +1,6 @@
 using Engine.Runtime;
 using Game.Battle.Units;
 using Game.Config;
-using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Screens.Collection.Popups;
 using Game.Screens.Collection.Soldiers;

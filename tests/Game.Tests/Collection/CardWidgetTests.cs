@@ -1,5 +1,4 @@
 using Game.Config;
-using Game.Core.UI;
 using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Screens.Collection.Cards;

@@ -6,7 +6,6 @@ using Game.Abilities.Panels;
 using Game.Config;
 using Game.Core.Events;
 using Game.Data.Boxes;
-using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Screens.Collection;
 using Game.Screens.Collection.Soldiers;

@@ -5,7 +5,6 @@ using Game.Core.Events;
 using Game.Core.UI;
 using Game.Data.Cards;
 using Game.Data.Heroes;
-using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Screens.Collection.Compose;
 using Game.Screens.Collection.Popups;

@@ -1,6 +1,5 @@
 using Game.Config;
 using Game.Core.UI;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Stats;
 using Game.Screens.Collection.Heroes;

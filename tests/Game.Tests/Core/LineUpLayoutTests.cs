@@ -2,9 +2,7 @@ using System.Numerics;
 using Engine.Runtime;
 using Game.Battle;
 using Game.Config;
-using Game.Core;
 using Game.Core.Pools;
-using Game.Data.Cards;
 using Game.Shell;
 using Game.Tests.Host;
 

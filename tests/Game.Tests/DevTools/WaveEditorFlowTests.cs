@@ -2,7 +2,6 @@ using System.Text;
 using Engine.Runtime;
 using Game.Battle;
 using Game.Config;
-using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Stats;
 using Game.DevTools;

@@ -3,7 +3,6 @@ using Engine.Runtime;
 using Game.Battle;
 using Game.Config;
 using Game.Data.Stats;
-using Game.Data.Profile;
 using Game.Tests.Battle;
 using Game.Tests.Host;
 

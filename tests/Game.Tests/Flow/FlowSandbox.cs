@@ -1,7 +1,6 @@
 using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.States;
-using Game.Core;
 using Game.Data.Profile;
 using Game.Screens.Hub.Result;
 using Game.Shell;

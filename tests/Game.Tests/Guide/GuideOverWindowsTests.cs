@@ -4,7 +4,6 @@ using Engine.UI;
 using Game.Config;
 using Game.Core.Events;
 using Game.Data.Boxes;
-using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Guide;
 

@@ -4,7 +4,6 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Battle;
 using Game.Content.Scenes;
-using Game.Core.UI;
 using Game.Data.Profile;
 using Game.Guide;
 using Game.Screens.Hub;

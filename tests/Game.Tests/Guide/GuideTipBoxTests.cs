@@ -1,6 +1,5 @@
 using Engine.UI;
 using Game.Config;
-using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Guide;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Runtime;
 using Game.Battle;
-using Game.Core;
 using Game.Config;
 using Game.Data.Boxes;
 using Game.Guide;

@@ -1,5 +1,4 @@
 using Engine.Runtime;
-using Game.Abilities;
 using Game.Abilities.FightItems;
 using Game.Config;
 using Game.Config.Tables;

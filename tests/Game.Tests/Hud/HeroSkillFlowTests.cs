@@ -2,7 +2,6 @@ using Game.Battle;
 using Game.Battle.States;
 using Game.Config;
 using Game.Data.Heroes;
-using Game.Data.Cards;
 using Game.Tests.Flow;
 
 namespace Game.Tests.Hud;

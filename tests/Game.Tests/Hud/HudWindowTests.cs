@@ -6,7 +6,7 @@ using Game.Battle;
 using Game.Battle.States;
 using Game.Battle.Units;
 using Game.Content.Scenes;
-using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Screens.Hub;
 using Game.Tests.Host;

@@ -1,5 +1,4 @@
 using Engine.Framework;
-using Game.Abilities;
 using Game.Abilities.FightItems;
 using Game.Config;
 using Game.Screens.Hub.Rewards;

@@ -1,6 +1,6 @@
 using Engine.Framework;
 using Game.Config;
-using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Tasks;
 using Game.Screens.Hub.Arena;

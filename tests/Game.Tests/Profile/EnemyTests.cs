@@ -7,7 +7,6 @@ using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
-using Game.Battle;
 
 namespace Game.Tests.Profile;
 

@@ -1,6 +1,5 @@
 using Engine.Framework;
 using Engine.Runtime;
-using Game.Core;
 using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Shell;

@@ -4,7 +4,6 @@ using Engine.Runtime;
 using Game.Content.Scenes;
 using Game.Content.Services;
 using Game.Content.UI;
-using Game.Core;
 using Game.Core.Numbers;
 using Game.Core.UI;
 using Game.Data.Profile;

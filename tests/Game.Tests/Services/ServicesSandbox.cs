@@ -1,5 +1,4 @@
 using Engine.Runtime;
-using Game.Core;
 using Game.Services.Ads;
 using Game.Services.Analytics;
 using Game.Services.Bridges;

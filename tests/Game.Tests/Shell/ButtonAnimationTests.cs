@@ -4,7 +4,6 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Content.UI;
-using Game.Core;
 using Game.Core.UI;
 using Game.Core.UI.InputEvents;
 using Game.Data.Profile;

@@ -1,7 +1,7 @@
 using Engine.Framework;
 using Engine.Runtime;
 using Game.Config;
-using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Guide;
 using Game.Screens.Hub;

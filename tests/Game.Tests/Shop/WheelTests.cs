@@ -3,7 +3,6 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
-using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Screens.Hub.Shop;

@@ -4,7 +4,6 @@ using Game.Abilities;
 using Game.Battle;
 using Game.Battle.Teams;
 using Game.Config;
-using Game.Data.Cards;
 using Game.Data.Stats;
 
 namespace Game.Tests.Skills;

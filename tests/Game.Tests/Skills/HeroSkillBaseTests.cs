@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Abilities;
 using Game.Battle;
 using Game.Config;
-using Game.Data.Cards;
 using Game.Data.Stats;
 
 namespace Game.Tests.Skills;

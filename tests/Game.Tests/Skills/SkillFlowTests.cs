@@ -5,7 +5,6 @@ using Game.Battle;
 using Game.Battle.States;
 using Game.Battle.Teams;
 using Game.Config;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;

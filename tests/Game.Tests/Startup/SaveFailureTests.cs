@@ -1,7 +1,6 @@
 using Engine.Framework;
 using Engine.Runtime;
 using Game.Content.Scenes;
-using Game.Core.Startup;
 using Game.Core.UI;
 using Game.Data.Records;
 using Game.Shell;

@@ -2,7 +2,6 @@ using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.Teams;
 using Game.Config;
-using Game.Data.Cards;
 using Game.Data.Stats;
 
 namespace Game.Tests.Teams;

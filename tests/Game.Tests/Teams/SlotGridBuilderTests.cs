@@ -3,7 +3,6 @@ using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.Teams;
 using Game.Config;
-using Game.Data.Cards;
 using Game.Data.Soldiers;
 
 namespace Game.Tests.Teams;

@@ -1,7 +1,6 @@
 using Engine.Runtime;
 using Game.Battle.Units;
 using Game.Config;
-using Game.Data.Cards;
 using Raylib_cs;
 
 namespace Game.Tests.Window;

@@ -10,6 +10,7 @@ using Game.Core.Art;
 using Game.Core.CountDowns;
 using Game.Core.Events;
 using Game.Core.Numbers;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Shell;

@@ -4,7 +4,6 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Abilities;
 using Game.Config;
-using Game.Core.UI;
 using Game.Shell;
 
 namespace Game.Battle.Hud;

@@ -4,7 +4,7 @@ using Engine.Runtime;
 using Game.Abilities;
 using Game.Config;
 using Game.Config.Tables;
-using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Records;
 using Game.Data.Soldiers;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.Runtime;
 using Game.Config.Tables;
-using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 using Game.Data.Records;
 using Game.Core.Startup;
 

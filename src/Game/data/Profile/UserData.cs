@@ -3,7 +3,6 @@ using Game.Config;
 using Game.Core;
 using Game.Core.Art;
 using Game.Data.Cards;
-using Game.Battle;
 
 namespace Game.Data.Profile;
 

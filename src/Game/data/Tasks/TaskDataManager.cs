@@ -5,6 +5,7 @@ using Game.Config.Tables;
 using Game.Core;
 using Game.Core.Art;
 using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Records;

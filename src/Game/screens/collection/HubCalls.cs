@@ -1,6 +1,5 @@
 using Engine.UI;
 using Game.Config;
-using Game.Data.Profile;
 using Game.Screens.Hub;
 using Game.Shell;
 

@@ -1,6 +1,6 @@
 using Engine.Framework;
 using Game.Config;
-using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 using Game.Data.Soldiers;
 using Game.Services.Ads;
 using Game.Shell;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.Framework;
 using Game.Config;
-using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;

@@ -3,8 +3,8 @@ using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Config;
-using Game.Core.CountDowns;
 using Game.Core.Numbers;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Services.Ads;
 

@@ -6,6 +6,7 @@ using Game.Config;
 using Game.Core;
 using Game.Core.CountDowns;
 using Game.Core.Events;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;

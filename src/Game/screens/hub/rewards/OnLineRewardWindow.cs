@@ -8,6 +8,7 @@ using Game.Config;
 using Game.Config.Tables;
 using Game.Core.CountDowns;
 using Game.Core.Numbers;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Data.RedPoints;
 using Game.Services.Ads;

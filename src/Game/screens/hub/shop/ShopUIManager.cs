@@ -8,6 +8,7 @@ using Game.Core.Events;
 using Game.Core.Numbers;
 using Game.Core.UI;
 using Game.Data.Boxes;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Services.Ads;
 using Game.Services.Analytics;

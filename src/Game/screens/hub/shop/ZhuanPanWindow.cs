@@ -5,7 +5,6 @@ using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Config;
-using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Services.Ads;
