@@ -1,5 +1,4 @@
 using Engine.Framework;
-using Game.Data.Soldiers;
 using Text = Engine.UI.Text;
 
 namespace Game.Shell;
@@ -23,6 +22,6 @@ public sealed class TipsWindow : UIWindowBase
     {
         OnClickClose();
         AudioPlayManager.StopMusic2D(1, 0.5f);
-        IHubView.Port.View?.EnterReadyMode(true);
+        IReadyModeView.Port.View?.EnterReadyMode(true);
     }
 }

@@ -208,7 +208,7 @@ public sealed partial class SoldierDataManager : Singleton<SoldierDataManager>
         // The squads are re-split at once only on the hub, which shows them; otherwise at the next start.
         if (CheckIsSelected(id) && pro.GetSoldierNum(id, oldLevel) != pro.GetSoldierNum(id, level))
         {
-            if (IHubView.Port.View is { } hub) hub.ReflashContent(UpdateTeamDatas(card));
+            if (ISquadsView.Port.View is { } hub) hub.ReflashContent(UpdateTeamDatas(card));
             Notify(GameSoldierNotifyType.FightMemberChange, -1);
         }
         var user = UserData.Instance;

@@ -23,7 +23,7 @@ namespace Game.Screens.Hub;
 /// the current map, the ready mode, and the hub refresh after each fight (and once at start) that returns to the
 /// asked page, announces a new map and starts the unlock animations and side guides of the level.
 /// </summary>
-public class MainScene : Behaviour, IHubView
+public class MainScene : Behaviour, ISquadsView, IReadyModeView
 {
     static readonly Scoped<MainScene> instance = new();
 
@@ -47,7 +47,8 @@ public class MainScene : Behaviour, IHubView
     protected override void Awake()
     {
         Instance = this;
-        IHubView.Port.Register(this);
+        ISquadsView.Port.Register(this);
+        IReadyModeView.Port.Register(this);
         CheckLoginEvent();
     }
 
@@ -81,7 +82,8 @@ public class MainScene : Behaviour, IHubView
         }
         if (SceneController.Instance is { } scenes) scenes.SceneUpdateNotify -= SceneUpdateCall;
         if (Instance == this) Instance = null;
-        IHubView.Port.Unregister(this);
+        ISquadsView.Port.Unregister(this);
+        IReadyModeView.Port.Unregister(this);
     }
 
     /// <summary>A login-day event fires on a later wake, once its countdown to that day's midnight is up.</summary>
