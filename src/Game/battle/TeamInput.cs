@@ -3,7 +3,6 @@ using Engine.Physics;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
-using Game.Core;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;

@@ -1,5 +1,4 @@
 using Game.Config;
-using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Screens.Collection.Cards;
 using Game.Screens.Collection.Soldiers;

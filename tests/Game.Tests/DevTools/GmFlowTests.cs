@@ -2,7 +2,6 @@ using Engine.Framework;
 using Engine.Runtime;
 using Game.Config;
 using Game.Content.Scenes;
-using Game.Data.Cards;
 using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Profile;

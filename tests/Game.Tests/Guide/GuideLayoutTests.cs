@@ -53,7 +53,7 @@ public sealed class GuideLayoutTests
         Assert.NotNull(hit);
         Assert.True(IsWithin(hit!.Transform, rect!), $"{target}: the hole's centre reaches {GuideSandbox.PathOf(hit.Transform)}");
         // the hero guide's card is the tutorial hero's, the one it goes on to put in the line-up
-        if (target == "HeroCard") Assert.Equal(Game.Core.GameConfig.GetGuideHeroType, rect.GameObject.GetComponent<Game.Screens.Collection.Cards.HeroCard>()!.HeroType);
+        if (target == "HeroCard") Assert.Equal(Game.Config.GameConfig.GetGuideHeroType, rect.GameObject.GetComponent<Game.Screens.Collection.Cards.HeroCard>()!.HeroType);
         var box = g.Guide.TipsBg!;
         if (box.GameObject.ActiveSelf)
             Assert.True(box.LocalPosition.Y - box.Rect.Height / 2 >= g.Mask.CurBounds.Max.Y || box.LocalPosition.Y + box.Rect.Height / 2 <= g.Mask.CurBounds.Min.Y,

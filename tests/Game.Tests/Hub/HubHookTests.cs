@@ -1,7 +1,6 @@
 using Engine.Framework;
 using Engine.Runtime;
 using Game.Config;
-using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Data.Tasks;

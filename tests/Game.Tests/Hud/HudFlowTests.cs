@@ -9,7 +9,6 @@ using Game.Abilities.FightItems;
 using Game.Battle;
 using Game.Battle.States;
 using Game.Config;
-using Game.Core.CountDowns;
 using Game.Core.UI;
 using Game.Data.CountDowns;
 using Game.Data.Heroes;

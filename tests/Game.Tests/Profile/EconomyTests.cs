@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Config;
 using Game.Config.Tables;
-using Game.Data.Cards;
 using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Profile;

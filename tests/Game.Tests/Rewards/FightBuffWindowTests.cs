@@ -1,5 +1,4 @@
 using Game.Abilities;
-using Game.Core.CountDowns;
 using Game.Data.CountDowns;
 using Game.Screens.Hub.Rewards;
 using Game.Shell;

@@ -1,6 +1,5 @@
 using Engine.UI;
 using Game.Config;
-using Game.Core;
 using Game.Data.Heroes;
 using Game.Data.RedPoints;
 using Game.Screens.Hub;

@@ -1,4 +1,4 @@
-using Game.Core;
+using Game.Config;
 using Game.Core.UI;
 using Game.Data.CountDowns;
 using Game.Data.Heroes;

@@ -1,6 +1,5 @@
 using Engine.Framework;
 using Game.Config;
-using Game.Data.Cards;
 using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Data.Records;

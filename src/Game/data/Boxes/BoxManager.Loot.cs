@@ -2,7 +2,6 @@ using Engine.Framework;
 using Engine.Runtime;
 using Game.Config;
 using Game.Config.Tables;
-using Game.Core;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;

@@ -1,5 +1,4 @@
 using Game.Config;
-using Game.Core;
 using Game.Data.Profile;
 
 namespace Game.Screens.Collection.Sources;

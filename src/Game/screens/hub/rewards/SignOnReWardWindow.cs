@@ -1,6 +1,6 @@
 using Engine.Framework;
 using Engine.Runtime;
-using Game.Core;
+using Game.Config;
 using Game.Core.UI;
 using Game.Data.Boxes;
 using Game.Data.CountDowns;

@@ -1,7 +1,4 @@
-using Game.Config;
-using Game.Core.Art;
-
-namespace Game.Core;
+namespace Game.Config;
 
 /// <summary>The few rules fixed in code rather than in the design tables.</summary>
 public static class GameConfig
