@@ -5,10 +5,10 @@ using Engine.UI;
 using Game.Content.Scenes;
 using Game.Content;
 using Game.Battle;
-using Game.Core;
 using Game.Core.Startup;
 using Game.Data.Records;
 using Game.DevTools;
+using Game.Shell;
 
 namespace Game;
 
@@ -41,7 +41,8 @@ public sealed class GameApp
             SaveProblemNotice.Install();
             UiSystem.Install(runtime);
             Tweens.Install(runtime);
-            DevAccess.Configure(options);
+            DevAccess.Configure(options.Dev, options.WaveEditor);
+            if (DevAccess.WaveEditor) LoadingPage.SceneToLoad = EnemyEditor.SceneName;
             GameContent.Register();
             SceneManager.LoadScene(GameScenes.Launch);
             StartupPhases.Switch(StartupPhases.Steps);

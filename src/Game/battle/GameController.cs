@@ -2,7 +2,6 @@ using Engine.Framework;
 using Engine.Runtime;
 using Game.Battle.States;
 using Game.Config;
-using Game.Core;
 using Game.Core.Events;
 using Game.Core.Pools;
 using Game.Core.Tutorial;
@@ -12,6 +11,7 @@ using Game.Data.Soldiers;
 using Game.Screens.Hub;
 using Game.Screens.Hub.Result;
 using Game.Services.Analytics;
+using Game.Shell;
 
 namespace Game.Battle;
 

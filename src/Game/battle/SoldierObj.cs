@@ -3,7 +3,7 @@ using Engine.Navigation;
 using Engine.Runtime;
 using Game.Abilities;
 using Game.Battle.Units;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Stats;
 
 namespace Game.Battle;

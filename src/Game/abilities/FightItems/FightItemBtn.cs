@@ -4,9 +4,8 @@ using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Config;
-using Game.Core;
 using Game.Core.Art;
-using Game.Core.UI;
+using Game.Shell;
 
 namespace Game.Abilities.FightItems;
 

@@ -5,6 +5,7 @@ using Engine.Runtime;
 using Game.Abilities;
 using Game.Abilities.FightItems;
 using Game.Battle.Hud;
+using Game.Config;
 using Game.Data.Profile;
 using Game.Services.Analytics;
 

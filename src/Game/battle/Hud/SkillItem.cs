@@ -4,8 +4,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Abilities;
 using Game.Config;
-using Game.Core;
-using Game.Core.UI;
+using Game.Shell;
 
 namespace Game.Battle.Hud;
 

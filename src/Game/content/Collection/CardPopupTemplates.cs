@@ -3,7 +3,6 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Content.UI;
-using Game.Core.UI;
 using Game.Screens.Collection;
 using Game.Screens.Collection.Compose;
 using Game.Screens.Collection.Popups;

@@ -5,8 +5,8 @@ using Game.Abilities.FightItems;
 using Game.Battle;
 using Game.Battle.Hud;
 using Game.Content.UI;
-using Game.Core.Art;
 using Game.Core.UI;
+using Game.Shell;
 
 namespace Game.Content.Hud;
 

@@ -3,7 +3,6 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Engine.UI.Layout;
-using Game.Abilities;
 using Game.Abilities.Panels;
 using Game.Battle;
 using Game.Content.UI;

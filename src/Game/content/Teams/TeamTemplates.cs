@@ -3,8 +3,8 @@ using Engine.Physics;
 using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.Teams;
-using Game.Core;
 using Game.Screens.Hub;
+using Game.Shell;
 
 namespace Game.Content.Teams;
 

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
-using Engine.UI;
 using Game.Core.Art;
-using Game.Core.UI;
+using Game.Shell;
 
 namespace Game.Content.UI;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
-using Engine.UI;
 using Game.Core.UI;
 
 namespace Game.Content.UI;

@@ -5,6 +5,7 @@ using Engine.Physics;
 using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.Units;
+using Game.Config;
 using Game.Data.Cards;
 using Game.Config.Tables;
 using Game.Data.Stats;

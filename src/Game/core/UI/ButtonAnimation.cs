@@ -164,13 +164,13 @@ public class ButtonAnimation : Behaviour, IPointerDownHandler, IPointerUpHandler
             {
                 Transform.ScaleTo(Vector3.One, UpBtnTime).SetIgnoreTimeScale().OnComplete(() =>
                 {
-                    GameEntry.Instance?.LightVibrate();
+                    IButtonFeedback.Port.View?.LightVibrate();
                     m_OnClick.Invoke();
                 });
             }
             PressLock.Release();
         }
-        else if (btnstate == BtnState.Disabled && DisabledTip != null) GameEntry.Instance?.ShowTips(DisabledTip);
+        else if (btnstate == BtnState.Disabled && DisabledTip != null) ITipsView.Port.View?.ShowTips(DisabledTip);
         isCallBack = false;
     }
 

@@ -1,4 +1,4 @@
-using Game.Data.Profile;
+using Game.Config;
 
 namespace Game.Screens.Hub;
 

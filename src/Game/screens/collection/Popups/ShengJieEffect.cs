@@ -1,13 +1,12 @@
 using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
-using Game.Core;
+using Game.Config;
 using Game.Core.UI;
-using Game.Data.Cards;
-using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Screens.Collection.Cards;
+using Game.Shell;
 
 namespace Game.Screens.Collection.Popups;
 

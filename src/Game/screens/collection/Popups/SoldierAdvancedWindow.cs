@@ -3,9 +3,8 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Config;
 using Game.Core.Numbers;
-using Game.Data.Cards;
-using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 

@@ -1,7 +1,8 @@
 using Engine.Runtime;
-using Game.Core.CountDowns;
+using Game.Core.Startup;
+using Game.Data.CountDowns;
 
-namespace Game.Core.Startup;
+namespace Game.Shell;
 
 /// <summary>The one-frame scene every later scene change passes through: it drops the countdown caches and loads the target.</summary>
 public sealed class LoadingScene : Behaviour

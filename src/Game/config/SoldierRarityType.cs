@@ -1,4 +1,4 @@
-namespace Game.Data.Cards;
+namespace Game.Config;
 
 /// <summary>Card rarity, from the commonest up; None marks "no rarity".</summary>
 public enum SoldierRarityType

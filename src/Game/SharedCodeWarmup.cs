@@ -8,7 +8,7 @@ using Game.Battle;
 using Game.Data.Tasks;
 using Game.Guide;
 
-namespace Game.Core.Startup;
+namespace Game;
 
 /// <summary>
 /// The runtime's generic code that start-up reaches in shapes the ahead-of-time image does not hold (a sort keyed by

@@ -2,6 +2,7 @@ using System.Collections;
 using Engine.Framework;
 using Engine.Runtime;
 using Game.Config;
+using Game.Core;
 using Game.Core.Events;
 using Game.Core.Numbers;
 using Game.Core.Startup;
@@ -9,18 +10,17 @@ using Game.Core.UI;
 using Game.Data.Boxes;
 using Game.Data.Profile;
 using Game.Data.Records;
-using Game.Screens.Hub;
 using Game.Services;
 using Game.Services.Ads;
 using Game.Services.Analytics;
 
-namespace Game.Core;
+namespace Game.Shell;
 
 /// <summary>
 /// The persistent global-services behaviour: toasts, delayed actions, vibration, volume toggles,
 /// scene changes and the flags the battle, hub and buttons share.
 /// </summary>
-public partial class GameEntry : Behaviour
+public class GameEntry : Behaviour, ITipsView, IButtonFeedback, IDelayedActions, IFightProgress
 {
     sealed class State
     {
@@ -35,9 +35,12 @@ public partial class GameEntry : Behaviour
     /// <summary>Seconds the hub and battle panels take to slide when the fight state changes.</summary>
     public const float ChangeSceneTimes = 0.7f;
 
+    /// <summary>The pooled template of a formation slot, as the battle lays the slots out.</summary>
+    public const string TeamBottomPath = "Team/TeamBottom";
+
     public static Sprite? loadingBG { get => state.Get().loadingBG; set => state.Get().loadingBG = value; }
-    public static bool IsChinaApp => true;
-    public static LocalSpace LocalSpace => LocalSpace.China;
+    public static bool IsChinaApp => AppRegion.IsChinaApp;
+    public static LocalSpace LocalSpace => AppRegion.LocalSpace;
 
     public bool InFight;
     public int CurWave;
@@ -51,12 +54,27 @@ public partial class GameEntry : Behaviour
     public float MusicVolume;
     public float SFXVolume;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        ITipsView.Port.Register(this);
+        IButtonFeedback.Port.Register(this);
+        IDelayedActions.Port.Register(this);
+        IFightProgress.Port.Register(this);
+    }
 
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        ITipsView.Port.Unregister(this);
+        IButtonFeedback.Port.Unregister(this);
+        IDelayedActions.Port.Unregister(this);
+        IFightProgress.Port.Unregister(this);
     }
+
+    bool IButtonFeedback.isButtonDown { get => isButtonDown; set => isButtonDown = value; }
+    bool IFightProgress.InFight => InFight;
+    int IFightProgress.CurWave => CurWave;
 
     protected override void Start()
     {
@@ -224,6 +242,8 @@ public partial class GameEntry : Behaviour
         var window = UIManager.OpenUIWindow("GetBoxTipsWindow") ?? UIManager.OpenUIWindow("GetExBoxTipsWindow");
         (window as IBoxTipsWindow)?.SetInfo(text, btype, isAd, confirm);
     }
+
+    public bool CheckSpList(SoldierType type) => false;
 
     public void InitData() { }
     public void InitTest() { }

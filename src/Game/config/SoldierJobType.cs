@@ -1,4 +1,4 @@
-namespace Game.Data.Cards;
+namespace Game.Config;
 
 /// <summary>The five jobs a soldier card fights in; the line-up holds two cards per job.</summary>
 public enum SoldierJobType

@@ -1,8 +1,9 @@
 using Engine.Runtime;
 using Engine.UI;
+using Game.Core.UI;
 using Game.Data.Profile;
 
-namespace Game.Core.UI;
+namespace Game.Shell;
 
 /// <summary>
 /// An animated button that repeats while held: <see cref="m_OnPress"/> after <see cref="PressDelayTime"/>, then

@@ -1,4 +1,4 @@
-namespace Game.Abilities;
+namespace Game.Config;
 
 /// <summary>The hero skills, in the order the hero skill factory hands them out.</summary>
 public enum HeroSkillType

@@ -1,4 +1,4 @@
-namespace Game.Battle;
+namespace Game.Config;
 
 /// <summary>The maps, in the order the game levels reach them; JiXieMiCheng is never reached by level.</summary>
 public enum SceneType

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Engine.Runtime;
+using Game.Config;
 using Game.Config.Tables;
-using Game.Data.Cards;
 
-namespace Game.Core.Layout;
+namespace Game.Battle;
 
 /// <summary>The job of a card type as the line-up layout sees it: the Job cell of the soldier table.</summary>
 public static class UnitJobs

@@ -2,7 +2,7 @@ using Engine.Framework;
 using Game.Data.Profile;
 using Game.Services.Bridges;
 
-namespace Game.Core.UI;
+namespace Game.Shell;
 
 /// <summary>The rating prompt.</summary>
 public sealed class MarkWindow : UIWindowBase

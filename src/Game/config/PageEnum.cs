@@ -1,4 +1,4 @@
-namespace Game.Data.Profile;
+namespace Game.Config;
 
 /// <summary>The pages of the hub's page bar.</summary>
 public enum PageEnum

@@ -3,7 +3,7 @@ using Game.Services.Ads;
 using Game.Services.Analytics;
 using Game.Services.Bridges;
 
-namespace Game.Core.Startup;
+namespace Game.Shell;
 
 /// <summary>
 /// The static start-up steps that run once the first scene has loaded, in this order.

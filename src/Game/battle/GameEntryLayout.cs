@@ -1,16 +1,17 @@
-// A part of GameEntry, so it keeps GameEntry's namespace rather than its folder's.
 using System.Numerics;
 using Engine.Runtime;
-using Game.Battle;
-using Game.Core.Layout;
+using Game.Config;
 using Game.Core.Pools;
-using Game.Data.Cards;
+using Game.Shell;
 
-namespace Game.Core;
+namespace Game.Battle;
 
-public partial class GameEntry
+/// <summary>
+/// The two layout services of <see cref="GameEntry"/> on the battlefield: they place the battle's slots and units,
+/// so they live with the battle and are reached as <c>GameEntry.Instance.CreatesBottom(...)</c>.
+/// </summary>
+public static class GameEntryLayout
 {
-    public const string TeamBottomPath = "Team/TeamBottom";
     const int GridSize = 5;
     const float SlotSpacing = 2.1f;
     const float UnitSpacing = 1.1f;
@@ -21,7 +22,7 @@ public partial class GameEntry
     const int FrontGroup = 0, TankGroup = 1, WarriorGroup = 2, ArcherGroup = 3, MageGroup = 4, SupportGroup = 5, BackGroup = 6, OtherGroup = 7;
 
     /// <summary>The 5 by 5 formation slots around the centre, pooled, in index order 0 to 24.</summary>
-    public List<TeamBottom> CreatesBottom(Transform centerPoint)
+    public static List<TeamBottom> CreatesBottom(this GameEntry entry, Transform centerPoint)
     {
         var bottoms = new List<TeamBottom>(GridSize * GridSize);
         var pool = GameObjectPool.Instance;
@@ -34,10 +35,10 @@ public partial class GameEntry
         {
             for (int j = 0; j < GridSize; j++)
             {
-                var bottom = pool.CreateObject(TeamBottomPath, centerPoint)?.GetComponent<TeamBottom>();
+                var bottom = pool.CreateObject(GameEntry.TeamBottomPath, centerPoint)?.GetComponent<TeamBottom>();
                 if (bottom == null)
                 {
-                    Logger.Error($"CreatesBottom: {TeamBottomPath} gives no TeamBottom");
+                    Logger.Error($"CreatesBottom: {GameEntry.TeamBottomPath} gives no TeamBottom");
                     return bottoms;
                 }
                 bottom.BottomType = ContentTeamType.SoldierType;
@@ -53,21 +54,21 @@ public partial class GameEntry
     }
 
     /// <summary>Moves the units of a wave into a block behind the centre, ordered by job; null for a single unit.</summary>
-    public Vector3[]? ReListCharacter(Transform CenterPoint, List<SoldierObj> soldierObjs)
+    public static Vector3[]? ReListCharacter(this GameEntry entry, Transform CenterPoint, List<SoldierObj> soldierObjs)
     {
         if (soldierObjs.Count == 1)
         {
             soldierObjs[0].Transform.Position = CenterPoint.Position;
             return null;
         }
-        var ordered = InitCharacterList(soldierObjs);
-        var points = GetSortPoint(CenterPoint, soldierObjs);
+        var ordered = entry.InitCharacterList(soldierObjs);
+        var points = entry.GetSortPoint(CenterPoint, soldierObjs);
         for (int k = 0; k < ordered.Count; k++) ordered[k].Transform.Position = points[k];
         return points;
     }
 
     /// <summary>The units in layout order: group by group, each group in input order.</summary>
-    public List<SoldierObj> InitCharacterList(List<SoldierObj> soldierObjs)
+    public static List<SoldierObj> InitCharacterList(this GameEntry entry, List<SoldierObj> soldierObjs)
     {
         var ordered = new List<SoldierObj>(soldierObjs.Count);
         foreach (var group in Groups(soldierObjs)) ordered.AddRange(group);
@@ -75,26 +76,26 @@ public partial class GameEntry
     }
 
     /// <summary>One point per unit, in the order of <see cref="InitCharacterList"/>.</summary>
-    public Vector3[] GetSortPoint(Transform CenterPoint, List<SoldierObj> soldierObjs)
+    public static Vector3[] GetSortPoint(this GameEntry entry, Transform CenterPoint, List<SoldierObj> soldierObjs)
     {
         var groups = Groups(soldierObjs);
         var points = new List<Vector3>(soldierObjs.Count);
         int row = 0;
-        row += AddSoldierSortPoint(CenterPoint, points, groups[FrontGroup], row);
-        row += AddSoldierSortPoint(CenterPoint, points, groups[TankGroup], row);
-        row += AddSoldierSortPoint(CenterPoint, points, groups[WarriorGroup], row);
-        int left = AddLeftRightSortPoint(CenterPoint, points, groups[ArcherGroup], row, true);
-        int right = AddLeftRightSortPoint(CenterPoint, points, groups[MageGroup], row, false);
+        row += entry.AddSoldierSortPoint(CenterPoint, points, groups[FrontGroup], row);
+        row += entry.AddSoldierSortPoint(CenterPoint, points, groups[TankGroup], row);
+        row += entry.AddSoldierSortPoint(CenterPoint, points, groups[WarriorGroup], row);
+        int left = entry.AddLeftRightSortPoint(CenterPoint, points, groups[ArcherGroup], row, true);
+        int right = entry.AddLeftRightSortPoint(CenterPoint, points, groups[MageGroup], row, false);
         row += Math.Max(left, right);
-        row += AddSoldierSortPoint(CenterPoint, points, groups[SupportGroup], row);
-        row += AddSoldierSortPoint(CenterPoint, points, groups[BackGroup], row);
+        row += entry.AddSoldierSortPoint(CenterPoint, points, groups[SupportGroup], row);
+        row += entry.AddSoldierSortPoint(CenterPoint, points, groups[BackGroup], row);
         // units of no known job stand in a block of their own at the back rather than going without a point
-        AddSoldierSortPoint(CenterPoint, points, groups[OtherGroup], row);
+        entry.AddSoldierSortPoint(CenterPoint, points, groups[OtherGroup], row);
         return points.ToArray();
     }
 
     /// <summary>Centred rows of up to ten, 1.1 apart, from row <paramref name="CurRow"/> back; answers the rows used.</summary>
-    public int AddSoldierSortPoint(Transform CenterPoint, List<Vector3> points, List<SoldierObj> units, int CurRow)
+    public static int AddSoldierSortPoint(this GameEntry entry, Transform CenterPoint, List<Vector3> points, List<SoldierObj> units, int CurRow)
     {
         int n = units.Count;
         if (n == 0) return 0;
@@ -110,7 +111,7 @@ public partial class GameEntry
     }
 
     /// <summary>Half rows of up to five on one side of the centre line, from row <paramref name="CurRow"/> back; answers the rows used.</summary>
-    public int AddLeftRightSortPoint(Transform CenterPoint, List<Vector3> points, List<SoldierObj> units, int CurRow, bool left)
+    public static int AddLeftRightSortPoint(this GameEntry entry, Transform CenterPoint, List<Vector3> points, List<SoldierObj> units, int CurRow, bool left)
     {
         int n = units.Count;
         if (n == 0) return 0;
@@ -124,8 +125,6 @@ public partial class GameEntry
         }
         return rows;
     }
-
-    public bool CheckSpList(SoldierType type) => false;
 
     static List<SoldierObj>[] Groups(List<SoldierObj> soldierObjs)
     {

@@ -1,4 +1,4 @@
-namespace Game.Abilities;
+namespace Game.Config;
 
 /// <summary>Fight items: 1 to 8 are fired from a button, 9 to 15 act at once as buffs. Names build language keys.</summary>
 public enum FightItemType

@@ -1,7 +1,7 @@
 using Engine.Framework;
 using Game.Data.Records;
 
-namespace Game.Core.Startup;
+namespace Game.Shell;
 
 /// <summary>Keeps the audio manager's volumes in the record "GameSettingData".</summary>
 public sealed class RecordVolumeStore : IVolumeStore

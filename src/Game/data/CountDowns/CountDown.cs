@@ -2,9 +2,10 @@ using System.Globalization;
 using System.Text;
 using Engine.Runtime;
 using Game.Config;
+using Game.Core.CountDowns;
 using Game.Data.Records;
 
-namespace Game.Core.CountDowns;
+namespace Game.Data.CountDowns;
 
 /// <summary>
 /// A named countdown: a start stamp and a length in whole seconds, kept in the record "CountDownTimer" so it runs

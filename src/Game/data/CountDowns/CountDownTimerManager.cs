@@ -1,6 +1,8 @@
+using Game.Core;
+using Game.Core.CountDowns;
 using Game.Data.Records;
 
-namespace Game.Core.CountDowns;
+namespace Game.Data.CountDowns;
 
 /// <summary>
 /// The named countdowns. The record "CountDownTimer" is the truth ("StartTime_" + name, "CoolDownTime_" + name);

@@ -1,7 +1,7 @@
 using Engine.Framework;
 using Game.Config;
 
-namespace Game.Core.UI;
+namespace Game.Shell;
 
 /// <summary>The two copies of the no-free-box-slot prompt, opened by class name.</summary>
 public interface IBoxTipsWindow

@@ -1,4 +1,4 @@
-namespace Game.Data.Cards;
+namespace Game.Config;
 
 /// <summary>Hero cards; the hero table's row "A" + n belongs to type n.</summary>
 public enum HeroType

@@ -1,7 +1,7 @@
 using Engine.Runtime;
 using Game.Data.Records;
 
-namespace Game.Core.Startup;
+namespace Game.Shell;
 
 /// <summary>
 /// Tells the player with a toast, once each time saving starts to fail, that progress is not being saved and which

@@ -1,10 +1,11 @@
 using System.Globalization;
 using Engine.Framework;
-using Game.Core.CountDowns;
+using Game.Core.UI;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Text = Engine.UI.Text;
 
-namespace Game.Core.UI;
+namespace Game.Shell;
 
 /// <summary>The confirm dialog of the level-up offers: confirm, cancel, or pay a diamond price; with an optional countdown.</summary>
 public sealed class TipsConfirmWindow : UIWindowBase

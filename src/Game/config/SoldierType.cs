@@ -1,4 +1,4 @@
-namespace Game.Data.Cards;
+namespace Game.Config;
 
 /// <summary>Soldier cards; the soldier table's row "A" + n belongs to type n.</summary>
 public enum SoldierType

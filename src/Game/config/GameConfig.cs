@@ -1,8 +1,4 @@
-using Game.Core.Art;
-using Game.Data.Cards;
-using Game.Battle;
-
-namespace Game.Core;
+namespace Game.Config;
 
 /// <summary>The few rules fixed in code rather than in the design tables.</summary>
 public static class GameConfig

@@ -1,8 +1,7 @@
 using Engine.Framework;
-using Game.Screens.Hub;
 using Text = Engine.UI.Text;
 
-namespace Game.Core.UI;
+namespace Game.Shell;
 
 /// <summary>A tip with a fight button.</summary>
 public sealed class TipsWindow : UIWindowBase
@@ -23,6 +22,6 @@ public sealed class TipsWindow : UIWindowBase
     {
         OnClickClose();
         AudioPlayManager.StopMusic2D(1, 0.5f);
-        MainScene.Instance?.EnterReadyMode(true);
+        IReadyModeView.Port.View?.EnterReadyMode(true);
     }
 }
