@@ -50,6 +50,7 @@ public static class BattleHudTemplate
         banner.GameObject.SetActive(false);
         hud.KaiZhanEffect = banner.GameObject;
 
+        TemplateBinder.BindAll(hud.GameObject);
         canvas.GameObject.SetActive(false);
         return canvas.GameObject;
     }

@@ -35,7 +35,7 @@ public static class CardPopupTemplates
         w.SoldierBg = CardKit.Img(panel, "SoldierBg", new Vector2(220, 290), new Vector2(0, 90));
         CardFaceKit.Dress(w.SoldierBg, null);
         w.SoldierIcon = CardKit.Img(panel, "SoldierIcon", new Vector2(190, 190), new Vector2(0, 100));
-        w.ModelRoot = UiKit.Node(panel, "ModelRoot", new Vector2(10, 10), new Vector2(0, 90));
+        UiKit.Node(panel, "ModelRoot", new Vector2(10, 10), new Vector2(0, 90));
         w.NameText = UiKit.Label(panel, "NameText", "", 32, new Vector2(400, 46), new Vector2(0, -90));
         w.DescText = UiKit.Label(panel, "DescText", "", 34, new Vector2(500, 50), new Vector2(0, -150), UiKit.Gold);
         UiKit.Button(panel, "OkBtn", "确定", new Vector2(220, 80), new Vector2(0, -240), UiKit.ButtonGreen, w.OnClickClose);
@@ -47,8 +47,8 @@ public static class CardPopupTemplates
         var w = UiKit.Window<ChangeLvWindow>(UIType.PopUp);
         var panel = Frame(w, new Vector2(640, 480), "");
         // the swap's glows behind the cards, so the levels stay readable while they shine
-        w.UpEffect = Boxes.CardKit.GlowBox(panel, "UpEffect", new Vector2(200, 260), new Vector2(-150, 20), UiKit.Gold.WithAlpha(0.3f)).GameObject;
-        w.DownEffect = Boxes.CardKit.GlowBox(panel, "DownEffect", new Vector2(200, 260), new Vector2(150, 20), CardKit.Diamond.WithAlpha(0.3f)).GameObject;
+        Boxes.CardKit.GlowBox(panel, "UpEffect", new Vector2(200, 260), new Vector2(-150, 20), UiKit.Gold.WithAlpha(0.3f));
+        Boxes.CardKit.GlowBox(panel, "DownEffect", new Vector2(200, 260), new Vector2(150, 20), CardKit.Diamond.WithAlpha(0.3f));
         (w.SoldierBgNew, w.SoldierIconNew, w.SoldierLvBgNew, w.SoldierLvTextNew) = Card(panel, "New", new Vector2(-150, 20));
         (w.SoldierBgOld, w.SoldierIconOld, w.SoldierLvBgOld, w.SoldierLvTextOld) = Card(panel, "Old", new Vector2(150, 20));
         return UiKit.Finish(w);
@@ -76,9 +76,9 @@ public static class CardPopupTemplates
             var row = UiKit.Box(panel, "Source" + i, new Vector2(560, 130), new Vector2(0, 140 - i * 145), new Color(0, 0, 0, 0.3f), raycast: false);
             var item = row.GameObject.AddComponent<CardSourceItem>();
             item.IconSprites = CollectionArt.Sources();
-            item.IconImage = CardKit.Img(row.Transform, "IconImage", new Vector2(96, 96), new Vector2(-220, 0));
-            item.TitleText = UiKit.Label(row.Transform, "TitleText", "", 28, new Vector2(260, 40), new Vector2(-20, 28), UiKit.Gold, TextAnchor.MiddleLeft);
-            item.DescText = UiKit.Label(row.Transform, "DescText", "", 21, new Vector2(270, 60), new Vector2(-15, -22), alignment: TextAnchor.MiddleLeft);
+            CardKit.Img(row.Transform, "IconImage", new Vector2(96, 96), new Vector2(-220, 0));
+            UiKit.Label(row.Transform, "TitleText", "", 28, new Vector2(260, 40), new Vector2(-20, 28), UiKit.Gold, TextAnchor.MiddleLeft);
+            UiKit.Label(row.Transform, "DescText", "", 21, new Vector2(270, 60), new Vector2(-15, -22), alignment: TextAnchor.MiddleLeft);
             UiKit.Button(row.Transform, "GoBtn", "前往", new Vector2(120, 64), new Vector2(205, 0), UiKit.ButtonGreen, item.GoBtnClick);
             w.SourceItemLists[i] = item;
         }

@@ -43,7 +43,6 @@ public static class GuideOverlayTemplate
         guide.TipsBg = (RectTransform)tips.Transform;
         var text = UiKit.Label(tips.Transform, "TipsText", "", 30, new Vector2(590, 96), new Vector2(0, 12), alignment: TextAnchor.MiddleLeft);
         text.SupportRichText = true;
-        guide.TipsText = text;
         var hint = UiKit.Label(tips.Transform, "ContinueText", "", 22, new Vector2(590, 28), new Vector2(0, -56), UiKit.Gold, TextAnchor.MiddleRight);
         hint.GameObject.AddComponent<LanguageText>().LanguageKey = ContinueKey;
         hint.GameObject.SetActive(false);
@@ -53,7 +52,7 @@ public static class GuideOverlayTemplate
 
 
         BuildShadows(guide);
-        root.GameObject.SetActive(true);
+        UiKit.Finish(guide);
         return guide;
     }
 

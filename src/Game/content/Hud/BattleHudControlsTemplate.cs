@@ -66,6 +66,7 @@ public static class BattleHudControlsTemplate
             }
         }
         hud.FightChooseWindow = ChoiceWindow(hud.Transform);
+        TemplateBinder.BindAll(hud.GameObject);
         hud.SetUpFightControls();
     }
 
@@ -103,7 +104,6 @@ public static class BattleHudControlsTemplate
         var desc = UiKit.Panel(hit.Transform, "DescRoot", new Vector2(330, 150), new Vector2(150 - index * 40, 150));
         btn.SkillName = UiKit.Label(desc.Transform, "SkillName", "", 26, new Vector2(300, 36), new Vector2(0, 46), UiKit.Gold);
         btn.SkillDesc = UiKit.Label(desc.Transform, "SkillDesc", "", 20, new Vector2(300, 90), new Vector2(0, -16));
-        btn.DescRoot = desc.GameObject;
         desc.GameObject.SetActive(false);
         hit.GameObject.SetActive(false);
         return btn;
@@ -165,8 +165,8 @@ public static class BattleHudControlsTemplate
             var icon = UiKit.Box(entry.Transform, "ItemIcon", new Vector2(130, 130), new Vector2(-210, 0), Color.White, raycast: false);
             icon.PreserveAspect = true;
             select.ItemIcon = icon;
-            select.NameText = UiKit.Label(entry.Transform, "NameText", "", 30, new Vector2(390, 44), new Vector2(70, 48), UiKit.Gold, TextAnchor.MiddleLeft);
-            select.DescText = UiKit.Label(entry.Transform, "DescText", "", 22, new Vector2(390, 90), new Vector2(70, -22), null, TextAnchor.UpperLeft);
+            UiKit.Label(entry.Transform, "NameText", "", 30, new Vector2(390, 44), new Vector2(70, 48), UiKit.Gold, TextAnchor.MiddleLeft);
+            UiKit.Label(entry.Transform, "DescText", "", 22, new Vector2(390, 90), new Vector2(70, -22), null, TextAnchor.UpperLeft);
             window._SelectItems[i] = select;
         }
         window.FirstItemRect = (RectTransform)window._SelectItems[0].Transform;
@@ -176,8 +176,7 @@ public static class BattleHudControlsTemplate
         UiKit.Button(ad, "RefreshBtn", "看视频刷新", new Vector2(270, 90), new Vector2(145, 0), UiKit.ButtonBlue, window.RefreshItemClick);
         var normal = UiKit.Node(panel.Transform, "NormalRoot", new Vector2(600, 100), new Vector2(0, -262));
         var free = UiKit.Button(normal, "OkBtn", "免费领取", new Vector2(300, 90), Vector2.Zero, UiKit.ButtonGreen, window.OkBtnClick);
-        window.AdRoot = ad.GameObject;
-        window.NormalRoot = normal.GameObject;
+        // the advert row has an OkBtn too: the free one is named here
         window.OkBtn = free.GameObject;
         window.OkBtnRect = (RectTransform)free.Transform;
         UiKit.Button(panel.Transform, "CancelBtn", "放弃", new Vector2(200, 70), new Vector2(0, -365), UiKit.ButtonGrey, window.OnCancelClick);

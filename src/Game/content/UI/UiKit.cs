@@ -33,9 +33,10 @@ public static class UiKit
         return window;
     }
 
-    /// <summary>Switches the built tree on and hands it to the template's caller.</summary>
+    /// <summary>Binds the built tree's fields by name, then switches it on, so the behaviours wake wired.</summary>
     public static GameObject Finish(Component root)
     {
+        TemplateBinder.BindAll(root.GameObject);
         root.GameObject.SetActive(true);
         return root.GameObject;
     }
