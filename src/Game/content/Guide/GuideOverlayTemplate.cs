@@ -36,17 +36,14 @@ public static class GuideOverlayTemplate
         ((RectTransform)whole.Transform).Stretch();
         whole.GameObject.AddComponent<Button>().OnClick.AddListener(guide.ClickEnd);
         whole.GameObject.SetActive(false);
-        guide.EndBtn = whole.GameObject;
 
         var tips = UiKit.Panel(root, "TipsBg", new Vector2(620, 150));
         tips.GameObject.AddComponent<Button>().OnClick.AddListener(guide.OnTipsClick);
-        guide.TipsBg = (RectTransform)tips.Transform;
         var text = UiKit.Label(tips.Transform, "TipsText", "", 30, new Vector2(590, 96), new Vector2(0, 12), alignment: TextAnchor.MiddleLeft);
         text.SupportRichText = true;
         var hint = UiKit.Label(tips.Transform, "ContinueText", "", 22, new Vector2(590, 28), new Vector2(0, -56), UiKit.Gold, TextAnchor.MiddleRight);
         hint.GameObject.AddComponent<LanguageText>().LanguageKey = ContinueKey;
         hint.GameObject.SetActive(false);
-        guide.ContinueText = hint.GameObject;
 
         guide.Finger = DrawFinger(root);
 

@@ -36,8 +36,7 @@ public static class BattleHudControlsTemplate
         var fill = UiKit.Box(bar.Transform, "ProImge", new Vector2(252, 16), Vector2.Zero, Fill, raycast: false);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
-        hud.ProImge = fill;
-        hud.TextPro = UiKit.Label(bar.Transform, "TextPro", "", 20, new Vector2(260, 24), Vector2.Zero);
+        UiKit.Label(bar.Transform, "TextPro", "", 20, new Vector2(260, 24), Vector2.Zero);
 
         // narrow enough to leave room for four-figure squad counts on either side
         BuffBadge(root, hud, "FightSpeed", "加速", new Vector2(-95, -122), out hud.FightSpeedIcon, out hud.FightSpeedRoot, out hud.FightSpeedEffectRoot, out hud.FightSpeedCountDown);
@@ -51,7 +50,6 @@ public static class BattleHudControlsTemplate
         ((RectTransform)die.Transform).SizeDelta = new Vector2(260, 140);
         die.PreserveAspect = true;
         die.RaycastTarget = false;
-        hud.HeroDieImage = die;
         hud.GuideSkillFinger = Finger(root);
         foreach (var name in new[] { "CircleObj", "LineObj", "ShortLineObj", "CircleDiObj" })
         {
@@ -98,12 +96,9 @@ public static class BattleHudControlsTemplate
         var (hit, pro, icon, cool, coolText) = CooledButton(root, "FightItemBtn" + index, "ItemIcon", 112, 96, 32, new Vector2(0f, 0f), new Vector2(78 + index * 126, 92));
         var btn = hit.GameObject.AddComponent<FightItemBtn>();
         btn._Button = pro;
-        btn.ItemIcon = icon;
-        btn.CoolTimeText = coolText;
-        btn.CoolRoot = cool;
         var desc = UiKit.Panel(hit.Transform, "DescRoot", new Vector2(330, 150), new Vector2(150 - index * 40, 150));
-        btn.SkillName = UiKit.Label(desc.Transform, "SkillName", "", 26, new Vector2(300, 36), new Vector2(0, 46), UiKit.Gold);
-        btn.SkillDesc = UiKit.Label(desc.Transform, "SkillDesc", "", 20, new Vector2(300, 90), new Vector2(0, -16));
+        UiKit.Label(desc.Transform, "SkillName", "", 26, new Vector2(300, 36), new Vector2(0, 46), UiKit.Gold);
+        UiKit.Label(desc.Transform, "SkillDesc", "", 20, new Vector2(300, 90), new Vector2(0, -16));
         desc.GameObject.SetActive(false);
         hit.GameObject.SetActive(false);
         return btn;
@@ -115,8 +110,6 @@ public static class BattleHudControlsTemplate
         var item = hit.GameObject.AddComponent<SkillItem>();
         item._Button = pro;
         item.SkillIcon = icon;
-        item.CoolTimeText = coolText;
-        item.CoolRoot = cool;
         hit.GameObject.SetActive(false);
         return item;
     }
@@ -161,10 +154,8 @@ public static class BattleHudControlsTemplate
             var mark = UiKit.Box(entry.Transform, "SelectedNode", new Vector2(592, 178), Vector2.Zero, Lit, raycast: false);
             mark.Transform.SetSiblingIndex(0);
             mark.GameObject.SetActive(false);
-            select.SelectedNode = mark.GameObject;
             var icon = UiKit.Box(entry.Transform, "ItemIcon", new Vector2(130, 130), new Vector2(-210, 0), Color.White, raycast: false);
             icon.PreserveAspect = true;
-            select.ItemIcon = icon;
             UiKit.Label(entry.Transform, "NameText", "", 30, new Vector2(390, 44), new Vector2(70, 48), UiKit.Gold, TextAnchor.MiddleLeft);
             UiKit.Label(entry.Transform, "DescText", "", 22, new Vector2(390, 90), new Vector2(70, -22), null, TextAnchor.UpperLeft);
             window._SelectItems[i] = select;

@@ -192,7 +192,6 @@ public static class FeedbackTemplates
         gt.SizeDelta = new Vector2(56, 56);
         var ui = root.GameObject.AddComponent<GameSceneUI>();
         ui.canvas = (RectTransform)canvas.Transform;
-        ui.ChatRoot = chats;
         ui.GoldIcon = gt;
         ui.TrueGoldIcon = gt;
         ui.UpHpTips = Resources.LoadTemplate(UpTipPath);
