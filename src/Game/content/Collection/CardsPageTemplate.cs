@@ -140,7 +140,7 @@ public static class CardsPageTemplate
         var counts = new int[5];
         var pro = Game.Data.Stats.SoldierProManager.Instance;
         for (int type = 1; type <= SoldierDataManager.Instance.MaxSolider; type++) counts[(int)pro.GetJob((SoldierType)type)]++;
-        return 5 * counts.Max();
+        return CardsGridLayout.Columns * counts.Max();
     }
 
     static void HeroStrip(RectTransform root)

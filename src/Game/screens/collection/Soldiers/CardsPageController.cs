@@ -115,12 +115,9 @@ public sealed class CardsPageController : Behaviour
                 card.SetInfo(AllCardListData[i], false);
             }
             else card.GameObject.SetActive(false);
-            var rt = (RectTransform)card.Transform;
-            rt.AnchorMin = rt.AnchorMax = AnrPoint[i % 5];
-            rt.AnchoredPosition = new Vector2(0, -30 - 200 * (i / 5));
+            CardsGridLayout.Place((RectTransform)card.Transform, i, AnrPoint);
         }
-        int rows = (AllCardListData.Count + 4) / 5;
-        ScrollContent.SizeDelta = new Vector2(ScrollContent.SizeDelta.X, 60 + 200 * rows);
+        ScrollContent.SizeDelta = new Vector2(ScrollContent.SizeDelta.X, CardsGridLayout.ContentHeight(AllCardListData.Count));
         CardsCollectText.Content = SoldierDataManager.Instance.GetCollectText();
     }
 
