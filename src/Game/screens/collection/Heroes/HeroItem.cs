@@ -27,6 +27,7 @@ public sealed class HeroItem : Behaviour
     public ButtonAnimation LevelUpBtn = null!;
     public SoldierData? _SoldierData;
     /// <summary>The detail it opens; unset, the hero page's own detail on the hero page.</summary>
+    [OptionalChild("the hero strip of the cards page has no detail of its own: a tap opens the hero page's")]
     public HeroDetailWindow? HeroDetailWindow;
     public GameObject LevelUpEffect = null!;
     public GameObject NormalRoot = null!, AdRoot = null!;

@@ -42,6 +42,7 @@ public sealed class CardsPageController : Behaviour
     public SoldierSelectCard[] SelectedCardsList = Array.Empty<SoldierSelectCard>();
     public SoldierCard[] AllCardsList = Array.Empty<SoldierCard>();
     public readonly List<SoldierData> AllCardListData = new();
+    [OptionalChild("the card the player tapped last, none until a tap")]
     public SoldierCard? LastSelectedCard;
     public SoldierCard SelectedSoldierCard = null!;
     public SoldierData? OpCardData;
