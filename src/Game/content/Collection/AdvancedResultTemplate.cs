@@ -32,8 +32,7 @@ public static class AdvancedResultTemplate
             var node = UiKit.Node(effect, "Tier" + tier, new Vector2(320, 420), Vector2.Zero);
             var content = node.GameObject.AddComponent<ShengJieEffectContent>();
             sheng.Contents[tier] = content;
-            content.CardBg = CardKit.Img(node, "CardBg", new Vector2(280, 380), Vector2.Zero);
-            CardFaceKit.Dress(content.CardBg, null);
+            CardFaceKit.Dress(CardKit.Img(node, "CardBg", new Vector2(280, 380), Vector2.Zero), null);
             CardKit.Img(node, "SoldierIcon", new Vector2(200, 200), new Vector2(0, 40));
             content.Stars = new Image[5];
             content.GreyStars = new Image[5];

@@ -59,8 +59,8 @@ public static class CardDetailTemplate
 
         (w.AdRoot, _, w.CountDownTime, w.AdDiamondBtn) = DetailKit.Pause(btnRoot, w.AdLevelUpBtnClick);
         (var advance, w.UseDiamondText) = DetailKit.Advance(btnRoot, w.UpAdvancedBtnClick);
-        w.CostDiamondText = UiKit.Label(advance.Transform, "CostDiamondText", "", 1, new Vector2(1, 1), new Vector2(0, 0));
-        w.CostDiamondText.GameObject.SetActive(false);
+        var costDiamondText = UiKit.Label(advance.Transform, "CostDiamondText", "", 1, new Vector2(1, 1), new Vector2(0, 0));
+        costDiamondText.GameObject.SetActive(false);
 
         UiKit.Button(btnRoot, "ResetBtn", "重置", new Vector2(200, 80), new Vector2(-200, -70), UiKit.ButtonGrey, w.OnResetClick);
         w.ShangZhenBtn = UiKit.Button(btnRoot, "CardSelecteBtn", "上阵", new Vector2(300, 80), new Vector2(110, -70), UiKit.ButtonBlue, w.ShangZhenClick);

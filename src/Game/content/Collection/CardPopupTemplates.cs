@@ -18,11 +18,10 @@ public static class CardPopupTemplates
     {
         var w = UiKit.Window<ResetLevelWindow>(UIType.PopUp);
         var panel = Frame(w, new Vector2(600, 600), "重置");
-        w.RarityBg = CardKit.Img(panel, "RarityBg", new Vector2(170, 220), new Vector2(0, 100));
-        CardFaceKit.Dress(w.RarityBg, null);
-        w.SoldierIcon = CardKit.Img(panel, "SoldierIcon", new Vector2(140, 140), new Vector2(0, 110));
-        w.NameText = UiKit.Label(panel, "NameText", "", 30, new Vector2(400, 44), new Vector2(0, -40));
-        w.DescText = UiKit.Label(panel, "DescText", "", 26, new Vector2(520, 90), new Vector2(0, -110));
+        CardFaceKit.Dress(CardKit.Img(panel, "RarityBg", new Vector2(170, 220), new Vector2(0, 100)), null);
+        CardKit.Img(panel, "SoldierIcon", new Vector2(140, 140), new Vector2(0, 110));
+        UiKit.Label(panel, "NameText", "", 30, new Vector2(400, 44), new Vector2(0, -40));
+        UiKit.Label(panel, "DescText", "", 26, new Vector2(520, 90), new Vector2(0, -110));
         UiKit.Button(panel, "CloseBtn", "取消", new Vector2(200, 80), new Vector2(-120, -230), UiKit.ButtonGrey, w.OnClickClose);
         UiKit.Button(panel, "ResetBtn", "看视频", new Vector2(200, 80), new Vector2(120, -230), UiKit.ButtonGreen, w.OnResetClick);
         return UiKit.Finish(w);
@@ -32,12 +31,11 @@ public static class CardPopupTemplates
     {
         var w = UiKit.Window<TeamUoTipsWindow>(UIType.PopUp);
         var panel = Frame(w, new Vector2(600, 620), "");
-        w.SoldierBg = CardKit.Img(panel, "SoldierBg", new Vector2(220, 290), new Vector2(0, 90));
-        CardFaceKit.Dress(w.SoldierBg, null);
-        w.SoldierIcon = CardKit.Img(panel, "SoldierIcon", new Vector2(190, 190), new Vector2(0, 100));
+        CardFaceKit.Dress(CardKit.Img(panel, "SoldierBg", new Vector2(220, 290), new Vector2(0, 90)), null);
+        CardKit.Img(panel, "SoldierIcon", new Vector2(190, 190), new Vector2(0, 100));
         UiKit.Node(panel, "ModelRoot", new Vector2(10, 10), new Vector2(0, 90));
-        w.NameText = UiKit.Label(panel, "NameText", "", 32, new Vector2(400, 46), new Vector2(0, -90));
-        w.DescText = UiKit.Label(panel, "DescText", "", 34, new Vector2(500, 50), new Vector2(0, -150), UiKit.Gold);
+        UiKit.Label(panel, "NameText", "", 32, new Vector2(400, 46), new Vector2(0, -90));
+        UiKit.Label(panel, "DescText", "", 34, new Vector2(500, 50), new Vector2(0, -150), UiKit.Gold);
         UiKit.Button(panel, "OkBtn", "确定", new Vector2(220, 80), new Vector2(0, -240), UiKit.ButtonGreen, w.OnClickClose);
         return UiKit.Finish(w);
     }
@@ -90,10 +88,9 @@ public static class CardPopupTemplates
     {
         var w = UiKit.Window<ChangeComposeResultWindow>(UIType.PopUp);
         var panel = Frame(w, new Vector2(600, 640), "合成成功");
-        w.RarityIcon = CardKit.Img(panel, "RarityIcon", new Vector2(200, 260), new Vector2(0, 80));
-        CardFaceKit.Dress(w.RarityIcon, null);
-        w.SoldierIcon = CardKit.Img(panel, "SoldierIcon", new Vector2(170, 170), new Vector2(0, 95));
-        w.NameText = UiKit.Label(panel, "NameText", "", 34, new Vector2(400, 50), new Vector2(0, -90));
+        CardFaceKit.Dress(CardKit.Img(panel, "RarityIcon", new Vector2(200, 260), new Vector2(0, 80)), null);
+        CardKit.Img(panel, "SoldierIcon", new Vector2(170, 170), new Vector2(0, 95));
+        UiKit.Label(panel, "NameText", "", 34, new Vector2(400, 50), new Vector2(0, -90));
         UiKit.Button(panel, "RefreshBtn", "看视频换一个", new Vector2(240, 80), new Vector2(-135, -230), UiKit.ButtonOrange, w.OnRefreshClick);
         UiKit.Button(panel, "OkBtn", "确定", new Vector2(220, 80), new Vector2(135, -230), UiKit.ButtonGreen, w.OnOkClick);
         return UiKit.Finish(w);

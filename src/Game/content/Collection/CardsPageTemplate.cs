@@ -121,8 +121,8 @@ public static class CardsPageTemplate
         // replace mode: the waiting card large, a hint, and the shade with its cancel button
         var cancel = UiKit.Box(root, "CancelBg", new Vector2(720, 560), new Vector2(0, -228), new Color(0, 0, 0, 0.55f));
         UiKit.Button(cancel.Transform, "CancelBtn", "取消", new Vector2(200, 70), new Vector2(0, -220), UiKit.ButtonGrey, () => page.EnterSelectMode(false));
-        page.SelectedSoldierCard = CardKit.Card<SoldierCard>(root, "SelectedSoldierCard", new Vector2(190, 260));
-        ((RectTransform)page.SelectedSoldierCard.Transform).AnchoredPosition = new Vector2(0, -250);
+        var selectedSoldierCard = CardKit.Card<SoldierCard>(root, "SelectedSoldierCard", new Vector2(190, 260));
+        ((RectTransform)selectedSoldierCard.Transform).AnchoredPosition = new Vector2(0, -250);
         var tips = UiKit.Node(root, "SelectedTipsRoot", new Vector2(680, 40), new Vector2(0, -40));
         UiKit.Label(tips, "Text", "点击上方同职业的士兵进行替换", 26, new Vector2(680, 40), Vector2.Zero, UiKit.Gold);
 
@@ -159,12 +159,12 @@ public static class CardsPageTemplate
         UiKit.Label(t, "LevelText", "", 24, new Vector2(100, 34), new Vector2(-40, 20));
         item._StarsContent = CardKit.Stars(t, new Vector2(-150, -20), 22);
         var normal = UiKit.Node(t, "NormalRoot", new Vector2(230, 70), new Vector2(215, 0));
-        item.LevelUpBtn = UiKit.Button(normal, "LevelUpBtn", "", new Vector2(220, 64), Vector2.Zero, UiKit.ButtonGreen, item.levelUpClick);
-        item.LevelUpBtn.DisabledTip = "金币不足";
-        item.LevelUpBtn.Transform.Find("Text")!.GameObject.SetActive(false);
-        UiKit.Label(item.LevelUpBtn.Transform, "Label", "升级", 24, new Vector2(80, 60), new Vector2(-60, 0));
-        CardKit.Currency(item.LevelUpBtn.Transform, "GoldIcon", false, new Vector2(22, 22), new Vector2(-6, 0));
-        UiKit.Label(item.LevelUpBtn.Transform, "LevelUpCostText", "", 22, new Vector2(100, 60), new Vector2(55, 0));
+        var levelUpBtn = UiKit.Button(normal, "LevelUpBtn", "", new Vector2(220, 64), Vector2.Zero, UiKit.ButtonGreen, item.levelUpClick);
+        levelUpBtn.DisabledTip = "金币不足";
+        levelUpBtn.Transform.Find("Text")!.GameObject.SetActive(false);
+        UiKit.Label(levelUpBtn.Transform, "Label", "升级", 24, new Vector2(80, 60), new Vector2(-60, 0));
+        CardKit.Currency(levelUpBtn.Transform, "GoldIcon", false, new Vector2(22, 22), new Vector2(-6, 0));
+        UiKit.Label(levelUpBtn.Transform, "LevelUpCostText", "", 22, new Vector2(100, 60), new Vector2(55, 0));
         var ad = UiKit.Node(t, "AdRoot", new Vector2(230, 70), new Vector2(215, 0));
         UiKit.Button(ad, "AdBtn", "", new Vector2(220, 64), Vector2.Zero, UiKit.ButtonOrange, item.AdLevelUpBtnClick);
         UiKit.Label(ad, "CountDownText", "", 24, new Vector2(200, 60), Vector2.Zero);

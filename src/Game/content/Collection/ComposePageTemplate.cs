@@ -150,8 +150,7 @@ public static class ComposePageTemplate
         var tile = rt.GameObject.AddComponent<ComposeItem>();
         var hit = UiKit.Box(rt, "Btn", new Vector2(104, 124), Vector2.Zero, Color.Clear);
         hit.GameObject.AddComponent<ButtonAnimation>().m_OnClick.AddListener(tile.Click);
-        tile.RarityBg = CardKit.Img(rt, "RarityBg", new Vector2(104, 124), Vector2.Zero);
-        CardFaceKit.Dress(tile.RarityBg, null);
+        CardFaceKit.Dress(CardKit.Img(rt, "RarityBg", new Vector2(104, 124), Vector2.Zero), null);
         CardKit.Img(rt, "SoldierIcon", new Vector2(76, 76), new Vector2(0, 4));
         var selected = UiKit.Box(rt, "SelectedRoot", new Vector2(104, 124), Vector2.Zero, new Color(0f, 0f, 0f, 0.55f), raycast: false);
         UiKit.Label(selected.Transform, "Mark", "已选", 26, new Vector2(100, 40), Vector2.Zero, UiKit.Gold);

@@ -36,10 +36,10 @@ public static class HeroDetailTemplate
         (w.NumPro, w.NumText, w.MaxRoot) = DetailKit.Copies(panel);
 
         var skills = UiKit.Node(panel, "SkillRoot", new Vector2(640, 110), new Vector2(0, -135));
-        w.HideClickBg = UiKit.Box(root, "HideClickBg", Vector2.Zero, Vector2.Zero, Color.Clear).GameObject;
-        ((RectTransform)w.HideClickBg.Transform).Stretch();
-        w.HideClickBg.AddComponent<ButtonAnimation>().m_OnClick.AddListener(w.HideAllSkillDesc);
-        w.HideClickBg.SetActive(false);
+        var hideClickBg = UiKit.Box(root, "HideClickBg", Vector2.Zero, Vector2.Zero, Color.Clear).GameObject;
+        ((RectTransform)hideClickBg.Transform).Stretch();
+        hideClickBg.AddComponent<ButtonAnimation>().m_OnClick.AddListener(w.HideAllSkillDesc);
+        hideClickBg.SetActive(false);
         w.SkillItems = new SkillDescItem[SkillRows];
         for (int i = 0; i < SkillRows; i++) w.SkillItems[i] = SkillRow(skills, root, i);
 
@@ -53,8 +53,8 @@ public static class HeroDetailTemplate
         (w.AdRoot, w.AdBtn, w.CountDownTime, w.AdDiamondBtn) = DetailKit.Pause(btnRoot, w.AdLevelUpBtnClick);
         (w.AdvanceUpBtn, w.UseDiamondText) = DetailKit.Advance(btnRoot, w.UpAdvancedBtnClick);
         CardKit.Dot(w.AdvanceUpBtn.Transform, "RedPoint", new Vector2(136, 40), CardKit.Red);
-        w.CostDiamondText = UiKit.Label(panel, "CostDiamondText", "", 1, new Vector2(1, 1), Vector2.Zero);
-        w.CostDiamondText.GameObject.SetActive(false);
+        var costDiamondText = UiKit.Label(panel, "CostDiamondText", "", 1, new Vector2(1, 1), Vector2.Zero);
+        costDiamondText.GameObject.SetActive(false);
         w.ShangZhenBtn = UiKit.Button(btnRoot, "HeroShangZhenBtn", "上阵", new Vector2(320, 80), new Vector2(0, -70), UiKit.ButtonBlue, w.ShangZhenClick);
         w.ShangZhenBtn.DisabledTip = "英雄已在阵中";
 

@@ -86,10 +86,10 @@ public static class HeroPageTemplate
         c.MaxRoot = bar.Max;
 
         var lv = UiKit.Node(shown, "LvBtnRoot", new Vector2(190, 86), new Vector2(60, -140));
-        c.LevelUpBtn = UiKit.Button(lv, "LevelUpBtn", "升级", new Vector2(180, 84), Vector2.Zero, UiKit.ButtonGreen, c.HeroLevelUpClick);
-        c.LevelUpBtn.Transform.Find("Text")!.LocalPosition = new Vector3(0, 16, 0);
-        CardKit.Currency(c.LevelUpBtn.Transform, "GoldIcon", false, new Vector2(22, 22), new Vector2(-40, -20));
-        UiKit.Label(c.LevelUpBtn.Transform, "LevelUpGoldText", "", 22, new Vector2(110, 30), new Vector2(15, -20));
+        var levelUpBtn = UiKit.Button(lv, "LevelUpBtn", "升级", new Vector2(180, 84), Vector2.Zero, UiKit.ButtonGreen, c.HeroLevelUpClick);
+        levelUpBtn.Transform.Find("Text")!.LocalPosition = new Vector3(0, 16, 0);
+        CardKit.Currency(levelUpBtn.Transform, "GoldIcon", false, new Vector2(22, 22), new Vector2(-40, -20));
+        UiKit.Label(levelUpBtn.Transform, "LevelUpGoldText", "", 22, new Vector2(110, 30), new Vector2(15, -20));
         var ad = UiKit.Node(shown, "AdBtnRoot", new Vector2(190, 86), new Vector2(60, -140));
         UiKit.Button(ad, "AdBtn", "", new Vector2(180, 84), Vector2.Zero, UiKit.ButtonOrange, c.AdBtnLevelUpClick);
         // resting, its time left, and what skipping it costs: the dialog it opens asks these diamonds or a video
@@ -99,13 +99,13 @@ public static class HeroPageTemplate
         UiKit.Label(ad, "Price", Game.Screens.Collection.Heroes.HeroLevelRule.SkipDiamonds.ToString(System.Globalization.CultureInfo.InvariantCulture), 22, new Vector2(60, 30), new Vector2(14, -18));
         ad.GameObject.SetActive(false);
 
-        c.AdvanceUpBtn = UiKit.Button(shown, "AdvanceUpBtn", "进阶", new Vector2(180, 84), new Vector2(250, -140), UiKit.ButtonOrange, c.AdvancedClick);
-        c.AdvanceUpBtn.Transform.Find("Text")!.LocalPosition = new Vector3(0, 16, 0);
-        CardKit.Currency(c.AdvanceUpBtn.Transform, "DiamondIcon", true, new Vector2(22, 22), new Vector2(-30, -20));
-        UiKit.Label(c.AdvanceUpBtn.Transform, "DiamondCostText", "", 22, new Vector2(80, 30), new Vector2(15, -20));
-        CardKit.Dot(c.AdvanceUpBtn.Transform, "RedPoint", new Vector2(82, 34), CardKit.Red);
-        c.AdvancedRoot = UiKit.Node(shown, "AdvancedRoot", new Vector2(10, 10), Vector2.Zero).GameObject;
-        c.AdvancedRoot.SetActive(false);
+        var advanceUpBtn = UiKit.Button(shown, "AdvanceUpBtn", "进阶", new Vector2(180, 84), new Vector2(250, -140), UiKit.ButtonOrange, c.AdvancedClick);
+        advanceUpBtn.Transform.Find("Text")!.LocalPosition = new Vector3(0, 16, 0);
+        CardKit.Currency(advanceUpBtn.Transform, "DiamondIcon", true, new Vector2(22, 22), new Vector2(-30, -20));
+        UiKit.Label(advanceUpBtn.Transform, "DiamondCostText", "", 22, new Vector2(80, 30), new Vector2(15, -20));
+        CardKit.Dot(advanceUpBtn.Transform, "RedPoint", new Vector2(82, 34), CardKit.Red);
+        var advancedRoot = UiKit.Node(shown, "AdvancedRoot", new Vector2(10, 10), Vector2.Zero).GameObject;
+        advancedRoot.SetActive(false);
         c.LvUpEffect = CardKit.Effect(shown, new Vector2(260, 300));
         ((RectTransform)c.LvUpEffect.Transform).AnchoredPosition = new Vector2(-200, 18);
     }

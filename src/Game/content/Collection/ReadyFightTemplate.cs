@@ -23,8 +23,8 @@ public static class ReadyFightTemplate
         panel.PressBtn = press.GameObject.AddComponent<PressButton>();
         var strip = UiKit.Panel(root, "Bg", new Vector2(700, 470), new Vector2(0, -250)).Transform;
         UiKit.Label(strip, "LevelText", "", 32, new Vector2(200, 46), new Vector2(-230, 195), UiKit.Gold);
-        panel.RedPoint = CardKit.Dot(strip, "RedPoint", new Vector2(330, 220), CardKit.Red);
-        panel.RedPoint.SetActive(false);
+        var redPoint = CardKit.Dot(strip, "RedPoint", new Vector2(330, 220), CardKit.Red);
+        redPoint.SetActive(false);
         panel.RaceBuffIcons = new Image[5];
         panel.RaceIconsSprites = CollectionArt.RaceLevels();
         for (int race = 0; race < 5; race++)
