@@ -50,8 +50,10 @@ public partial class SoldierObj : Behaviour
     public GameObject? followTarget;
     public SoldierState soldierState;
     [OptionalChild("an obstacle shoots nothing")]
+    [Child("ShootPoint")]
     public GameObject? shootPosition;
     [OptionalChild("an obstacle is struck at its own place")]
+    [Child("HitPoint")]
     public GameObject? hitPosition;
     public float DefaultMoveSpeed;
     public float MoveSpeed;

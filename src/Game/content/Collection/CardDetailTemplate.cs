@@ -49,7 +49,6 @@ public static class CardDetailTemplate
         var btnRoot = UiKit.Node(panel, "BtnRoot", new Vector2(700, 300), new Vector2(0, -330));
         var normal = UiKit.Node(btnRoot, "NormalRoot", new Vector2(300, 100), new Vector2(-160, 55));
         var (levelUp, levelLabel) = CardKit.LabelButton(normal, "LvUpBtn", "升级", new Vector2(290, 96), Vector2.Zero, UiKit.ButtonGreen, w.LevelUpBtnClick);
-        w.LevelUpBtn = levelUp;
         w.BtnImage = levelUp.Transform.Find("Face")!.GameObject.GetComponent<Image>()!;
         w.BtnImage.Color = Color.White;
         levelLabel.Transform.LocalPosition = new Vector3(0, 18, 0);
@@ -63,8 +62,7 @@ public static class CardDetailTemplate
         costDiamondText.GameObject.SetActive(false);
 
         UiKit.Button(btnRoot, "ResetBtn", "重置", new Vector2(200, 80), new Vector2(-200, -70), UiKit.ButtonGrey, w.OnResetClick);
-        w.ShangZhenBtn = UiKit.Button(btnRoot, "CardSelecteBtn", "上阵", new Vector2(300, 80), new Vector2(110, -70), UiKit.ButtonBlue, w.ShangZhenClick);
-        w.ShangZhenBtn.DisabledTip = "已在出战阵容中";
+        UiKit.Button(btnRoot, "CardSelecteBtn", "上阵", new Vector2(300, 80), new Vector2(110, -70), UiKit.ButtonBlue, w.ShangZhenClick).DisabledTip = "已在出战阵容中";
 
         (w.LaiYuanRoot, w.LvUpEffect, w.AdvancedRoot) = DetailKit.Tail(panel, w.LaiYuanBtnClick);
         w.JobImages = CollectionArt.Jobs();

@@ -93,7 +93,6 @@ public static class CardsPageTemplate
         viewport.GameObject.AddComponent<Mask>();
         var scroll = viewport.GameObject.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
-        page.Scroll = scroll;
         var content = UiFactory.Create("ScrollContent", viewport.Transform);
         content.AnchorMin = new Vector2(0, 1);
         content.AnchorMax = new Vector2(1, 1);

@@ -45,18 +45,17 @@ public static class HeroDetailTemplate
 
         var btnRoot = UiKit.Node(panel, "BtnRoot", new Vector2(700, 300), new Vector2(0, -330));
         var normal = UiKit.Node(btnRoot, "NormalRoot", new Vector2(300, 100), new Vector2(-160, 55));
-        w.LevelUpBtn = UiKit.Button(normal, "LvUpBtn", "升级", new Vector2(290, 96), Vector2.Zero, UiKit.ButtonGreen, w.LevelUpBtnClick);
-        w.LevelUpBtn.Transform.Find("Text")!.LocalPosition = new Vector3(0, 18, 0);
-        CardKit.Currency(w.LevelUpBtn.Transform, "GoldIcon", false, new Vector2(26, 26), new Vector2(-55, -22));
-        UiKit.Label(w.LevelUpBtn.Transform, "UseGoldText", "", 24, new Vector2(160, 34), new Vector2(20, -22));
+        var levelUp = UiKit.Button(normal, "LvUpBtn", "升级", new Vector2(290, 96), Vector2.Zero, UiKit.ButtonGreen, w.LevelUpBtnClick);
+        levelUp.Transform.Find("Text")!.LocalPosition = new Vector3(0, 18, 0);
+        CardKit.Currency(levelUp.Transform, "GoldIcon", false, new Vector2(26, 26), new Vector2(-55, -22));
+        UiKit.Label(levelUp.Transform, "UseGoldText", "", 24, new Vector2(160, 34), new Vector2(20, -22));
 
         (w.AdRoot, w.AdBtn, w.CountDownTime, w.AdDiamondBtn) = DetailKit.Pause(btnRoot, w.AdLevelUpBtnClick);
         (w.AdvanceUpBtn, w.UseDiamondText) = DetailKit.Advance(btnRoot, w.UpAdvancedBtnClick);
         CardKit.Dot(w.AdvanceUpBtn.Transform, "RedPoint", new Vector2(136, 40), CardKit.Red);
         var costDiamondText = UiKit.Label(panel, "CostDiamondText", "", 1, new Vector2(1, 1), Vector2.Zero);
         costDiamondText.GameObject.SetActive(false);
-        w.ShangZhenBtn = UiKit.Button(btnRoot, "HeroShangZhenBtn", "上阵", new Vector2(320, 80), new Vector2(0, -70), UiKit.ButtonBlue, w.ShangZhenClick);
-        w.ShangZhenBtn.DisabledTip = "英雄已在阵中";
+        UiKit.Button(btnRoot, "HeroShangZhenBtn", "上阵", new Vector2(320, 80), new Vector2(0, -70), UiKit.ButtonBlue, w.ShangZhenClick).DisabledTip = "英雄已在阵中";
 
         (w.LaiYuanRoot, w.LvUpEffect, w.AdvancedRoot) = DetailKit.Tail(panel, w.LaiYuanBtnClick);
         return w;

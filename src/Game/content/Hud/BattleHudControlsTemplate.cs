@@ -27,7 +27,6 @@ public static class BattleHudControlsTemplate
     {
         var root = UiFactory.Create("GameRootUI", hud.Transform);
         root.Stretch();
-        hud.GameRootUI = root.GameObject;
         hud.RaceBuffTips = raceBuffTips;
 
         hud.GoldText = At(UiKit.Label(root, "GoldText", "0", 30, new Vector2(170, 44), Vector2.Zero, UiKit.Gold, TextAnchor.MiddleLeft),

@@ -81,7 +81,6 @@ public static class RaceBuffHudTemplate
         shade.GameObject.AddComponent<Button>().OnClick.AddListener(window.OnCloseClick);
 
         var panel = UiKit.Panel(root, "G_uiRoot", new Vector2(640, 900), new Vector2(0, -40));
-        window.G_uiRoot = panel.GameObject;
         UiKit.Label(panel.Transform, "Title", "种族加成", 40, new Vector2(460, 60), new Vector2(0, 405), UiKit.Gold);
         UiKit.Button(panel.Transform, "CloseBtn", "X", new Vector2(60, 60), new Vector2(274, 405), UiKit.ButtonGrey, window.OnCloseClick);
 

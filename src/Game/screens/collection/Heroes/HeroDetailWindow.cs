@@ -36,6 +36,7 @@ public sealed class HeroDetailWindow : Behaviour
     public Image NumPro = null!;
     public Text SwordText = null!;
     public GameObject NormalRoot = null!;
+    [Child("LvUpBtn")]
     public ButtonAnimation LevelUpBtn = null!;
     public Text UseGoldText = null!;
     public ButtonAnimation AdvanceUpBtn = null!;
@@ -52,6 +53,7 @@ public sealed class HeroDetailWindow : Behaviour
     public Text CostDiamondText = null!;
     public GameObject BtnRoot = null!;
     public SelectClick? SelectCall;
+    [Child("HeroShangZhenBtn")]
     public ButtonAnimation ShangZhenBtn = null!;
     public Transform ModelRoot = null!;
     public PressButton PressBtn = null!;

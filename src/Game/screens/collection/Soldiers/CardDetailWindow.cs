@@ -45,8 +45,10 @@ public class CardDetailWindow : Behaviour
     public SelectClick? SelectCall;
     public GameObject NormalRoot = null!;
     public GameObject AdRoot = null!;
+    [Child("LvUpBtn")]
     public ButtonAnimation LevelUpBtn = null!;
     public ButtonAnimation AdDiamondBtn = null!;
+    [Child("CardSelecteBtn")]
     public ButtonAnimation ShangZhenBtn = null!;
     public GameObject BtnRoot = null!;
     public GameObject LaiYuanRoot = null!;

@@ -48,6 +48,7 @@ public sealed class CardsPageController : Behaviour
     public SoldierData? OpCardData;
     public RectTransform ScrollContent = null!;
     public GameObject AllCardRoot = null!;
+    [Child("CardsScroll")]
     public ScrollRect Scroll = null!;
     public Text CardsCollectText = null!;
     public Text SwordText = null!;
