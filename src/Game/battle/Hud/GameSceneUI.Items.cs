@@ -23,7 +23,9 @@ public partial class GameSceneUI
     public FightItemBtn[] FightItemBtns = Array.Empty<FightItemBtn>();
     public ChooseFightItemWindow? FightChooseWindow;
     public List<FightItemType> BanLists = new();
+    [OptionalChild("the marker of the item being dragged")]
     public GameObject? RangeObject;
+    [OptionalChild("loaded when an item of that range is first dragged")]
     public GameObject? CircleRangeObjct, RectRangeObj;
     public Camera? mainCamera;
     public Action? UseFightItemCall;
