@@ -58,10 +58,7 @@ public static class AdvancedResultTemplate
         w._Effect = sheng;
 
         var top = UiKit.Node(t, "SiderTopRoot", new Vector2(520, 44), new Vector2(0, -50));
-        var bar = CardKit.Bar(top, "NumBar", new Vector2(460, 36), Vector2.Zero);
-        w.NumPro = bar.Fill;
-        w.NumText = bar.Text;
-        w.MaxRoot = bar.Max;
+        CardKit.Bar(top, "NumBar", new Vector2(460, 36), Vector2.Zero);
         UiKit.Label(t, "NameText", "", 38, new Vector2(500, 54), new Vector2(0, -110));
 
         (w.HpRoot, w.HpText, w.AddHpText) = Stat(t, "HpRoot", "生命", new Vector2(0, -180));

@@ -17,7 +17,7 @@ public static class CardDetailTemplate
         UiKit.Shade(root);
         var panel = UiKit.Panel(root, "Bg", new Vector2(700, 1000), new Vector2(0, 10)).Transform;
 
-        (w.NameText, w.RarityText, w.LevelText) = DetailKit.Header(panel, w.OnCloseClick);
+        DetailKit.Header(panel, w.OnCloseClick);
         (w.Stage, w.PressBtn) = DetailKit.Model(panel, "CardModelStage", new Vector3(1000, 0, 0), w.LastSoldierClick, w.NextSoliderClick);
         w.ModelRoot = w.Stage.ModelRoot;
 
@@ -25,7 +25,7 @@ public static class CardDetailTemplate
         CardKit.Img(panel, "JobIcon", new Vector2(56, 56), new Vector2(-290, 360));
         CardKit.Img(panel, "RaceIcon", new Vector2(44, 44), new Vector2(-300, 12));
         UiKit.Label(panel, "RaceText", "", 24, new Vector2(120, 36), new Vector2(-215, 12), alignment: TextAnchor.MiddleLeft);
-        w._StarsContent = CardKit.Stars(panel, new Vector2(-60, 12), 26);
+        CardKit.Stars(panel, new Vector2(-60, 12), 26);
 
         float x = 170;
         var values = DetailKit.Stats(panel, new[] { "攻击", "生命", "射程", "速度", "兵数" }, x - 100);
@@ -37,7 +37,7 @@ public static class CardDetailTemplate
         UiKit.Label(panel, "AddSoldierNumTips", "", 22, new Vector2(320, 34), new Vector2(x + 10, 95), UiKit.Gold);
         UiKit.Label(panel, "SwordText", "", 24, new Vector2(320, 34), new Vector2(x + 10, 60), UiKit.Gold);
 
-        (w.NumPro, w.NumText, w.MaxRoot) = DetailKit.Copies(panel);
+        DetailKit.Copies(panel);
         CardKit.Dot(panel, "RedPoint", new Vector2(268, -30), CardKit.Red);
 
         var des = UiKit.Box(panel, "DesRoot", new Vector2(640, 96), new Vector2(0, -130), new Color(0f, 0f, 0f, 0.35f), raycast: false);
@@ -56,7 +56,7 @@ public static class CardDetailTemplate
         CardKit.Currency(levelUp.Transform, "GoldIcon", false, new Vector2(26, 26), new Vector2(-55, -22));
         UiKit.Label(levelUp.Transform, "UseGoldText", "", 24, new Vector2(160, 34), new Vector2(20, -22));
 
-        (w.AdRoot, _, w.CountDownTime, w.AdDiamondBtn) = DetailKit.Pause(btnRoot, w.AdLevelUpBtnClick);
+        DetailKit.Pause(btnRoot, w.AdLevelUpBtnClick);
         (var advance, w.UseDiamondText) = DetailKit.Advance(btnRoot, w.UpAdvancedBtnClick);
         var costDiamondText = UiKit.Label(advance.Transform, "CostDiamondText", "", 1, new Vector2(1, 1), new Vector2(0, 0));
         costDiamondText.GameObject.SetActive(false);
@@ -64,7 +64,7 @@ public static class CardDetailTemplate
         UiKit.Button(btnRoot, "ResetBtn", "重置", new Vector2(200, 80), new Vector2(-200, -70), UiKit.ButtonGrey, w.OnResetClick);
         UiKit.Button(btnRoot, "CardSelecteBtn", "上阵", new Vector2(300, 80), new Vector2(110, -70), UiKit.ButtonBlue, w.ShangZhenClick).DisabledTip = "已在出战阵容中";
 
-        (w.LaiYuanRoot, w.LvUpEffect, w.AdvancedRoot) = DetailKit.Tail(panel, w.LaiYuanBtnClick);
+        DetailKit.Tail(panel, w.LaiYuanBtnClick);
         w.JobImages = CollectionArt.Jobs();
         w.JobBgSprites = CollectionArt.JobBgs();
         w.BtnSprites = CollectionArt.Buttons();

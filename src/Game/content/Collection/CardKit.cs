@@ -68,7 +68,7 @@ public static class CardKit
         card.CountDownRoot = pause.GameObject;
         card.CountDownTime = UiKit.Label(pause.Transform, "CountDownTime", "00:00", 22, new Vector2(cardSize.X - 8, 40), Vector2.Zero);
         pause.GameObject.SetActive(false);
-        card.LvUpEffect = Effect(animator, cardSize);
+        Effect(animator, cardSize);
         return card;
     }
 
@@ -100,7 +100,7 @@ public static class CardKit
         float badgeX = -w / 2 + l.Edge + l.Badge / 2;
         Img(root, "RaceIcon", new Vector2(l.Badge, l.Badge), new Vector2(badgeX, l.TopY - l.Row / 2 - l.Badge / 2 - 2));
         Img(root, "JobIcon", new Vector2(l.Badge, l.Badge), new Vector2(badgeX, l.TopY - l.Row / 2 - l.Badge * 1.5f - 5));
-        card._StarsContent = Stars(root, new Vector2(0, l.StarsY), l.Star);
+        Stars(root, new Vector2(0, l.StarsY), l.Star);
         var plate = UiKit.Box(root, "NamePlate", new Vector2(w - l.Edge * 2, l.Row + 4), new Vector2(0, l.NameY), DarkStrip, raycast: false);
         var name = UiKit.Label(root, "NameText", "", l.Font + 2, new Vector2(w - l.Edge * 2 - 4, l.Row + 4), new Vector2(0, l.NameY));
         name.ResizeTextForBestFit = true;

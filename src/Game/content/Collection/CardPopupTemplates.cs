@@ -47,8 +47,8 @@ public static class CardPopupTemplates
         // the swap's glows behind the cards, so the levels stay readable while they shine
         Boxes.CardKit.GlowBox(panel, "UpEffect", new Vector2(200, 260), new Vector2(-150, 20), UiKit.Gold.WithAlpha(0.3f));
         Boxes.CardKit.GlowBox(panel, "DownEffect", new Vector2(200, 260), new Vector2(150, 20), CardKit.Diamond.WithAlpha(0.3f));
-        (w.SoldierBgNew, w.SoldierIconNew, w.SoldierLvBgNew, w.SoldierLvTextNew) = Card(panel, "New", new Vector2(-150, 20));
-        (w.SoldierBgOld, w.SoldierIconOld, w.SoldierLvBgOld, w.SoldierLvTextOld) = Card(panel, "Old", new Vector2(150, 20));
+        Card(panel, "New", new Vector2(-150, 20));
+        Card(panel, "Old", new Vector2(150, 20));
         return UiKit.Finish(w);
     }
 

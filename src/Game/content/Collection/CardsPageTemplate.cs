@@ -156,7 +156,7 @@ public static class CardsPageTemplate
         CardKit.Img(t, "HeroIcon", new Vector2(56, 80), new Vector2(-310, 0));
         UiKit.Label(t, "NameText", "", 26, new Vector2(190, 34), new Vector2(-170, 20), alignment: TextAnchor.MiddleLeft);
         UiKit.Label(t, "LevelText", "", 24, new Vector2(100, 34), new Vector2(-40, 20));
-        item._StarsContent = CardKit.Stars(t, new Vector2(-150, -20), 22);
+        CardKit.Stars(t, new Vector2(-150, -20), 22);
         var normal = UiKit.Node(t, "NormalRoot", new Vector2(230, 70), new Vector2(215, 0));
         var levelUpBtn = UiKit.Button(normal, "LevelUpBtn", "", new Vector2(220, 64), Vector2.Zero, UiKit.ButtonGreen, item.levelUpClick);
         levelUpBtn.DisabledTip = "金币不足";
@@ -168,6 +168,6 @@ public static class CardsPageTemplate
         UiKit.Button(ad, "AdBtn", "", new Vector2(220, 64), Vector2.Zero, UiKit.ButtonOrange, item.AdLevelUpBtnClick);
         UiKit.Label(ad, "CountDownText", "", 24, new Vector2(200, 60), Vector2.Zero);
         ad.GameObject.SetActive(false);
-        item.LevelUpEffect = CardKit.Effect(t, new Vector2(690, 84));
+        CardKit.Effect(t, new Vector2(690, 84));
     }
 }

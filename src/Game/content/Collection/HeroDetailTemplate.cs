@@ -21,10 +21,10 @@ public static class HeroDetailTemplate
         UiKit.Shade(root);
         var panel = UiKit.Panel(root, "Bg", new Vector2(700, 1000), new Vector2(0, 10)).Transform;
 
-        (w.NameText, w.RarityText, w.LevelText) = DetailKit.Header(panel, w.OnCloseClick);
+        DetailKit.Header(panel, w.OnCloseClick);
         (w.Stage, w.PressBtn) = DetailKit.Model(panel, "HeroModelStage", new Vector3(1100, 0, 0), w.LastSoldierClick, w.NextSoliderClick);
         w.ModelRoot = w.Stage.ModelRoot;
-        w._StarsContent = CardKit.Stars(panel, new Vector2(-170, 12), 26);
+        CardKit.Stars(panel, new Vector2(-170, 12), 26);
 
         var values = DetailKit.Stats(panel, new[] { "攻击", "生命", "射程", "速度" }, 70);
         w.AttackText = values[0];
@@ -33,7 +33,7 @@ public static class HeroDetailTemplate
         w.MoveSpeedText = values[3];
         UiKit.Label(panel, "SwordText", "", 24, new Vector2(320, 34), new Vector2(180, 140), UiKit.Gold);
 
-        (w.NumPro, w.NumText, w.MaxRoot) = DetailKit.Copies(panel);
+        DetailKit.Copies(panel);
 
         var skills = UiKit.Node(panel, "SkillRoot", new Vector2(640, 110), new Vector2(0, -135));
         var hideClickBg = UiKit.Box(root, "HideClickBg", Vector2.Zero, Vector2.Zero, Color.Clear).GameObject;
@@ -50,14 +50,14 @@ public static class HeroDetailTemplate
         CardKit.Currency(levelUp.Transform, "GoldIcon", false, new Vector2(26, 26), new Vector2(-55, -22));
         UiKit.Label(levelUp.Transform, "UseGoldText", "", 24, new Vector2(160, 34), new Vector2(20, -22));
 
-        (w.AdRoot, w.AdBtn, w.CountDownTime, w.AdDiamondBtn) = DetailKit.Pause(btnRoot, w.AdLevelUpBtnClick);
-        (w.AdvanceUpBtn, w.UseDiamondText) = DetailKit.Advance(btnRoot, w.UpAdvancedBtnClick);
-        CardKit.Dot(w.AdvanceUpBtn.Transform, "RedPoint", new Vector2(136, 40), CardKit.Red);
+        DetailKit.Pause(btnRoot, w.AdLevelUpBtnClick);
+        var (advance, _) = DetailKit.Advance(btnRoot, w.UpAdvancedBtnClick);
+        CardKit.Dot(advance.Transform, "RedPoint", new Vector2(136, 40), CardKit.Red);
         var costDiamondText = UiKit.Label(panel, "CostDiamondText", "", 1, new Vector2(1, 1), Vector2.Zero);
         costDiamondText.GameObject.SetActive(false);
         UiKit.Button(btnRoot, "HeroShangZhenBtn", "上阵", new Vector2(320, 80), new Vector2(0, -70), UiKit.ButtonBlue, w.ShangZhenClick).DisabledTip = "英雄已在阵中";
 
-        (w.LaiYuanRoot, w.LvUpEffect, w.AdvancedRoot) = DetailKit.Tail(panel, w.LaiYuanBtnClick);
+        DetailKit.Tail(panel, w.LaiYuanBtnClick);
         return w;
     }
 

@@ -64,7 +64,7 @@ public static class HeroPageTemplate
         c.ModelRoot = c.Stage.ModelRoot;
         // the name over the model's view, not on it
         UiKit.Label(shown, "HeroNameText", "", 32, new Vector2(260, 44), new Vector2(-200, 192));
-        c._StarsContent = CardKit.Stars(shown, new Vector2(-200, -150), 26);
+        CardKit.Stars(shown, new Vector2(-200, -150), 26);
         UiKit.Label(shown, "LvLabel", "等级", 24, new Vector2(70, 36), new Vector2(10, 180), CardKit.Muted, TextAnchor.MiddleLeft);
         UiKit.Label(shown, "HeroLvText", "", 28, new Vector2(100, 36), new Vector2(100, 180), alignment: TextAnchor.MiddleLeft);
 
@@ -80,10 +80,7 @@ public static class HeroPageTemplate
         c.HpText = values[1];
         c.AttackRangeText = values[2];
         c.MoveSpeedText = values[3];
-        var bar = CardKit.Bar(shown, "NumBar", new Vector2(300, 30), new Vector2(150, -45));
-        c.NumPro = bar.Fill;
-        c.NumText = bar.Text;
-        c.MaxRoot = bar.Max;
+        CardKit.Bar(shown, "NumBar", new Vector2(300, 30), new Vector2(150, -45));
 
         var lv = UiKit.Node(shown, "LvBtnRoot", new Vector2(190, 86), new Vector2(60, -140));
         var levelUpBtn = UiKit.Button(lv, "LevelUpBtn", "升级", new Vector2(180, 84), Vector2.Zero, UiKit.ButtonGreen, c.HeroLevelUpClick);
@@ -106,7 +103,6 @@ public static class HeroPageTemplate
         CardKit.Dot(advanceUpBtn.Transform, "RedPoint", new Vector2(82, 34), CardKit.Red);
         var advancedRoot = UiKit.Node(shown, "AdvancedRoot", new Vector2(10, 10), Vector2.Zero).GameObject;
         advancedRoot.SetActive(false);
-        c.LvUpEffect = CardKit.Effect(shown, new Vector2(260, 300));
-        ((RectTransform)c.LvUpEffect.Transform).AnchoredPosition = new Vector2(-200, 18);
+        ((RectTransform)CardKit.Effect(shown, new Vector2(260, 300)).Transform).AnchoredPosition = new Vector2(-200, 18);
     }
 }

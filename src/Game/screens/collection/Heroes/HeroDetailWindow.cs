@@ -39,6 +39,7 @@ public sealed class HeroDetailWindow : Behaviour
     [Child("LvUpBtn")]
     public ButtonAnimation LevelUpBtn = null!;
     public Text UseGoldText = null!;
+    [Child("AdvancedBtn")]
     public ButtonAnimation AdvanceUpBtn = null!;
     public Text UseDiamondText = null!;
     public GameObject AdRoot = null!;
@@ -63,6 +64,7 @@ public sealed class HeroDetailWindow : Behaviour
     public GameObject RedPoint = null!;
     public GameObject LaiYuanRoot = null!;
     public GameObject LvUpEffect = null!;
+    [Child("StarsContent")]
     public StarsContent _StarsContent = null!;
     public CountDown? _CountDown;
     public GameObject HideClickBg = null!;

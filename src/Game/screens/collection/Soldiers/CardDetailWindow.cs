@@ -63,6 +63,7 @@ public class CardDetailWindow : Behaviour
     public Sprite[] BtnSprites = Array.Empty<Sprite>();
     public GameObject MaxRoot = null!;
     public GameObject RedPoint = null!;
+    [Child("StarsContent")]
     public StarsContent _StarsContent = null!;
     public Transform ModelRoot = null!;
     public PressButton PressBtn = null!;
