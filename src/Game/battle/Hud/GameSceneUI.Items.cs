@@ -21,6 +21,7 @@ public partial class GameSceneUI
     public const float GroundRayLength = 200f;
 
     public FightItemBtn[] FightItemBtns = Array.Empty<FightItemBtn>();
+    [Child("ChooseFightItemWindow")]
     public ChooseFightItemWindow? FightChooseWindow;
     public List<FightItemType> BanLists = new();
     [OptionalChild("the marker of the item being dragged")]

@@ -55,7 +55,6 @@ public static class AdvancedResultTemplate
         var flying = CardKit.Img(effect, "StarsRoot", new Vector2(56, 56), Vector2.Zero);
         flying.Sprite = ArtManager.Instance.GetStars(0);
         AdvanceFx.Twinkle(flying.Transform, 56f);
-        w._Effect = sheng;
 
         var top = UiKit.Node(t, "SiderTopRoot", new Vector2(520, 44), new Vector2(0, -50));
         CardKit.Bar(top, "NumBar", new Vector2(460, 36), Vector2.Zero);

@@ -125,11 +125,11 @@ public static class CardsPageTemplate
         var tips = UiKit.Node(root, "SelectedTipsRoot", new Vector2(680, 40), new Vector2(0, -40));
         UiKit.Label(tips, "Text", "点击上方同职业的士兵进行替换", 26, new Vector2(680, 40), Vector2.Zero, UiKit.Gold);
 
-        page.DetailWindow = CardDetailTemplate.Build(root);
+        CardDetailTemplate.Build(root);
         // shown only where a control binds its Show; it hides itself when it wakes
         ReadyFightTemplate.Build(root);
         // the deck's race-buff list, over the whole page
-        page.RaceBuffWindow = RaceBuffHudTemplate.BuildWindow(root);
+        RaceBuffHudTemplate.BuildWindow(root);
         return UiKit.Finish(page);
     }
 

@@ -43,7 +43,7 @@ public static class HeroPageTemplate
         CardKit.LockIcon(lockRoot.Transform, new Vector2(0, 60));
         UiKit.Label(lockRoot.Transform, "UnLockTips", "", 34, new Vector2(600, 60), new Vector2(0, -40), UiKit.Gold);
 
-        page.HeroDetailWin = HeroDetailTemplate.Build(root);
+        HeroDetailTemplate.Build(root);
         return UiKit.Finish(page);
     }
 

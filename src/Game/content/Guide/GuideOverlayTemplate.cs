@@ -45,7 +45,7 @@ public static class GuideOverlayTemplate
         hint.GameObject.AddComponent<LanguageText>().LanguageKey = ContinueKey;
         hint.GameObject.SetActive(false);
 
-        guide.Finger = DrawFinger(root);
+        DrawFinger(root);
 
 
         BuildShadows(guide);

@@ -49,7 +49,7 @@ public static class BattleHudControlsTemplate
         ((RectTransform)die.Transform).SizeDelta = new Vector2(260, 140);
         die.PreserveAspect = true;
         die.RaycastTarget = false;
-        hud.GuideSkillFinger = Finger(root);
+        Finger(root);
         foreach (var name in new[] { "CircleObj", "LineObj", "ShortLineObj", "CircleDiObj" })
         {
             var marker = new GameObject(name);
@@ -62,7 +62,7 @@ public static class BattleHudControlsTemplate
                 default: hud.CircleDiObj = marker; break;
             }
         }
-        hud.FightChooseWindow = ChoiceWindow(hud.Transform);
+        ChoiceWindow(hud.Transform);
         TemplateBinder.BindAll(hud.GameObject);
         hud.SetUpFightControls();
     }

@@ -96,7 +96,7 @@ public static class RaceBuffHudTemplate
         UiKit.Label(list, "NoActiveTital", "未激活", 28, new Vector2(580, 40), Vector2.Zero, new Color(0.7f, 0.72f, 0.76f));
         window.BuffTipsItems = rows;
         window.BuffBgSprites = art.BuffLvBg;
-        window._BuffDetail = BuildDetail(root);
+        BuildDetail(root);
         return window;
     }
 

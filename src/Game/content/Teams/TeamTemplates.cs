@@ -70,7 +70,7 @@ public static class TeamTemplates
         var jobObj = Disc("JobObj", new Vector3(0.5f, 0.05f, 0.5f), JobColors[0], go.Transform, 0.05f);
         jobObj.Transform.LocalPosition = new Vector3(0, 0.05f, -1.05f);
         Disc("SelectedBottom", new Vector3(2.1f, 0.025f, 2.1f), new Color(1f, 1f, 1f, 0.5f), go.Transform, 0.025f);
-        content.ShengJiEffect = Units.FxKit.LevelUp(go.Transform, 1f);
+        Units.FxKit.LevelUp(go.Transform, 1f);
         content.Collier = go.AddComponent<BoxCollider>();
         content.SetBigCollider(false);
         go.SetActive(true);

@@ -56,7 +56,9 @@ public sealed class CardsPageController : Behaviour
     public GameObject CollectTipsRoot = null!;
     public GameObject CancelBg = null!;
     public readonly Vector2[] AnrPoint = { new(0.1f, 0.5f), new(0.3f, 0.5f), new(0.5f, 0.5f), new(0.7f, 0.5f), new(0.9f, 0.5f) };
+    [Child("DetialRoot")]
     public CardDetailWindow DetailWindow = null!;
+    [Child("RaceBuffTipsWindow")]
     public RaceBuffTipsWindow? RaceBuffWindow;
     public List<BaseRaceBuff> BuffList = new();
     public Image[] RaceBuffIcons = Array.Empty<Image>();
