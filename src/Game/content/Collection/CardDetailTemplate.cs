@@ -10,7 +10,7 @@ namespace Game.Content.Collection;
 /// <summary>The soldier card detail: model, stats, copies, skill and the action buttons, over a shade.</summary>
 public static class CardDetailTemplate
 {
-    public static CardDetailWindow Build(Transform parent)
+    public static void Build(Transform parent)
     {
         var root = CardKit.Stretch(parent, "DetialRoot");
         var w = root.GameObject.AddComponent<CardDetailWindow>();
@@ -69,6 +69,5 @@ public static class CardDetailTemplate
         w.JobBgSprites = CollectionArt.JobBgs();
         w.BtnSprites = CollectionArt.Buttons();
         root.GameObject.SetActive(false);
-        return w;
     }
 }

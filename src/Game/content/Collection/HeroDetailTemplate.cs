@@ -13,7 +13,7 @@ public static class HeroDetailTemplate
 {
     public const int SkillRows = 2;
 
-    public static HeroDetailWindow Build(Transform parent)
+    public static void Build(Transform parent)
     {
         var root = CardKit.Stretch(parent, "HeroDetailWin");
         root.GameObject.SetActive(false);
@@ -58,7 +58,6 @@ public static class HeroDetailTemplate
         UiKit.Button(btnRoot, "HeroShangZhenBtn", "上阵", new Vector2(320, 80), new Vector2(0, -70), UiKit.ButtonBlue, w.ShangZhenClick).DisabledTip = "英雄已在阵中";
 
         DetailKit.Tail(panel, w.LaiYuanBtnClick);
-        return w;
     }
 
     static SkillDescItem SkillRow(RectTransform parent, RectTransform panelRoot, int i)

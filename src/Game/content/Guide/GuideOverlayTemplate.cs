@@ -54,7 +54,7 @@ public static class GuideOverlayTemplate
     }
 
     /// <summary>A pointing finger drawn from boxes: its tip at the object's origin, pointing up and left.</summary>
-    static RectTransform DrawFinger(Transform parent)
+    static void DrawFinger(Transform parent)
     {
         var rt = UiFactory.Create("Finger", parent);
         rt.GameObject.AddComponent<FingerController>();
@@ -63,7 +63,6 @@ public static class GuideOverlayTemplate
         UiKit.Box(rt, "Palm", new Vector2(64, 60), new Vector2(0, -48), FingerColor, raycast: false);
         UiKit.Box(rt, "Cuff", new Vector2(68, 16), new Vector2(0, -84), UiKit.ButtonBlue, raycast: false);
         rt.GameObject.SetActive(false);
-        return rt;
     }
 
     /// <summary>Translucent stand-ins of the archer, the ZhaDan soldier, the light goblin and hero 7, hidden until a demonstration.</summary>

@@ -128,15 +128,14 @@ public static class BattleHudControlsTemplate
         return (hit, pro, icon, cool.GameObject, coolText);
     }
 
-    static GameObject Finger(Transform root)
+    static void Finger(Transform root)
     {
         var finger = At(UiKit.Box(root, "GuideSkillFinger", new Vector2(64, 64), Vector2.Zero, Lit, raycast: false), new Vector2(1f, 0f), new Vector2(-86, 200));
         UiKit.Label(finger.Transform, "Text", "点击", 22, new Vector2(64, 64), Vector2.Zero, Color.Black);
         finger.GameObject.SetActive(false);
-        return finger.GameObject;
     }
 
-    static ChooseFightItemWindow ChoiceWindow(Transform parent)
+    static void ChoiceWindow(Transform parent)
     {
         var root = UiFactory.Create("ChooseFightItemWindow", parent);
         root.Stretch();
@@ -171,6 +170,5 @@ public static class BattleHudControlsTemplate
         window.OkBtnRect = (RectTransform)free.Transform;
         UiKit.Button(panel.Transform, "CancelBtn", "放弃", new Vector2(200, 70), new Vector2(0, -365), UiKit.ButtonGrey, window.OnCancelClick);
         root.GameObject.SetActive(false);
-        return window;
     }
 }

@@ -112,7 +112,7 @@ public static class RaceBuffHudTemplate
         return list;
     }
 
-    static BuffDetail BuildDetail(Transform parent)
+    static void BuildDetail(Transform parent)
     {
         var shade = UiKit.Shade(parent);
         shade.GameObject.Name = "BuffDetail";
@@ -135,7 +135,6 @@ public static class RaceBuffHudTemplate
         detail.RaceIcons = icons;
         detail.BuffBgSprites = ArtManager.Instance.BuffLvBg;
         shade.GameObject.SetActive(false);
-        return detail;
     }
 
     /// <summary>One row: background, race head on the left, name and description, the level badge on the right.</summary>
