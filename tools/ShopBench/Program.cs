@@ -121,10 +121,11 @@ for (int round = 0; round < 20; round++)
 }
 // most of SetInfos is the profile's saves: each change rewrites and flushes its record's file
 var writes = new List<double>();
+var roundKey = new Game.Data.Records.RecordKey<int>("ShopBench", "Round", 0);
 for (int round = 0; round < 40; round++)
 {
     long t0 = Stopwatch.GetTimestamp();
-    Game.Data.Records.RecordManager.SaveRecord("ShopBench", "Round", round);
+    Game.Data.Records.RecordKeys.Write(roundKey, round);
     writes.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
 }
 void Spread(string what, List<double> times)

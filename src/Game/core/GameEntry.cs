@@ -163,7 +163,7 @@ public partial class GameEntry : Behaviour
         SFXVolume = StoredVolume(AudioPlayManager.SFXVolumeKey);
     }
 
-    static float StoredVolume(string key) => RecordManager.GetFloatRecord(AudioPlayManager.RecordName, key, 1f);
+    static float StoredVolume(string key) => RecordVolumeStore.Volume(key, 1f).Read();
 
     /// <summary>Offers three times the fight gold for a rewarded video; the amount is fixed when the offer is made.</summary>
     public void CreateAdRewardGold()

@@ -175,7 +175,7 @@ public sealed class FightBoxTests
 
         Boxes.AddBox(BoxShopType.Soldier);
         var timers = Game.Data.Records.RecordManager.GetData(CountDownTimerManager.RecordName);
-        timers.Remove(CountDownTimerManager.StartKey("NN_FightBox_4"));
+        timers.Remove(CountDownTimerManager.StartKey("NN_FightBox_4").Key);
         Game.Data.Records.RecordManager.SaveData(CountDownTimerManager.RecordName, timers);
         CountDownTimerManager.Instance.ClearCountDown("NN_FightBox_4");
         hub.Page.ReflashFitghtBoxs();

@@ -208,7 +208,7 @@ public sealed class ComposeTests
     public void A_kept_value_that_is_no_soldier_is_dropped()
     {
         using var stage = FurnaceStage();
-        Game.Data.Records.RecordManager.SaveRecord(UserData.RecordName, ComposePending.Key, 999);
+        Game.Data.Records.RecordKeys.Write(ComposePending.Key, 999);
         Assert.False(ComposePending.CreditPending());
         Assert.Equal(SoldierType.None, ComposePending.Get());
     }

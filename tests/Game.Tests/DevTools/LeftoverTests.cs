@@ -73,8 +73,8 @@ public sealed class LeftoverTests
 
         new GameObject("TestPage").AddComponent<TestPage>();
         host.Step(2);
-        var demos = RecordManager.GetListRecord<MySelfDemo>(TestPage.RecordName, TestPage.Key)!;
+        var demos = TestPage.Key.ReadList<MySelfDemo>()!;
         Assert.Equal(new[] { 1, 2 }, demos.Select(d => d.DemoID));
-        Assert.True(File.Exists(Path.Combine(host.DataDir, "Record", TestPage.RecordName + ".json")));
+        Assert.True(File.Exists(Path.Combine(host.DataDir, "Record", TestPage.Key.Record + ".json")));
     }
 }

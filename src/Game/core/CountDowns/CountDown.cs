@@ -89,9 +89,9 @@ public class CountDown
     public void PlayEnd()
     {
         StartTime = LocalClock.Stamp(true);
-        int length = RecordManager.GetIntRecord(CountDownTimerManager.RecordName, CountDownTimerManager.CoolDownKey(Name), -1);
+        int length = CountDownTimerManager.CoolDownKey(Name).Read();
         SaveStartAsInt(StartTime - length - 1);
-        StartTime = RecordManager.GetLongRecord(CountDownTimerManager.RecordName, CountDownTimerManager.StartKey(Name), LocalClock.Stamp(true));
+        StartTime = CountDownTimerManager.StartKey(Name).OrElse(LocalClock.Stamp(true)).Read();
     }
 
     /// <summary>Restarts from now, or (false) moves the start to the current period's start, keeping the time left.</summary>
@@ -102,7 +102,7 @@ public class CountDown
         if (clearTime)
         {
             StartTime = now;
-            RecordManager.SaveRecord(CountDownTimerManager.RecordName, CountDownTimerManager.StartKey(Name), LocalClock.Stamp(true));
+            CountDownTimerManager.StartKey(Name).Write(LocalClock.Stamp(true));
         }
         else
         {
@@ -111,13 +111,13 @@ public class CountDown
         }
         // Rewrites the stored length as read: a countdown without one gets -1 written.
         var lengthKey = CountDownTimerManager.CoolDownKey(Name);
-        RecordManager.SaveRecord(CountDownTimerManager.RecordName, lengthKey, RecordManager.GetIntRecord(CountDownTimerManager.RecordName, lengthKey, -1));
+        lengthKey.Write(lengthKey.Read());
     }
 
     /// <summary>Shortens the countdown by whole hours.</summary>
     public void DelHouseTime(int hours)
     {
-        StartTime = RecordManager.GetLongRecord(CountDownTimerManager.RecordName, CountDownTimerManager.StartKey(Name), LocalClock.Stamp(true));
+        StartTime = CountDownTimerManager.StartKey(Name).OrElse(LocalClock.Stamp(true)).Read();
         long by = hours * 3600L;
         SaveStartAsInt(StartTime - by);
         StartTime -= by;
@@ -125,13 +125,13 @@ public class CountDown
 
     public void ResetCoolDownTime(int length)
     {
-        RecordManager.SaveRecord(CountDownTimerManager.RecordName, CountDownTimerManager.CoolDownKey(Name), length);
+        CountDownTimerManager.CoolDownKey(Name).Write(length);
         CoolDownTime = length;
     }
 
     /// <summary>The stored length (the record, not the field); -1 when none.</summary>
     public int GetCoolDownTime() =>
-        RecordManager.GetIntRecord(CountDownTimerManager.RecordName, CountDownTimerManager.CoolDownKey(Name), -1);
+        CountDownTimerManager.CoolDownKey(Name).Read();
 
     // Whole periods since the start, truncated toward zero; 0 for a length of 0.
     long Periods(long now) => CoolDownTime == 0 ? 0 : (now - StartTime) / CoolDownTime;
@@ -147,7 +147,7 @@ public class CountDown
     void SaveStartAsInt(long stamp)
     {
         var key = CountDownTimerManager.StartKey(Name);
-        if (stamp is >= int.MinValue and <= int.MaxValue) RecordManager.SaveRecord(CountDownTimerManager.RecordName, key, (int)stamp);
-        else RecordManager.SaveRecord(CountDownTimerManager.RecordName, key, stamp);
+        if (stamp is >= int.MinValue and <= int.MaxValue) key.As(-1).Write((int)stamp);
+        else key.Write(stamp);
     }
 }

@@ -12,17 +12,22 @@ public sealed class CountDownTimerManager : Singleton<CountDownTimerManager>
 
     public Dictionary<string, CountDown> countDownList = new();
 
-    public static string StartKey(string name) => "StartTime_" + name;
+    static readonly RecordKey<long> starts = new(RecordName, "StartTime_", -1);
+    static readonly RecordKey<int> lengths = new(RecordName, "CoolDownTime_", -1);
 
-    public static string CoolDownKey(string name) => "CoolDownTime_" + name;
+    /// <summary>The start in seconds: an int field before 2038, digits in a text after; -1 when never started.</summary>
+    public static RecordKey<long> StartKey(string name) => starts.For(name);
+
+    /// <summary>The length in seconds; -1 when none is stored.</summary>
+    public static RecordKey<int> CoolDownKey(string name) => lengths.For(name);
 
     /// <summary>The countdown of that name, or null when it was never started.</summary>
     public CountDown? GetCountDownTimer(string name)
     {
         if (countDownList.TryGetValue(name, out var cached)) return cached;
-        long start = RecordManager.GetLongRecord(RecordName, StartKey(name), -1);
+        long start = StartKey(name).Read();
         if (start == -1) return null;
-        var countDown = new CountDown(name, start, RecordManager.GetIntRecord(RecordName, CoolDownKey(name), -1));
+        var countDown = new CountDown(name, start, CoolDownKey(name).Read());
         countDownList[name] = countDown;
         return countDown;
     }
@@ -32,22 +37,22 @@ public sealed class CountDownTimerManager : Singleton<CountDownTimerManager>
     {
         // the start and the length land in one write: never a start without its length on disk
         using var held = RecordManager.HoldSaves(RecordName);
-        RecordManager.SaveRecord(RecordName, StartKey(name), GetTimeStamp(true));
-        RecordManager.SaveRecord(RecordName, CoolDownKey(name), length);
+        StartKey(name).Write(GetTimeStamp(true));
+        CoolDownKey(name).Write(length);
     }
 
     /// <summary>Restarts from now, with a new length unless it is 0. A name never started is started.</summary>
     public void ResetCountDownTimer(string name, int length)
     {
         using var held = RecordManager.HoldSaves(RecordName);
-        if (length != 0) RecordManager.SaveRecord(RecordName, CoolDownKey(name), length);
+        if (length != 0) CoolDownKey(name).Write(length);
         var countDown = GetCountDownTimer(name)
-            ?? new CountDown(name, GetTimeStamp(true), RecordManager.GetIntRecord(RecordName, CoolDownKey(name), -1));
+            ?? new CountDown(name, GetTimeStamp(true), CoolDownKey(name).Read());
         countDown.RestarCurrentTime(true);
         // A fresh object takes the new length; one a caller already holds keeps the new start and its old length.
         countDownList[name] = new CountDown(name,
-            RecordManager.GetLongRecord(RecordName, StartKey(name), -1),
-            RecordManager.GetIntRecord(RecordName, CoolDownKey(name), -1));
+            StartKey(name).Read(),
+            CoolDownKey(name).Read());
     }
 
     public void ClearCountDown(string name) => countDownList.Remove(name);

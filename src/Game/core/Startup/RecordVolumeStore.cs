@@ -6,7 +6,10 @@ namespace Game.Core.Startup;
 /// <summary>Keeps the audio manager's volumes in the record "GameSettingData".</summary>
 public sealed class RecordVolumeStore : IVolumeStore
 {
-    public float Read(string key, float defaultValue) => RecordManager.GetFloatRecord(AudioPlayManager.RecordName, key, defaultValue);
+    /// <summary>A volume of the audio manager's record, under the key the audio manager names.</summary>
+    public static RecordKey<float> Volume(string key, float defaultValue) => new(AudioPlayManager.RecordName, key, defaultValue);
 
-    public void Write(string key, float value) => RecordManager.SaveRecord(AudioPlayManager.RecordName, key, value);
+    public float Read(string key, float defaultValue) => Volume(key, defaultValue).Read();
+
+    public void Write(string key, float value) => Volume(key, 0).Write(value);
 }

@@ -15,8 +15,9 @@ namespace Game.Data.Boxes;
 /// </summary>
 public sealed partial class BoxManager : Singleton<BoxManager>
 {
-    const string SlotsKey = "NN_FightBox";
-    const string QueueKey = "NN_FighSaveBox";
+    static readonly RecordKey<List<BoxData>?> SlotsKey = new(UserData.RecordName, "NN_FightBox", null);
+    /// <summary>List text of box types.</summary>
+    static readonly RecordKey<string> QueueKey = new(UserData.RecordName, "NN_FighSaveBox", "");
     const int GuideStepInstantBox = 8010;
 
     /// <summary>Boxes waiting for a slot, oldest first.</summary>
@@ -97,14 +98,14 @@ public sealed partial class BoxManager : Singleton<BoxManager>
         return target;
     }
 
-    public void SaveBoxDatas() => RecordManager.SaveRecord(UserData.RecordName, SlotsKey, BoxDatas);
+    public void SaveBoxDatas() => SlotsKey.WriteObject(BoxDatas);
 
-    public void SaveSaveBoxs() => RecordManager.SaveRecord(UserData.RecordName, QueueKey, JsonTool.List2Json(SaveBoxs));
+    public void SaveSaveBoxs() => QueueKey.WriteList(SaveBoxs);
 
     /// <summary>The stored slots: one per known box type, each with its own countdown name; others are dropped and reported.</summary>
     public List<BoxData> GetBoxRecord()
     {
-        var stored = RecordManager.GetTRecord(UserData.RecordName, SlotsKey, new List<BoxData>());
+        var stored = SlotsKey.ReadObject() ?? new List<BoxData>();
         var slots = new List<BoxData>(stored.Count);
         foreach (var box in stored)
         {
@@ -112,12 +113,12 @@ public sealed partial class BoxManager : Singleton<BoxManager>
                 : slots.Exists(b => b.BoxType == box.BoxType) ? "repeats a box slot; dropped" : null;
             if (why != null)
             {
-                RecordManager.ReportDropped(UserData.RecordName, SlotsKey, ObjectText.Write(box), why);
+                SlotsKey.ReportDropped(ObjectText.Write(box), why);
                 continue;
             }
             var clean = new BoxData(box.BoxType);
             if (box.ID != clean.ID || box.CounDownTimeName != clean.CounDownTimeName)
-                RecordManager.ReportDropped(UserData.RecordName, SlotsKey, ObjectText.Write(box), "does not match its box type; set again");
+                SlotsKey.ReportDropped(ObjectText.Write(box), "does not match its box type; set again");
             slots.Add(clean);
         }
         return slots;
@@ -126,9 +127,9 @@ public sealed partial class BoxManager : Singleton<BoxManager>
     /// <summary>The stored queue; entries of no known box type are dropped and reported.</summary>
     public List<BoxShopType> GetSaveBoxs()
     {
-        var stored = RecordManager.GetListRecord<BoxShopType>(UserData.RecordName, QueueKey) ?? new List<BoxShopType>();
+        var stored = QueueKey.ReadList<BoxShopType>() ?? new List<BoxShopType>();
         foreach (var type in stored.Where(t => !IsKnownBox(t)))
-            RecordManager.ReportDropped(UserData.RecordName, QueueKey, ((int)type).ToString(System.Globalization.CultureInfo.InvariantCulture), "names no box type; dropped");
+            QueueKey.ReportDropped(((int)type).ToString(System.Globalization.CultureInfo.InvariantCulture), "names no box type; dropped");
         stored.RemoveAll(t => !IsKnownBox(t));
         return stored;
     }

@@ -11,7 +11,7 @@ namespace Game.Data.Heroes;
 // The selected hero and its squad on the line-up grid.
 public sealed partial class HeroDataManager
 {
-    const string TeamKey = "HeroTeam";
+    static readonly RecordKey<string> TeamKey = new(RecordName, "HeroTeam", "");
     const int GuideStepBanningSlots = 8007;
 
     /// <summary>The hero squads; in practice none or one.</summary>
@@ -21,7 +21,7 @@ public sealed partial class HeroDataManager
     {
         var previous = CurUseHeroID > 0 ? (HeroType)CurUseHeroID : HeroType.None;
         CurUseHeroID = (int)heroType;
-        RecordManager.SaveRecord(RecordName, CurSelectKey, CurUseHeroID);
+        CurSelectKey.Write(CurUseHeroID);
         UpdateTeamData(heroType);
         Notify(GameSoldierNotifyType.ShangZhenHero, (int)heroType);
         // analytics must never stop a selection
@@ -33,9 +33,9 @@ public sealed partial class HeroDataManager
     /// <summary>The stored selection; -1 for none, and for a stored id that names no hero (reported).</summary>
     public int GetCurSelectedHero()
     {
-        int id = RecordManager.GetIntRecord(RecordName, CurSelectKey, -1);
+        int id = CurSelectKey.Read();
         if (id == -1 || IsKnownHero(id)) return id;
-        RecordManager.ReportDropped(RecordName, CurSelectKey, id.ToString(System.Globalization.CultureInfo.InvariantCulture), "names no hero; none is selected");
+        CurSelectKey.ReportDropped(id.ToString(System.Globalization.CultureInfo.InvariantCulture), "names no hero; none is selected");
         return -1;
     }
 
@@ -68,11 +68,11 @@ public sealed partial class HeroDataManager
     /// <summary>The stored hero squads; null when the key is missing.</summary>
     public List<TeamData>? GetTeamDatas()
     {
-        var stored = RecordManager.GetListRecord<TeamData>(RecordName, TeamKey);
-        return stored == null ? null : StoredCards.Squads(stored, s => IsKnownHero((int)s.ContentHeroType), RecordName, TeamKey);
+        var stored = TeamKey.ReadList<TeamData>();
+        return stored == null ? null : StoredCards.Squads(stored, s => IsKnownHero((int)s.ContentHeroType), TeamKey);
     }
 
-    public void SaveTeamDatas() => RecordManager.SaveRecord(RecordName, TeamKey, JsonTool.List2Json(HeroTeamDatas));
+    public void SaveTeamDatas() => TeamKey.WriteList(HeroTeamDatas);
 
     /// <summary>None without a selected hero; else the selected hero's squad on the first free slot.</summary>
     public List<TeamData> GetDefaultHeroTeam()

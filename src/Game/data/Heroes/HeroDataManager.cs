@@ -21,8 +21,8 @@ namespace Game.Data.Heroes;
 public sealed partial class HeroDataManager : Singleton<HeroDataManager>
 {
     public const string RecordName = "HeroRecord";
-    const string CardsKey = "HeroDatas";
-    const string CurSelectKey = "CurSelect";
+    static readonly RecordKey<string> CardsKey = new(RecordName, "HeroDatas", "");
+    static readonly RecordKey<int> CurSelectKey = new(RecordName, "CurSelect", -1);
     const string LevelUpCountPrefix = "HeroLvUpCount_";
     const int LevelUpPause = 3600;
 
@@ -64,7 +64,7 @@ public sealed partial class HeroDataManager : Singleton<HeroDataManager>
             base.Init();
             if (HeroDataList == null)
             {
-                var stored = RecordManager.GetListRecord<HeroData>(RecordName, CardsKey) ?? new List<HeroData>();
+                var stored = CardsKey.ReadList<HeroData>() ?? new List<HeroData>();
                 if (stored.Count == 0)
                 {
                     HeroDataList = new List<HeroData>(HeroMaxNum);
@@ -75,7 +75,7 @@ public sealed partial class HeroDataManager : Singleton<HeroDataManager>
                 {
                     var pro = HeroProManager.Instance;
                     int topClass = pro.GetNextAdvanced(int.MaxValue);
-                    HeroDataList = StoredCards.Arrange(stored, HeroMaxNum, pro.GetMaxLv(topClass), topClass, RecordName, CardsKey, id => new HeroData(id), out bool changed);
+                    HeroDataList = StoredCards.Arrange(stored, HeroMaxNum, pro.GetMaxLv(topClass), topClass, CardsKey, id => new HeroData(id), out bool changed);
                     if (changed) SaveHeroDatas();
                 }
                 CheckNeedUpData();
@@ -117,7 +117,7 @@ public sealed partial class HeroDataManager : Singleton<HeroDataManager>
 
     public int GetSoldierMaxNum() => DataConfigHeros.Instance.dDataObj.Count;
 
-    public void SaveHeroDatas() => RecordManager.SaveRecord(RecordName, CardsKey, JsonTool.List2Json(HeroDataList));
+    public void SaveHeroDatas() => CardsKey.WriteList(HeroDataList);
 
     // Cards.
 

@@ -44,42 +44,17 @@ public sealed partial class UserData
         }
     }
 
-    public ArenaData GetPlayerArenaDataRecord() =>
-        Checked(RecordManager.GetTRecord<ArenaData?>(ArenaRecordName, "PlayerArenaData", null), "PlayerArenaData")
-        ?? new ArenaData
-        {
-            IsSelf = true,
-            PeakedLevel = 1,
-            StarLevel = 0,
-            Name = Language.Instance.IsEnglish ? "Forever Soldier" : "永远的战士",
-        };
-
-    /// <summary>The stored opponents; null when none are stored.</summary>
-    public List<ArenaData>? GetSaveArenaDatas()
-    {
-        var stored = RecordManager.GetListRecord<ArenaData>(ArenaRecordName, "ArenaDatasN");
-        stored?.ForEach(a => Checked(a, "ArenaDatasN"));
-        return stored;
-    }
-
-    /// <summary>An entry with its tier in 1 to 30 and its stars in 0 to 5; one outside is clamped and reported.</summary>
-    static ArenaData? Checked(ArenaData? entry, string key)
-    {
-        if (entry == null || entry.PeakedLevel is >= 1 and <= 30 && entry.StarLevel is >= 0 and <= 5) return entry;
-        RecordManager.ReportDropped(ArenaRecordName, key, ObjectText.Write(entry), "holds a tier or stars out of range; clamped");
-        entry.PeakedLevel = Math.Clamp(entry.PeakedLevel, 1, 30);
-        entry.StarLevel = Math.Clamp(entry.StarLevel, 0, 5);
-        return entry;
-    }
+    public ArenaData GetPlayerArenaDataRecord() => ArenaLadderStore.GetPlayerArenaDataRecord();
+    public List<ArenaData>? GetSaveArenaDatas() => ArenaLadderStore.GetSaveArenaDatas();
 
     public void SaveArenaDatas()
     {
-        if (_ArenaDatas != null) RecordManager.SaveRecord(ArenaRecordName, "ArenaDatasN", JsonTool.List2Json(_ArenaDatas));
+        if (_ArenaDatas != null) ArenaLadderStore.Opponents.WriteList(_ArenaDatas);
     }
 
     public void SavePlayerArenaData()
     {
-        if (_PlayerArenaData != null) RecordManager.SaveRecord(ArenaRecordName, "PlayerArenaData", _PlayerArenaData);
+        if (_PlayerArenaData != null) ArenaLadderStore.Player.WriteObject(_PlayerArenaData);
     }
 
     /// <summary>
@@ -142,34 +117,24 @@ public sealed partial class UserData
     }
 
     /// <summary>The best tier of the season.</summary>
-    public int SeaonMaxPeakedLevel() => RecordManager.GetIntRecord(ArenaRecordName, "MaxPeakedLevel", 1);
-
-    /// <summary>Raises the season best; with <paramref name="Refresh"/> sets it back to 1.</summary>
-    public void SetMaxPeakedLevel(int level, bool Refresh)
-    {
-        if (Refresh) RecordManager.SaveRecord(ArenaRecordName, "MaxPeakedLevel", 1);
-        else if (level > SeaonMaxPeakedLevel()) RecordManager.SaveRecord(ArenaRecordName, "MaxPeakedLevel", level);
-    }
+    public int SeaonMaxPeakedLevel() => ArenaLadderStore.SeasonBest.Read();
+    public void SetMaxPeakedLevel(int level, bool Refresh) => ArenaLadderStore.SetMaxPeakedLevel(level, Refresh);
 
     /// <summary>The highest season gift tier claimed.</summary>
-    public int GetArenaRewardLevel() => RecordManager.GetIntRecord(ArenaRecordName, "MaxPeakedRewardLevel", 0);
-
-    public void SetArenaRewardLevel(int level) => RecordManager.SaveRecord(ArenaRecordName, "MaxPeakedRewardLevel", level);
+    public int GetArenaRewardLevel() => ArenaLadderStore.RewardLevel.Read();
+    public void SetArenaRewardLevel(int level) => ArenaLadderStore.RewardLevel.Write(level);
 
     /// <summary>The highest progress for which ladder rewards were paid.</summary>
-    public int GetCurRewardPeakedStar() => RecordManager.GetIntRecord(ArenaRecordName, "ArenaPeakedStar", 0);
-
-    public void SetRewardPeakedStar(int Star) => RecordManager.SaveRecord(ArenaRecordName, "ArenaPeakedStar", Star);
+    public int GetCurRewardPeakedStar() => ArenaLadderStore.RewardStar.Read();
+    public void SetRewardPeakedStar(int Star) => ArenaLadderStore.RewardStar.Write(Star);
 
     /// <summary>Arena fights left.</summary>
-    public int GetArenaFightTime() => RecordManager.GetIntRecord(ArenaRecordName, "ArenaPeakedFightTime", 5);
-
-    public void SetArenaFightTime(int time) => RecordManager.SaveRecord(ArenaRecordName, "ArenaPeakedFightTime", time);
+    public int GetArenaFightTime() => ArenaLadderStore.FightsLeft.Read();
+    public void SetArenaFightTime(int time) => ArenaLadderStore.FightsLeft.Write(time);
 
     /// <summary>Arena wins in a row when positive, losses in a row when negative.</summary>
-    public int GetArenaResultCount() => RecordManager.GetIntRecord(ArenaRecordName, "ArenaResultCount", 0);
-
-    public void SetArenaResultCount(int num) => RecordManager.SaveRecord(ArenaRecordName, "ArenaResultCount", num);
+    public int GetArenaResultCount() => ArenaLadderStore.ResultCount.Read();
+    public void SetArenaResultCount(int num) => ArenaLadderStore.ResultCount.Write(num);
 
     /// <summary>The level-factor id for the player's next tier.</summary>
     public int GetCurAneraSettingID()

@@ -50,8 +50,8 @@ public sealed partial class UserData
     /// <summary>Stamp (seconds) at which the idle period started; 0 when none is running.</summary>
     public long LevelTime
     {
-        get => RecordManager.GetLongRecord(RecordName, "LevelTime", 0);
-        set => RecordManager.SaveRecord(RecordName, "LevelTime", value);
+        get => SettingStore.LevelTime.Read();
+        set => SettingStore.LevelTime.Write(value);
     }
 
     /// <summary>Idle gold earned since <see cref="LevelTime"/>, band by band of the idle reward table.</summary>
@@ -109,9 +109,9 @@ public sealed partial class UserData
         return JsonTool.Dictionary2Json(map);
     }
 
-    public int GetSoldierLevel(SoldierType type) => RecordManager.GetIntRecord(RecordName, SoldierLevelKey(type), 1);
+    public int GetSoldierLevel(SoldierType type) => LevelStore.SoldierLevel(type).Read();
 
-    public void SetSoldierLevel(SoldierType type, int level) => RecordManager.SaveRecord(RecordName, SoldierLevelKey(type), level);
+    public void SetSoldierLevel(SoldierType type, int level) => LevelStore.SoldierLevel(type).Write(level);
 
     public void AddSoldierLevel(SoldierType type) => SetSoldierLevel(type, GetSoldierLevel(type) + 1);
 
@@ -149,6 +149,4 @@ public sealed partial class UserData
         CountDownTimerManager.Instance.GetCountDownTimer(countDownName) is { } countDown && !countDown.IsTimeUp();
 
     static string? SoldierCell(SoldierType type, ConfigSoldiersType column) => ConfigCells.Cell(DataConfigSoldiers.Instance, (int)type, column);
-
-    static string SoldierLevelKey(SoldierType type) => "SoldierLevel_" + type;
 }

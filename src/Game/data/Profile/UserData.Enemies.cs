@@ -80,9 +80,9 @@ public sealed partial class UserData
     }
 
     /// <summary>The game level of the saved generated line-up; 0 until one was saved.</summary>
-    public int GetCurLevel() => RecordManager.GetIntRecord(RecordName, "EnemyData", 0);
+    public int GetCurLevel() => EnemyLineUpStore.Level.Read();
 
-    public void SaveCurLevel(int level) => RecordManager.SaveRecord(RecordName, "EnemyData", level);
+    public void SaveCurLevel(int level) => EnemyLineUpStore.Level.Write(level);
 
     /// <summary>The tutorial fight's enemies, new every call; the saved line-ups are not touched.</summary>
     public List<SoldierData> GetGuideEnemyConfig()
@@ -164,14 +164,14 @@ public sealed partial class UserData
     }
 
     public List<SoldierData>? GetEnemySoldierRecord() =>
-        RecordManager.GetTRecord<List<SoldierData>?>(RecordName, "UserEnemyDatas", null);
+        EnemyLineUpStore.Cards.ReadObject();
 
-    public void SaveEnemySoldierData() => RecordManager.SaveRecord(RecordName, "UserEnemyDatas", EnemySoldierDatas);
+    public void SaveEnemySoldierData() => EnemyLineUpStore.Cards.WriteObject(EnemySoldierDatas);
 
     public Dictionary<SoldierType, int>? GetSoldierNumDic() =>
-        RecordManager.GetTRecord<Dictionary<SoldierType, int>?>(RecordName, "UserEnemyNumDics", null);
+        EnemyLineUpStore.UnitCounts.ReadObject();
 
-    public void SaveSoldierNumDic() => RecordManager.SaveRecord(RecordName, "UserEnemyNumDics", _SoldierNumDics);
+    public void SaveSoldierNumDic() => EnemyLineUpStore.UnitCounts.WriteObject(_SoldierNumDics);
 
     static bool TryInt(string text, out int value) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);

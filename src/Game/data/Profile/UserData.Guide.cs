@@ -1,79 +1,49 @@
-using Game.Data.Heroes;
 using Game.Data.Records;
-using Game.Data.Soldiers;
 
 namespace Game.Data.Profile;
 
-// The tutorial step and the one-shot guide flags of "UserData_Guide". A flag's setter only ever stores true.
+// The tutorial step and the one-shot guide flags.
 public sealed partial class UserData
 {
     /// <summary>-1 on a fresh profile; start-up moves it to 0.</summary>
-    public int GetCurGuideStep() => RecordManager.GetIntRecord(GuideRecordName, "GuideStep", -1);
+    public int GetCurGuideStep() => GuideProgressStore.Step.Read();
+    public void SaveGuideStep(int curStep) => GuideProgressStore.Step.Write(curStep);
+    public void CheckPassNewAdvanced() => GuideProgressStore.CheckPassNewAdvanced();
 
-    public void SaveGuideStep(int curStep) => RecordManager.SaveRecord(GuideRecordName, "GuideStep", curStep);
-
-    /// <summary>A player who already advanced a card never gets the advancement tutorial.</summary>
-    public void CheckPassNewAdvanced()
-    {
-        if (!PassNewAdvancedGuide() && (SoldierDataManager.Instance.HasAdvancedSoldier() || HeroDataManager.Instance.HasAdvancedHero())) SetPassNewAdvancedGuide();
-    }
-
-    public bool PassGuide() => Flag("PassGuide");
-    public void SavePassGuide() => Pass("PassGuide");
-
-    public bool PassHeroGuide() => Flag("PassHeroGuide");
-    public void SavePassHeroGuide() => Pass("PassHeroGuide");
-
-    public bool PassAdvancedGuide() => Flag("PassAdvanced");
-    public void SavePassAdvancedGuide() => Pass("PassAdvanced");
-
-    public bool PassBuffGuide() => Flag("PassBuff");
-    public void SavePassBuffGuide() => Pass("PassBuff");
-
-    public bool PassNewAdvancedGuide() => Flag("PassNewAdvanced");
-    public void SetPassNewAdvancedGuide() => Pass("PassNewAdvanced");
-
-    public bool PassExAdvancedGuide() => Flag("PassExAdvanced");
-    public void SetPassExAdvancedGuide() => Pass("PassExAdvanced");
-
-    public bool PassRongLuGuide() => Flag("PassRongLu");
-    public void SetRongLuGuide() => Pass("PassRongLu");
-
-    public bool PassOnlineRewardGuide() => Flag("PassOnlineRewardGuide");
-    public void SetOnlineRewardGuide() => Pass("PassOnlineRewardGuide");
-
-    /// <summary>Counts as done from the start.</summary>
-    public bool PassFirstShangZhenGuide() => Flag("PassFirstShangZhen", true);
-    public void SavePassFirstShangZhen() => Pass("PassFirstShangZhen");
-
-    public bool PassGuideDeployHeroSkill() => Flag("DeploySkill");
-    public void SetDeployHeroSkill() => Pass("DeploySkill");
-
-    public bool PassSignOnGuide() => Flag("SignOn");
-    public void SetSignOnGuide() => Pass("SignOn");
-
-    public bool PassFightBuffGuide() => Flag("FightBuff");
-    public void SetFightBuffGuide() => Pass("FightBuff");
-
-    public bool PassLotteryPoolGuide() => Flag("LotteryPool");
-    public void SetLotteryPoolGuide() => Pass("LotteryPool");
-
-    public bool PassRepayGuide() => Flag("Repay");
-    public void SetRepayGuide() => Pass("Repay");
-
-    public bool PassArenaGuide() => Flag("Arena");
-    public void SetArenaGuide() => Pass("Arena");
-
-    public bool PassMissionGuide() => Flag("Mission");
-    public void SetMissionGuide() => Pass("Mission");
-
-    public bool PassShopGuide() => Flag("Shop");
-    public void SetShopGuide() => Pass("Shop");
-
-    public bool PassFightItemGuide() => Flag("FightItemGuide");
-    public void SetPassFightItemGuide() => Pass("FightItemGuide");
-
-    static bool Flag(string key, bool defaultValue = false) => RecordManager.GetBoolRecord(GuideRecordName, key, defaultValue);
-
-    static void Pass(string key) => RecordManager.SaveRecord(GuideRecordName, key, true);
+    public bool PassGuide() => GuideProgressStore.PassGuide.Read();
+    public void SavePassGuide() => GuideProgressStore.Pass(GuideProgressStore.PassGuide);
+    public bool PassHeroGuide() => GuideProgressStore.PassHeroGuide.Read();
+    public void SavePassHeroGuide() => GuideProgressStore.Pass(GuideProgressStore.PassHeroGuide);
+    public bool PassAdvancedGuide() => GuideProgressStore.PassAdvanced.Read();
+    public void SavePassAdvancedGuide() => GuideProgressStore.Pass(GuideProgressStore.PassAdvanced);
+    public bool PassBuffGuide() => GuideProgressStore.PassBuff.Read();
+    public void SavePassBuffGuide() => GuideProgressStore.Pass(GuideProgressStore.PassBuff);
+    public bool PassNewAdvancedGuide() => GuideProgressStore.PassNewAdvanced.Read();
+    public void SetPassNewAdvancedGuide() => GuideProgressStore.Pass(GuideProgressStore.PassNewAdvanced);
+    public bool PassExAdvancedGuide() => GuideProgressStore.PassExAdvanced.Read();
+    public void SetPassExAdvancedGuide() => GuideProgressStore.Pass(GuideProgressStore.PassExAdvanced);
+    public bool PassRongLuGuide() => GuideProgressStore.PassRongLu.Read();
+    public void SetRongLuGuide() => GuideProgressStore.Pass(GuideProgressStore.PassRongLu);
+    public bool PassOnlineRewardGuide() => GuideProgressStore.PassOnlineRewardGuide.Read();
+    public void SetOnlineRewardGuide() => GuideProgressStore.Pass(GuideProgressStore.PassOnlineRewardGuide);
+    public bool PassFirstShangZhenGuide() => GuideProgressStore.PassFirstShangZhen.Read();
+    public void SavePassFirstShangZhen() => GuideProgressStore.Pass(GuideProgressStore.PassFirstShangZhen);
+    public bool PassGuideDeployHeroSkill() => GuideProgressStore.DeploySkill.Read();
+    public void SetDeployHeroSkill() => GuideProgressStore.Pass(GuideProgressStore.DeploySkill);
+    public bool PassSignOnGuide() => GuideProgressStore.SignOn.Read();
+    public void SetSignOnGuide() => GuideProgressStore.Pass(GuideProgressStore.SignOn);
+    public bool PassFightBuffGuide() => GuideProgressStore.FightBuff.Read();
+    public void SetFightBuffGuide() => GuideProgressStore.Pass(GuideProgressStore.FightBuff);
+    public bool PassLotteryPoolGuide() => GuideProgressStore.LotteryPool.Read();
+    public void SetLotteryPoolGuide() => GuideProgressStore.Pass(GuideProgressStore.LotteryPool);
+    public bool PassRepayGuide() => GuideProgressStore.Repay.Read();
+    public void SetRepayGuide() => GuideProgressStore.Pass(GuideProgressStore.Repay);
+    public bool PassArenaGuide() => GuideProgressStore.Arena.Read();
+    public void SetArenaGuide() => GuideProgressStore.Pass(GuideProgressStore.Arena);
+    public bool PassMissionGuide() => GuideProgressStore.Mission.Read();
+    public void SetMissionGuide() => GuideProgressStore.Pass(GuideProgressStore.Mission);
+    public bool PassShopGuide() => GuideProgressStore.Shop.Read();
+    public void SetShopGuide() => GuideProgressStore.Pass(GuideProgressStore.Shop);
+    public bool PassFightItemGuide() => GuideProgressStore.FightItemGuide.Read();
+    public void SetPassFightItemGuide() => GuideProgressStore.Pass(GuideProgressStore.FightItemGuide);
 }

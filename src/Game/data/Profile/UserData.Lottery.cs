@@ -16,7 +16,7 @@ public sealed partial class UserData
     /// <summary>The stored pool; a new one is rolled and stored when none is.</summary>
     public List<SoldierType> GetLotteryPool()
     {
-        var pool = StoredPool("LotteryPool");
+        var pool = LotteryStore.StoredPool(LotteryStore.Pool);
         if (pool.Count > 0) return pool;
         pool = GetCurLotteryPool();
         SaveLotteryPool(pool);
@@ -65,53 +65,18 @@ public sealed partial class UserData
         return pool;
     }
 
-    /// <summary>The six claimed marks, 1 for a claimed slot.</summary>
-    public int[] GetHasGetLists()
-    {
-        var marks = RecordManager.GetTRecord<int[]?>(RecordName, "HasGetPoolListN", null) ?? new int[LotteryPoolSize];
-        if (marks.Length != LotteryPoolSize) Array.Resize(ref marks, LotteryPoolSize);
-        return marks;
-    }
+    public int[] GetHasGetLists() => LotteryStore.GetHasGetLists();
+    public int[] SaveHasGetLists(int GetIndex) => LotteryStore.SaveHasGetLists(GetIndex);
+    public void CleanHasGetLottery() => LotteryStore.CleanHasGetLottery();
+    public List<SoldierType> GetLastLotteryPool() => LotteryStore.GetLastLotteryPool();
 
-    /// <summary>Marks a slot 0 to 5 claimed and stores the marks; another index changes nothing.</summary>
-    public int[] SaveHasGetLists(int GetIndex)
-    {
-        var marks = GetHasGetLists();
-        if (GetIndex < 0 || GetIndex >= LotteryPoolSize)
-        {
-            Logger.Error("UserData.SaveHasGetLists: no pool slot " + GetIndex);
-            return marks;
-        }
-        marks[GetIndex] = 1;
-        RecordManager.SaveRecord(RecordName, "HasGetPoolListN", marks);
-        return marks;
-    }
+    public void SaveLastLotteryPool(List<SoldierType> list) => LotteryStore.LastPool.WriteList(list);
 
-    public void CleanHasGetLottery() => RecordManager.SaveRecord(RecordName, "HasGetPoolListN", new int[LotteryPoolSize]);
-
-    public List<SoldierType> GetLastLotteryPool() => StoredPool("LotteryLastPool");
-
-    public void SaveLastLotteryPool(List<SoldierType> list) =>
-        RecordManager.SaveRecord(RecordName, "LotteryLastPool", JsonTool.List2Json(list));
-
-    public void SaveLotteryPool(List<SoldierType> list) =>
-        RecordManager.SaveRecord(RecordName, "LotteryPool", JsonTool.List2Json(list));
+    public void SaveLotteryPool(List<SoldierType> list) => LotteryStore.Pool.WriteList(list);
 
     /// <summary>The draw window's saved offer; null before the first.</summary>
-    public LotteryDrawData? GetLotteryDrawData() => RecordManager.GetTRecord<LotteryDrawData?>(RecordName, "LotterDraw", null);
-
-    public void SetLotteryDraw(LotteryDrawData data) => RecordManager.SaveRecord(RecordName, "LotterDraw", data);
-
-    /// <summary>A stored pool without the types the soldier table does not have (a hand-edited record).</summary>
-    static List<SoldierType> StoredPool(string key)
-    {
-        var pool = RecordManager.GetListRecord<SoldierType>(RecordName, key) ?? new List<SoldierType>();
-        int types = ConfigCells.Rows(DataConfigSoldiers.Instance);
-        foreach (var t in pool.Where(t => (int)t < 1 || (int)t > types))
-            RecordManager.ReportDropped(RecordName, key, ((int)t).ToString(System.Globalization.CultureInfo.InvariantCulture), "names no soldier type; left out");
-        pool.RemoveAll(t => (int)t < 1 || (int)t > types);
-        return pool;
-    }
+    public LotteryDrawData? GetLotteryDrawData() => LotteryStore.Draw.ReadObject();
+    public void SetLotteryDraw(LotteryDrawData data) => LotteryStore.Draw.WriteObject(data);
 
     static int RarityOf(SoldierType type) => SoldierProManager.Instance.GetRarity(type);
 

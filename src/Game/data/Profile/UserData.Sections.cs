@@ -6,7 +6,6 @@ namespace Game.Data.Profile;
 // The chapter reward road's sections: one claim flag per sign id of the chapter rows, built once per run.
 public sealed partial class UserData
 {
-    const string SectionKey = "SectionData";
     const string NoSign = "None";
 
     Dictionary<string, SectionReward>? _RewardLists;
@@ -49,7 +48,7 @@ public sealed partial class UserData
     }
 
     public Dictionary<string, SectionReward> GetSectionData() =>
-        RecordManager.GetMapRecord<string, SectionReward>(RecordName, SectionKey);
+        SectionStore.Sections.ReadMap<string, SectionReward>();
 
     /// <summary>One unclaimed entry per sign id of the chapter rows; the first row wins for a repeated id.</summary>
     public Dictionary<string, SectionReward> GetDefaultSectionData()
@@ -69,7 +68,7 @@ public sealed partial class UserData
 
     public void SaveSectionData()
     {
-        if (_RewardLists != null) RecordManager.SaveRecord(RecordName, SectionKey, JsonTool.Dictionary2Json(_RewardLists));
+        if (_RewardLists != null) SectionStore.Sections.WriteMap(_RewardLists);
     }
 
     void AddMissingSigns(Dictionary<string, SectionReward> map)

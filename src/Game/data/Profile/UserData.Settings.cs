@@ -12,28 +12,15 @@ public sealed partial class UserData
 {
     public const string DefaultPlayerName = "蓝先生";
 
-    public int GetQualitySetting() => RecordManager.GetIntRecord(RecordName, "UserQuality", 0);
-
-    /// <summary>Applies the graphics quality to the engine first, then stores it.</summary>
-    public void SetQualitySetting(int quality)
-    {
-        Application.QualityLevel = quality;
-        RecordManager.SaveRecord(RecordName, "UserQuality", quality);
-    }
-
-    public bool GetMusicOpen() => RecordManager.GetBoolRecord(SettingRecordName, "MusicOpen", true);
-
-    public void SetMusicOpen(bool open) => RecordManager.SaveRecord(SettingRecordName, "MusicOpen", open);
-
-    public bool GetMusicEffectOpen() => RecordManager.GetBoolRecord(SettingRecordName, "MusicOpenEffect", true);
-
-    public void SetMusiEffectcOpen(bool open) => RecordManager.SaveRecord(SettingRecordName, "MusicOpenEffect", open);
-
-    public bool GetVibrateOpen() => RecordManager.GetBoolRecord(SettingRecordName, "VibrateOpen", true);
-
-    public void SetVibrateOpen(bool open) => RecordManager.SaveRecord(SettingRecordName, "VibrateOpen", open);
-
-    public string GetPlayerName() => RecordManager.GetStringRecord(RecordName, "PlayerName", DefaultPlayerName);
+    public int GetQualitySetting() => SettingStore.Quality.Read();
+    public void SetQualitySetting(int quality) => SettingStore.SetQualitySetting(quality);
+    public bool GetMusicOpen() => SettingStore.Music.Read();
+    public void SetMusicOpen(bool open) => SettingStore.Music.Write(open);
+    public bool GetMusicEffectOpen() => SettingStore.SoundEffects.Read();
+    public void SetMusiEffectcOpen(bool open) => SettingStore.SoundEffects.Write(open);
+    public bool GetVibrateOpen() => SettingStore.Vibrate.Read();
+    public void SetVibrateOpen(bool open) => SettingStore.Vibrate.Write(open);
+    public string GetPlayerName() => SettingStore.PlayerName.Read();
 
     /// <summary>A name from a random row of the name table, Chinese in the Chinese build.</summary>
     public string GetRandomName()
@@ -47,20 +34,16 @@ public sealed partial class UserData
     /// <summary>The registration stamp in seconds, taken and stored on the first call.</summary>
     public string RegTime()
     {
-        long stamp = RecordManager.GetLongRecord(RecordName, "RegTime", 0);
+        long stamp = SettingStore.RegStamp.Read();
         if (stamp == 0)
         {
             stamp = CountDownTimerManager.Instance.GetTrueTimeStamp(true);
-            RecordManager.SaveRecord(RecordName, "RegTime", stamp);
+            SettingStore.RegStamp.Write(stamp);
         }
         return stamp.ToString(CultureInfo.InvariantCulture);
     }
 
     public string LogTime() => CountDownTimerManager.Instance.GetTrueTimeStamp(true).ToString(CultureInfo.InvariantCulture);
-
-    public bool GetReyunLoginLog(int day) => RecordManager.GetBoolRecord(RecordName, LoginKey(day), false);
-
-    public void SetReyunLoginLog(int day) => RecordManager.SaveRecord(RecordName, LoginKey(day), true);
-
-    static string LoginKey(int day) => "LogIn" + day.ToString(CultureInfo.InvariantCulture);
+    public bool GetReyunLoginLog(int day) => SettingStore.LogIn(day).Read();
+    public void SetReyunLoginLog(int day) => SettingStore.LogIn(day).Write(true);
 }

@@ -12,7 +12,7 @@ namespace Game.Data.Soldiers;
 // The line-up: at most two soldier cards per job, five jobs, in the order they were put in.
 public sealed partial class SoldierDataManager
 {
-    const string SelectedKey = "SoldierSelectedDatas";
+    static readonly RecordKey<List<List<int>>?> SelectedKey = new(RecordName, "SoldierSelectedDatas", null);
     const int JobCount = 5;
     const int MaxPerJob = 2;
 
@@ -92,11 +92,11 @@ public sealed partial class SoldierDataManager
     /// <summary>The stored line-up; null when the key is missing or does not hold five job lists.</summary>
     public List<List<int>>? GetSelectedDatasInner()
     {
-        var stored = RecordManager.GetTRecord<List<List<int>>?>(RecordName, SelectedKey, null);
+        var stored = SelectedKey.ReadObject();
         if (stored == null) return null;
         if (stored.Count != JobCount)
         {
-            RecordManager.ReportDropped(RecordName, SelectedKey, ObjectText.Write(stored), $"has {stored.Count} job lists instead of {JobCount}; the default is used");
+            SelectedKey.ReportDropped(ObjectText.Write(stored), $"has {stored.Count} job lists instead of {JobCount}; the default is used");
             return null;
         }
         // Unknown types, repeats and more than two cards in a job would break every later lookup.
@@ -109,7 +109,7 @@ public sealed partial class SoldierDataManager
                     : !seen.Add(type) ? "repeats a card of the line-up; dropped"
                     : i >= MaxPerJob ? "is beyond the two cards of a job; dropped" : null;
                 if (why == null) continue;
-                RecordManager.ReportDropped(RecordName, SelectedKey, type.ToString(System.Globalization.CultureInfo.InvariantCulture), why);
+                SelectedKey.ReportDropped(type.ToString(System.Globalization.CultureInfo.InvariantCulture), why);
                 list.RemoveAt(i--);
             }
         return stored;
@@ -118,7 +118,7 @@ public sealed partial class SoldierDataManager
     /// <summary>Type 1 in TanKe, the other jobs empty.</summary>
     public List<List<int>> GetDefaultSelected() => new() { new() { (int)SoldierType.BuBing }, new(), new(), new(), new() };
 
-    public void SaveSoldierSelectedDatas() => RecordManager.SaveRecord(RecordName, SelectedKey, _SelectedDatas);
+    public void SaveSoldierSelectedDatas() => SelectedKey.WriteObject(_SelectedDatas);
 
     /// <summary>Start-up repair: a type sitting in another job's list resets the line-up and its squads to the default.</summary>
     public void CheckErrorShangZhen()

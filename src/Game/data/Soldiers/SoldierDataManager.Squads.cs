@@ -10,7 +10,7 @@ namespace Game.Data.Soldiers;
 // the formation. The hero squad shares the slot numbering.
 public sealed partial class SoldierDataManager
 {
-    const string TeamKey = "SoldierTeam";
+    static readonly RecordKey<string> TeamKey = new(RecordName, "SoldierTeam", "");
 
     /// <summary>Start-up: the stored squads cleaned of types no longer in the line-up and re-split; else built from the line-up.</summary>
     public void InitTeamData()
@@ -33,11 +33,11 @@ public sealed partial class SoldierDataManager
     /// <summary>The stored squads; null when the key is missing.</summary>
     public List<TeamData>? GetTeamDatas()
     {
-        var stored = RecordManager.GetListRecord<TeamData>(RecordName, TeamKey);
-        return stored == null ? null : StoredCards.Squads(stored, s => IsKnownType((int)s.ContentSoldierType), RecordName, TeamKey);
+        var stored = TeamKey.ReadList<TeamData>();
+        return stored == null ? null : StoredCards.Squads(stored, s => IsKnownType((int)s.ContentSoldierType), TeamKey);
     }
 
-    public void SaveTeamDatas() => RecordManager.SaveRecord(RecordName, TeamKey, JsonTool.List2Json(SoldierTeamDatas));
+    public void SaveTeamDatas() => TeamKey.WriteList(SoldierTeamDatas);
 
     /// <summary>New squads for the cards, on slots numbered from 0 across all of them.</summary>
     public List<TeamData> GetTeamDatasInDatas(List<SoldierData> cards)

@@ -23,7 +23,8 @@ namespace Game.Data.Soldiers;
 public sealed partial class SoldierDataManager : Singleton<SoldierDataManager>
 {
     public const string RecordName = "PlayerSoldierData";
-    const string CardsKey = "SoldierDatas";
+    /// <summary>The cards, as object text.</summary>
+    public static readonly RecordKey<List<SoldierData>?> CardsKey = new(RecordName, "SoldierDatas", null);
     const string LevelUpCountPrefix = "SoldierLvUpCount_";
     const int LevelUpPause = 3600;
 
@@ -104,14 +105,14 @@ public sealed partial class SoldierDataManager : Singleton<SoldierDataManager>
     public int GetSoldierMaxNum() => DataConfigSoldiers.Instance.dDataObj.Count;
 
     /// <summary>The stored card list; null when the key is missing (or unreadable).</summary>
-    public List<SoldierData>? GetSoldierDatas() => RecordManager.GetTRecord<List<SoldierData>?>(RecordName, CardsKey, null);
+    public List<SoldierData>? GetSoldierDatas() => CardsKey.ReadObject();
 
     /// <summary>The stored cards, each on its type's place; what cannot be used is dropped or clamped and reported.</summary>
     List<SoldierData> ArrangeStored(List<SoldierData> stored, out bool changed)
     {
         var pro = SoldierProManager.Instance;
         int topClass = pro.GetNextAdvanced(int.MaxValue);
-        return StoredCards.Arrange(stored, MaxSolider, pro.GetMaxLv(topClass), topClass, RecordName, CardsKey, id => new SoldierData(id), out changed);
+        return StoredCards.Arrange(stored, MaxSolider, pro.GetMaxLv(topClass), topClass, CardsKey, id => new SoldierData(id), out changed);
     }
 
     /// <summary>Whether a stored id names a soldier type of the table.</summary>
@@ -125,7 +126,7 @@ public sealed partial class SoldierDataManager : Singleton<SoldierDataManager>
         return cards;
     }
 
-    public void SaveSoldierDatas() => RecordManager.SaveRecord(RecordName, CardsKey, _SoldierDatas);
+    public void SaveSoldierDatas() => CardsKey.WriteObject(_SoldierDatas);
 
     /// <summary>Appends locked cards for the types the table gained; a longer list is kept as it is.</summary>
     public void CheckNeedUpData()
@@ -492,7 +493,7 @@ public sealed partial class SoldierDataManager : Singleton<SoldierDataManager>
 
     public void SaveAllUnLock()
     {
-        RecordManager.SaveRecord(RecordName, CardsKey, GetUnLockSoldierDatas());
+        CardsKey.WriteObject(GetUnLockSoldierDatas());
         _SoldierDatas = GetSoldierDatas() ?? GetDefaultSoldierDatas();
     }
 

@@ -12,7 +12,7 @@ namespace Game.Data.Soldiers;
 internal static class StoredCards
 {
     /// <summary>The cards in type order; <paramref name="changed"/> tells whether they differ from the stored list and need saving.</summary>
-    public static List<T> Arrange<T>(List<T> stored, int typeCount, int topLevel, int topClass, string record, string key, Func<int, T> make,
+    public static List<T> Arrange<T, TStored>(List<T> stored, int typeCount, int topLevel, int topClass, RecordKey<TStored> key, Func<int, T> make,
         out bool changed) where T : SoldierData
     {
         changed = false;
@@ -22,13 +22,13 @@ internal static class StoredCards
             var text = ObjectText.Write(card);
             if (card.ID < 1 || card.ID > typeCount)
             {
-                RecordManager.ReportDropped(record, key, text, "names no card type (1 to " + typeCount.ToString(CultureInfo.InvariantCulture) + "); dropped");
+                key.ReportDropped(text, "names no card type (1 to " + typeCount.ToString(CultureInfo.InvariantCulture) + "); dropped");
                 changed = true;
                 continue;
             }
             if (byType[card.ID - 1] != null)
             {
-                RecordManager.ReportDropped(record, key, text, "repeats a card already read; dropped");
+                key.ReportDropped(text, "repeats a card already read; dropped");
                 changed = true;
                 continue;
             }
@@ -38,7 +38,7 @@ internal static class StoredCards
             card.AdvancedEpx = Math.Max(0, card.AdvancedEpx);
             if (ObjectText.Write(card) != text)
             {
-                RecordManager.ReportDropped(record, key, text, "holds a count or level out of range; clamped");
+                key.ReportDropped(text, "holds a count or level out of range; clamped");
                 changed = true;
             }
             byType[card.ID - 1] = card;
@@ -50,19 +50,19 @@ internal static class StoredCards
     }
 
     /// <summary>Squads of a type the check accepts and on a slot of the grid; the others are dropped and reported.</summary>
-    public static List<TeamData> Squads(List<TeamData> stored, Func<TeamData, bool> knownType, string record, string key)
+    public static List<TeamData> Squads(List<TeamData> stored, Func<TeamData, bool> knownType, RecordKey<string> key)
     {
         var kept = new List<TeamData>(stored.Count);
         foreach (var squad in stored)
         {
             if (!knownType(squad) || squad.TeamIndex < 0)
             {
-                RecordManager.ReportDropped(record, key, ObjectText.Write(squad), "names no known type or slot; dropped");
+                key.ReportDropped(ObjectText.Write(squad), "names no known type or slot; dropped");
                 continue;
             }
             if (squad.TeamNum < 0)
             {
-                RecordManager.ReportDropped(record, key, ObjectText.Write(squad), "holds a negative count; clamped");
+                key.ReportDropped(ObjectText.Write(squad), "holds a negative count; clamped");
                 squad.TeamNum = 0;
             }
             kept.Add(squad);

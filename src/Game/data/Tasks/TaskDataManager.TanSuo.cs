@@ -11,7 +11,7 @@ namespace Game.Data.Tasks;
 // local midnight after another ("sTanSuoDay" + n counts down to the n-th midnight after the first start).
 public sealed partial class TaskDataManager
 {
-    const string TanSuoKey = "UserData_TanSuo";
+    static readonly RecordKey<string> TanSuoKey = new(RecordName, "UserData_TanSuo", "");
     public const string TanSuoDayPrefix = "sTanSuoDay";
     const int TanSuoDaysCreatedAtStart = 4;
 
@@ -29,8 +29,8 @@ public sealed partial class TaskDataManager
 
     public List<TanSuoTaskContent> GetSaveTanSuoTasks()
     {
-        var stored = string.IsNullOrEmpty(RecordManager.GetStringRecord(RecordName, TanSuoKey, null)) ? null
-            : RecordManager.GetListRecord<TanSuoTaskContent>(RecordName, TanSuoKey);
+        var stored = string.IsNullOrEmpty(TanSuoKey.ReadOrNull()) ? null
+            : TanSuoKey.ReadList<TanSuoTaskContent>();
         return stored ?? GetDefaultTanSuoTasks();
     }
 
@@ -49,13 +49,13 @@ public sealed partial class TaskDataManager
                 : !seen.Add(task.TargetTaskSign) ? "repeats an exploration task; dropped" : null;
             if (why != null)
             {
-                RecordManager.ReportDropped(RecordName, TanSuoKey, ObjectText.Write(task), why);
+                TanSuoKey.ReportDropped(ObjectText.Write(task), why);
                 _TanSuoTaskLists.RemoveAt(i--);
                 continue;
             }
             task.TaskModel = models[at];
             if (task.num >= 0) continue;
-            RecordManager.ReportDropped(RecordName, TanSuoKey, ObjectText.Write(task), "holds a negative count; clamped");
+            TanSuoKey.ReportDropped(ObjectText.Write(task), "holds a negative count; clamped");
             task.num = 0;
         }
     }
@@ -78,7 +78,7 @@ public sealed partial class TaskDataManager
         }
     }
 
-    public void SaveTanSuoTaskContents() => RecordManager.SaveRecord(RecordName, TanSuoKey, JsonTool.List2Json(_TanSuoTaskLists));
+    public void SaveTanSuoTaskContents() => TanSuoKey.WriteList(_TanSuoTaskLists);
 
     public List<TanSuoTaskContent> CurTasnSuoTaskContents() => _TanSuoTaskLists;
 

@@ -20,12 +20,12 @@ namespace Game.Data.Tasks;
 public sealed partial class TaskDataManager : Singleton<TaskDataManager>
 {
     public const string RecordName = "UserData_Mission";
-    const string ActiveKey = "N_MissonOnTrick";
-    const string FinishedKey = "N_CompetedTask";
-    const string FreeRefreshKey = "N_FreeRefresh";
-    const string PointsKey = "N_RewardTaskNum";
-    const string ChestsKey = "N_TaskTotalReward";
-    const string MinutesKey = "StayOnLine";
+    static readonly RecordKey<string> ActiveKey = new(RecordName, "N_MissonOnTrick", "");
+    static readonly RecordKey<string[]?> FinishedKey = new(RecordName, "N_CompetedTask", null);
+    static readonly RecordKey<bool> FreeRefreshKey = new(RecordName, "N_FreeRefresh", true);
+    static readonly RecordKey<int> PointsKey = new(RecordName, "N_RewardTaskNum", 0);
+    static readonly RecordKey<int> ChestsKey = new(RecordName, "N_TaskTotalReward", 0);
+    static readonly RecordKey<int> MinutesKey = new(RecordName, "StayOnLine", 0);
     const int MaxTaskPoints = 100;
 
     /// <summary>The catalogue, in table row order.</summary>
@@ -64,10 +64,10 @@ public sealed partial class TaskDataManager : Singleton<TaskDataManager>
         foreach (var task in TaskContent)
         {
             if (task.MyTaskModel == null)
-                RecordManager.ReportDropped(RecordName, ActiveKey, ObjectText.Write(task), "names no task of the task table; dropped");
+                ActiveKey.ReportDropped(ObjectText.Write(task), "names no task of the task table; dropped");
             else if (task.Num < 0)
             {
-                RecordManager.ReportDropped(RecordName, ActiveKey, ObjectText.Write(task), "holds a negative count; clamped");
+                ActiveKey.ReportDropped(ObjectText.Write(task), "holds a negative count; clamped");
                 task.Num = 0;
             }
         }
@@ -137,7 +137,7 @@ public sealed partial class TaskDataManager : Singleton<TaskDataManager>
 
     public List<TaskContent> GetTaskDatas()
     {
-        return RecordManager.GetListRecord<TaskContent>(RecordName, ActiveKey) ?? GetDefaultTask();
+        return ActiveKey.ReadList<TaskContent>() ?? GetDefaultTask();
     }
 
     /// <summary>A level-1 task for each condition type 0 to 13; those without a model are dropped by the caller.</summary>
@@ -171,7 +171,7 @@ public sealed partial class TaskDataManager : Singleton<TaskDataManager>
         }
     }
 
-    public void SaveTaskDatas() => RecordManager.SaveRecord(RecordName, ActiveKey, JsonTool.List2Json(TaskContent));
+    public void SaveTaskDatas() => ActiveKey.WriteList(TaskContent);
 
     public bool CheckIsOnTrick(TaskConditionType conditionType) => Array.IndexOf(OnTrickConditionTypes, conditionType) >= 0;
 
@@ -216,7 +216,7 @@ public sealed partial class TaskDataManager : Singleton<TaskDataManager>
     // The finished one-time chains.
 
     public List<string> GetCompeledData() =>
-        new(RecordManager.GetTRecord<string[]?>(RecordName, FinishedKey, null) ?? []);
+        new(FinishedKey.ReadObject() ?? []);
 
     public bool CheckIsComplete(string TaskSign) => CompleteTaskID.Contains(TaskSign);
 
@@ -228,21 +228,21 @@ public sealed partial class TaskDataManager : Singleton<TaskDataManager>
         SaveCompeledData();
     }
 
-    public void SaveCompeledData() => RecordManager.SaveRecord(RecordName, FinishedKey, CompleteTaskID.ToArray());
+    public void SaveCompeledData() => FinishedKey.WriteObject(CompleteTaskID.ToArray());
 
     // The free refresh, the day's points, chests and minutes.
 
-    public bool FreeRefreshTask() => RecordManager.GetBoolRecord(RecordName, FreeRefreshKey, true);
+    public bool FreeRefreshTask() => FreeRefreshKey.Read();
 
     public bool CanFree => CanFreeRefresh;
 
     public void SetFreeRefreshTask(bool refresh)
     {
         CanFreeRefresh = refresh;
-        RecordManager.SaveRecord(RecordName, FreeRefreshKey, refresh);
+        FreeRefreshKey.Write(refresh);
     }
 
-    public int GetRewardTaskNum() => RecordManager.GetIntRecord(RecordName, PointsKey, 0);
+    public int GetRewardTaskNum() => PointsKey.Read();
 
     /// <summary>Adds task points, at most up to 100; the stored value.</summary>
     public int AddRewardTaskNum(int num)
@@ -251,11 +251,11 @@ public sealed partial class TaskDataManager : Singleton<TaskDataManager>
         return GetRewardTaskNum();
     }
 
-    public void SetRewardTaskNum(int num) => RecordManager.SaveRecord(RecordName, PointsKey, num);
+    public void SetRewardTaskNum(int num) => PointsKey.Write(num);
 
-    public int GetTaskTotalRewardLevel() => RecordManager.GetIntRecord(RecordName, ChestsKey, 0);
+    public int GetTaskTotalRewardLevel() => ChestsKey.Read();
 
-    public void SetTaskTotalRewardLevel(int num) => RecordManager.SaveRecord(RecordName, ChestsKey, num);
+    public void SetTaskTotalRewardLevel(int num) => ChestsKey.Write(num);
 
     public void ResetTotalRewardPro()
     {
@@ -263,7 +263,7 @@ public sealed partial class TaskDataManager : Singleton<TaskDataManager>
         SetRewardTaskNum(0);
     }
 
-    public int StayOnLineTime() => RecordManager.GetIntRecord(RecordName, MinutesKey, 0);
+    public int StayOnLineTime() => MinutesKey.Read();
 
-    public void SetStayOnLine(int time) => RecordManager.SaveRecord(RecordName, MinutesKey, time);
+    public void SetStayOnLine(int time) => MinutesKey.Write(time);
 }

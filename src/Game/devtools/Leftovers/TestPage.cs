@@ -6,12 +6,12 @@ namespace Game.DevTools.Leftovers;
 /// <summary>A store test placed in no scene: on start it writes two demo records as one value.</summary>
 public class TestPage : Behaviour
 {
-    public const string RecordName = "TestInfo";
-    public const string Key = "TesConten";
+    /// <summary>List text of the demos.</summary>
+    public static readonly RecordKey<string> Key = new("TestInfo", "TesConten", "");
 
     protected override void Start()
     {
         var demos = new List<MySelfDemo> { new("Demo One", 1), new("Demo Two", 2) };
-        RecordManager.SaveRecord(RecordName, Key, JsonTool.List2Json(demos));
+        Key.WriteList(demos);
     }
 }

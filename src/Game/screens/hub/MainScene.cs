@@ -30,7 +30,6 @@ public class MainScene : Behaviour
     public static MainScene? Instance { get => instance.Value; private set => instance.Value = value; }
 
     public const string TeamContenterPath = "Team/TeamContenter";
-    const string InitGameKey = "InitGame";
     static readonly (int Day, string CountDown, string Event)[] loginDays =
         { (1, "SecondLogin2", "event_6"), (2, "SecondLogin3", "event_7"), (6, "SecondLogin7", "event_8") };
 
@@ -53,13 +52,13 @@ public class MainScene : Behaviour
     protected override void Start()
     {
         AudioPlayManager.StopMusic2D(1, 0.5f);
-        if (!RecordManager.GetBoolRecord(UserData.RecordName, InitGameKey, false))
+        if (!SettingStore.InitGame.Read())
         {
             // the first game's purse and the mark that it was given land in one write: a kill never gives it twice
             using var held = RecordManager.HoldSaves(UserData.RecordName);
             UserData.Instance.AddGold(1000, true);
             UserData.Instance.AddDiamond(150, true);
-            RecordManager.SaveRecord(UserData.RecordName, InitGameKey, true);
+            SettingStore.InitGame.Write(true);
         }
         Refresh(GameStateNotifyType.None);
         var hub = GameNotifyCenter.Instance;

@@ -13,13 +13,13 @@ namespace Game.Screens.Collection.Compose;
 /// </summary>
 public static class ComposePending
 {
-    public const string Key = "ComposePendingType";
+    public static readonly RecordKey<int> Key = new(UserData.RecordName, "ComposePendingType", 0);
 
-    public static SoldierType Get() => (SoldierType)RecordManager.GetIntRecord(UserData.RecordName, Key, 0);
+    public static SoldierType Get() => (SoldierType)Key.Read();
 
-    public static void Save(SoldierType type) => RecordManager.SaveRecord(UserData.RecordName, Key, (int)type);
+    public static void Save(SoldierType type) => Key.Write((int)type);
 
-    public static void Clear() => RecordManager.SaveRecord(UserData.RecordName, Key, 0);
+    public static void Clear() => Key.Write(0);
 
     /// <summary>Credits a kept roll with its task progress; a kept value that is no soldier type is logged and dropped.</summary>
     public static bool CreditPending()

@@ -60,6 +60,8 @@ public abstract class MergeScreen : Behaviour
     /// <summary>Whether the screen counts its merges and then recharges.</summary>
     public virtual bool Counts => true;
     public virtual bool WritesRecord => false;
+    /// <summary>The mark the two recording screens leave when they open.</summary>
+    public static readonly RecordKey<bool> OpenedMark = new("time", "xiao", false);
     public virtual bool ResultOnSlot => true;
     public virtual MergeScreen? NextScreen => null;
     public virtual float RowHeight => 154;
@@ -73,7 +75,7 @@ public abstract class MergeScreen : Behaviour
     {
         butHeCheng.m_OnClick.AddListener(OnClick2);
         heCheng();
-        if (WritesRecord) RecordManager.SaveRecord("time", "xiao", true);
+        if (WritesRecord) OpenedMark.Write(true);
     }
 
     /// <summary>Builds the grid from the unlocked cards of the tile rarity, one tile per spare copy.</summary>

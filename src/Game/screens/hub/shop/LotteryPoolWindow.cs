@@ -19,7 +19,6 @@ namespace Game.Screens.Hub.Shop;
 /// </summary>
 public sealed class LotteryPoolWindow : UIWindowBase
 {
-    const string WonFlagsKey = "HasGetPoolListN";
 
     public string CountDownName = "LotteryDrawCountDown";
     public int CountDownTime = 21600;
@@ -71,7 +70,7 @@ public sealed class LotteryPoolWindow : UIWindowBase
     /// <summary>The stored won flags; anything but six 0/1 values reads as none won.</summary>
     static int[] WonFlags()
     {
-        var stored = RecordManager.GetTRecord<int[]?>(UserData.RecordName, WonFlagsKey, null);
+        var stored = LotteryStore.ClaimedMarks.ReadObject();
         if (stored == null) return new int[UserData.LotteryPoolSize];
         if (stored.Length != UserData.LotteryPoolSize || Array.Exists(stored, v => v != 0 && v != 1))
         {
