@@ -5,10 +5,10 @@ using Game.Config;
 using Game.Core;
 using Game.Core.Events;
 using Game.Core.Pools;
+using Game.Core.Tutorial;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
-using Game.Guide;
 using Game.Screens.Hub;
 using Game.Screens.Hub.Result;
 using Game.Services.Analytics;
@@ -111,7 +111,7 @@ public class GameController : Behaviour
             entry.InFight = true;
             entry.CurWave = 0;
         }
-        GameGuide.Instance?.HideGameGuide();
+        GuideEvents.Report(GuideAction.FightBegun);
         if (EngineObject.IsValid(GameUIRoot)) GameUIRoot!.SetActive(true);
         GameSceneUI.Instance?.ShowStopBtn(false);
         var cards = SoldierDataManager.Instance.GetAllSelectedDatas();

@@ -3,11 +3,11 @@ using Engine.Physics;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Core;
+using Game.Core.Tutorial;
 using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
-using Game.Guide;
 using Game.Screens.Hub;
 
 namespace Game.Battle;
@@ -27,7 +27,7 @@ public class TeamInput : Behaviour
     public const int SquadMask = 1 << 9;
     public const int GroundMask = 1 << 10;
     public const int SlotMask = 1 << 11;
-    const int HeroPlaceStep = (int)GuideSet.GuideChangeHeroPoint;
+    const int HeroPlaceStep = 8007;
     const int HeroPlaceSlot = 15;
 
     public TeamContenter? CurContenter;
@@ -61,7 +61,7 @@ public class TeamInput : Behaviour
     {
         if (!InHeroPlaceStep) return true;
         if (bottom.IndexID != HeroPlaceSlot) return false;
-        GameGuide.Instance?.CheckGuide(GuideSet.GuideChangeHeroPoint, true);
+        GuideEvents.Report(GuideAction.HeroPlaced);
         return true;
     }
 

@@ -3,6 +3,7 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Battle.States;
 
 namespace Game.Guide;
 

@@ -4,7 +4,6 @@ using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Data.Heroes;
-using Game.Screens.Hub;
 
 namespace Game.Guide;
 
@@ -76,8 +75,9 @@ public partial class GameGuide
     void DragDemo(int step, string shadowName, int endSlot)
     {
         int startSlot = step == 8007 ? HeroDataManager.Instance.GetCurTeamDataIndex() : 2;
-        var start = MainScene.Instance?.GetBottom(startSlot);
-        var end = MainScene.Instance?.GetBottom(endSlot);
+        var hub = IGuideHub.Port.View;
+        var start = hub?.GetBottom(startSlot);
+        var end = hub?.GetBottom(endSlot);
         if (start == null || end == null)
         {
             Logger.Warning($"GameGuide: step {step} misses slot {(start == null ? startSlot : endSlot)}; the finger stays on the hole");

@@ -6,10 +6,6 @@ using Engine.UI;
 using Game.Battle;
 using Game.Config;
 using Game.Core;
-using Game.Screens.Collection.Heroes;
-using Game.Screens.Collection.Soldiers;
-using Game.Screens.Hub;
-using Game.Screens.Hub.Tasks;
 
 namespace Game.Guide;
 
@@ -103,9 +99,8 @@ public partial class GameGuide
                 case GuideOp.PoundsOf: CardsPounds = RelativeToCards(e.Name!); break;
                 case GuideOp.DetailHide: Find("DetialRoot")?.GameObject.SetActive(false); break;
                 case GuideOp.ReadyMode:
-                    if (MainPageController.Instance is { InReady: false }) MainScene.Instance?.EnterReadyMode(true);
+                    if (IGuideMainPage.Port.View is { InReady: false }) IGuideHub.Port.View?.EnterReadyMode(true);
                     break;
-                case GuideOp.SoldierPage: CardsPageController.Instance?.SetPageHero(false); break;
                 case GuideOp.ShopContentHeroBox:
                     if (Find("ShopScrollContent") is { } content) SetListY(content, 780);
                     SetScroll("ShopScrollRect", false);
@@ -141,7 +136,7 @@ public partial class GameGuide
                     ContinueText?.SetActive(true);
                     break;
                 case GuideOp.ZhengTuAnim:
-                    if (MainPageController.Instance is { } page)
+                    if (IGuideMainPage.Port.View is { } page)
                     {
                         int next = i + 1;
                         page.ShowZhengTuAnim(() => Run(effects, next));
@@ -150,20 +145,20 @@ public partial class GameGuide
                     break;
                 case GuideOp.Tip: ShowText(e.Arg == 1 ? Language.Instance.GetString(e.Name) : e.Name ?? "", null); break;
                 case GuideOp.SignSet: SignGuideSet = (GuideSet)e.Arg; break;
+                default: RunReportOp(e); break;
             }
         }
     }
 
     static void OpenMissionPanel()
     {
-        if (MainPageController.Instance is not { } main) return;
-        main.TaskPage.SetActive(true);
-        TaskPageController.Instance?.SetDayTask(true);
+        if (IGuideMainPage.Port.View is not { } main) return;
+        main.ShowMissionPanel();
+        IGuideMissions.Port.View?.SetDayTask(true);
     }
 
     /// <summary>The mission panel builds its rows on its first frame and pops in when shown: its bounds are not yet its own.</summary>
-    static bool MissionPanelSettling() =>
-        TaskPageController.Instance is { } missions && (missions.ItemLists.Count == 0 || Tweens.IsTweening(missions.Root));
+    static bool MissionPanelSettling() => IGuideMissions.Port.View?.Settling() ?? false;
 
     System.Collections.IEnumerator ShowAgain(GuideSet set, bool ignored)
     {
@@ -266,8 +261,7 @@ public partial class GameGuide
     /// <summary>Targets that move with a screen's content: the hero guide's card is the tutorial hero's, wherever the grid puts it.</summary>
     static readonly IReadOnlyDictionary<string, Func<RectTransform?>> byContent = new Dictionary<string, Func<RectTransform?>>
     {
-        ["HeroCard"] = () => HeroPageController.Instance?.HeroCardLists
-            .FirstOrDefault(c => c.CardData != null && c.HeroType == GameConfig.GetGuideHeroType)?.Transform as RectTransform,
+        ["HeroCard"] = () => GuideTargets.HeroPage?.HeroCard(GameConfig.GetGuideHeroType),
     };
 
     void Register(string name, RectTransform? rect) => registered[name] = rect;
@@ -277,7 +271,7 @@ public partial class GameGuide
         if (Find(name)?.GameObject.GetComponent<ScrollRect>() is { } scroll) scroll.Enabled = on;
     }
 
-    static void SelectPage(int page) => PageController.Instance?.SelectPage(page, false, null);
+    static void SelectPage(int page) => IGuidePageBar.Port.View?.SelectPage(page, false, null);
 
     void SetCardRowY(float y)
     {

@@ -2,6 +2,7 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Core.Events;
+using Game.Core.Tutorial;
 using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
@@ -10,11 +11,12 @@ using Game.Services.Analytics;
 namespace Game.Guide;
 
 /// <summary>
-/// The tutorial guide on the main scene's overlay: completes steps, resumes and repairs the stored step, and
-/// shows each step through the data tables (<see cref="GuideCompletions"/>, <see cref="GuideSteps"/>,
-/// <see cref="GuideSetters"/>, <see cref="GuidePlacement"/>) read by one interpreter.
+/// The tutorial guide on the main scene's overlay: hears what the player did, completes steps, resumes and repairs
+/// the stored step, and shows each step through the data tables (<see cref="GuideReports"/>,
+/// <see cref="GuideCompletions"/>, <see cref="GuideSteps"/>, <see cref="GuideSetters"/>, <see cref="GuidePlacement"/>)
+/// read by one interpreter.
 /// </summary>
-public partial class GameGuide : Behaviour
+public partial class GameGuide : Behaviour, IGuideListener
 {
     public static GameGuide? Instance
     {
@@ -27,16 +29,7 @@ public partial class GameGuide : Behaviour
     public GuideSet SignGuideSet = GuideSet.None;
     public GuideSet CurExGuideSet = GuideSet.None;
     public bool CanClick;
-    public bool InShangZhen;
-    public bool InNewAdvancedGuide;
-    public bool InUnLockShop;
-    public bool InUnLockMission;
-    public bool InSignOn;
-    public bool InUnLockRongLu;
-    public bool InArenaGuide;
-    public bool InFightBuff;
-    public bool InLotteryPool;
-    public bool InFightItemGuide;
+    public GuideRunFlag RunFlags;
 
     static UserData User => UserData.Instance;
     static int Saved => User.GetCurGuideStep();
@@ -44,6 +37,7 @@ public partial class GameGuide : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        IGuideListener.Port.Register(this);
         _OutMask ??= GetComponent<HollowOutMask>() ?? GetComponentInChildren<HollowOutMask>();
         SignGuideSet = GuideSet.None;
         GameNotifyCenter.Instance.GameStateNotification += Refresh;
@@ -55,6 +49,7 @@ public partial class GameGuide : Behaviour
     {
         if (GameNotifyCenter.HasInstance) GameNotifyCenter.Instance.GameStateNotification -= Refresh;
         if (Instance == this) Instance = null;
+        IGuideListener.Port.Unregister(this);
     }
 
     /// <summary>Resumes after every fight; other game states leave the guide alone.</summary>
@@ -89,7 +84,7 @@ public partial class GameGuide : Behaviour
         else if (!user.PassFirstShangZhenGuide() && step == 7000) ShowActive(GuideSet.GuideFirstShangZhen, true);
         else if (!user.PassHeroGuide() && step is >= 8000 and <= 8009) ShowActive(GuideSet.None, false);
         else if (user.PassGuide())
-            GameObject.SetActive(InUnLockMission || InUnLockShop || InUnLockRongLu || InShangZhen || InArenaGuide);
+            GameObject.SetActive(IsFlagSet(GuideRunFlag.InUnLockMission | GuideRunFlag.InUnLockShop | GuideRunFlag.InUnLockRongLu | GuideRunFlag.InShangZhen | GuideRunFlag.InArenaGuide));
         else ShowActive(GuideSet.None, false);
     }
 
@@ -164,9 +159,9 @@ public partial class GameGuide : Behaviour
             HideGameGuide();
         }
         else if (SignGuideSet == GuideSet.HeroEndTipsOne) SetCurGuide(GuideSet.heroEndTipsTwo, true);
-        else if (InFightItemGuide)
+        else if (IsFlagSet(GuideRunFlag.InFightItemGuide))
         {
-            InFightItemGuide = false;
+            SetFlag(GuideRunFlag.InFightItemGuide, false);
             SetCurGuide(GuideSet.ConfirmChooseFightItem, true);
         }
         else HideGameGuide();
@@ -205,7 +200,7 @@ public partial class GameGuide : Behaviour
         GameObject.SetActive(true);
         Register("ShangZhenCard", GuideTargets.PressArea(CardBg));
         SetScroll("CardsScroll", false);
-        InShangZhen = true;
+        SetFlag(GuideRunFlag.InShangZhen, true);
         SetCurGuide(GuideSet.ClickCardPageIcon, true);
     }
 
@@ -240,7 +235,7 @@ public partial class GameGuide : Behaviour
 
     public virtual void SetExAdvancedGuide(RectTransform targetBtn)
     {
-        InNewAdvancedGuide = true;
+        SetFlag(GuideRunFlag.InNewAdvancedGuide, true);
         SetScroll("CardsScroll", false);
         Register("ExAdvancedCard", GuideTargets.PressArea(targetBtn));
         GameObject.SetActive(true);
@@ -249,14 +244,14 @@ public partial class GameGuide : Behaviour
 
     public virtual void SetExAdvancedGuideInBtn()
     {
-        InNewAdvancedGuide = true;
+        SetFlag(GuideRunFlag.InNewAdvancedGuide, true);
         GameObject.SetActive(true);
         SetCurGuide(GuideSet.ClickExAdvacnedBtn, true);
     }
 
     public virtual void SetNewAdvancedGuide()
     {
-        InNewAdvancedGuide = true;
+        SetFlag(GuideRunFlag.InNewAdvancedGuide, true);
         GameObject.SetActive(true);
         SetCurGuide(GuideSet.ClickAdvancedBtn, true);
     }
@@ -266,7 +261,7 @@ public partial class GameGuide : Behaviour
         GameObject.SetActive(true);
         Register("FirstFightItem", firstFightItem);
         Register("OkChooseFightItem", OkChooseFightItem);
-        InFightItemGuide = true;
+        SetFlag(GuideRunFlag.InFightItemGuide, true);
         SetCurGuide(GuideSet.ChooseFightItem, true);
     }
 
@@ -277,45 +272,28 @@ public partial class GameGuide : Behaviour
         if (Finger != null) StopMove(Finger);
     }
 
-    public virtual void SetGongJianReward(RectTransform rect) => Register("GongJianRewardIcon", rect);
-
-    public virtual void SetLvUpBtn(RectTransform Btn) => Register("LvUpBtn", Btn);
-
     static void Log(int step) => AliYunController.Instance?.Guidelog(step);
 
-    bool GetFlag(GuideRunFlag flag) => flag switch
-    {
-        GuideRunFlag.InShangZhen => InShangZhen,
-        GuideRunFlag.InNewAdvancedGuide => InNewAdvancedGuide,
-        GuideRunFlag.InUnLockShop => InUnLockShop,
-        GuideRunFlag.InUnLockMission => InUnLockMission,
-        GuideRunFlag.InSignOn => InSignOn,
-        GuideRunFlag.InUnLockRongLu => InUnLockRongLu,
-        GuideRunFlag.InArenaGuide => InArenaGuide,
-        GuideRunFlag.InFightBuff => InFightBuff,
-        GuideRunFlag.InLotteryPool => InLotteryPool,
-        _ => InFightItemGuide,
-    };
+    /// <summary>Whether any of the run-time flags <paramref name="flag"/> is set.</summary>
+    public bool IsFlagSet(GuideRunFlag flag) => (RunFlags & flag) != 0;
 
-    void SetFlag(GuideRunFlag flag, bool on)
+    public void SetFlag(GuideRunFlag flag, bool on) => RunFlags = on ? RunFlags | flag : RunFlags & ~flag;
+
+    static bool IsPassed(GuidePass pass)
     {
-        switch (flag)
+        var user = User;
+        return pass switch
         {
-            case GuideRunFlag.InShangZhen: InShangZhen = on; break;
-            case GuideRunFlag.InNewAdvancedGuide: InNewAdvancedGuide = on; break;
-            case GuideRunFlag.InUnLockShop: InUnLockShop = on; break;
-            case GuideRunFlag.InUnLockMission: InUnLockMission = on; break;
-            case GuideRunFlag.InSignOn: InSignOn = on; break;
-            case GuideRunFlag.InUnLockRongLu: InUnLockRongLu = on; break;
-            case GuideRunFlag.InArenaGuide: InArenaGuide = on; break;
-            case GuideRunFlag.InFightBuff: InFightBuff = on; break;
-            case GuideRunFlag.InLotteryPool: InLotteryPool = on; break;
-            case GuideRunFlag.InFightItemGuide: InFightItemGuide = on; break;
-        }
+            GuidePass.PassGuide => user.PassGuide(),
+            GuidePass.PassNewAdvanced => user.PassNewAdvancedGuide(),
+            GuidePass.PassExAdvanced => user.PassExAdvancedGuide(),
+            GuidePass.PassFirstShangZhen => user.PassFirstShangZhenGuide(),
+            GuidePass.PassHeroGuide => user.PassHeroGuide(),
+            GuidePass.PassAdvanced => user.PassAdvancedGuide(),
+            GuidePass.PassBuff => user.PassBuffGuide(),
+            _ => user.PassFightItemGuide(),
+        };
     }
-
-    /// <summary>Whether a run-time flag is set (for tests and tools reading the tables).</summary>
-    public bool IsFlagSet(GuideRunFlag flag) => GetFlag(flag);
 
     static void StorePass(GuidePass pass)
     {

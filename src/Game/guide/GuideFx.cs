@@ -6,6 +6,8 @@ internal static class GuideFx
     public static GuideEffect Save(int step) => new(GuideOp.Save, step);
     public static GuideEffect Show(int step) => new(GuideOp.Show, step);
     public static GuideEffect Forced(int step) => new(GuideOp.ShowForced, step);
+    public static GuideEffect Check(int step) => new(GuideOp.Check, step);
+    public static GuideEffect CheckForced(int step) => new(GuideOp.CheckForced, step);
     public static readonly GuideEffect Saved = new(GuideOp.ShowSaved);
     public static readonly GuideEffect Hide = new(GuideOp.Hide);
     public static readonly GuideEffect Active = new(GuideOp.Active);

@@ -49,7 +49,6 @@ public enum GuideOp
     PoundsOf,
     DetailHide,
     ReadyMode,
-    SoldierPage,
     /// <summary>
     /// The main page's mission panel shown on its day list; while it builds its rows or pops in, the step is shown
     /// again once it has settled.
@@ -80,4 +79,23 @@ public enum GuideOp
     Tip,
     /// <summary>Hero end tip marker Arg.</summary>
     SignSet,
+    /// <summary>Complete step Arg (-1: the stored one) as the player did it; the tutorial's end stops it.</summary>
+    Check,
+    /// <summary>Complete step Arg even after the tutorial's end.</summary>
+    CheckForced,
+    /// <summary>The level-up watcher of the first tutorial's level-up steps.</summary>
+    LevelUpWatch,
+    /// <summary>The fight item guide on the report's first item and its confirm button.</summary>
+    FightItemEnter,
+    FightItemEnd,
+    /// <summary>The extra advance guide on the report's card.</summary>
+    ExAdvanced,
+    /// <summary>The extra advance guide on the detail's advance button.</summary>
+    ExAdvancedButton,
+    /// <summary>The advance side guide on the report's card.</summary>
+    BeginAdvanced,
+    /// <summary>The line-up side guide on the report's new card.</summary>
+    BeginShangZhen,
+    /// <summary>The report's control becomes target Name.</summary>
+    ReportTarget,
 }

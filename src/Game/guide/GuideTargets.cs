@@ -2,8 +2,6 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Core.UI;
 using Game.Data.Cards;
-using Game.Screens.Collection.Cards;
-using Game.Screens.Collection.Soldiers;
 
 namespace Game.Guide;
 
@@ -79,12 +77,30 @@ public static class GuideTargets
         ["LvUpBtn2"] = SoldierType.GongJianShou,
     };
 
+    /// <summary>The card page as the guide asks it, built first while it still waits.</summary>
+    static IGuideCards? CardPage
+    {
+        get
+        {
+            BuiltOnNeed.ReachPath(Cards);
+            return IGuideCards.Port.View;
+        }
+    }
+
+    /// <summary>The hero page as the guide asks it, built first while it still waits.</summary>
+    public static IGuideHeroes? HeroPage
+    {
+        get
+        {
+            BuiltOnNeed.ReachPath(Heroes);
+            return IGuideHeroes.Port.View;
+        }
+    }
+
     /// <summary>The target's rect under its path, or none while its screen has not built it.</summary>
     public static RectTransform? Resolve(string name)
     {
-        if (DeckLevelUps.TryGetValue(name, out var type) && CardsPageController.Instance is { } deck
-            && deck.GetSoldierCardInSoldierType(type, false) is SoldierSelectCard owned)
-            return owned.LvUpBtn.Transform as RectTransform;
+        if (DeckLevelUps.TryGetValue(name, out var type) && CardPage?.DeckLevelUpButton(type) is { } button) return button;
         if (!Table.TryGetValue(name, out var entry)) return null;
         if (entry.Path.StartsWith(OfType, StringComparison.Ordinal)) return CardOfType(entry.Path[OfType.Length..]);
         return Find(entry.Path) as RectTransform;
@@ -93,21 +109,14 @@ public static class GuideTargets
     // a card moves with the collection's order and the deck: found by its type, in the deck first, then in the grid
     const string OfType = "card of type:";
 
-    static RectTransform? CardOfType(string type)
-    {
-        if (CardsPageController.Instance is not { } page || !Enum.TryParse<SoldierType>(type, out var t)) return null;
-        var card = page.GetSoldierCardInSoldierType(t, false) ?? page.GetSoldierCardInSoldierType(t, true);
-        return card == null ? null : PressArea(card);
-    }
+    static RectTransform? CardOfType(string type) =>
+        Enum.TryParse<SoldierType>(type, out var t) ? CardPage?.CardOfType(t) : null;
 
     /// <summary>
     /// Where a tap on a card lands: the card screens hand in its frame, but its click area lies over the frame, so a
     /// hole on the frame would read as covered and fade the overlay away.
     /// </summary>
-    public static RectTransform? PressArea(RectTransform? rect) =>
-        rect?.GameObject.GetComponentInParent<SoldierCard>() is { } card ? PressArea(card) : rect;
-
-    static RectTransform? PressArea(SoldierCard card) => card.ClickBg.Transform as RectTransform;
+    public static RectTransform? PressArea(RectTransform? rect) => IGuideCards.Port.View is { } cards ? cards.PressArea(rect) : rect;
 
     /// <summary>An object by a path from a scene root, inactive ones included; a "*" step is the first shown child that holds the rest.</summary>
     public static Transform? Find(string path)

@@ -112,7 +112,7 @@ public sealed class GuideHookTests
         using var stage = new CollectionStage(Host.GameHost.Boot());
         var guide = InstallGuide();
         stage.Profile.SavePassGuide();
-        guide.InShangZhen = true;
+        guide.SetFlag(GuideRunFlag.InShangZhen, true);
         if (card == "on")
         {
             CollectionStage.Own(3);
@@ -129,7 +129,7 @@ public sealed class GuideHookTests
         using var stage = new CollectionStage(Host.GameHost.Boot());
         var guide = InstallGuide();
         stage.Profile.SavePassGuide();
-        guide.InShangZhen = true;
+        guide.SetFlag(GuideRunFlag.InShangZhen, true);
         CollectionStage.Own(3);
         var page = stage.CardsPage;
         page.InfoClick(page.AllCardsList[0], CollectionStage.Card(3), false);
@@ -152,7 +152,7 @@ public sealed class GuideHookTests
         using var stage = new CollectionStage(Host.GameHost.Boot());
         var guide = InstallGuide();
         stage.Profile.SavePassGuide();
-        guide.InNewAdvancedGuide = true;
+        guide.SetFlag(GuideRunFlag.InNewAdvancedGuide, true);
         var page = stage.CardsPage;
         var deck = page.SelectedCardsList.First(c => c.CardData is { ID: > 0 });
         bool? shown = null;
@@ -280,7 +280,7 @@ public sealed class GuideHookTests
         using var stage = new CollectionStage(Host.GameHost.Boot());
         var guide = InstallGuide();
         stage.Profile.SetGameLevel(50);
-        guide.InUnLockRongLu = true;
+        guide.SetFlag(GuideRunFlag.InUnLockRongLu, true);
         stage.Furnace.Show();
         Assert.Equal(new[] { "check 3500 True" }, guide.Calls);
     }

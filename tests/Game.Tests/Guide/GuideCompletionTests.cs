@@ -75,7 +75,12 @@ public sealed class GuideCompletionTests
     {
         using var g = At(10000, passed: true);
         g.Guide.GameObject.SetActive(true);
-        g.Guide.InArenaGuide = g.Guide.InUnLockMission = g.Guide.InUnLockShop = g.Guide.InUnLockRongLu = g.Guide.InFightBuff = g.Guide.InLotteryPool = true;
+        g.Guide.SetFlag(GuideRunFlag.InArenaGuide, true);
+        g.Guide.SetFlag(GuideRunFlag.InUnLockMission, true);
+        g.Guide.SetFlag(GuideRunFlag.InUnLockShop, true);
+        g.Guide.SetFlag(GuideRunFlag.InUnLockRongLu, true);
+        g.Guide.SetFlag(GuideRunFlag.InFightBuff, true);
+        g.Guide.SetFlag(GuideRunFlag.InLotteryPool, true);
         g.Guide.CheckGuide(set, false);
         Assert.True(g.Guide.IsFlagSet(flag));
         g.Guide.CheckGuide(set, true);
@@ -96,7 +101,7 @@ public sealed class GuideCompletionTests
         g.Guide.CheckGuide(GuideSet.ClickShangZhenCard, true);
         Assert.Equal((GuideSet.ClickShangZhenBtn, GuideSet.ClickShangZhenBtn), (g.Guide.ShownStep, g.Guide.CurExGuideSet));
         g.Guide.CheckGuide(GuideSet.ClickShangZhenBtn, true);
-        Assert.False(g.Guide.InShangZhen || g.Shown);
+        Assert.False(g.Guide.IsFlagSet(GuideRunFlag.InShangZhen) || g.Shown);
     }
 
     [Theory]
@@ -142,7 +147,7 @@ public sealed class GuideCompletionTests
         g.Guide.ShowTextNow();
         g.Guide.ClickEnd();
         Assert.Equal(GuideSet.ConfirmChooseFightItem, g.Guide.ShownStep);
-        Assert.False(g.Guide.InFightItemGuide);
+        Assert.False(g.Guide.IsFlagSet(GuideRunFlag.InFightItemGuide));
         g.Guide.SetCurGuide(GuideSet.DeployFightItem, true);
         g.Guide.EndFightItemGuide();
         Assert.True(UserData.Instance.PassFightItemGuide());

@@ -47,7 +47,7 @@ public sealed class GuideSideFlowTests
         g.Follow(GuideSet.ClickShangZhenBtn, "CardSelecteBtn");
 
         Assert.True(SoldierDataManager.Instance.CheckIsSelected(won));
-        Assert.False(g.Guide.InShangZhen);
+        Assert.False(g.Guide.IsFlagSet(GuideRunFlag.InShangZhen));
     }
 
     [Fact]

@@ -127,7 +127,7 @@ public sealed class MainPageTests
         Assert.True(hub.Host.StepUntil(() => !hub.Bar.Ban, 120));
         Assert.False(hub.Page.ClickMask.ActiveSelf);
         Assert.Equal(home, button.LocalPosition);
-        Assert.True(hub.User.PassFightBuffGuide() && guide.InFightBuff);
+        Assert.True(hub.User.PassFightBuffGuide() && guide.IsFlagSet(GuideRunFlag.InFightBuff));
         Assert.Equal(new[] { "show GuideFightBuff" }, guide.Calls);
 
         hub.Page.ShowRepayAnim();
@@ -158,14 +158,17 @@ public sealed class MainPageTests
     {
         using var hub = new HubSandbox();
         var guide = hub.InstallGuide();
-        guide.InSignOn = guide.InFightBuff = guide.InLotteryPool = guide.InUnLockMission = true;
+        guide.SetFlag(GuideRunFlag.InSignOn, true);
+        guide.SetFlag(GuideRunFlag.InFightBuff, true);
+        guide.SetFlag(GuideRunFlag.InLotteryPool, true);
+        guide.SetFlag(GuideRunFlag.InUnLockMission, true);
         hub.Page.SinOnBtnClick();
         hub.Page.OnFightBuffClick();
         hub.Page.FuliBtnClick();
         hub.Page.MissionOnClick();
         Assert.Equal(new[] { "check GuideSignOn True", "check GuideFightBuff True", "check GuideLotteryPool True", "check clickMissionPage True" }, guide.Calls);
-        Assert.False(guide.InSignOn || guide.InFightBuff || guide.InLotteryPool);
-        Assert.True(guide.InUnLockMission);
+        Assert.False(guide.IsFlagSet(GuideRunFlag.InSignOn) || guide.IsFlagSet(GuideRunFlag.InFightBuff) || guide.IsFlagSet(GuideRunFlag.InLotteryPool));
+        Assert.True(guide.IsFlagSet(GuideRunFlag.InUnLockMission));
         Assert.True(hub.Page.TaskPage.ActiveSelf);
         Assert.True(hub.Host.Find("UIManager/UICamera/PopUp/SignOnReWardWindow")?.GetComponent<Game.Screens.Hub.Rewards.SignOnReWardWindow>()?.RewardCall != null);
     }

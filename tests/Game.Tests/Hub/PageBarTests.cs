@@ -20,14 +20,14 @@ public sealed class PageBarTests
     {
         using var hub = new HubSandbox();
         var guide = hub.InstallGuide();
-        guide.InUnLockShop = flags.Contains("shop");
-        guide.InShangZhen = flags.Contains("shangZhen");
-        guide.InUnLockRongLu = flags.Contains("rongLu");
-        guide.InArenaGuide = flags.Contains("arena");
+        guide.SetFlag(GuideRunFlag.InUnLockShop, flags.Contains("shop"));
+        guide.SetFlag(GuideRunFlag.InShangZhen, flags.Contains("shangZhen"));
+        guide.SetFlag(GuideRunFlag.InUnLockRongLu, flags.Contains("rongLu"));
+        guide.SetFlag(GuideRunFlag.InArenaGuide, flags.Contains("arena"));
         hub.User.SaveGuideStep(step);
         hub.Bar.SelectPage(page, true, null);
         Assert.Equal(calls, string.Join(",", guide.Calls));
-        if (flags.Contains("shop") && page == 0) Assert.False(guide.InUnLockShop);
+        if (flags.Contains("shop") && page == 0) Assert.False(guide.IsFlagSet(GuideRunFlag.InUnLockShop));
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using Engine.Framework;
 using Engine.Runtime;
 using Game.Abilities.FightItems;
 using Game.Battle;
+using Game.Battle.States;
 using Game.Config;
 using Game.Core;
 using Game.Core.UI;

@@ -1,5 +1,5 @@
+using Game.Core.Tutorial;
 using Game.Data.Profile;
-using Game.Guide;
 
 namespace Game.Battle.States;
 
@@ -31,13 +31,13 @@ public class ChooseFightItemOneSceneState : BaseSceneState
             hud.SetAllBtnUseState(allow);
             hud.UseFightItemCall = () =>
             {
-                GameGuide.Instance?.EndFightItemGuide();
+                GuideEvents.Report(GuideAction.FightItemUsed);
                 hud.UseFightItemCall = null;
                 MoveOn();
             };
-            var window = hud.ShowFightItemSelect(() => GameGuide.Instance?.SetCurGuide(GuideSet.DeployFightItem, true), false);
+            var window = hud.ShowFightItemSelect(() => GuideEvents.Report(GuideAction.FightItemChosen), false);
             if (window?.FirstItemRect != null && window.OkBtnRect != null)
-                GameGuide.Instance?.EnterFightItemGuide(window.FirstItemRect, window.OkBtnRect);
+                GuideEvents.Report(GuideAction.FightItemChoiceShown, 0, window.FirstItemRect, window.OkBtnRect);
             return;
         }
         hud.ShowFightItemSelect(MoveOn, true);

@@ -1,6 +1,5 @@
 using Engine.Framework;
 using Engine.Runtime;
-using Game.Guide;
 
 namespace Game.Battle.States;
 

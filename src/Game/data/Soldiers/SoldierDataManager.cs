@@ -4,11 +4,11 @@ using Game.Core;
 using Game.Core.Collections;
 using Game.Core.CountDowns;
 using Game.Core.Events;
+using Game.Core.Tutorial;
 using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.Stats;
-using Game.Guide;
 using Game.Screens.Hub;
 using Game.Data.Tasks;
 using Game.Services.Analytics;
@@ -213,9 +213,7 @@ public sealed partial class SoldierDataManager : Singleton<SoldierDataManager>
             if (MainScene.Instance is { } hub) hub.ReflashContent(UpdateTeamDatas(card));
             Notify(GameSoldierNotifyType.FightMemberChange, -1);
         }
-        var user = UserData.Instance;
-        if (!user.PassGuide() && user.GetCurGuideStep() is (int)GuideSet.ClickLvUpCard or (int)GuideSet.ClickLvUpCard2)
-            GameGuide.Instance?.CheckLvUpEnd();
+        GuideEvents.Report(GuideAction.CardLeveledUp, (int)id);
     }
 
     /// <summary>Back to level 1; a card in the line-up gets its squads rebuilt.</summary>

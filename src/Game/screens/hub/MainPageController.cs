@@ -7,6 +7,7 @@ using Game.Battle;
 using Game.Config;
 using Game.Core;
 using Game.Core.Events;
+using Game.Core.Tutorial;
 using Game.Core.UI;
 using Game.Data.Boxes;
 using Game.Data.Heroes;
@@ -22,7 +23,7 @@ namespace Game.Screens.Hub;
 /// The main page over the map: the feature buttons shown from their unlock levels with their appear animations,
 /// the fight-box slots, the play button, the name, the unit counts and the swipe area that tilts the camera.
 /// </summary>
-public class MainPageController : Behaviour
+public class MainPageController : Behaviour, IGuideMainPage
 {
     static readonly Scoped<MainPageController> instance = new();
 
@@ -64,6 +65,7 @@ public class MainPageController : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        IGuideMainPage.Port.Register(this);
         _ChangeCameraBtn.OnPressDelegate = ChangeCameraPress;
         _ChangeCameraBtn.PointDown = _ChangePointDown;
         _ChangeCameraBtn.PointUp = _ChangePointUp;
@@ -96,6 +98,7 @@ public class MainPageController : Behaviour
             hub.SoldierNotification -= SoldierNotification;
         }
         if (Instance == this) Instance = null;
+        IGuideMainPage.Port.Unregister(this);
     }
 
     public void ShowGMHide(bool hide)
@@ -247,36 +250,34 @@ public class MainPageController : Behaviour
     public void ShowFightBuffGuide() => DoShowMove(FightBuffBtn, () =>
     {
         UserData.Instance.SetFightBuffGuide();
-        if (GameGuide.Instance is not { } guide) return;
-        guide.InFightBuff = true;
-        guide.SetCurGuide(GuideSet.GuideFightBuff, true);
+        GuideEvents.Report(GuideAction.FightBuffRevealed);
     });
 
     public void ShowLotteryPoolAnim() => DoShowMove(LotteryPoolBtn, () =>
     {
-        if (GameGuide.Instance is { } guide) guide.InLotteryPool = true;
         UserData.Instance.SetLotteryPoolGuide();
-        GameGuide.Instance?.SetCurGuide(GuideSet.GuideLotteryPool, true);
+        GuideEvents.Report(GuideAction.LotteryPoolRevealed);
     });
 
-    public void ShowSignOnGuide() => DoShowMove(SignOnPageBtn, () => GameGuide.Instance?.SetCurGuide(GuideSet.GuideSignOn, true));
+    public void ShowSignOnGuide() => DoShowMove(SignOnPageBtn, () => GuideEvents.Report(GuideAction.SignOnRevealed));
 
     public void ShowMissionGuide() => DoShowMove(TaskBtn, () =>
     {
-        GameGuide.Instance?.SetCurGuide(GuideSet.clickMissionPage, true);
         UserData.Instance.SetMissionGuide();
-        if (GameGuide.Instance is { } guide) guide.InUnLockMission = true;
+        GuideEvents.Report(GuideAction.MissionRevealed);
     });
 
     public void ShowComposeGuide() => DoShowMove(ComposeUIBtn, () =>
     {
         UserData.Instance.SetRongLuGuide();
-        if (GameGuide.Instance is not { } guide) return;
-        guide.InUnLockRongLu = true;
-        guide.SetCurGuide(GuideSet.GuideClickRongluPageIcon, true);
+        GuideEvents.Report(GuideAction.ComposeRevealed);
     });
 
     public void ShowZhengTuAnim(Action? call) => DoShowMove(ZhengTuBtn, call);
+
+    bool IGuideMainPage.InReady => InReady;
+
+    void IGuideMainPage.ShowMissionPanel() => TaskPage.SetActive(true);
 
     /// <summary>Level 0 fights at once; during the main guide only the steps that lead into a fight start one.</summary>
     public void OnClickPlayGame()
@@ -289,7 +290,7 @@ public class MainPageController : Behaviour
         }
         if (!user.PassGuide())
         {
-            GameGuide.Instance?.CheckGuide(GuideSet.None, false);
+            GuideEvents.Report(GuideAction.PlayTapped);
             if (!user.PassGuide() && user.GetCurGuideStep() is not (1 or 9 or 14)) return;
         }
         GameController.Fight();
@@ -298,15 +299,14 @@ public class MainPageController : Behaviour
     public void SinOnBtnClick()
     {
         var window = HubWindows.Open("SignOnReWardWindow") as ISignOnRewardWindow;
-        var guide = GameGuide.Instance;
-        if (guide is { InSignOn: true })
+        // the first visit the tutorial points at logs its reward's tap
+        if (GameGuide.Instance?.IsFlagSet(GuideRunFlag.InSignOn) == true)
         {
             if (window != null) window.RewardCall = () => AliYunController.Instance?.Guidelog(AliGuideSetp.SignOnRewardClick);
             AliYunController.Instance?.Guidelog(AliGuideSetp.InterSignOn);
-            guide.InSignOn = false;
-            guide.CheckGuide(GuideSet.GuideSignOn, true);
         }
         else if (window != null) window.RewardCall = null;
+        GuideEvents.Report(GuideAction.SignOnOpened);
     }
 
     public void OnLineRewardClick() => HubWindows.Open("OnLineRewardWindow");
@@ -316,25 +316,19 @@ public class MainPageController : Behaviour
     public void OnFightBuffClick()
     {
         HubWindows.Open("FightBuffWindow");
-        if (GameGuide.Instance is not { InFightBuff: true } guide) return;
-        guide.InFightBuff = false;
-        guide.CheckGuide(GuideSet.GuideFightBuff, true);
+        GuideEvents.Report(GuideAction.FightBuffOpened);
     }
 
     public void FuliBtnClick()
     {
         HubWindows.Open("LotteryPoolWindow");
-        if (GameGuide.Instance is not { InLotteryPool: true } guide) return;
-        guide.InLotteryPool = false;
-        guide.CheckGuide(GuideSet.GuideLotteryPool, true);
+        GuideEvents.Report(GuideAction.LotteryPoolOpened);
     }
 
     public void MissionOnClick()
     {
         TaskPage.SetActive(true);
-        if (GameGuide.Instance is not { InUnLockMission: true } guide) return;
-        AliYunController.Instance?.Guidelog(AliGuideSetp.EnterMission);
-        guide.CheckGuide(GuideSet.clickMissionPage, true);
+        GuideEvents.Report(GuideAction.MissionOpened);
     }
 
     public void SectionClick() => SectionPage.SetActive(true);

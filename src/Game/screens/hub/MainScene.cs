@@ -7,6 +7,7 @@ using Game.Core;
 using Game.Core.CountDowns;
 using Game.Core.Events;
 using Game.Core.Pools;
+using Game.Core.Tutorial;
 using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
@@ -23,7 +24,7 @@ namespace Game.Screens.Hub;
 /// the current map, the ready mode, and the hub refresh after each fight (and once at start) that returns to the
 /// asked page, announces a new map and starts the unlock animations and side guides of the level.
 /// </summary>
-public class MainScene : Behaviour
+public class MainScene : Behaviour, IGuideHub
 {
     static readonly Scoped<MainScene> instance = new();
 
@@ -46,6 +47,7 @@ public class MainScene : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        IGuideHub.Port.Register(this);
         CheckLoginEvent();
     }
 
@@ -79,6 +81,7 @@ public class MainScene : Behaviour
         }
         if (SceneController.Instance is { } scenes) scenes.SceneUpdateNotify -= SceneUpdateCall;
         if (Instance == this) Instance = null;
+        IGuideHub.Port.Unregister(this);
     }
 
     /// <summary>A login-day event fires on a later wake, once its countdown to that day's midnight is up.</summary>
@@ -189,24 +192,19 @@ public class MainScene : Behaviour
 
     static void SideGuides(UserData user, int level)
     {
-        var guide = GameGuide.Instance;
         if (!user.PassHeroGuide() && level == UserData.UnLockHero && user.GetCurGuideStep() == (int)GuideSet.End)
-            user.SaveGuideStep((int)GuideSet.GuideClickZhengZhanIcon);
+            GuideEvents.Report(GuideAction.HeroUnlocked);
         else if (!user.PassShopGuide() && level == UserData.ShopUnLockLevel)
         {
             user.SetShopGuide();
-            if (guide == null) return;
-            guide.InUnLockShop = true;
-            guide.SetCurGuide(GuideSet.GuideUnLockShop, true);
+            GuideEvents.Report(GuideAction.ShopUnlocked);
         }
         else if (!user.PassMissionGuide() && level == UserData.UnLockMission) MainPageController.Instance?.ShowMissionGuide();
         else if (!user.PassRongLuGuide() && level == UserData.UnLockRongLu) MainPageController.Instance?.ShowComposeGuide();
         else if (!user.PassArenaGuide() && level == UserData.UnLockArena)
         {
             user.SetArenaGuide();
-            if (guide == null) return;
-            guide.InArenaGuide = true;
-            guide.SetCurGuide(GuideSet.ClickAreanIcon, true);
+            GuideEvents.Report(GuideAction.ArenaUnlocked);
         }
     }
 

@@ -7,6 +7,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Core;
 using Game.Core.Events;
+using Game.Core.Tutorial;
 using Game.Data.Profile;
 using Game.Guide;
 
@@ -16,7 +17,7 @@ namespace Game.Screens.Hub;
 /// The bar of five tabs under the hub's pages. The selected tab is twice as wide, its icon raised and its label
 /// shown, with the highlight under it. Selecting raises <see cref="ClickPage"/> and carries the guide's hooks.
 /// </summary>
-public class PageController : Behaviour
+public class PageController : Behaviour, IGuidePageBar
 {
     static readonly Scoped<PageController> instance = new();
 
@@ -48,6 +49,7 @@ public class PageController : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        IGuidePageBar.Port.Register(this);
         foreach (var dot in RedPoint) dot.SetActive(false);
         int i = 0;
         foreach (var child in TabRoot.Children)
@@ -85,6 +87,7 @@ public class PageController : Behaviour
     {
         if (GameNotifyCenter.HasInstance) GameNotifyCenter.Instance.GameStateNotification -= GameStateNotifyCall;
         if (Instance == this) Instance = null;
+        IGuidePageBar.Port.Unregister(this);
     }
 
     public void SelectPageN(int index) => SelectPage(index, true, null);
@@ -94,7 +97,7 @@ public class PageController : Behaviour
         if (Ban) return;
         var user = UserData.Instance;
         bool anim = showanim && user.PassGuide();
-        RunGuideHooks(index, user);
+        GuideEvents.Report(GuideAction.PageSelecting, index);
         clickPage?.Invoke((PageEnum)index, anim);
         DoDelay(moveDo);
         if (index == CurIndex) return;
@@ -122,35 +125,7 @@ public class PageController : Behaviour
                     .Append(icon.LocalMoveYTo(25, 0.05f))
                     .SetTarget(icon);
         }
-        if (!user.PassGuide() && index == 2)
-        {
-            var guide = GameGuide.Instance;
-            if (user.GetCurGuideStep() == (int)GuideSet.SecondFight) guide?.CheckGuide(GuideSet.ClickFightPageIcon, false);
-            else if (user.GetCurGuideStep() == (int)GuideSet.ThreeFight) guide?.CheckGuide(GuideSet.GuideClickFightPage, false);
-        }
-    }
-
-    /// <summary>The guide's hooks, the step read afresh at each test since a hook may move it.</summary>
-    static void RunGuideHooks(int index, UserData user)
-    {
-        var guide = GameGuide.Instance;
-        if (guide == null) return;
-        int Step() => user.GetCurGuideStep();
-        if (!user.PassGuide() && index == 1 && Step() is 23 or 25 or 8011 or 5 or 10) guide.CheckGuide(GuideSet.None, false);
-        if (!user.PassNewAdvancedGuide() && index == 1 && Step() == (int)GuideSet.GuideClickCardPageIcon)
-            guide.CheckGuide(GuideSet.GuideClickCardPageIcon, true);
-        if (index == 4 && guide.InUnLockRongLu) guide.CheckGuide(GuideSet.GuideClickRongluPageIcon, true);
-        if (!user.PassFirstShangZhenGuide() && index == 1 && Step() == (int)GuideSet.GuideFirstShangZhen)
-            guide.CheckGuide(GuideSet.GuideFirstShangZhen, true);
-        else if (index == 0 && guide.InUnLockShop)
-        {
-            guide.InUnLockShop = false;
-            guide.CheckGuide(GuideSet.GuideUnLockShop, true);
-        }
-        else if (index == 1 && guide.InShangZhen) guide.CheckGuide(GuideSet.ClickCardPageIcon, true);
-        if (index == 4 && guide.InArenaGuide) guide.CheckGuide(GuideSet.ClickAreanIcon, true);
-        if (!user.PassHeroGuide() && index == 3 && Step() == (int)GuideSet.ClickCardPageBtn) guide.CheckGuide(GuideSet.ClickCardPageBtn, true);
-        if (!user.PassHeroGuide() && index == 2 && Step() == (int)GuideSet.GuideChangeHeroPoint) guide.CheckGuide(GuideSet.ClickHeroFightIcon, true);
+        GuideEvents.Report(GuideAction.PageShown, index);
     }
 
     /// <summary>Shows or hides a tab's red point; a count of 0 shows the dot without a number.</summary>

@@ -1,6 +1,7 @@
 using Engine.Runtime;
 using Game.Config;
 using Game.Core.Numbers;
+using Game.Core.Tutorial;
 using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
@@ -77,10 +78,7 @@ public class HeroCard : SoldierCard
     /// <summary>The details open first: the guide's next step points at their line-up button.</summary>
     public override void ShowInfoClick()
     {
-        var profile = UserData.Instance;
-        // read before the detail opens; reported after it, since the next step points at the detail's deploy button
-        bool guided = !profile.PassHeroGuide() && profile.GetCurGuideStep() == GuideCalls.ClickHeroCard;
         base.ShowInfoClick();
-        if (guided) GuideCalls.CheckGuide(GuideCalls.ClickHeroCard, true);
+        GuideEvents.Report(GuideAction.HeroCardOpened, (int)HeroType);
     }
 }

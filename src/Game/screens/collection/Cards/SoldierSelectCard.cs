@@ -5,6 +5,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Core.CountDowns;
 using Game.Core.Numbers;
+using Game.Core.Tutorial;
 using Game.Core.UI;
 using Game.Data.Cards;
 using Game.Data.Profile;
@@ -63,7 +64,7 @@ public class SoldierSelectCard : SoldierCard
             }
             // the detail first: the step this reports points at the detail's advance button
             if (_SoldierData != null) InfoCall?.Invoke(this, _SoldierData, true);
-            if (GuideCalls.InNewAdvancedGuide) GuideCalls.CheckGuide(GuideCalls.ClickExAdvancedCard, true);
+            GuideEvents.Report(GuideAction.DeckCardOpened, _SoldierData?.ID ?? -1);
         });
     }
 
@@ -107,10 +108,8 @@ public class SoldierSelectCard : SoldierCard
                 LevelUpEffect();
             }
         }
-        else if (!profile.PassExAdvancedGuide() && _CanAdvanced && profile.GetDiamond() >= 20)
-        {
-            GuideCalls.SetExAdvancedGuide((RectTransform)RarityBg.Transform);
-        }
+        else if (_CanAdvanced && profile.GetDiamond() >= 20)
+            GuideEvents.Report(GuideAction.DeckCardAdvanceable, _SoldierData?.ID ?? -1, (RectTransform)RarityBg.Transform);
     }
 
     public void LevelUpEffect()

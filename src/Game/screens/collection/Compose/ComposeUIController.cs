@@ -4,6 +4,7 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
 using Game.Core.CountDowns;
+using Game.Core.Tutorial;
 using Game.Core.UI;
 using Game.Data.Cards;
 using Game.Data.Profile;
@@ -69,7 +70,7 @@ public sealed class ComposeUIController : Behaviour
             HubCalls.Tips(Lock("unlocklevel", UserData.UnLockRongLu));
             return;
         }
-        if (GuideCalls.InUnLockRongLu) GuideCalls.CheckGuide(GuideCalls.GuideClickRongluPageIcon, true);
+        GuideEvents.Report(GuideAction.ComposeOpened);
         GameObject.SetActive(true);
         RefreshSetInfo(CurSoldierRarity);
         CheckUnLock(CurSoldierRarity);

@@ -8,6 +8,7 @@ using Game.Config;
 using Game.Core.CountDowns;
 using Game.Core.Events;
 using Game.Core.Numbers;
+using Game.Core.Tutorial;
 using Game.Core.UI;
 using Game.Data.Cards;
 using Game.Data.Heroes;
@@ -199,9 +200,7 @@ public sealed class HeroDetailWindow : Behaviour
     public void ShangZhenClick()
     {
         if (_soldierData is not { IsUnLock: true }) return;
-        var profile = UserData.Instance;
-        if (!profile.PassHeroGuide() && profile.GetCurGuideStep() == GuideCalls.ClickHeroCard)
-            GuideCalls.CheckGuide(GuideCalls.ClickHeroShangZhen, true);
+        GuideEvents.Report(GuideAction.HeroDeployTapped, _soldierData.ID);
         if (SelectCall == null) return;
         SelectCall(_soldierData);
         CheckShangZhenBtn();

@@ -8,6 +8,7 @@ using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
+using Game.Guide;
 using Game.Screens.Collection.Cards;
 
 namespace Game.Screens.Collection.Heroes;
@@ -16,7 +17,7 @@ namespace Game.Screens.Collection.Heroes;
 /// The hero page: the grid of hero cards, locked until heroes unlock, its page-bar red point, the detail panel
 /// opened by a tap, and deploying a hero to the line-up.
 /// </summary>
-public sealed class HeroPageController : Behaviour
+public sealed class HeroPageController : Behaviour, IGuideHeroes
 {
     static readonly Scoped<HeroPageController> instance = new();
 
@@ -42,6 +43,7 @@ public sealed class HeroPageController : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        IGuideHeroes.Port.Register(this);
         UnLockTips.Content = Language.Instance.GetString("unlocklevel")
             .Replace("{0}", UserData.UnLockHero.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal).Replace("#", "\n");
     }
@@ -66,7 +68,12 @@ public sealed class HeroPageController : Behaviour
         center.ResourceNotification -= RefreshHeroRedPoint;
         center.GameStateNotification -= Refresh;
         if (instance.Value == this) instance.Value = null;
+        IGuideHeroes.Port.Unregister(this);
     }
+
+    /// <summary>The tutorial hero's card, wherever the grid puts it.</summary>
+    RectTransform? IGuideHeroes.HeroCard(HeroType type) =>
+        HeroCardLists.FirstOrDefault(c => c.CardData != null && c.HeroType == type)?.Transform as RectTransform;
 
     public void ShowHeroDetail(SoldierData soldierData) => HeroDetailWin.SetInfo(soldierData, false);
 

@@ -7,6 +7,7 @@ using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Guide;
 using Game.Services.Analytics;
 using Game.Core.UI;
 using Game.Screens.Collection.Cards;
@@ -65,8 +66,8 @@ public sealed class TeamUoTipsWindow : UIWindowBase
         if (!profile.PassGuide())
         {
             int step = profile.GetCurGuideStep();
-            if (step == GuideCalls.Step12) AliYunController.Instance?.Guidelog(AliGuideSetp.TeamUpWindow_Close_1);
-            else if (step == GuideCalls.ThreeFight) AliYunController.Instance?.Guidelog(AliGuideSetp.TeamUpWindow_Close_2);
+            if (step == (int)GuideSet.ClickLvUpCard2) AliYunController.Instance?.Guidelog(AliGuideSetp.TeamUpWindow_Close_1);
+            else if (step == (int)GuideSet.ThreeFight) AliYunController.Instance?.Guidelog(AliGuideSetp.TeamUpWindow_Close_2);
         }
         base.OnClickClose();
     }

@@ -10,11 +10,13 @@ using Game.Core;
 using Game.Core.CountDowns;
 using Game.Core.Events;
 using Game.Core.Numbers;
+using Game.Core.Tutorial;
 using Game.Core.UI;
 using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Guide;
 using Game.Screens.Collection.Cards;
 using Game.Screens.Collection.Popups;
 using Game.Screens.Collection.Sources;
@@ -204,7 +206,7 @@ public class CardDetailWindow : Behaviour
         }
 
         var profile = UserData.Instance;
-        if (!profile.PassGuide() && profile.GetCurGuideStep() == GuideCalls.ThreeFight) GameObject.SetActive(false);
+        if (!profile.PassGuide() && profile.GetCurGuideStep() == (int)GuideSet.ThreeFight) GameObject.SetActive(false);
         LastSoldierId = data.ID;
         CheckIsShangZhen();
     }
@@ -245,10 +247,8 @@ public class CardDetailWindow : Behaviour
                 LevelUpEffect();
             }
         }
-        else if (!profile.PassExAdvancedGuide() && _soldierData.Num >= AdvancedNeedNum && profile.GetDiamond() >= AdvanceUpDiamond)
-        {
-            GuideCalls.SetExAdvancedGuideInBtn();
-        }
+        else if (_soldierData.Num >= AdvancedNeedNum && profile.GetDiamond() >= AdvanceUpDiamond)
+            GuideEvents.Report(GuideAction.DetailAdvanceable, _soldierData.ID);
     }
 
     public void LevelUpEffect()
@@ -306,7 +306,7 @@ public class CardDetailWindow : Behaviour
             HubCalls.Tips(Language.Instance.GetString("Config515"));
             return;
         }
-        if (GuideCalls.InNewAdvancedGuide) GuideCalls.CheckGuide(GuideCalls.ClickExAdvacnedBtn, true);
+        GuideEvents.Report(GuideAction.AdvanceTapped, (int)type);
         var profile = UserData.Instance;
         if (profile.GetDiamond() < AdvanceUpDiamond)
         {
@@ -317,8 +317,7 @@ public class CardDetailWindow : Behaviour
         manager.AddAdvancedLev(type, data.Num - AdvancedNeedNum, data.AdvancedLev + 1);
         profile.DelDiamond(AdvanceUpDiamond);
         UIManager.OpenUIWindow<SoldierAdvancedWindow>()?.ShowInfo(manager.GetCopySoldierDataInId(type), false, 1, 0);
-        if (!profile.PassNewAdvancedGuide() && profile.GetCurGuideStep() == GuideCalls.ClickAdvancedCard)
-            GuideCalls.CheckGuide(GuideCalls.ClickAdvancedBtn, true);
+        GuideEvents.Report(GuideAction.CardAdvanced, (int)type);
     }
 
     public void OnResetClick()

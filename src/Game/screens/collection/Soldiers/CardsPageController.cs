@@ -7,6 +7,7 @@ using Game.Abilities;
 using Game.Abilities.Panels;
 using Game.Core.Events;
 using Game.Core.Numbers;
+using Game.Core.Tutorial;
 using Game.Core.UI;
 using Game.Data.Boxes;
 using Game.Data.Cards;
@@ -23,7 +24,7 @@ namespace Game.Screens.Collection.Soldiers;
 /// other card, one job per column. A card enters the deck by the detail's deploy button and leaves it only by
 /// being replaced. The page refills itself from the soldier and currency events.
 /// </summary>
-public sealed class CardsPageController : Behaviour
+public sealed class CardsPageController : Behaviour, IGuideCards
 {
     static readonly Scoped<CardsPageController> instance = new();
 
@@ -68,7 +69,11 @@ public sealed class CardsPageController : Behaviour
     public GameObject[] BuffUpEffects = Array.Empty<GameObject>();
     public GameObject[] BuffDisEffects = Array.Empty<GameObject>();
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        IGuideCards.Port.Register(this);
+    }
 
     protected override void OnDestroy()
     {
@@ -76,7 +81,17 @@ public sealed class CardsPageController : Behaviour
         center.ResourceNotification -= RefreshSoldierLevelup;
         center.SoldierNotification -= GetSoldierNotification;
         if (instance.Value == this) instance.Value = null;
+        IGuideCards.Port.Unregister(this);
     }
+
+    RectTransform? IGuideCards.CardOfType(SoldierType type) =>
+        (GetSoldierCardInSoldierType(type, false) ?? GetSoldierCardInSoldierType(type, true))?.ClickBg.Transform as RectTransform;
+
+    RectTransform? IGuideCards.DeckLevelUpButton(SoldierType type) =>
+        GetSoldierCardInSoldierType(type, false) is SoldierSelectCard owned ? owned.LvUpBtn.Transform as RectTransform : null;
+
+    RectTransform? IGuideCards.PressArea(RectTransform? rect) =>
+        rect?.GameObject.GetComponentInParent<SoldierCard>() is { } card ? card.ClickBg.Transform as RectTransform : rect;
 
     protected override void Start()
     {
@@ -217,20 +232,8 @@ public sealed class CardsPageController : Behaviour
         HubCalls.ReflashSoldiers();
         ReflashRedPoint(false);
 
-        ReportDeployed();
-        if (GuideCalls.InShangZhen) GuideCalls.CheckGuide(GuideCalls.ClickShangZhenBtn, true);
+        GuideEvents.Report(GuideAction.CardDeployed, (int)type);
         ShowSelectedEffect();
-    }
-
-    /// <summary>The first tutorial's deploy steps go on with a card put on the line-up, however it went on.</summary>
-    static void ReportDeployed()
-    {
-        var profile = UserData.Instance;
-        if (profile.PassGuide()) return;
-        int step = profile.GetCurGuideStep();
-        if (step == GuideCalls.Step6) GuideCalls.CheckGuide(GuideCalls.Step7, false);
-        else if (step == GuideCalls.Step26) GuideCalls.CheckGuide(GuideCalls.Step27, false);
-        else if (step == GuideCalls.Step35) GuideCalls.CheckGuide(GuideCalls.Step36, false);
     }
 
     public void CardsReplace(SoldierJobType job, int index)
@@ -245,14 +248,14 @@ public sealed class CardsPageController : Behaviour
         ReflashAllCards();
         HubCalls.ReflashSoldiers();
         AudioPlayManager.PlaySFX2D("CardReplace");
-        ReportDeployed();
+        GuideEvents.Report(GuideAction.CardReplaced, (int)type);
         ShowSelectedEffect();
     }
 
     public void CardsClick(SoldierCard card, bool selected)
     {
         var profile = UserData.Instance;
-        if (!profile.PassAdvancedGuide() && profile.GetCurGuideStep() == GuideCalls.CardAdvanced)
+        if (!profile.PassAdvancedGuide() && profile.GetCurGuideStep() == (int)GuideSet.CardAdvanced)
         {
             if (card.CardData != null) InfoClick(card, card.CardData, false);
             return;
@@ -261,7 +264,7 @@ public sealed class CardsPageController : Behaviour
         if (!selected) return;
         LastSelectedCard = card;
         card.Transform.SetAsLastSibling();
-        GuideCalls.CheckGuide(GuideCalls.None, false);
+        GuideEvents.Report(GuideAction.CardTapped, card.CardData?.ID ?? -1);
     }
 
     public void InfoClick(SoldierCard card, SoldierData record, bool isSelectedCard)
@@ -269,24 +272,9 @@ public sealed class CardsPageController : Behaviour
         if (record.ID == -1) return;
         LastSelectedCard = null;
         DetailWindow.SetInfo(record, false, isSelectedCard);
-        var profile = UserData.Instance;
-        if (!profile.PassGuide())
-        {
-            // the open-a-card steps go on to the deploy button: a card that is on already counts as deployed, and a
-            // locked one, which the deploy does not take, leaves the step where it is
-            bool openCardStep = profile.GetCurGuideStep() is GuideCalls.Step6 or GuideCalls.Step26 or GuideCalls.Step35;
-            if (!openCardStep || record.IsUnLock && !SoldierDataManager.Instance.CheckIsSelected((SoldierType)record.ID))
-                GuideCalls.CheckGuide(GuideCalls.None, false);
-            else if (record.IsUnLock) ReportDeployed();
-        }
-        if (!profile.PassNewAdvancedGuide() && profile.GetCurGuideStep() == GuideCalls.ClickAdvancedCard)
-            GuideCalls.CheckGuide(GuideCalls.ClickAdvancedCard, true);
-        if (GuideCalls.InShangZhen && record.IsUnLock)
-        {
-            // as with the first tutorial: a card on already counts as deployed, a locked one leaves the step
-            bool on = SoldierDataManager.Instance.CheckIsSelected((SoldierType)record.ID);
-            GuideCalls.CheckGuide(on ? GuideCalls.ClickShangZhenBtn : GuideCalls.ClickShangZhenCard, true);
-        }
+        var opened = !record.IsUnLock ? GuideAction.LockedCardOpened
+            : SoldierDataManager.Instance.CheckIsSelected((SoldierType)record.ID) ? GuideAction.DeployedCardOpened : GuideAction.FreeCardOpened;
+        GuideEvents.Report(opened, record.ID);
     }
 
     public void ShowSelectedEffect()
@@ -322,12 +310,7 @@ public sealed class CardsPageController : Behaviour
             if ((uint)race < (uint)BuffDisEffects.Length) BuffDisEffects[(int)race].SetActive(true);
 
         // the side tutorial waits for the main one, whose saved step it would overwrite
-        var profile = UserData.Instance;
-        if (profile.PassGuide() && !profile.PassBuffGuide() && BuffList.Exists(b => b.BuffType != RaceBuffType.RenZu))
-        {
-            profile.SaveGuideStep(GuideCalls.ClickBuff);
-            GuideCalls.SetCurGuide(GuideCalls.ClickBuff, true);
-        }
+        if (BuffList.Exists(b => b.BuffType != RaceBuffType.RenZu)) GuideEvents.Report(GuideAction.RaceBuffLit);
     }
 
     void ShowEffect(int index)
@@ -346,8 +329,7 @@ public sealed class CardsPageController : Behaviour
 
     public void ShowEquipRaceBuff()
     {
-        var profile = UserData.Instance;
-        if (!profile.PassBuffGuide() && profile.GetCurGuideStep() == GuideCalls.ClickBuff) GuideCalls.CheckGuide(GuideCalls.ClickBuff, true);
+        GuideEvents.Report(GuideAction.RaceBuffOpened);
         RaceBuffWindow?.SetInfo(BuffList.ToArray());
     }
 
@@ -355,40 +337,30 @@ public sealed class CardsPageController : Behaviour
 
     public void CheckNeedGuideAdvanced(bool check)
     {
-        var profile = UserData.Instance;
-        // the side tutorial saves its step: it waits for the main one
-        if (!check || !profile.PassGuide() || !profile.PassFirstShangZhenGuide() || profile.PassAdvancedGuide() || profile.GetDiamond() < 20) return;
+        if (!check || UserData.Instance.GetDiamond() < 20) return;
         SoldierCard? target = null;
         foreach (var card in SelectedCardsList)
             if (card.GameObject.ActiveInHierarchy && card.CanAdvanced) { target = card; break; }
         if (target == null)
             foreach (var card in AllCardsList)
                 if (card.GameObject.ActiveInHierarchy && card.CanAdvanced) { target = card; break; }
-        if (target != null) GuideCalls.BeginCarAdvancedGuide((RectTransform)target.RarityBg.Transform);
+        if (target != null) GuideEvents.Report(GuideAction.AdvanceableCardFound, target.CardData?.ID ?? -1, (RectTransform)target.RarityBg.Transform);
     }
 
-    public void HeroItemClick()
-    {
-        var profile = UserData.Instance;
-        if (!profile.PassHeroGuide() && profile.GetCurGuideStep() == GuideCalls.ClickHeroItemBtn)
-            GuideCalls.CheckGuide(GuideCalls.ClickHeroItemBtn, true);
-    }
+    public void HeroItemClick() => GuideEvents.Report(GuideAction.HeroItemTapped);
 
     public void ReadModeBackBtnClick()
     {
-        if (!UserData.Instance.PassGuide()) GuideCalls.CheckGuide(GuideCalls.GuideClickBack, false);
+        GuideEvents.Report(GuideAction.ReadyBackTapped);
         HubCalls.SelectPage(PageEnum.Fight);
     }
 
-    /// <summary>Kept for the tutorials that call it; the page shows soldiers only.</summary>
-    public void SetPageHero(bool isHero) { }
-
     public void CheckShangZhenGuide(int ChID)
     {
-        if (ChID == -1 || !UserData.Instance.PassGuide()) return;
+        if (ChID == -1) return;
         var type = (SoldierType)ChID;
         if (SoldierDataManager.Instance.GetSelectedIsMax(SoldierProManager.Instance.GetJob(type))) return;
-        if (GetSoldierCardInSoldierType(type, true) is { } card) GuideCalls.BeginShangZhenCardGuide((RectTransform)card.RarityBg.Transform);
+        if (GetSoldierCardInSoldierType(type, true) is { } card) GuideEvents.Report(GuideAction.NewCardShown, ChID, (RectTransform)card.RarityBg.Transform);
     }
 
     void ResetScroll()

@@ -3,6 +3,7 @@ using Engine.UI;
 using Game.Config;
 using Game.Core.Art;
 using Game.Core.CountDowns;
+using Game.Core.Tutorial;
 using Game.Core.UI;
 using Game.Data.Boxes;
 using Game.Data.Profile;
@@ -179,12 +180,12 @@ public class FightBox : Behaviour
                 sp = true;
             }
             boxes.OpenBox(type, sp, false);
-            if (guideBox) GameGuide.Instance?.CheckGuide(GuideSet.OpenBox, true);
+            GuideEvents.Report(GuideAction.BoxOpening, (int)type);
             var next = boxes.GetSaveBoxsData(TargetBoxType, true);
             if (next != BoxShopType.None) boxes.AddBox(next);
         }
         CostCall?.Invoke();
-        if (!user.PassGuide()) GameGuide.Instance?.CheckGuide(GuideSet.None, false);
+        GuideEvents.Report(GuideAction.BoxOpened, (int)type);
     }
 
     static AdLocaltionType Placement(BoxShopType type) => type switch

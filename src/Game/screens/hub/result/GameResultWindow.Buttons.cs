@@ -6,9 +6,9 @@ using Game.Abilities;
 using Game.Battle;
 using Game.Config;
 using Game.Core.Events;
+using Game.Core.Tutorial;
 using Game.Data.Boxes;
 using Game.Data.Profile;
-using Game.Guide;
 using Game.Screens.Hub.Shop;
 using Game.Services.Ads;
 using Game.Services.Analytics;
@@ -33,9 +33,10 @@ public partial class GameResultWindow
         }
         var box = boxes.WinBoxType(fought, user.GetNoRewardFightBoxTimes() > 2);
         if (box != BoxShopType.None && user.GetRewardFightBoxTimes() >= 1) box = BoxShopType.None;
+        // the new advance tutorial opens the soldier box this fight wins
         if (fought == UserData.UnLockFightBox && !user.PassNewAdvancedGuide())
         {
-            user.SaveGuideStep((int)GuideSet.OpenBox);
+            GuideEvents.Report(GuideAction.TutorialBoxWon);
             box = BoxShopType.Soldier;
         }
         LevelLog(win);

@@ -9,6 +9,7 @@ using Game.Config;
 using Game.Config.Tables;
 using Game.Core.Events;
 using Game.Core.Numbers;
+using Game.Core.Tutorial;
 using Game.Core.UI;
 using Game.Data.Boxes;
 using Game.Data.Profile;
@@ -119,20 +120,18 @@ public partial class GameResultWindow : Behaviour
                 case (int)GuideSet.GuideFirstAttack:
                     log?.Guidelog(AliGuideSetp.Win_1);
                     CloseAction = () => AliYunController.Instance?.Guidelog(AliGuideSetp.Win_close_1);
-                    user.SaveGuideStep((int)GuideSet.ClickZhengTuIcon);
                     break;
                 case (int)GuideSet.SecondFight:
                     log?.Guidelog(AliGuideSetp.Lose_2);
                     CloseAction = () => AliYunController.Instance?.Guidelog(AliGuideSetp.Lose_Close_2);
-                    user.SaveGuideStep((int)GuideSet.GuideClickSoldierIconTwo);
                     break;
                 case (int)GuideSet.ThreeFight:
                     log?.Guidelog(AliGuideSetp.Win_2);
                     CloseAction = () => AliYunController.Instance?.Guidelog(AliGuideSetp.Win_Close_2);
-                    user.SaveGuideStep((int)GuideSet.EndGuide);
                     break;
             }
         }
+        GuideEvents.Report(GuideAction.FightResultShown, win ? 1 : 0);
 
         LoseRoot.GameObject.SetActive(!win);
         WinRoot.GameObject.SetActive(win);

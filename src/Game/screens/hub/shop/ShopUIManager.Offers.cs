@@ -3,10 +3,10 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
 using Game.Core;
+using Game.Core.Tutorial;
 using Game.Core.UI;
 using Game.Data.Boxes;
 using Game.Data.Profile;
-using Game.Guide;
 using Game.Services.Ads;
 using Game.Services.Analytics;
 
@@ -112,7 +112,7 @@ public sealed partial class ShopUIManager
     {
         if (!User.PassHeroGuide() && User.GetCurGuideStep() == GuideBuyHeroBox)
         {
-            ReportGuide(GuideBuyHeroBox);
+            GuideEvents.Report(GuideAction.HeroBoxTaken);
             BuyHeroBtn();
             RefreshHeroText();
             return;
@@ -327,6 +327,4 @@ public sealed partial class ShopUIManager
     static void ShowPageRedPoint(bool show) => PageController.Instance?.ShowRedPoint((int)PageEnum.Shop, show, 0);
 
     static void Toast(string text) => ShowTips.Instance?.Show(text);
-
-    static void ReportGuide(int step) => GameGuide.Instance?.CheckGuide((GuideSet)step, true);
 }

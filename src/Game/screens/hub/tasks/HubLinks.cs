@@ -1,6 +1,5 @@
 using Engine.UI;
 using Game.Battle;
-using Game.Guide;
 using Game.Screens.Hub;
 
 namespace Game.Screens.Hub.Tasks;
@@ -25,12 +24,6 @@ public static class HubLinks
     public static void FlyGold(double amount) => ResourceUIManager.Instance?.GetPublicGold(FlyAmount(amount));
 
     public static void FlyDiamond(double amount) => ResourceUIManager.Instance?.GetPublicDiamond(FlyAmount(amount));
-
-    public static void SetCurGuide(GuideSet step, bool show) => GameGuide.Instance?.SetCurGuide(step, show);
-
-    public static void CheckGuide(GuideSet step, bool show) => GameGuide.Instance?.CheckGuide(step, show);
-
-    public static void SetGuideRewardTarget(RectTransform target) => GameGuide.Instance?.SetGongJianReward(target);
 
     /// <summary>The canvas height in UI units: the HUD's vertical scale times the screen height; 0 without a HUD.</summary>
     public static float CanvasHeight(float screenHeight) => GameSceneUI.Instance is { } hud ? hud.YScale * screenHeight : 0f;

@@ -4,12 +4,12 @@ using Engine.UI;
 using Game.Config;
 using Game.Core.Art;
 using Game.Core.Numbers;
+using Game.Core.Tutorial;
 using Game.Core.UI;
 using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Stats;
 using Game.Data.Tasks;
-using Game.Guide;
 
 namespace Game.Screens.Hub.Tasks;
 
@@ -125,7 +125,6 @@ public sealed class TaskItem : Behaviour
         int exp = _taskContent.MyTaskModel.TaskExp;
         TaskSystem.Instance.GetReward(_taskContent.TaskSign);
         GetRewardCall?.Invoke(exp);
-        var user = UserData.Instance;
-        if (!user.PassGuide() && user.GetCurGuideStep() == (int)GuideSet.clickGetReward) HubLinks.CheckGuide(GuideSet.clickGetReward, false);
+        GuideEvents.Report(GuideAction.TaskRewardClaimed);
     }
 }

@@ -15,6 +15,7 @@ using Game.Data.Boxes;
 using Game.Data.Profile;
 using Game.Data.RedPoints;
 using Game.Data.Tasks;
+using Game.Guide;
 using Game.Services.Ads;
 using Game.Services.Analytics;
 
@@ -24,7 +25,7 @@ namespace Game.Screens.Hub.Tasks;
 /// The mission panel: the day tab's task rows, the three chests on the points bar and their reset, and the
 /// exploration tab beside it. The task system owns the tasks; this page shows them and forwards claims.
 /// </summary>
-public sealed class TaskPageController : Behaviour
+public sealed class TaskPageController : Behaviour, IGuideMissions
 {
     public const int MaxTaskPoints = 100;
 
@@ -61,6 +62,7 @@ public sealed class TaskPageController : Behaviour
         if (countDown == null) timers.AddCountDownTimer(CountDownTimeString, timers.GetSecondToDayMidNight(1));
         else if (countDown.IsTimeUp()) timers.ResetCountDownTimer(CountDownTimeString, 0);
         Instance = this;
+        IGuideMissions.Port.Register(this);
         if (TipsChat != null) TipsChat.EndCall = EndCall;
     }
 
@@ -96,6 +98,7 @@ public sealed class TaskPageController : Behaviour
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        IGuideMissions.Port.Unregister(this);
         if (!subscribed) return;
         if (TaskSystem.HasInstance)
         {
@@ -110,6 +113,8 @@ public sealed class TaskPageController : Behaviour
     }
 
     void EndCall() => TipsBtn.SetActive(false);
+
+    bool IGuideMissions.Settling() => ItemLists.Count == 0 || Tweens.IsTweening(Root);
 
     public void SetDayTask(bool isday)
     {

@@ -6,6 +6,7 @@ using Engine.UI;
 using Game.Config;
 using Game.Core;
 using Game.Core.Events;
+using Game.Core.Tutorial;
 using Game.Data.Boxes;
 using Game.Data.Cards;
 using Game.Data.Heroes;
@@ -227,17 +228,15 @@ public sealed partial class ZhangJiePageController : Behaviour
         {
             ScrollContent.AnchoredPosition = new System.Numerics.Vector2(0, -300);
             KeepInView(_SmallLists[0]);
-            HubLinks.SetGuideRewardTarget(_SmallLists[0].ClickBg);
             AliYunController.Instance?.Guidelog(AliGuideSetp.OpenZhengTu);
-            HubLinks.SetCurGuide(GuideSet.ClickZhengTuReward, false);
+            GuideEvents.Report(GuideAction.RoadNodeShown, 0, _SmallLists[0].ClickBg);
             return true;
         }
         if (IgnoreCheck() && _SmallLists.Count > 2)
         {
             ScrollContent.AnchoredPosition = new System.Numerics.Vector2(0, -800);
             KeepInView(_SmallLists[2]);
-            HubLinks.SetGuideRewardTarget(_SmallLists[2].ClickBg);
-            HubLinks.SetCurGuide(GuideSet.GuideClickZhengZhanHeroReward, false);
+            GuideEvents.Report(GuideAction.RoadNodeShown, 2, _SmallLists[2].ClickBg);
             return true;
         }
         return false;
@@ -312,17 +311,7 @@ public sealed partial class ZhangJiePageController : Behaviour
     public void GetReward(GameLevelRewardData data)
     {
         var user = UserData.Instance;
-        int step = user.GetCurGuideStep();
-        if (!user.PassGuide() && step == GuideStepRoad)
-        {
-            user.SaveGuideStep(GuideStepRoadClaimed);
-            HubLinks.SetCurGuide(GuideSet.ClickZhengTuExit, false);
-        }
-        if (!user.PassHeroGuide() && step == GuideHeroStepRoad)
-        {
-            user.SaveGuideStep(GuideHeroStepRoadClaimed);
-            HubLinks.SetCurGuide(GuideSet.ClickZhengTuExit, false);
-        }
+        GuideEvents.Report(GuideAction.RoadRewardClaimed);
         if (data.Gold > 0)
         {
             user.AddGold(data.Gold, true);
@@ -359,14 +348,7 @@ public sealed partial class ZhangJiePageController : Behaviour
     public void OnCloseClick()
     {
         GameObject.SetActive(false);
-        var user = UserData.Instance;
-        int step = user.GetCurGuideStep();
-        if (!user.PassGuide() && step == GuideStepRoadClaimed)
-        {
-            AliYunController.Instance?.Guidelog(AliGuideSetp.CloseZhengTu);
-            HubLinks.SetCurGuide(GuideSet.GuideClickSoldierIcon, false);
-        }
-        if (!user.PassHeroGuide() && step == GuideHeroStepRoadClaimed) HubLinks.SetCurGuide(GuideSet.ClickCardPageBtn, false);
+        GuideEvents.Report(GuideAction.RoadClosed);
     }
 
     public void Refresh(GameStateNotifyType notifyType)
