@@ -7,16 +7,6 @@ namespace Game.Tests.Content;
 
 public sealed class TemplateCompletenessTests
 {
-    // not sorted yet: each becomes a bound child or an optional field with its reason
-    static readonly HashSet<string> unsorted = new()
-    {
-        "ArenaFightCard.AttackObj",
-        "ArenaFightWindow.EffectObj",
-        "BoolAnimator.Glow",
-        "NewRepayItem.TargetAnim",
-        "OpenBoxWindow.CurBox",
-    };
-
     [Fact]
     public void Every_registered_template_fills_every_field_it_wires()
     {
@@ -47,7 +37,7 @@ public sealed class TemplateCompletenessTests
     {
         foreach (var b in root.GetComponentsInChildren<Behaviour>(includeInactive: true))
             foreach (var f in TemplateFields.Of(b.GetType()))
-                if (!f.IsOptional && f.Info.GetValue(b) == null && !unsorted.Contains($"{b.GetType().Name}.{f.Info.Name}"))
+                if (!f.IsOptional && f.Info.GetValue(b) == null)
                     missing.AppendLine($"{where}: {b.GetType().Name}.{f.Info.Name} (under {b.Transform.Path})");
     }
 }

@@ -46,10 +46,9 @@ public static class ArenaFightWindowTemplate
 
         var tips = UiKit.Node(t, "HpTipsRoot", new Vector2(720, 1280), Vector2.Zero);
         ((RectTransform)tips).Stretch();
-        w.HpTipsRoot = tips;
         w.HitHpFx = Resources.LoadTemplate(HpTipsPath)!;
-        w.BeginFightObj_Ch = Begin(t, "BeginFightObj_Ch", "战斗开始");
-        w.BeginFightObj_En = Begin(t, "BeginFightObj_En", "FIGHT!");
+        Begin(t, "BeginFightObj_Ch", "战斗开始");
+        Begin(t, "BeginFightObj_En", "FIGHT!");
         return UiKit.Finish(w);
     }
 
@@ -71,15 +70,14 @@ public static class ArenaFightWindowTemplate
         card.Canvas.Enabled = false;
         card.animation = go.AddComponent<Animator>().AddClip(ArenaFightCard.HitClip, 0.25f,
             (tr, p) => tr.LocalScale = Vector3.One * (1f - 0.12f * MathF.Sin(p * MathF.PI)));
-        card.HpImage = UiKit.Box(go.Transform, "HpImage", new Vector2(120, 150), Vector2.Zero, new Color(0.9f, 0.1f, 0.1f, 0.45f), raycast: false);
-        card.HpImage.Type = ImageType.Filled;
-        card.HpImage.FillMethod = FillMethod.Vertical;
-        card.HpImage.FillAmount = 0f;
+        var hpImage = UiKit.Box(go.Transform, "HpImage", new Vector2(120, 150), Vector2.Zero, new Color(0.9f, 0.1f, 0.1f, 0.45f), raycast: false);
+        hpImage.Type = ImageType.Filled;
+        hpImage.FillMethod = FillMethod.Vertical;
+        hpImage.FillAmount = 0f;
         var hit = UiKit.Box(go.Transform, "HitEffect", new Vector2(130, 160), Vector2.Zero, new Color(1f, 1f, 1f, 0.6f), raycast: false);
         var flash = hit.GameObject.AddComponent<Animator>().AddClip("flash", 0.18f, (tr, p) => tr.LocalScale = Vector3.One * (1f + 0.15f * p));
         flash.DefaultState = "flash";
         flash.ClipEnded += _ => hit.GameObject.SetActive(false);
-        card.HitEffect = hit.GameObject;
         hit.GameObject.SetActive(false);
         card.ZiDan = Resources.LoadTemplate(ZiDanPath)!;
         return card;
@@ -94,7 +92,7 @@ public static class ArenaFightWindowTemplate
         image.Sprite = PanelKit.Shape("FX/Arena/zidan", UiKit.Gold, PlaceholderShape.Circle);
         image.RaycastTarget = false;
         rt.GameObject.AddComponent<ArenaZiDan>();
-        return TaskPageTemplate.Finish(rt);
+        return UiKit.Finish(rt);
     }
 
     public static GameObject BuildHpTips()
@@ -115,6 +113,6 @@ public static class ArenaFightWindowTemplate
         });
         rise.DefaultState = "rise";
         rise.ClipEnded += _ => text.GameObject.SetActive(false);
-        return TaskPageTemplate.Finish(text.Transform);
+        return UiKit.Finish(text.Transform);
     }
 }

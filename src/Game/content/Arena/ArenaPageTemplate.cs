@@ -24,7 +24,7 @@ public static class ArenaPageTemplate
         ((RectTransform)back.Transform).Stretch();
         UiKit.Label(page, "TitleText", "竞技场", 36, new Vector2(200, 50), new Vector2(-220, 497), UiKit.Gold);
 
-        c.PlayerMsgContent = Profile(page, c);
+        Profile(page, c);
         c.ArenaCards = new ArenaCard[CardSlots];
         for (int i = 0; i < CardSlots; i++)
             c.ArenaCards[i] = Card<ArenaCard>(page, "ArenaCard" + i, new Vector2(-264 + (i % 5) * 132, 215 - (i / 5) * 152));
@@ -35,36 +35,33 @@ public static class ArenaPageTemplate
         for (int i = 0; i < LadderRows; i++) c.PeakedItems[i] = LadderRow(content, i);
 
         var normal = UiKit.Node(page, "NormalRoot", new Vector2(340, 90), new Vector2(150, -450));
-        c.NormalRoot = normal.GameObject;
         UiKit.Button(normal, "ArenaFightBtn", "挑战", new Vector2(200, 76), new Vector2(-50, 0), UiKit.ButtonOrange, c.FightOnClick, BtnType.BREATHE);
-        c.FightTimesText = UiKit.Label(normal, "FightTimesText", "5/5", 28, new Vector2(100, 40), new Vector2(120, 0), Color.White);
+        UiKit.Label(normal, "FightTimesText", "5/5", 28, new Vector2(100, 40), new Vector2(120, 0), Color.White);
         var ad = UiKit.Node(page, "AdRoot", new Vector2(340, 90), new Vector2(150, -450));
-        c.AdRoot = ad.GameObject;
         UiKit.Button(ad, "AdBtn", "看视频恢复", new Vector2(200, 76), new Vector2(-50, 0), UiKit.ButtonGreen, c.AdClick);
-        c.CountDownTimeText = UiKit.Label(ad, "CountDownTimeText", "", 24, new Vector2(120, 40), new Vector2(120, 0), Color.White);
+        UiKit.Label(ad, "CountDownTimeText", "", 24, new Vector2(120, 40), new Vector2(120, 0), Color.White);
         ad.GameObject.SetActive(false);
 
         var season = UiKit.Button(page, "SeasonRewardBtn", "赛季奖励", new Vector2(200, 72), new Vector2(-220, -450), UiKit.ButtonBlue, c.OnSeasonRewardClick);
-        c.RedPoint = PanelKit.Dot(season.Transform, "RedPoint", new Vector2(90, 34));
-        c.ResetCountDownText = UiKit.Label(page, "ResetCountDownText", "", 24, new Vector2(380, 36), new Vector2(130, 497), PanelKit.Dim);
-        return TaskPageTemplate.Finish(page);
+        PanelKit.Dot(season.Transform, "RedPoint", new Vector2(90, 34));
+        UiKit.Label(page, "ResetCountDownText", "", 24, new Vector2(380, 36), new Vector2(130, 497), PanelKit.Dim);
+        return UiKit.Finish(page);
     }
 
-    static ArenaPlayerContent Profile(RectTransform page, ArenaContoller c)
+    static void Profile(RectTransform page, ArenaContoller c)
     {
         var panel = UiKit.Panel(page, "PlayerMsgContent", new Vector2(680, 180), new Vector2(0, 385));
         var p = panel.Transform;
         var profile = panel.GameObject.AddComponent<ArenaPlayerContent>();
-        profile.PeakedLevelItem = Badge(p, "PeakedLevelItem", new Vector2(-255, 0), 0.9f);
-        profile.NameText = UiKit.Label(p, "NameText", "", 32, new Vector2(300, 46), new Vector2(-20, 50), Color.White, TextAnchor.MiddleLeft);
-        profile.NameText.SupportRichText = false;
+        Badge(p, "PeakedLevelItem", new Vector2(-255, 0), 0.9f);
+        var nameText = UiKit.Label(p, "NameText", "", 32, new Vector2(300, 46), new Vector2(-20, 50), Color.White, TextAnchor.MiddleLeft);
+        nameText.SupportRichText = false;
         UiKit.Button(p, "SetNameBtn", "改名", new Vector2(100, 50), new Vector2(260, 50), UiKit.ButtonGrey, c.SetNameClick);
         UiKit.Label(p, "RankLabel", "排名", 24, new Vector2(80, 36), new Vector2(-120, 0), PanelKit.Dim, TextAnchor.MiddleLeft);
-        profile.RankText = UiKit.Label(p, "RankText", "", 26, new Vector2(140, 36), new Vector2(-10, 0), UiKit.Gold, TextAnchor.MiddleLeft);
+        UiKit.Label(p, "RankText", "", 26, new Vector2(140, 36), new Vector2(-10, 0), UiKit.Gold, TextAnchor.MiddleLeft);
         UiKit.Label(p, "SwordLabel", "战力", 24, new Vector2(80, 36), new Vector2(110, 0), PanelKit.Dim, TextAnchor.MiddleLeft);
-        profile.SwordText = UiKit.Label(p, "SwordText", "", 26, new Vector2(140, 36), new Vector2(220, 0), UiKit.Gold, TextAnchor.MiddleLeft);
-        profile.StarsContent = Stars(p, "StarsContent", new Vector2(40, -52), 32, 38);
-        return profile;
+        UiKit.Label(p, "SwordText", "", 26, new Vector2(140, 36), new Vector2(220, 0), UiKit.Gold, TextAnchor.MiddleLeft);
+        Stars(p, "StarsContent", new Vector2(40, -52), 32, 38);
     }
 
     /// <summary>The tier badge; the result window uses the same piece.</summary>
@@ -77,10 +74,10 @@ public static class ArenaPageTemplate
             PanelKit.Shape("UI/Arena/tier_low", new Color(0.35f, 0.5f, 0.75f), PlaceholderShape.Diamond),
             PanelKit.Shape("UI/Arena/tier_high", new Color(0.95f, 0.68f, 0.2f), PlaceholderShape.Diamond),
         };
-        badge.Icon = UiKit.Box(node, "Icon", new Vector2(120, 120) * scale, new Vector2(0, 10 * scale), Color.White, raycast: false);
-        badge.Icon.Sprite = badge.IconsSprite[0];
-        badge.LowText = UiKit.Label(node, "LowText", "", (int)(44 * scale), new Vector2(110, 56) * scale, new Vector2(0, 33), Color.White);
-        badge.HighText = UiKit.Label(node, "HighText", "", (int)(44 * scale), new Vector2(110, 56) * scale, new Vector2(0, 33), Color.White);
+        var icon = UiKit.Box(node, "Icon", new Vector2(120, 120) * scale, new Vector2(0, 10 * scale), Color.White, raycast: false);
+        icon.Sprite = badge.IconsSprite[0];
+        UiKit.Label(node, "LowText", "", (int)(44 * scale), new Vector2(110, 56) * scale, new Vector2(0, 33), Color.White);
+        UiKit.Label(node, "HighText", "", (int)(44 * scale), new Vector2(110, 56) * scale, new Vector2(0, 33), Color.White);
         UiKit.Label(node, "TierLabel", "段位", (int)(22 * scale), new Vector2(110, 30) * scale, new Vector2(0, -62 * scale), UiKit.Gold);
         return badge;
     }
@@ -105,15 +102,14 @@ public static class ArenaPageTemplate
         var bg = UiKit.Box(parent, name, new Vector2(120, 150), position, Color.White);
         var card = bg.GameObject.AddComponent<T>();
         card.CardBg = bg;
-        card.CardIcon = UiKit.Box(bg.Transform, "CardIcon", new Vector2(80, 80), new Vector2(0, 18), Color.White, raycast: false);
-        card.CardIcon.PreserveAspect = true;
-        CardFaceKit.Dress(bg, card.CardIcon);
+        var cardIcon = UiKit.Box(bg.Transform, "CardIcon", new Vector2(80, 80), new Vector2(0, 18), Color.White, raycast: false);
+        cardIcon.PreserveAspect = true;
+        CardFaceKit.Dress(bg, cardIcon);
         // an unlocked hero's level on a plate and its stars, under the portrait and apart from it
         var unlock = UiKit.Node(bg.Transform, "UnLockRoot", new Vector2(120, 150), Vector2.Zero);
-        card.UnLockRoot = unlock.GameObject;
-        card.LvText = UiKit.Label(unlock, "LvText", "", 20, new Vector2(96, 24), new Vector2(0, -38), Color.White);
-        CardFaceKit.Plate(card.LvText, 4);
-        card.StarContent = Game.Content.Collection.CardKit.Stars(unlock, new Vector2(0, -59), 16);
+        var lvText = UiKit.Label(unlock, "LvText", "", 20, new Vector2(96, 24), new Vector2(0, -38), Color.White);
+        CardFaceKit.Plate(lvText, 4);
+        Game.Content.Collection.CardKit.Stars(unlock, new Vector2(0, -59), 16);
         if (typeof(T) == typeof(ArenaCard))
             bg.GameObject.AddComponent<Button>().OnClick.AddListener(card.ShowInfo);
         return card;
@@ -130,17 +126,17 @@ public static class ArenaPageTemplate
             PanelKit.Shape("UI/Arena/rank_2", new Color(0.75f, 0.78f, 0.82f), PlaceholderShape.Circle),
             PanelKit.Shape("UI/Arena/rank_3", new Color(0.8f, 0.5f, 0.3f), PlaceholderShape.Circle),
         };
-        row.RankBg = UiKit.Box(t, "RankBg", new Vector2(50, 50), new Vector2(-290, 8), Color.White, raycast: false);
-        row.RankText = UiKit.Label(t, "RankText", "", 26, new Vector2(60, 40), new Vector2(-290, 8), Color.White);
-        row.TopRankTips = UiKit.Label(t, "TopRankTips", "榜首", 16, new Vector2(60, 20), new Vector2(-290, -27), UiKit.Gold).GameObject;
+        UiKit.Box(t, "RankBg", new Vector2(50, 50), new Vector2(-290, 8), Color.White, raycast: false);
+        UiKit.Label(t, "RankText", "", 26, new Vector2(60, 40), new Vector2(-290, 8), Color.White);
+        UiKit.Label(t, "TopRankTips", "榜首", 16, new Vector2(60, 20), new Vector2(-290, -27), UiKit.Gold);
         UiKit.Label(t, "TierLabel", "段位", 18, new Vector2(50, 24), new Vector2(-225, 16), PanelKit.Dim);
-        row.PeakedText = UiKit.Label(t, "PeakedText", "", 26, new Vector2(50, 34), new Vector2(-225, -12), UiKit.Gold);
-        row.ArenaStarsContent = Stars(t, "ArenaStarsContent", new Vector2(-120, 0), 22, 24);
-        row.NameText = UiKit.Label(t, "NameText", "", 26, new Vector2(230, 40), new Vector2(80, 0), Color.White, TextAnchor.MiddleLeft);
-        row.NameText.SupportRichText = false;
+        UiKit.Label(t, "PeakedText", "", 26, new Vector2(50, 34), new Vector2(-225, -12), UiKit.Gold);
+        Stars(t, "ArenaStarsContent", new Vector2(-120, 0), 22, 24);
+        var nameText = UiKit.Label(t, "NameText", "", 26, new Vector2(230, 40), new Vector2(80, 0), Color.White, TextAnchor.MiddleLeft);
+        nameText.SupportRichText = false;
         // the opponent's power, named as the player's own is in the header
         UiKit.Label(t, "SwordLabel", "战力", 18, new Vector2(110, 24), new Vector2(265, 18), PanelKit.Dim, TextAnchor.MiddleRight);
-        row.SwordText = UiKit.Label(t, "SwordText", "", 24, new Vector2(110, 34), new Vector2(265, -10), UiKit.Gold, TextAnchor.MiddleRight);
+        UiKit.Label(t, "SwordText", "", 24, new Vector2(110, 34), new Vector2(265, -10), UiKit.Gold, TextAnchor.MiddleRight);
         return row;
     }
 }

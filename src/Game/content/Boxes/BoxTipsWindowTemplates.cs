@@ -18,23 +18,22 @@ public static class BoxTipsWindowTemplates
     static GameObject Build<T>() where T : BoxTipsWindow, new()
     {
         var w = UiKit.Window<T>(UIType.PopUp);
-        var (icon, tips, ad, normal) = Layout(w.Transform, w.OkClick, w.OnClickClose);
-        (w.BoxSprite, w.BoxIcon, w.TipsText, w.AdRoot, w.NormalRoot) = (ArtManager.Instance.BoxIcons, icon, tips, ad, normal);
+        Layout(w.Transform, w.OkClick, w.OnClickClose);
+        w.BoxSprite = ArtManager.Instance.BoxIcons;
         return UiKit.Finish(w);
     }
 
-    static (Image, Text, GameObject, GameObject) Layout(Transform t, Action ok, Action close)
+    static void Layout(Transform t, Action ok, Action close)
     {
         UiKit.Shade(t);
         var panel = UiKit.Panel(t, "Bg", new Vector2(620, 560)).Transform;
         UiKit.Label(panel, "Title", "提示", 40, new Vector2(560, 60), new Vector2(0, 230), UiKit.Gold);
-        var icon = CardKit.Picture(panel, "BoxIcon", new Vector2(180, 180), new Vector2(0, 100));
-        var tips = UiKit.Label(panel, "TipsText", "", 28, new Vector2(540, 140), new Vector2(0, -60));
+        CardKit.Picture(panel, "BoxIcon", new Vector2(180, 180), new Vector2(0, 100));
+        UiKit.Label(panel, "TipsText", "", 28, new Vector2(540, 140), new Vector2(0, -60));
         UiKit.Button(panel, "CloseBtn", "×", new Vector2(70, 70), new Vector2(265, 225), UiKit.ButtonGrey, close);
         var ad = UiKit.Node(panel, "AdRoot", new Vector2(560, 100), new Vector2(0, -210));
         UiKit.Button(ad, "OkBtn", "看视频开启", new Vector2(260, 86), Vector2.Zero, UiKit.ButtonGreen, ok);
         var normal = UiKit.Node(panel, "NormalRoot", new Vector2(560, 100), new Vector2(0, -210));
         UiKit.Button(normal, "OkBtn", "免费开启", new Vector2(260, 86), Vector2.Zero, UiKit.ButtonOrange, ok);
-        return (icon, tips, ad.GameObject, normal.GameObject);
     }
 }

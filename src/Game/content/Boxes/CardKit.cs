@@ -3,6 +3,7 @@ using Engine.Runtime;
 using Engine.UI;
 using Engine.UI.Layout;
 using Game.Content.UI;
+using Game.Core.Art;
 using Game.Screens.Hub.Boxes;
 
 namespace Game.Content.Boxes;
@@ -23,6 +24,21 @@ public static class CardKit
         image.Sprite = sprite;
         image.PreserveAspect = true;
         return image;
+    }
+
+    /// <summary>
+    /// The three faces of a reward at one place, of which the screen shows one: gold, diamonds, or a card dressed as
+    /// the collection's with its portrait.
+    /// </summary>
+    public static void RewardFaces(Transform parent, Vector2 position, (string Gold, string Diamond, string Card, string Portrait) names,
+        float coin, Vector2 card, float portrait)
+    {
+        Picture(parent, names.Gold, new Vector2(coin, coin), position, ArtManager.Instance.GoldIcon);
+        Picture(parent, names.Diamond, new Vector2(coin, coin), position, ArtManager.Instance.DiamondIcon);
+        var bg = Picture(parent, names.Card, card, position);
+        bg.PreserveAspect = false;
+        CardFaceKit.Dress(bg, null);
+        Picture(bg.Transform, names.Portrait, new Vector2(portrait, portrait), Vector2.Zero);
     }
 
     /// <summary>The dark plate under a reward's amount: the grounds a reward stands on take every colour, gold's too.</summary>

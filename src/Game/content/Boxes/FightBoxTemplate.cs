@@ -21,7 +21,7 @@ public static class FightBoxTemplate
     // a box fills the same square as the empty place, its strips inside it, clear of the play button and the page bar
     const float Side = 120;
 
-    /// <summary>Dresses a slot made by the main page; its button is "BoxBtn", where the box tutorial points.</summary>
+    /// <summary>Dresses a slot made by the main page and binds its parts; its button is "BoxBtn", where the box tutorial points.</summary>
     public static void Dress(FightBox slot)
     {
         var t = slot.Transform;
@@ -32,7 +32,6 @@ public static class FightBoxTemplate
         // a dark plate, as under the hub's other labels, so the slot shows on the snow map as on the green one
         UiKit.Box(empty, "Frame", new Vector2(Side, Side), Vector2.Zero, new Color(0.05f, 0.06f, 0.1f, 0.45f), raycast: false);
         UiKit.Label(empty, "Text", "空", 30, new Vector2(120, 40), Vector2.Zero, CardKit.Soft);
-        slot.NullRoot = empty.GameObject;
 
         var box = UiKit.Node(t, "BoxRoot", new Vector2(130, 130), Vector2.Zero);
         var anim = UiKit.Node(box, "BoxAnimRoot", new Vector2(130, 130), Vector2.Zero);
@@ -41,40 +40,35 @@ public static class FightBoxTemplate
             UiKit.Box(anim, "HeroLook", new Vector2(Side, Side), Vector2.Zero, HeroGlow, raycast: false).GameObject,
             UiKit.Box(anim, "BoxLook", new Vector2(Side, Side), Vector2.Zero, SoldierGlow, raycast: false).GameObject,
         };
-        slot.BoxAnimRoot = anim.GameObject;
         // the slot shows its pictures at their native size, so their holders scale them to the slot
-        slot.BoxIcon = CardKit.Picture(Holder(box, "BoxIconRoot", new Vector2(0, 22)), "BoxIcon", new Vector2(110, 110), Vector2.Zero);
+        CardKit.Picture(Holder(box, "BoxIconRoot", new Vector2(0, 22)), "BoxIcon", new Vector2(110, 110), Vector2.Zero);
 
         var effect = UiKit.Node(box, "BoxEffectRoot", new Vector2(130, 130), Vector2.Zero);
         UiKit.Box(effect, "Flash", new Vector2(Side + 40, Side + 40), Vector2.Zero, CardKit.Glow, raycast: false);
-        slot._AnimEvent = effect.GameObject.AddComponent<AnimEvent>();
+        var opened = effect.GameObject.AddComponent<AnimEvent>();
         var clip = effect.GameObject.AddComponent<TimedClip>();
         clip.Length = 1f;
         clip.FromScale = 2.2f;
-        clip.Event = slot._AnimEvent;
-        slot.BoxEffectIcon = CardKit.Picture(Holder(effect, "BoxEffectIconRoot", new Vector2(0, 22)), "BoxEffectIcon", new Vector2(110, 110), Vector2.Zero);
+        clip.Event = opened;
+        CardKit.Picture(Holder(effect, "BoxEffectIconRoot", new Vector2(0, 22)), "BoxEffectIcon", new Vector2(110, 110), Vector2.Zero);
         effect.GameObject.SetActive(false);
-        slot.BoxEffectRoot = effect.GameObject;
 
         // the name on a plate, readable over the snow map as over the green one
         UiKit.Box(box, "BoxNameBg", new Vector2(Side, 28), new Vector2(0, Side / 2 + 16), Strip.WithAlpha(0.6f), raycast: false);
-        slot.BoxNameText = UiKit.Label(box, "BoxNameText", "", 22, new Vector2(170, 30), new Vector2(0, Side / 2 + 16));
+        UiKit.Label(box, "BoxNameText", "", 22, new Vector2(170, 30), new Vector2(0, Side / 2 + 16));
         var count = UiKit.Node(box, "CountDownRoot", new Vector2(Side, 46), new Vector2(0, -Side / 2 + 23));
         UiKit.Box(count, "Bg", new Vector2(Side, 46), Vector2.Zero, Strip, raycast: false);
-        slot.CountDownText = UiKit.Label(count, "CountDownText", "", 22, new Vector2(Side - 6, 26), new Vector2(0, 9), UiKit.Gold);
+        UiKit.Label(count, "CountDownText", "", 22, new Vector2(Side - 6, 26), new Vector2(0, 9), UiKit.Gold);
         UiKit.Label(count, "Video", "看视频加速", 15, new Vector2(Side, 20), new Vector2(0, -12), CardKit.Soft);
-        slot.CountDownRoot = count.GameObject;
         var ready = UiKit.Node(box, "NormalRoot", new Vector2(Side, 34), new Vector2(0, -Side / 2 + 17));
         UiKit.Box(ready, "Bg", new Vector2(Side, 34), Vector2.Zero, UiKit.ButtonGreen, raycast: false);
         UiKit.Label(ready, "Text", "开启", 24, new Vector2(Side, 32), Vector2.Zero);
-        slot.NormalRoot = ready.GameObject;
 
         var save = UiKit.Node(box, "SaveRoot", new Vector2(36, 36), new Vector2(Side / 2 - 4, Side / 2 - 4));
         UiKit.Box(save, "Dot", new Vector2(36, 36), Vector2.Zero, new Color(0.92f, 0.2f, 0.2f), raycast: false).Sprite = HubDot;
-        slot.SaveNums = UiKit.Label(save, "SaveNums", "0", 22, new Vector2(36, 34), Vector2.Zero);
-        slot.SaveRoot = save.GameObject;
-        slot.BoxRoot = box.GameObject;
+        UiKit.Label(save, "SaveNums", "0", 22, new Vector2(36, 34), Vector2.Zero);
         box.GameObject.SetActive(false);
+        TemplateBinder.Bind(slot, t);
     }
 
     static readonly Sprite HubDot = new("Hub/RedDot", 64, 64) { PlaceholderColor = Color.White, Shape = PlaceholderShape.Circle };

@@ -21,8 +21,7 @@ public static class NewUnLockWindowTemplate
         CardKit.GlowBox(whole, "Halo", new Vector2(520, 520), new Vector2(0, 60), CardKit.Glow.WithAlpha(0.18f), round: true);
         var (_, modelRoot) = CardKit.ModelPanel(whole, "ModelView", new Vector2(520, 560), new Vector2(0, 60));
         w.ModelRoot = modelRoot;
-        w.NameText = UiKit.Label(whole, "NameText", "", 42, new Vector2(540, 60), new Vector2(0, -280));
-        w.WholeRoot = whole;
+        UiKit.Label(whole, "NameText", "", 42, new Vector2(540, 60), new Vector2(0, -280));
         UiKit.Button(t, "NextBtn", "继续", new Vector2(240, 86), new Vector2(0, -430), UiKit.ButtonGreen, w.NextSoliderClick);
         return UiKit.Finish(w);
     }

@@ -40,8 +40,8 @@ public static class OpenBoxWindowTemplate
             w.Boxs[i] = anim;
         }
 
-        w.TipsText = UiKit.Label(stage, "TipsText", "恭喜获得", 40, new Vector2(600, 60), new Vector2(0, 90), UiKit.Gold);
-        w.TipsText.Color = UiKit.Gold.WithAlpha(0f);
+        var tipsText = UiKit.Label(stage, "TipsText", "恭喜获得", 40, new Vector2(600, 60), new Vector2(0, 90), UiKit.Gold);
+        tipsText.Color = UiKit.Gold.WithAlpha(0f);
 
         w.BoxCards = new BoxCard[Cards];
         for (int i = 0; i < Cards; i++) w.BoxCards[i] = RevealCard(stage, i);
@@ -56,11 +56,10 @@ public static class OpenBoxWindowTemplate
         var left = UiKit.Node(stage, "LeftNum", new Vector2(220, 70), new Vector2(0, 420));
         UiKit.Box(left, "Bg", new Vector2(220, 70), Vector2.Zero, UiKit.PanelColor, raycast: false);
         UiKit.Label(left, "Label", "剩余", 30, new Vector2(100, 60), new Vector2(-45, 0), CardKit.Soft);
-        w.LeftNumText = UiKit.Label(left, "LeftNumText", "0", 36, new Vector2(80, 60), new Vector2(55, 0), UiKit.Gold);
-        w.LeftNum = left;
+        UiKit.Label(left, "LeftNumText", "0", 36, new Vector2(80, 60), new Vector2(55, 0), UiKit.Gold);
 
-        w.ContinueBtn = UiKit.Button(stage, "ContinueBtn", "继续", new Vector2(260, 90), new Vector2(0, -520), UiKit.ButtonGreen, w.OnClickOpenBox).GameObject;
-        w.OkBtn = UiKit.Button(stage, "OkBtn", "确定", new Vector2(260, 90), new Vector2(0, -520), UiKit.ButtonOrange, w.OnClickClose).GameObject;
+        UiKit.Button(stage, "ContinueBtn", "继续", new Vector2(260, 90), new Vector2(0, -520), UiKit.ButtonGreen, w.OnClickOpenBox);
+        UiKit.Button(stage, "OkBtn", "确定", new Vector2(260, 90), new Vector2(0, -520), UiKit.ButtonOrange, w.OnClickClose);
         return UiKit.Finish(w);
     }
 
@@ -68,40 +67,36 @@ public static class OpenBoxWindowTemplate
     {
         var root = UiKit.Node(parent, "BoxCard" + i, new Vector2(260, 340), new Vector2(0, -190));
         var card = root.GameObject.AddComponent<BoxCard>();
-        card.FanPaiFx = BoxOpenFx.Flip(root, new Vector2(260, 340));
-        card.RarityBg = CardKit.Picture(root, "RarityBg", new Vector2(260, 340), Vector2.Zero);
-        card.RarityBg.PreserveAspect = false;
-        CardFaceKit.Dress(card.RarityBg, null);
+        var flip = BoxOpenFx.Flip(root, new Vector2(260, 340));
+        var rarityBg = CardKit.Picture(root, "RarityBg", new Vector2(260, 340), Vector2.Zero);
+        rarityBg.PreserveAspect = false;
+        CardFaceKit.Dress(rarityBg, null);
 
         var gold = UiKit.Node(root, "GoldRoot", new Vector2(260, 340), Vector2.Zero);
         CardKit.Picture(gold, "Coin", new Vector2(150, 150), new Vector2(0, 40), ArtManager.Instance.GoldIcon);
-        card.GoldText = UiKit.Label(gold, "GoldText", "", 40, new Vector2(240, 60), new Vector2(0, -100), UiKit.Gold);
-        card.GoldRoot = gold.GameObject;
+        UiKit.Label(gold, "GoldText", "", 40, new Vector2(240, 60), new Vector2(0, -100), UiKit.Gold);
 
         // the card's rows over its face: level and rarity on plates along the top, the portrait, the name, the copies
         // bar and, inside the frame under it, the badge that says the copies are enough to advance
         var face = UiKit.Node(root, "CardRoot", new Vector2(260, 340), Vector2.Zero);
-        card.Icon = CardKit.Picture(face, "Icon", new Vector2(160, 160), new Vector2(0, 48));
-        card.RaceIcon = CardKit.Picture(face, "RaceIcon", new Vector2(36, 36), new Vector2(-100, 102));
-        card.JobIcon = CardKit.Picture(face, "JobIcon", new Vector2(36, 36), new Vector2(-100, 62));
-        card.LevelText = UiKit.Label(face, "LevelText", "", 24, new Vector2(96, 34), new Vector2(-68, 140));
-        CardFaceKit.Plate(card.LevelText);
-        card.RarityText = UiKit.Label(face, "RarityText", "", 26, new Vector2(96, 34), new Vector2(68, 140));
-        CardFaceKit.Plate(card.RarityText);
-        card.NameText = UiKit.Label(face, "NameText", "", 32, new Vector2(230, 42), new Vector2(0, -66));
-        CardFaceKit.Plate(card.NameText, 6);
+        CardKit.Picture(face, "Icon", new Vector2(160, 160), new Vector2(0, 48));
+        CardKit.Picture(face, "RaceIcon", new Vector2(36, 36), new Vector2(-100, 102));
+        CardKit.Picture(face, "JobIcon", new Vector2(36, 36), new Vector2(-100, 62));
+        var levelText = UiKit.Label(face, "LevelText", "", 24, new Vector2(96, 34), new Vector2(-68, 140));
+        CardFaceKit.Plate(levelText);
+        var rarityText = UiKit.Label(face, "RarityText", "", 26, new Vector2(96, 34), new Vector2(68, 140));
+        CardFaceKit.Plate(rarityText);
+        var nameText = UiKit.Label(face, "NameText", "", 32, new Vector2(230, 42), new Vector2(0, -66));
+        CardFaceKit.Plate(nameText, 6);
         var num = UiKit.Node(face, "NumRoot", new Vector2(220, 30), new Vector2(0, -110));
         card.NumPro = CardKit.FillBar(num, "NumBar", new Vector2(220, 28), Vector2.Zero);
-        card.NumText = UiKit.Label(num, "NumText", "", 22, new Vector2(220, 28), Vector2.Zero);
-        card.NumRoot = num.GameObject;
+        UiKit.Label(num, "NumText", "", 22, new Vector2(220, 28), Vector2.Zero);
         var ready = UiKit.Box(face, "MaxNumRoot", new Vector2(120, 30), new Vector2(0, -145), UiKit.ButtonOrange, raycast: false);
         UiKit.Label(ready.Transform, "Text", "可进阶", 22, new Vector2(120, 30), Vector2.Zero);
-        card.MaxNumRoot = ready.GameObject;
-        card.CardRoot = face.GameObject;
 
-        card.GetNumText = UiKit.Label(root, "GetNumText", "", 48, new Vector2(200, 60), new Vector2(0, 210), UiKit.Gold);
+        UiKit.Label(root, "GetNumText", "", 48, new Vector2(200, 60), new Vector2(0, 210), UiKit.Gold);
         // the flip's sparkle flies over the face it reveals
-        card.FanPaiFx.Transform.SetAsLastSibling();
+        flip.Transform.SetAsLastSibling();
         root.GameObject.SetActive(false);
         return card;
     }
@@ -110,14 +105,13 @@ public static class OpenBoxWindowTemplate
     {
         var root = UiKit.Node(parent, "BoxCardSmall" + i, new Vector2(120, 150), Vector2.Zero);
         var tile = root.GameObject.AddComponent<BoxCardSmall>();
-        tile.RarityBg = CardKit.Picture(root, "RarityBg", new Vector2(120, 150), Vector2.Zero);
-        tile.RarityBg.PreserveAspect = false;
-        tile.GoldRoot = CardKit.Picture(root, "GoldRoot", new Vector2(80, 80), new Vector2(0, 15), ArtManager.Instance.GoldIcon).GameObject;
-        CardFaceKit.Dress(tile.RarityBg, null);
+        var rarityBg = CardKit.Picture(root, "RarityBg", new Vector2(120, 150), Vector2.Zero);
+        rarityBg.PreserveAspect = false;
+        CardKit.Picture(root, "GoldRoot", new Vector2(80, 80), new Vector2(0, 15), ArtManager.Instance.GoldIcon);
+        CardFaceKit.Dress(rarityBg, null);
         var face = UiKit.Node(root, "CardRoot", new Vector2(120, 150), Vector2.Zero);
-        tile.Icon = CardKit.Picture(face, "Icon", new Vector2(80, 80), new Vector2(0, 18));
-        tile.CardRoot = face.GameObject;
-        tile.NumText = CardKit.Amount(root, "NumText", new Vector2(112, 34), new Vector2(0, -55), 24);
+        CardKit.Picture(face, "Icon", new Vector2(80, 80), new Vector2(0, 18));
+        CardKit.Amount(root, "NumText", new Vector2(112, 34), new Vector2(0, -55), 24);
         root.GameObject.SetActive(false);
         return tile;
     }

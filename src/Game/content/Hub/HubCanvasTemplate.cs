@@ -31,7 +31,6 @@ public static class HubCanvasTemplate
         var ui = go.AddComponent<MainSceneUI>();
         var redPoints = go.AddComponent<RedPointManager>();
         var root = HubLayout.Fill(canvas.Transform, "MainUIRoot");
-        ui.MainUIRoot = root;
 
         Resources.Instantiate(Tasks.InnerTaskTemplates.WidgetPath, root);
         var pages = HubLayout.Fill(root, "Pages");
@@ -72,18 +71,17 @@ public static class HubCanvasTemplate
         redPoints.ComposeRedPoint = HubLayout.Dot(bar.Icons[4], "ComposeRedPoint", new Vector2(-32, 32), out _);
         main!.ComposeUIBtn = bar.TabRoot.Find("4")!;
 
-        ui.RepayWindow = NewRepayWindowTemplate.Build(root);
+        NewRepayWindowTemplate.Build(root);
 
         var tips = HubLayout.Pin(root, "ShowTips", new Vector2(0.5f, 0.5f), new Vector2(600, 70), new Vector2(0, 120));
         var tip = tips.GameObject.AddComponent<ShowTips>();
-        tip.img = UiKit.Box(tips, "img", new Vector2(600, 70), Vector2.Zero, new Color(0, 0, 0, 0.75f), raycast: false);
-        tip.txt = UiKit.Label(tips, "txt", "", 30, new Vector2(580, 60), Vector2.Zero);
+        UiKit.Box(tips, "img", new Vector2(600, 70), Vector2.Zero, new Color(0, 0, 0, 0.75f), raycast: false);
+        UiKit.Label(tips, "txt", "", 30, new Vector2(580, 60), Vector2.Zero);
 
         var coins = HubLayout.Fill(root, "CoinRoot");
-        top._cacheTrans = coins;
-        top._CoinTextRoot = HubLayout.Fill(coins, "CoinTextRoot");
-        top._FightGoldTrans = UiKit.Node(coins, "FightGold", new Vector2(120, 120), new Vector2(-90, 0));
-        top._FightDiamonTrans = UiKit.Node(coins, "FightDiamond", new Vector2(120, 120), new Vector2(90, 0));
+        HubLayout.Fill(coins, "CoinTextRoot");
+        UiKit.Node(coins, "FightGold", new Vector2(120, 120), new Vector2(-90, 0));
+        UiKit.Node(coins, "FightDiamond", new Vector2(120, 120), new Vector2(90, 0));
 
         ui.Groups = new[]
         {
@@ -91,7 +89,7 @@ public static class HubCanvasTemplate
             bar.GameObject.AddComponent<CanvasGroup>(),
             top.GameObject.AddComponent<CanvasGroup>(),
         };
-        go.SetActive(true);
+        UiKit.Finish(go.Transform);
     }
 
     static string PathOf(Transform t) => t.Parent == null ? t.GameObject.Name : PathOf(t.Parent) + "/" + t.GameObject.Name;

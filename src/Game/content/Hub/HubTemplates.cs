@@ -58,8 +58,8 @@ public static class HubTemplates
         UiKit.Shade(t);
         var panel = UiKit.Panel(t, "Bg", new Vector2(560, 560)).Transform;
         UiKit.Label(panel, "Title", "新地图已解锁", 40, new Vector2(500, 60), new Vector2(0, 220), UiKit.Gold);
-        w.MapIcon = UiKit.Box(panel, "MapIcon", new Vector2(240, 240), new Vector2(0, 40), Color.White, raycast: false);
-        w.MapName = UiKit.Label(panel, "MapName", "", 36, new Vector2(500, 56), new Vector2(0, -130));
+        UiKit.Box(panel, "MapIcon", new Vector2(240, 240), new Vector2(0, 40), Color.White, raycast: false);
+        UiKit.Label(panel, "MapName", "", 36, new Vector2(500, 56), new Vector2(0, -130));
         UiKit.Button(panel, "CloseBtn", "确定", new Vector2(220, 84), new Vector2(0, -215), UiKit.ButtonGreen, w.OnClickClose);
         return UiKit.Finish(w);
     }

@@ -30,60 +30,47 @@ public static class MainPageTemplate
 
         var swipe = UiKit.Box(page, "ChangeCameraBtn", Vector2.Zero, Vector2.Zero, Color.Clear);
         ((RectTransform)swipe.Transform).Stretch();
-        p._ChangeCameraBtn = swipe.GameObject.AddComponent<PressButton>();
+        swipe.GameObject.AddComponent<PressButton>();
 
         var topRoot = HubLayout.Fill(page, "TopRoot");
-        p.TopRoot = topRoot;
         var namePlate = UiKit.Box(topRoot, "NamePlate", new Vector2(250, 96), Vector2.Zero, new Color(0.05f, 0.06f, 0.10f, 0.7f));
         Anchor(namePlate, new Vector2(0, 1), new Vector2(14, -124));
         var nameBtn = namePlate.GameObject.AddComponent<ButtonAnimation>();
         nameBtn.m_OnClick.AddListener(p.OnSetNameClick);
-        p.NameText = UiKit.Label(namePlate.Transform, "NameText", "", 28, new Vector2(230, 40), new Vector2(0, 22), UiKit.Gold);
+        UiKit.Label(namePlate.Transform, "NameText", "", 28, new Vector2(230, 40), new Vector2(0, 22), UiKit.Gold);
         UiKit.Label(namePlate.Transform, "FightLabel", "我方", 22, new Vector2(60, 34), new Vector2(-84, -22), new Color(0.75f, 0.85f, 1f));
-        p.FightNumText = UiKit.Label(namePlate.Transform, "FightNumText", "0", 24, new Vector2(50, 34), new Vector2(-36, -22));
+        UiKit.Label(namePlate.Transform, "FightNumText", "0", 24, new Vector2(50, 34), new Vector2(-36, -22));
         UiKit.Label(namePlate.Transform, "EnemyLabel", "敌方", 22, new Vector2(60, 34), new Vector2(26, -22), new Color(1f, 0.7f, 0.65f));
-        p.EnemyNumText = UiKit.Label(namePlate.Transform, "EnemyNumText", "0", 24, new Vector2(50, 34), new Vector2(74, -22));
+        UiKit.Label(namePlate.Transform, "EnemyNumText", "0", 24, new Vector2(50, 34), new Vector2(74, -22));
 
         var copy = UiKit.Button(topRoot, "CopyQQ", "客服", new Vector2(96, 52), Vector2.Zero, UiKit.ButtonBlue);
         Anchor(copy, new Vector2(1, 1), new Vector2(-14, -124));
         copy.GameObject.AddComponent<CopyQQ>();
-        p.CopyQQ = copy.Transform;
         GmButtonTemplate.Build(topRoot);
 
         var centreRoot = HubLayout.Fill(page, "CenterRoot");
-        p.CenterRoot = centreRoot;
         var levelRoot = HubLayout.Pin(centreRoot, "LevelRoot", top, new Vector2(420, 120), new Vector2(0, -232));
-        p.LevelRoot = levelRoot.GameObject;
         var banner = HubLayout.Icon(levelRoot, "Banner", HubLayout.Emblem("Hub/LevelBanner", new Color(0.55f, 0.18f, 0.16f, 0.92f), "", PlaceholderShape.Banner), new Vector2(360, 110), Vector2.Zero);
         var names = levelRoot.GameObject.AddComponent<SetSceneNameController>();
-        names.LevelText = UiKit.Label(banner.Transform, "LevelText", "", 40, new Vector2(300, 50), new Vector2(0, 18), UiKit.Gold);
-        names.SceneNameText = UiKit.Label(banner.Transform, "SceneNameText", "", 26, new Vector2(300, 36), new Vector2(0, -26));
-        // the banner carries the level, so the ready view hides both
-        p.LevelText = (RectTransform)banner.Transform;
-        p.SceneNameText = (RectTransform)names.SceneNameText.Transform;
+        UiKit.Label(banner.Transform, "LevelText", "", 40, new Vector2(300, 50), new Vector2(0, 18), UiKit.Gold);
+        UiKit.Label(banner.Transform, "SceneNameText", "", 26, new Vector2(300, 36), new Vector2(0, -26));
 
         var rewardRoot = HubLayout.Fill(page, "RewardRoot");
-        p.RewardRoot = rewardRoot.GameObject;
         var left = HubLayout.Fill(rewardRoot, "LeftRoot");
         var right = HubLayout.Fill(rewardRoot, "RightRoot");
-        p.LeftRoot = left;
-        p.RightRoot = right;
-        p.SignOnPageBtn = Feature(left, "SignOnPageBtn", "签到", "SignIn", -OuterX, 0, p.SinOnBtnClick);
-        p.OnlineRewardBtn = Feature(left, "OnlineRewardBtn", "挂机", "IdleIncome", -InnerX, 0, p.OnLineRewardClick);
-        p.RepayBtn = Feature(left, "RepayBtn", "返利", "Rebate", -OuterX, 1, p.RepayBtnClick);
-        p.ZuanShuBtn = Feature(left, "ZuanShuBtn", "礼包码", "GiftCode", -InnerX, 1, p.ZuanShuFuLiClick);
-        p.ZhengTuBtn = Feature(right, "ZhengTuBtn", "征途", "ChapterRoad", OuterX, 0, p.SectionClick);
-        p.TaskBtn = Feature(right, "TaskBtn", "任务", "Mission", InnerX, 0, p.MissionOnClick);
-        p.FightBuffBtn = Feature(right, "FightBuffBtn", "战斗增益", "FightBuff", OuterX, 1, p.OnFightBuffClick);
-        p.LotteryPoolBtn = Feature(right, "LotteryPoolBtn", "福利池", "LotteryPool", InnerX, 1, p.FuliBtnClick);
-        p.GiftCodeStep = p.ZuanShuBtn.LocalPosition - p.RepayBtn.LocalPosition;
+        var signOnPageBtn = Feature(left, "SignOnPageBtn", "签到", "SignIn", -OuterX, 0, p.SinOnBtnClick);
+        var onlineRewardBtn = Feature(left, "OnlineRewardBtn", "挂机", "IdleIncome", -InnerX, 0, p.OnLineRewardClick);
+        var repayBtn = Feature(left, "RepayBtn", "返利", "Rebate", -OuterX, 1, p.RepayBtnClick);
+        var zuanShuBtn = Feature(left, "ZuanShuBtn", "礼包码", "GiftCode", -InnerX, 1, p.ZuanShuFuLiClick);
+        var zhengTuBtn = Feature(right, "ZhengTuBtn", "征途", "ChapterRoad", OuterX, 0, p.SectionClick);
+        var taskBtn = Feature(right, "TaskBtn", "任务", "Mission", InnerX, 0, p.MissionOnClick);
+        Feature(right, "FightBuffBtn", "战斗增益", "FightBuff", OuterX, 1, p.OnFightBuffClick);
+        Feature(right, "LotteryPoolBtn", "福利池", "LotteryPool", InnerX, 1, p.FuliBtnClick);
+        p.GiftCodeStep = zuanShuBtn.LocalPosition - repayBtn.LocalPosition;
 
         var bottomRoot = HubLayout.Pin(page, "BottomRoot", bottom, new Vector2(720, 300), new Vector2(0, 132));
-        p.BottomRoot = bottomRoot;
         var play = UiKit.Button(bottomRoot, "FightBtn", "开始战斗", new Vector2(320, 104), new Vector2(0, -70), UiKit.ButtonOrange, p.OnClickPlayGame, BtnType.BREATHE);
-        p.FightBtn = play.Transform;
         var boxRoot = HubLayout.Fill(bottomRoot, "BoxRoot");
-        p.BoxRoot = boxRoot.GameObject;
         p.FightBoxs = new[] { Slot(boxRoot, "FightBox0", BoxShopType.Hero, -250), Slot(boxRoot, "FightBox1", BoxShopType.Soldier, 250) };
 
         // the ready view names the level on its own fight control, since the level labels hide there
@@ -91,21 +78,19 @@ public static class MainPageTemplate
         var attack = UiKit.Button(readyRoot, "AttackFight", "出战", new Vector2(300, 100), new Vector2(0, -40), UiKit.ButtonOrange, p.OnClickPlayGame, BtnType.BREATHE);
         var mapPlate = UiKit.Box(attack.Transform, "MapNamePlate", new Vector2(460, 56), new Vector2(0, 100), new Color(0.05f, 0.06f, 0.10f, 0.8f), raycast: false);
         mapNameText = UiKit.Label(mapPlate.Transform, "MapNameText", "", 34, new Vector2(440, 50), Vector2.Zero, UiKit.Gold);
-        p.AttackFight = attack.GameObject;
 
-        p.TaskPage = Resources.Instantiate(Tasks.TaskPageTemplate.Path, page)!;
-        p.SectionPage = Resources.Instantiate(Tasks.ZhangJiePageTemplate.Path, page)!;
+        Resources.Instantiate(Tasks.TaskPageTemplate.Path, page);
+        Resources.Instantiate(Tasks.ZhangJiePageTemplate.Path, page);
 
         var mask = UiKit.Box(page, "ClickMask", Vector2.Zero, Vector2.Zero, Color.Clear);
         ((RectTransform)mask.Transform).Stretch();
         mask.GameObject.SetActive(false);
-        p.ClickMask = mask.GameObject;
 
-        redPoints.SignOnRedPoint = Badge(p.SignOnPageBtn, "SignOnRedPoint", out redPoints.SignOnNorPoint);
-        redPoints.RepayRedPoint = Badge(p.RepayBtn, "RepayRedPoint", out redPoints.RepayNorPoint);
-        redPoints.ZhengTuRedPoint = Badge(p.ZhengTuBtn, "ZhengTuRedPoint", out _);
-        redPoints.TaskRedPoint = Badge(p.TaskBtn, "TaskRedPoint", out redPoints.TaskNorPoint);
-        redPoints.OnlineRedPoint = Badge(p.OnlineRewardBtn, "OnlineRedPoint", out redPoints.OnlineNorPoint);
+        Badge(signOnPageBtn, "SignOnRedPoint", out redPoints.SignOnNorPoint);
+        Badge(repayBtn, "RepayRedPoint", out redPoints.RepayNorPoint);
+        Badge(zhengTuBtn, "ZhengTuRedPoint", out _);
+        Badge(taskBtn, "TaskRedPoint", out redPoints.TaskNorPoint);
+        Badge(onlineRewardBtn, "OnlineRedPoint", out redPoints.OnlineNorPoint);
         return p;
     }
 

@@ -31,7 +31,6 @@ public static class PageBarTemplate
         scrollbar.Size = 2f / 6f;
         var slider = scrollbar.GameObject.AddComponent<SliderController>();
         slider.m_Scrollbar = scrollbar;
-        bar.SliderControl = slider;
 
         var highlight = UiKit.Box(root, "SliderBar", Vector2.Zero, Vector2.Zero, new Color(0.98f, 0.80f, 0.32f, 0.22f), raycast: false);
         var highlightRt = (RectTransform)highlight.Transform;
@@ -44,7 +43,6 @@ public static class PageBarTemplate
         line.SizeDelta = new Vector2(0, 6);
         // down at the bar's foot, so the selected tab's label stays clear of it at every window size
         line.AnchoredPosition = new Vector2(0, -4);
-        bar._SliderBar = highlightRt;
 
         var emblems = ArtLibrary.Load("PageIcons");
         var tabs = HubLayout.Fill(root, "Tabs");

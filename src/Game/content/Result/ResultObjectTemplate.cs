@@ -37,15 +37,13 @@ public static class ResultObjectTemplate
         BuildStrip(w, UiKit.Node(t, "RewardStrip", new Vector2(660, 230), new Vector2(0, -370)));
         BuildBox(w);
         BuildPass(w, t);
-        go.SetActive(true);
-        return go;
+        return UiKit.Finish(w);
     }
 
     static void BuildWin(GameResultWindow w, RectTransform root)
     {
-        w.WinRoot = root;
         UiKit.Label(root, "Title", "胜利", 84, new Vector2(600, 110), new Vector2(0, 500), UiKit.Gold);
-        w.WinProText = UiKit.Label(root, "WinProText", "", 30, new Vector2(640, 44), new Vector2(0, 425), CardKit.Soft);
+        UiKit.Label(root, "WinProText", "", 30, new Vector2(640, 44), new Vector2(0, 425), CardKit.Soft);
         var panel = UiKit.Panel(root, "Rewards", new Vector2(640, 380), new Vector2(0, 170)).Transform;
         // each row centres its icon and amount in the panel, under the centred title; the rows a win shows stand
         // together in the panel's middle, however few they are
@@ -55,23 +53,22 @@ public static class ResultObjectTemplate
         column.ChildAlignment = TextAnchor.MiddleCenter;
         var gold = CardKit.CentredRow(rows, "CoinRow", new Vector2(600, 70), new Vector2(0, 135));
         CardKit.Picture(gold, "GoldIcon", new Vector2(64, 64), Vector2.Zero, ArtManager.Instance.GoldIcon);
-        w.CoinText = UiKit.Label(gold, "CoinText", "", 44, new Vector2(360, 64), Vector2.Zero, UiKit.Gold, TextAnchor.MiddleLeft);
+        UiKit.Label(gold, "CoinText", "", 44, new Vector2(360, 64), Vector2.Zero, UiKit.Gold, TextAnchor.MiddleLeft);
         var diamond = CardKit.CentredRow(rows, "DiamondRoot", new Vector2(600, 70), new Vector2(0, 55));
         CardKit.Picture(diamond, "DiamondIcon", new Vector2(60, 60), Vector2.Zero, ArtManager.Instance.DiamondIcon);
-        w.DiamondText = UiKit.Label(diamond, "DiamondText", "", 40, new Vector2(360, 60), Vector2.Zero, Color.White, TextAnchor.MiddleLeft);
-        w.DiamondRoot = diamond.GameObject;
+        UiKit.Label(diamond, "DiamondText", "", 40, new Vector2(360, 60), Vector2.Zero, Color.White, TextAnchor.MiddleLeft);
         var soldier = CardKit.CentredRow(rows, "SoldierObj", new Vector2(600, 100), new Vector2(0, -40));
-        w.SoldierCardBg = CardKit.Picture(soldier, "SoldierCardBg", new Vector2(80, 96), Vector2.Zero);
-        w.SoldierCardBg.PreserveAspect = false;
-        CardFaceKit.Dress(w.SoldierCardBg, null);
-        w.SoldierIcon = CardKit.Picture(w.SoldierCardBg.Transform, "SoldierIcon", new Vector2(66, 66), new Vector2(0, 2));
+        var soldierCardBg = CardKit.Picture(soldier, "SoldierCardBg", new Vector2(80, 96), Vector2.Zero);
+        soldierCardBg.PreserveAspect = false;
+        CardFaceKit.Dress(soldierCardBg, null);
+        // a reward slot holds a namesake at the same depth
+        w.SoldierIcon = CardKit.Picture(soldierCardBg.Transform, "SoldierIcon", new Vector2(66, 66), new Vector2(0, 2));
         var names = UiKit.Node(soldier, "Names", new Vector2(300, 84), Vector2.Zero);
         var lines = names.GameObject.AddComponent<VerticalLayoutGroup>();
         lines.ChildAlignment = TextAnchor.MiddleLeft;
         lines.ChildControlWidth = true;
         UiKit.Label(names, "Label", "解锁新士兵", 26, new Vector2(300, 36), Vector2.Zero, CardKit.Soft, TextAnchor.MiddleLeft);
-        w.SoldierText = UiKit.Label(names, "SoldierText", "", 34, new Vector2(300, 44), Vector2.Zero, Color.White, TextAnchor.MiddleLeft);
-        w.SoldierObj = soldier.GameObject;
+        UiKit.Label(names, "SoldierText", "", 34, new Vector2(300, 44), Vector2.Zero, Color.White, TextAnchor.MiddleLeft);
         w.WinMsgRoot = UiKit.Node(rows, "WinMsgRoot", new Vector2(600, 80), new Vector2(0, -140)).GameObject;
 
         var ad = UiKit.Button(root, "WinBtn", "", new Vector2(340, 110), new Vector2(0, -110), UiKit.ButtonOrange, w.AdButtonClick, BtnType.BREATHE);
@@ -79,41 +76,38 @@ public static class ResultObjectTemplate
         label.Content = "看视频领取";
         label.FontSize = 28;
         ((RectTransform)label.Transform).AnchoredPosition = new Vector2(0, -22);
-        w.RatioText = UiKit.Label(ad.Transform, "RatioText", "", 44, new Vector2(300, 56), new Vector2(0, 20), Color.White);
-        w.WinBtn = (RectTransform)ad.Transform;
-        w.EffectRoot = CardKit.Flash(root, "EffectRoot", new Vector2(380, 150), new Vector2(0, -110));
-        w.Btn = UiKit.Button(root, "Btn", "直接领取", new Vector2(240, 74), new Vector2(0, -215), UiKit.ButtonGrey, w.NextButtonClick).GameObject;
-        w.SmallTips = UiKit.Label(root, "SmallTips", "", 24, new Vector2(640, 70), new Vector2(0, -520), CardKit.Soft);
+        UiKit.Label(ad.Transform, "RatioText", "", 44, new Vector2(300, 56), new Vector2(0, 20), Color.White);
+        CardKit.Flash(root, "EffectRoot", new Vector2(380, 150), new Vector2(0, -110));
+        UiKit.Button(root, "Btn", "直接领取", new Vector2(240, 74), new Vector2(0, -215), UiKit.ButtonGrey, w.NextButtonClick);
+        UiKit.Label(root, "SmallTips", "", 24, new Vector2(640, 70), new Vector2(0, -520), CardKit.Soft);
     }
 
     static void BuildLose(GameResultWindow w, RectTransform root)
     {
-        w.LoseRoot = root;
         var banner = UiKit.Node(root, "LoseAnim", new Vector2(600, 110), new Vector2(0, 500));
         UiKit.Label(banner, "Title", "失败", 84, new Vector2(600, 110), Vector2.Zero, Lose);
-        w._LoseAnimeEvent = banner.GameObject.AddComponent<AnimEvent>();
+        var shown = banner.GameObject.AddComponent<AnimEvent>();
         var clip = banner.GameObject.AddComponent<TimedClip>();
         clip.Length = 0.8f;
         clip.FromScale = 1.8f;
-        clip.Event = w._LoseAnimeEvent;
+        clip.Event = shown;
 
         var panel = UiKit.Panel(root, "Rewards", new Vector2(640, 220), new Vector2(0, 260)).Transform;
         var gold = CardKit.CentredRow(panel, "CoinRow", new Vector2(600, 70), new Vector2(0, 55));
         CardKit.Picture(gold, "GoldIcon", new Vector2(64, 64), Vector2.Zero, ArtManager.Instance.GoldIcon);
-        w.LoseCointext = UiKit.Label(gold, "LoseCointext", "", 44, new Vector2(360, 64), Vector2.Zero, UiKit.Gold, TextAnchor.MiddleLeft);
-        w.LostMsgRoot = UiKit.Node(panel, "LostMsgRoot", new Vector2(600, 80), new Vector2(0, -45)).GameObject;
+        UiKit.Label(gold, "LoseCointext", "", 44, new Vector2(360, 64), Vector2.Zero, UiKit.Gold, TextAnchor.MiddleLeft);
+        UiKit.Node(panel, "LostMsgRoot", new Vector2(600, 80), new Vector2(0, -45));
 
         var tips = UiKit.Node(root, "TuiJianTips", new Vector2(640, 260), new Vector2(0, 10));
         var advice = tips.GameObject.AddComponent<RsultGuideTips>();
         UiKit.Label(tips, "Title", "变强建议", 30, new Vector2(600, 40), new Vector2(0, 110), UiKit.Gold);
         (advice.SoldierGuideTips, advice.SdTuiJianTips) = Advice(tips, "Soldier", -160, "升级士兵", "进阶士兵");
         (advice.HeroGuideTips, advice.HeroTuiJianTips) = Advice(tips, "Hero", 160, "升级英雄", "进阶英雄");
-        w.TuiJianTips = advice;
 
         UiKit.Button(root, "SoldierReturnBtn", "士兵", new Vector2(190, 80), new Vector2(-215, -155), UiKit.ButtonBlue, w.SoldierReturnClick);
         UiKit.Button(root, "ReturnBtn", "返回", new Vector2(190, 80), new Vector2(0, -155), UiKit.ButtonGreen, w.ReturnButtonClick);
         UiKit.Button(root, "HeroReturnBtn", "英雄", new Vector2(190, 80), new Vector2(215, -155), UiKit.ButtonBlue, w.HeroReturnClick);
-        w.SmallTips2 = UiKit.Label(root, "SmallTips2", "", 24, new Vector2(640, 70), new Vector2(0, -520), CardKit.Soft);
+        UiKit.Label(root, "SmallTips2", "", 24, new Vector2(640, 70), new Vector2(0, -520), CardKit.Soft);
     }
 
     static (ClipPlayer[], GameObject[]) Advice(Transform parent, string who, float x, string levelUp, string advance)
@@ -145,15 +139,15 @@ public static class ResultObjectTemplate
             var slot = UiKit.Node(strip, "RewardObj" + i, new Vector2(200, 190), new Vector2(-215 + 215 * i, -15));
             UiKit.Box(slot, "Bg", new Vector2(200, 190), Vector2.Zero, UiKit.PanelColor, raycast: false);
             var item = slot.GameObject.AddComponent<LevelRewardItem>();
-            item.LevelText = UiKit.Label(slot, "LevelText", "", 24, new Vector2(190, 32), new Vector2(0, 74), UiKit.Gold);
-            item.SoldierBg = CardKit.Picture(slot, "SoldierBg", new Vector2(100, 110), new Vector2(0, 5));
-            item.SoldierBg.PreserveAspect = false;
-            CardFaceKit.Dress(item.SoldierBg, null);
-            item.SoldierIcon = CardKit.Picture(item.SoldierBg.Transform, "SoldierIcon", new Vector2(76, 76), Vector2.Zero);
-            item.MapIcon = CardKit.Picture(slot, "MapIcon", new Vector2(100, 100), new Vector2(0, 5));
-            item.DiamondIcon = CardKit.Picture(slot, "DiamondIcon", new Vector2(80, 80), new Vector2(0, 5), ArtManager.Instance.DiamondIcon);
-            item.GoldIcon = CardKit.Picture(slot, "GoldIcon", new Vector2(80, 80), new Vector2(0, 5), ArtManager.Instance.GoldIcon);
-            item.RewardText = UiKit.Label(slot, "RewardText", "", 24, new Vector2(190, 32), new Vector2(0, -72));
+            UiKit.Label(slot, "LevelText", "", 24, new Vector2(190, 32), new Vector2(0, 74), UiKit.Gold);
+            var soldierBg = CardKit.Picture(slot, "SoldierBg", new Vector2(100, 110), new Vector2(0, 5));
+            soldierBg.PreserveAspect = false;
+            CardFaceKit.Dress(soldierBg, null);
+            CardKit.Picture(soldierBg.Transform, "SoldierIcon", new Vector2(76, 76), Vector2.Zero);
+            CardKit.Picture(slot, "MapIcon", new Vector2(100, 100), new Vector2(0, 5));
+            CardKit.Picture(slot, "DiamondIcon", new Vector2(80, 80), new Vector2(0, 5), ArtManager.Instance.DiamondIcon);
+            CardKit.Picture(slot, "GoldIcon", new Vector2(80, 80), new Vector2(0, 5), ArtManager.Instance.GoldIcon);
+            UiKit.Label(slot, "RewardText", "", 24, new Vector2(190, 32), new Vector2(0, -72));
             w.RewardObjs[i] = slot.GameObject;
             w.RewardItems[i] = item;
         }
@@ -169,7 +163,6 @@ public static class ResultObjectTemplate
             CardKit.Picture(box, "SoldierBox", new Vector2(76, 76), Vector2.Zero, icons[4]).GameObject,
         };
         UiKit.Label(box, "Text", "获得宝箱", 34, new Vector2(360, 50), Vector2.Zero, Color.White, TextAnchor.MiddleLeft);
-        w.BoxRoot = box.GameObject;
     }
 
     static void BuildPass(GameResultWindow w, Transform t)
@@ -182,15 +175,14 @@ public static class ResultObjectTemplate
         shade.OffsetMax = new Vector2(1500, 2000);
         ((RectTransform)UiKit.Panel(p, "Frame", new Vector2(600, 460)).Transform).Stretch();
         UiKit.Label(p, "Title", "恭喜通关", 48, new Vector2(540, 70), new Vector2(0, 150), UiKit.Gold);
-        w.PassLevelText = UiKit.Label(p, "PassLevelText", "", 40, new Vector2(540, 60), new Vector2(0, 50));
+        UiKit.Label(p, "PassLevelText", "", 40, new Vector2(540, 60), new Vector2(0, 50));
         // the row centres OK alone, and OK with the next-level button once that shows
         var row = UiKit.Node(p, "Buttons", new Vector2(540, 90), new Vector2(0, -140));
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 30;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         UiKit.Button(row, "OkBtn", "确定", new Vector2(220, 84), Vector2.Zero, UiKit.ButtonGreen, w.PassTipsOkBtn);
-        w.NexLevelBtn = UiKit.Button(row, "NexLevelBtn", "下一关", new Vector2(220, 84), Vector2.Zero, UiKit.ButtonOrange, w.NextLevelBtnClick).GameObject;
+        UiKit.Button(row, "NexLevelBtn", "下一关", new Vector2(220, 84), Vector2.Zero, UiKit.ButtonOrange, w.NextLevelBtnClick);
         p.GameObject.SetActive(false);
-        w.PassLevelTips = p.GameObject;
     }
 }

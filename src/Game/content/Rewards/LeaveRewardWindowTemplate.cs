@@ -13,9 +13,9 @@ public static class LeaveRewardWindowTemplate
     {
         var w = UiKit.Window<LeaveRewardWindow>(UIType.PopUp);
         var panel = RewardKit.Dialog(w, "离线收益", new Vector2(620, 520), w.OnClickClose);
-        w.LeaveTips = UiKit.Label(panel, "LeaveTips", "", 30, new Vector2(560, 110), new Vector2(0, 100));
+        UiKit.Label(panel, "LeaveTips", "", 30, new Vector2(560, 110), new Vector2(0, 100));
         RewardKit.Icon(panel, "GoldIcon", "GoldIcon", new Vector2(64, 64), new Vector2(-90, -10));
-        w.RewardText = UiKit.Label(panel, "RewardText", "0", 44, new Vector2(260, 64), new Vector2(90, -10), UiKit.Gold, Engine.UI.TextAnchor.MiddleLeft);
+        UiKit.Label(panel, "RewardText", "0", 44, new Vector2(260, 64), new Vector2(90, -10), UiKit.Gold, Engine.UI.TextAnchor.MiddleLeft);
         RewardKit.Button(panel, "NormalBtn", "领取", new Vector2(220, 80), new Vector2(-130, -170), UiKit.ButtonBlue, w.NormalRewardClick);
         RewardKit.Button(panel, "DoubleBtn", "双倍领取", new Vector2(220, 80), new Vector2(130, -170), UiKit.ButtonGreen, w.DoubleRewardClick);
         return UiKit.Finish(w);

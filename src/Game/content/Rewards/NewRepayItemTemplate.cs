@@ -24,38 +24,34 @@ public static class NewRepayItemTemplate
         root.SizeDelta = new Vector2(720, Height);
         var item = root.GameObject.AddComponent<NewRepayItem>();
         UiKit.Box(root, "Node", new Vector2(34, 34), Vector2.Zero, Node, raycast: false);
-        item.LeftPoint = UiKit.Box(root, "LeftPoint", new Vector2(90, 6), new Vector2(-62, 0), Node, raycast: false).GameObject;
-        item.RightPoint = UiKit.Box(root, "RightPoint", new Vector2(90, 6), new Vector2(62, 0), Node, raycast: false).GameObject;
-        item.LeftMsgPoint = UiKit.Node(root, "LeftMsgPoint", new Vector2(220, 140), new Vector2(-200, 0));
-        item.RightMsgPoint = UiKit.Node(root, "RightMsgPoint", new Vector2(220, 140), new Vector2(200, 0));
-        item.LeftLevelPoint = UiKit.Node(root, "LeftLevelPoint", new Vector2(120, 40), new Vector2(90, 0));
-        item.RightLevelPoint = UiKit.Node(root, "RightLevelPoint", new Vector2(120, 40), new Vector2(-90, 0));
+        UiKit.Box(root, "LeftPoint", new Vector2(90, 6), new Vector2(-62, 0), Node, raycast: false);
+        UiKit.Box(root, "RightPoint", new Vector2(90, 6), new Vector2(62, 0), Node, raycast: false);
+        var leftMsgPoint = UiKit.Node(root, "LeftMsgPoint", new Vector2(220, 140), new Vector2(-200, 0));
+        var rightMsgPoint = UiKit.Node(root, "RightMsgPoint", new Vector2(220, 140), new Vector2(200, 0));
+        UiKit.Node(root, "LeftLevelPoint", new Vector2(120, 40), new Vector2(90, 0));
+        UiKit.Node(root, "RightLevelPoint", new Vector2(120, 40), new Vector2(-90, 0));
         // a milestone that can be claimed glows round its reward, so it stands apart from the reached and the unreached
-        item.LeftAnim = Breathing(item.LeftMsgPoint);
-        item.RightAnim = Breathing(item.RightMsgPoint);
+        Breathing(leftMsgPoint);
+        Breathing(rightMsgPoint);
 
         var reward = UiKit.Box(root, "RewardRoot", new Vector2(220, 140), Vector2.Zero, RewardKit.Card);
-        item.RewardRoot = reward.Transform;
         reward.GameObject.AddComponent<ButtonAnimation>().m_OnClick.AddListener(item.OnRewardClick);
-        item.CommonReward = UiKit.Box(reward.Transform, "CommonReward", new Vector2(56, 56), new Vector2(-60, 20), Color.White, raycast: false);
-        item.SoldierBg = UiKit.Box(reward.Transform, "SoldierBg", new Vector2(70, 70), new Vector2(-60, 20), Color.White, raycast: false);
-        CardFaceKit.Dress(item.SoldierBg, null);
-        item.SoldierIcon = UiKit.Box(item.SoldierBg.Transform, "SoldierIcon", new Vector2(52, 52), Vector2.Zero, Color.White, raycast: false);
-        item.RewardText = UiKit.Label(reward.Transform, "RewardText", "", 26, new Vector2(130, 40), new Vector2(40, 20), Color.White, TextAnchor.MiddleLeft);
-        item.HasGetRewardText = UiKit.Label(reward.Transform, "HasGetRewardText", "", 24, new Vector2(200, 36), new Vector2(0, -40), RewardKit.Soft);
+        UiKit.Box(reward.Transform, "CommonReward", new Vector2(56, 56), new Vector2(-60, 20), Color.White, raycast: false);
+        var soldierBg = UiKit.Box(reward.Transform, "SoldierBg", new Vector2(70, 70), new Vector2(-60, 20), Color.White, raycast: false);
+        CardFaceKit.Dress(soldierBg, null);
+        UiKit.Box(soldierBg.Transform, "SoldierIcon", new Vector2(52, 52), Vector2.Zero, Color.White, raycast: false);
+        UiKit.Label(reward.Transform, "RewardText", "", 26, new Vector2(130, 40), new Vector2(40, 20), Color.White, TextAnchor.MiddleLeft);
+        UiKit.Label(reward.Transform, "HasGetRewardText", "", 24, new Vector2(200, 36), new Vector2(0, -40), RewardKit.Soft);
         var got = UiKit.Box(reward.Transform, "GetRewardRoot", new Vector2(220, 140), Vector2.Zero, new Color(0f, 0f, 0f, 0.5f), raycast: false);
         UiKit.Label(got.Transform, "Mark", "√", 60, new Vector2(80, 80), new Vector2(60, 10), new Color(0.6f, 1f, 0.6f));
-        item.GetRewardRoot = got.GameObject;
-        item.LevelText = UiKit.Label(root, "LevelText", "", 28, new Vector2(120, 40), Vector2.Zero, UiKit.Gold);
+        UiKit.Label(root, "LevelText", "", 28, new Vector2(120, 40), Vector2.Zero, UiKit.Gold);
         return UiKit.Finish(item);
     }
 
     /// <summary>The side's breathing, with a gold glow drawn under the reward group that the item moves there.</summary>
-    static BoolAnimator Breathing(Transform side)
+    static void Breathing(Transform side)
     {
-        var anim = side.GameObject.AddComponent<BoolAnimator>();
-        anim.Glow = UiKit.Box(side, "Glow", new Vector2(244, 164), Vector2.Zero, UiKit.Gold, raycast: false);
-        anim.Glow.GameObject.SetActive(false);
-        return anim;
+        side.GameObject.AddComponent<BoolAnimator>();
+        UiKit.Box(side, "Glow", new Vector2(244, 164), Vector2.Zero, UiKit.Gold, raycast: false).GameObject.SetActive(false);
     }
 }

@@ -32,7 +32,7 @@ public static class NewRepayWindowTemplate
         top.AnchoredPosition = new Vector2(0, -165);
         UiKit.Label(top, "Title", "观看返利", 44, new Vector2(600, 64), new Vector2(0, 40), UiKit.Gold);
         UiKit.Label(top, "TimesTitle", "累计观看视频次数：", 28, new Vector2(300, 44), new Vector2(-60, -30), RewardKit.Soft, TextAnchor.MiddleRight);
-        panel.AdShowTimeText = UiKit.Label(top, "AdShowTimeText", "0", 34, new Vector2(160, 44), new Vector2(170, -30), UiKit.Gold, TextAnchor.MiddleLeft);
+        UiKit.Label(top, "AdShowTimeText", "0", 34, new Vector2(160, 44), new Vector2(170, -30), UiKit.Gold, TextAnchor.MiddleLeft);
 
         var view = UiKit.Box(root, "Scroller", Vector2.Zero, Vector2.Zero, new Color(0f, 0f, 0f, 0.2f));
         var viewRect = (RectTransform)view.Transform;
@@ -49,27 +49,23 @@ public static class NewRepayWindowTemplate
         content.Pivot = new Vector2(0.5f, 0);
         content.SizeDelta = new Vector2(0, 1000);
         scroll.Content = content;
-        panel.ScrollerContent = content;
         // the road starts a little above the bottom so the milestone brought into view stands clear of the edge
         var items = UiFactory.Create("ItemContent", content);
         items.AnchorMin = new Vector2(0, 0);
         items.AnchorMax = new Vector2(1, 0);
         items.Pivot = new Vector2(0.5f, 0);
         items.AnchoredPosition = new Vector2(0, 240);
-        panel.ItemContent = items;
 
         var track = UiKit.Box(items, "SildierRect", new Vector2(14, 100), Vector2.Zero, RewardKit.Track, raycast: false);
         var trackRect = (RectTransform)track.Transform;
         trackRect.AnchorMin = trackRect.AnchorMax = new Vector2(0.5f, 0f);
         trackRect.Pivot = new Vector2(0.5f, 0f);
-        panel.SildierRect = trackRect;
         var fill = UiKit.Box(track.Transform, "Fill", Vector2.Zero, Vector2.Zero, RewardKit.GoldFill, raycast: false);
         ((RectTransform)fill.Transform).Stretch();
         var slider = track.GameObject.AddComponent<Slider>();
         slider.Direction = SlideDirection.BottomToTop;
         slider.FillRect = (RectTransform)fill.Transform;
         slider.Interactable = false;
-        panel.ProSlider = slider;
 
         panel.RepayItemTemplate = Resources.LoadTemplate(NewRepayItemTemplate.Path)!;
         panel.ItemHeight = NewRepayItemTemplate.Height;
@@ -78,6 +74,8 @@ public static class NewRepayWindowTemplate
         var closeRect = (RectTransform)close.Transform;
         closeRect.AnchorMin = closeRect.AnchorMax = new Vector2(0.5f, 0f);
         closeRect.AnchoredPosition = new Vector2(0, 75);
+        // the panel is built into the hub but stands alone too
+        TemplateBinder.BindAll(root.GameObject);
         return root.GameObject;
     }
 }

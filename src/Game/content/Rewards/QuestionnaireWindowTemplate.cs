@@ -15,7 +15,7 @@ public static class QuestionnaireWindowTemplate
         var panel = RewardKit.Dialog(w, "问卷调查", new Vector2(620, 560), w.OnClickClose);
         UiKit.Label(panel, "Tips", "填写问卷获得兑换码，兑换丰厚奖励", 26, new Vector2(560, 44), new Vector2(0, 160), RewardKit.Soft);
         RewardKit.Button(panel, "QuestionBtn", "去填写问卷", new Vector2(280, 80), new Vector2(0, 80), UiKit.ButtonBlue, w.QuestionClick);
-        w.RedeemNumInput = RewardKit.Input(panel, "RedeemNumInput", "请输入兑换码", new Vector2(500, 76), new Vector2(0, -40), 32);
+        RewardKit.Input(panel, "RedeemNumInput", "请输入兑换码", new Vector2(500, 76), new Vector2(0, -40), 32);
         RewardKit.Button(panel, "RedeemBtn", "兑换", new Vector2(240, 84), new Vector2(0, -170), UiKit.ButtonOrange, w.OnRedemmClick, 32);
         return UiKit.Finish(w);
     }

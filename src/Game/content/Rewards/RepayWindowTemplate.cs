@@ -21,15 +21,11 @@ public static class RepayWindowTemplate
         // the last step's hero is named under its face, as on the sign-in's seventh day
         string[] labels = { "", "", HeroProManager.Instance.GetName(GameConfig.SignOnRewardHero) };
         for (int i = 0; i < 3; i++)
-        {
-            var item = SignOnCardTemplate.Build(panel, "Step" + (i + 1), new Vector2(180, 220), new Vector2(-200 + i * 200, 110), icons[i], labels[i]);
-            item.DayText.Content = needs[i];
-            w.RepayItems[i] = item;
-        }
+            w.RepayItems[i] = SignOnCardTemplate.Build(panel, "Step" + (i + 1), new Vector2(180, 220), new Vector2(-200 + i * 200, 110), icons[i], labels[i], needs[i]);
         UiKit.Label(panel, "NumTitle", "已观看视频", 26, new Vector2(200, 36), new Vector2(-150, -60), RewardKit.Soft);
-        w.NumText = UiKit.Label(panel, "NumText", "0", 32, new Vector2(200, 40), new Vector2(150, -60), UiKit.Gold);
-        w.TimesPro = RewardKit.Bar(panel, "TimesPro", new Vector2(560, 30), new Vector2(0, -110), RewardKit.GoldFill);
-        w.GetRewardBtn = RewardKit.Button(panel, "GetRewardBtn", "领取", new Vector2(240, 84), new Vector2(0, -210), UiKit.ButtonOrange, w.RepayBtnClick, 32);
+        UiKit.Label(panel, "NumText", "0", 32, new Vector2(200, 40), new Vector2(150, -60), UiKit.Gold);
+        RewardKit.Bar(panel, "TimesPro", new Vector2(560, 30), new Vector2(0, -110), RewardKit.GoldFill);
+        RewardKit.Button(panel, "GetRewardBtn", "领取", new Vector2(240, 84), new Vector2(0, -210), UiKit.ButtonOrange, w.RepayBtnClick, 32);
         return UiKit.Finish(w);
     }
 }

@@ -45,10 +45,9 @@ public static class RewardKit
         var bg = UiKit.Box(parent, name, size, position, Track);
         var field = bg.GameObject.AddComponent<InputField>();
         field.TargetGraphic = bg;
-        var hint = UiKit.Label(bg.Transform, "Placeholder", placeholder, 30, size - new Vector2(24, 0), Vector2.Zero, Soft.WithAlpha(0.5f), TextAnchor.MiddleLeft);
+        field.Placeholder = UiKit.Label(bg.Transform, "Placeholder", placeholder, 30, size - new Vector2(24, 0), Vector2.Zero, Soft.WithAlpha(0.5f), TextAnchor.MiddleLeft);
         var text = UiKit.Label(bg.Transform, "Text", "", 30, size - new Vector2(24, 0), Vector2.Zero, Color.White, TextAnchor.MiddleLeft);
         text.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        field.Placeholder = hint;
         field.TextComponent = text;
         field.CharacterLimit = limit;
         return field;

@@ -18,28 +18,27 @@ public static class SettingWindowTemplate
         var w = UiKit.Window<SettingWindow>(UIType.PopUp);
         var panel = RewardKit.Dialog(w, "设置", new Vector2(620, 760), w.OnClickClose);
         w.BtnStateImage = new[] { RewardKit.Flat("UI/Setting/SwitchOn", On), RewardKit.Flat("UI/Setting/SwitchOff", Off) };
-        (w.MusicBg, w.MusicText) = Switch(panel, "Music", "背景音乐", 220, w.BtnStateImage[0], w.ClickMusic);
-        (w.MusicEffectBg, w.MusicEffectText) = Switch(panel, "MusicEffect", "游戏音效", 110, w.BtnStateImage[0], w.ClickMusicEffect);
-        (w.VibrateBg, w.VibrateText) = Switch(panel, "Vibrate", "震动", 0, w.BtnStateImage[0], w.ClickViBrateEffect);
+        w.MusicText = Switch(panel, "Music", "背景音乐", 220, w.BtnStateImage[0], w.ClickMusic);
+        w.MusicEffectText = Switch(panel, "MusicEffect", "游戏音效", 110, w.BtnStateImage[0], w.ClickMusicEffect);
+        w.VibrateText = Switch(panel, "Vibrate", "震动", 0, w.BtnStateImage[0], w.ClickViBrateEffect);
 
         UiKit.Label(panel, "QualityTitle", "画质", 32, new Vector2(260, 50), new Vector2(-140, -110), Color.White, TextAnchor.MiddleLeft);
         var quality = UiKit.Button(panel, "QualityBtn", "", new Vector2(180, 70), new Vector2(160, -110), UiKit.ButtonBlue, w.ClickQuality);
         w.QualityText = quality.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
 
-        w.Version = UiKit.Label(panel, "Version", "", 26, new Vector2(520, 40), new Vector2(0, -220), RewardKit.Soft);
+        UiKit.Label(panel, "Version", "", 26, new Vector2(520, 40), new Vector2(0, -220), RewardKit.Soft);
         Privacy(panel);
         return UiKit.Finish(w);
     }
 
-    static (Image Bg, Text Label) Switch(Transform panel, string name, string title, float y, Sprite on, Action click)
+    static Text Switch(Transform panel, string name, string title, float y, Sprite on, Action click)
     {
         UiKit.Label(panel, name + "Title", title, 32, new Vector2(260, 50), new Vector2(-140, y), Color.White, TextAnchor.MiddleLeft);
         var button = UiKit.Button(panel, name + "Btn", "", new Vector2(180, 70), new Vector2(160, y), Color.Clear, click);
         var bg = UiKit.Box(button.Transform, name + "Bg", new Vector2(180, 70), Vector2.Zero, Color.White, raycast: false);
         bg.Sprite = on;
         bg.Transform.SetSiblingIndex(0);
-        var label = button.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
-        return (bg, label);
+        return button.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
     }
 
     /// <summary>The privacy link with its underline of underscores; the line image stands by for the other style.</summary>
@@ -54,9 +53,6 @@ public static class SettingWindowTemplate
         var image = UiKit.Box(root, "Line_Image", new Vector2(10, 3), new Vector2(0, -18), new Color(0.45f, 0.75f, 1f), raycast: false);
         image.GameObject.SetActive(false);
         var underline = root.GameObject.AddComponent<UnderLine>();
-        underline.URL = link.GameObject;
-        underline.URL_UderLine = line.GameObject;
-        underline.Line_Image = image.GameObject;
         underline.Type = 0;
         root.GameObject.SetActive(true);
     }

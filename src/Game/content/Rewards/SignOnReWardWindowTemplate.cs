@@ -24,8 +24,8 @@ public static class SignOnReWardWindowTemplate
             w.SignOnItems[i] = SignOnCardTemplate.Build(panel, "Day" + (i + 1), new Vector2(180, 200), at, "DiamondIcon");
         }
         w.SignOnItems[6] = SignOnCardTemplate.Build(panel, "Day7", new Vector2(580, 200), new Vector2(0, -230), "SmallHeroIcons/" + ((int)GameConfig.SignOnRewardHero - 1), "英雄：" + HeroProManager.Instance.GetName(GameConfig.SignOnRewardHero));
-        w.NormalBtn = RewardKit.Button(panel, "NormalBtn", "领取", new Vector2(240, 84), new Vector2(-140, -390), UiKit.ButtonBlue, w.OnNormalClick, 32);
-        w.AdBtn = RewardKit.Button(panel, "AdBtn", "双倍领取", new Vector2(240, 84), new Vector2(140, -390), UiKit.ButtonGreen, w.OnAdClick, 32);
+        RewardKit.Button(panel, "NormalBtn", "领取", new Vector2(240, 84), new Vector2(-140, -390), UiKit.ButtonBlue, w.OnNormalClick, 32);
+        RewardKit.Button(panel, "AdBtn", "双倍领取", new Vector2(240, 84), new Vector2(140, -390), UiKit.ButtonGreen, w.OnAdClick, 32);
         return UiKit.Finish(w);
     }
 }

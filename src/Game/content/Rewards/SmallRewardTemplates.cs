@@ -15,7 +15,7 @@ public static class SmallRewardTemplates
         var panel = RewardKit.Dialog(w, "新兵奖励", new Vector2(560, 420), w.OnClickClose);
         var row = Boxes.CardKit.CentredRow(panel, "RewardRow", new Vector2(480, 80), new Vector2(0, 40));
         RewardKit.Icon(row, "DiamondIcon", "DiamondIcon", new Vector2(72, 72), Vector2.Zero);
-        w.NumText = UiKit.Label(row, "NumText", "0", 48, new Vector2(200, 70), Vector2.Zero, UiKit.Gold, Engine.UI.TextAnchor.MiddleLeft);
+        UiKit.Label(row, "NumText", "0", 48, new Vector2(200, 70), Vector2.Zero, UiKit.Gold, Engine.UI.TextAnchor.MiddleLeft);
         RewardKit.Button(panel, "OkBtn", "确定", new Vector2(220, 80), new Vector2(0, -120), UiKit.ButtonGreen, w.OkBtnClick);
         return UiKit.Finish(w);
     }
@@ -24,10 +24,10 @@ public static class SmallRewardTemplates
     {
         var w = UiKit.Window<DiamonConfirmWindow>(UIType.PopUp);
         var panel = RewardKit.Dialog(w, "提示", new Vector2(620, 460), w.CancelClick);
-        w.Tips = UiKit.Label(panel, "Tips", "", 30, new Vector2(540, 160), new Vector2(0, 50));
+        UiKit.Label(panel, "Tips", "", 30, new Vector2(540, 160), new Vector2(0, 50));
         RewardKit.Button(panel, "CancelBtn", "取消", new Vector2(170, 80), new Vector2(-200, -140), UiKit.ButtonGrey, w.CancelClick);
         RewardKit.Button(panel, "ConfirmBtn", "确定", new Vector2(170, 80), new Vector2(0, -140), UiKit.ButtonGreen, w.ConfirmClick);
-        w.DiamonBtn = RewardKit.Button(panel, "DiamonBtn", "10钻石", new Vector2(170, 80), new Vector2(200, -140), UiKit.ButtonBlue, w.DiamonClick);
+        RewardKit.Button(panel, "DiamonBtn", "10钻石", new Vector2(170, 80), new Vector2(200, -140), UiKit.ButtonBlue, w.DiamonClick);
         return UiKit.Finish(w);
     }
 

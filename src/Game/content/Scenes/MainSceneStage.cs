@@ -107,7 +107,7 @@ public static class MainSceneStage
         controller.FitterCameraMainUp = new[] { Pose(rig, "MainUpTall", new Vector3(0, 15, -22), new Vector3(0, 0, -3.2f), 55), Pose(rig, "MainUp", new Vector3(0, 14, -19.5f), new Vector3(0, 0, -3.2f), 55) };
         controller.ChangeHighs = new[] { Pose(rig, "ChangeHighTall", new Vector3(0, 20, -17), new Vector3(0, 0, -3.2f), 55), Pose(rig, "ChangeHigh", new Vector3(0, 19, -14.5f), new Vector3(0, 0, -3.2f), 55) };
         controller.ChangeLows = new[] { Pose(rig, "ChangeLowTall", new Vector3(0, 9, -23), new Vector3(0, 0, -2), 55), Pose(rig, "ChangeLow", new Vector3(0, 8.5f, -20.5f), new Vector3(0, 0, -2), 55) };
-        controller.FightUp = Pose(rig, "FightUp", FightView, FightLookAt, 55);
+        Pose(rig, "FightUp", FightView, FightLookAt, 55);
         // pan corners around the fight view; the root follows the marches
         var border = new GameObject("BorderPointRoot");
         border.Transform.SetParent(rig.Transform, false);
@@ -120,7 +120,7 @@ public static class MainSceneStage
             corner.Transform.LocalPosition = c;
             return corner.Transform;
         });
-        controller.BorderPointRoot = border.Transform;
+        TemplateBinder.BindAll(rig);
         rig.SetActive(true);
         return controller;
     }

@@ -71,10 +71,10 @@ public static class MapTemplates
         BuildGround(map, look, -16f, end);
         Mesh("Field", t, MeshShape.Plane, look.Field, new Vector3(0, 0.01f, Front(StartRoot) - FormationDepth / 2), new Vector3(FormationWidth, 1, FormationDepth + 1));
 
-        map.TeamContentRoot_One = Point("TeamContentRoot_One", t, new Vector3(0, 0, StartRoot), false);
-        map.SoldierRoot_One = Point("SoldierRoot_One", t, Vector3.Zero, false);
+        Point("TeamContentRoot_One", t, new Vector3(0, 0, StartRoot), false);
+        Point("SoldierRoot_One", t, Vector3.Zero, false);
         // enemy units take this root's turn: they face the player
-        map.SoldierRoot_Two = Point("SoldierRoot_Two", t, Vector3.Zero, true);
+        Point("SoldierRoot_Two", t, Vector3.Zero, true);
         float[] waveRoots = { WaveOne, WaveTwo, WaveThree };
         map.TeamContentRoot_Two = new Transform[plan.Waves.Length];
         for (int i = 0; i < plan.Waves.Length; i++) map.TeamContentRoot_Two[i] = Point("TeamContentRoot_Two_" + i, t, new Vector3(0, 0, waveRoots[i]), true);
@@ -84,17 +84,18 @@ public static class MapTemplates
 
         if (plan.Obstacles > 0)
         {
-            map.AttackZhangAiCameraPoint = Point("AttackZhangAiCameraPoint", t, new Vector3(0, 0, ObstacleRow - 10f), false);
+            Point("AttackZhangAiCameraPoint", t, new Vector3(0, 0, ObstacleRow - 10f), false);
             map.ZhangAiObjs = new ZhangAiObj[plan.Obstacles];
             for (int i = 0; i < plan.Obstacles; i++)
                 map.ZhangAiObjs[i] = Obstacle(t, look, type, new Vector3((i - (plan.Obstacles - 1) / 2f) * 2.6f, 0, ObstacleRow));
         }
         if (plan.Gate)
         {
-            map.DoorPoint = Point("DoorPoint", t, new Vector3(0, 0, DoorStop), false);
+            Point("DoorPoint", t, new Vector3(0, 0, DoorStop), false);
             BuildGate(map, look);
         }
         BuildProps(t, look, end);
+        TemplateBinder.BindAll(root);
         root.SetActive(true);
         return root;
     }
@@ -104,7 +105,6 @@ public static class MapTemplates
         float length = end - start;
         var ground = Mesh("Ground", map.Transform, MeshShape.Plane, look.Ground, new Vector3(0, 0, (start + end) / 2), new Vector3(44, 1, length));
         ground.Layer = GroundLayer;
-        map.Ground = ground;
         // in the ground's own scaled space: the whole plane, thin
         ground.AddComponent<BoxCollider>().Size = new Vector3(1, 0.02f, 1);
         // low-poly facets: tilted slabs of a second shade off the lane and a few flat ones on it
@@ -166,8 +166,8 @@ public static class MapTemplates
         var events = gate.AddComponent<AnimEvent>();
         var animator = gate.AddComponent<DoorAnimator>();
         animator.Events = events;
-        animator.LeftLeaf = Leaf(gate.Transform, "LeftLeaf", -half, +1, look);
-        animator.RightLeaf = Leaf(gate.Transform, "RightLeaf", half, -1, look);
+        Leaf(gate.Transform, "LeftLeaf", -half, +1, look);
+        Leaf(gate.Transform, "RightLeaf", half, -1, look);
         map.DoorAnim = animator;
         map.DoorEvent = events;
     }

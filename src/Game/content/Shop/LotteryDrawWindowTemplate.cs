@@ -28,13 +28,12 @@ public static class LotteryDrawWindowTemplate
         var press = UiFactory.Create<PressButton>("PressBtn", panel);
         UiKit.Place(press, new Vector2(560, 500), new Vector2(0, 110));
         press.GameObject.AddComponent<Image>().Color = Color.Clear;
-        w.PressBtn = press;
 
-        w.NameText = UiKit.Label(panel, "NameText", "", 40, new Vector2(560, 60), new Vector2(0, -175));
-        w.LeftTimes = UiKit.Label(panel, "LeftTimes", "", 26, new Vector2(560, 40), new Vector2(0, -225), CardKit.Soft);
+        UiKit.Label(panel, "NameText", "", 40, new Vector2(560, 60), new Vector2(0, -175));
+        UiKit.Label(panel, "LeftTimes", "", 26, new Vector2(560, 40), new Vector2(0, -225), CardKit.Soft);
         var time = UiKit.Node(panel, "TimeRoot", new Vector2(560, 40), new Vector2(0, -270));
         UiKit.Label(time, "Label", "刷新倒计时", 24, new Vector2(200, 36), new Vector2(-90, 0), CardKit.Soft);
-        w.TimeText = UiKit.Label(time, "TimeText", "", 28, new Vector2(200, 36), new Vector2(90, 0), UiKit.Gold);
+        UiKit.Label(time, "TimeText", "", 28, new Vector2(200, 36), new Vector2(90, 0), UiKit.Gold);
 
         var buy = UiKit.Button(panel, "BuyBtn", "", new Vector2(240, 86), new Vector2(-140, -370), UiKit.ButtonBlue, w.BuyBtnClick);
         var face = buy.Transform.Find("Face")!;
@@ -43,8 +42,7 @@ public static class LotteryDrawWindowTemplate
         label.Content = "购买";
         ((RectTransform)label.Transform).AnchoredPosition = new Vector2(-10, 14);
         label.FontSize = 26;
-        w.CostText = UiKit.Label(buy.Transform, "CostText", "", 28, new Vector2(140, 34), new Vector2(10, -16), UiKit.Gold);
-        w.BuyBtn = buy;
+        UiKit.Label(buy.Transform, "CostText", "", 28, new Vector2(140, 34), new Vector2(10, -16), UiKit.Gold);
         UiKit.Button(panel, "RefreshBtn", "看视频刷新", new Vector2(240, 86), new Vector2(140, -370), UiKit.ButtonGreen, w.RefreshBtnClick);
         return UiKit.Finish(w);
     }

@@ -20,7 +20,7 @@ public static class LotteryPoolWindowTemplate
         UiKit.Button(panel, "CloseBtn", "×", new Vector2(70, 70), new Vector2(290, 380), UiKit.ButtonGrey, w.OnClickClose);
         var time = UiKit.Node(panel, "TimeRoot", new Vector2(560, 40), new Vector2(0, 315));
         UiKit.Label(time, "Label", "刷新倒计时", 24, new Vector2(200, 36), new Vector2(-90, 0), CardKit.Soft);
-        w.TimeText = UiKit.Label(time, "TimeText", "", 28, new Vector2(200, 36), new Vector2(90, 0), UiKit.Gold);
+        UiKit.Label(time, "TimeText", "", 28, new Vector2(200, 36), new Vector2(90, 0), UiKit.Gold);
 
         w.ItemLists = new LotteryItem[6];
         for (int i = 0; i < 6; i++) w.ItemLists[i] = Item(panel, i, new Vector2(-200 + 200 * (i % 3), 140 - 270 * (i / 3)));
@@ -32,16 +32,15 @@ public static class LotteryPoolWindowTemplate
     {
         var root = UiKit.Node(parent, "LotteryItem" + i, new Vector2(180, 240), position);
         var item = root.GameObject.AddComponent<LotteryItem>();
-        item.SelectedRoot = CardKit.Flash(root, "SelectedRoot", new Vector2(200, 260), Vector2.Zero);
-        item.SoldierBg = CardKit.Picture(root, "SoldierBg", new Vector2(170, 230), Vector2.Zero);
-        item.SoldierBg.PreserveAspect = false;
-        CardFaceKit.Dress(item.SoldierBg, null);
-        item.SoldierIcon = CardKit.Picture(root, "SoldierIcon", new Vector2(120, 120), new Vector2(0, 22));
-        item.SoldierNameText = UiKit.Label(root, "SoldierNameText", "", 24, new Vector2(170, 34), new Vector2(0, -85));
+        CardKit.Flash(root, "SelectedRoot", new Vector2(200, 260), Vector2.Zero);
+        var soldierBg = CardKit.Picture(root, "SoldierBg", new Vector2(170, 230), Vector2.Zero);
+        soldierBg.PreserveAspect = false;
+        CardFaceKit.Dress(soldierBg, null);
+        CardKit.Picture(root, "SoldierIcon", new Vector2(120, 120), new Vector2(0, 22));
+        UiKit.Label(root, "SoldierNameText", "", 24, new Vector2(170, 34), new Vector2(0, -85));
         var won = UiKit.Box(root, "RewardRoot", new Vector2(170, 230), Vector2.Zero, new Color(0f, 0f, 0f, 0.6f), raycast: false);
         UiKit.Label(won.Transform, "Text", "已领取", 30, new Vector2(160, 44), Vector2.Zero, UiKit.Gold);
         won.GameObject.SetActive(false);
-        item.RewardRoot = won.GameObject;
         return item;
     }
 }

@@ -45,14 +45,13 @@ public static class ShopPageTemplate
         content.Pivot = new Vector2(0.5f, 1);
         content.SizeDelta = new Vector2(0, 1660);
         scroll.Content = content;
-        shop.ContentRect = content;
         // a zero-height column at the top edge, so the offers are placed by their distance from the top
         var c = UiKit.Node(content, "Column", new Vector2(720, 0), Vector2.Zero);
         c.AnchorMin = c.AnchorMax = c.Pivot = new Vector2(0.5f, 1f);
 
         Header(c, "DayHeader", "每日福利", -40);
-        DayGold(shop, Card(c, "DayGold", -172, -230, 330, 300, CardColor));
-        DayDiamond(shop, Card(c, "DayDiamond", 172, -230, 330, 300, CardColor));
+        DayOffer(Card(c, "DayGold", -172, -230, 330, 300, CardColor), "Gold", ArtManager.Instance.GoldIcon, shop.OnDayGoldClick);
+        DayOffer(Card(c, "DayDiamond", 172, -230, 330, 300, CardColor), "Diamond", ArtManager.Instance.DiamondIcon, shop.OnDayDiamondClick);
         Free(shop, Card(c, "FreeDiamond", 0, -475, 674, 150, CardColor));
 
         Header(c, "BoxHeader", "宝箱", -600);
@@ -71,8 +70,7 @@ public static class ShopPageTemplate
         var lockRoot = UiKit.Box(pageRoot, "LockRoot", Vector2.Zero, Vector2.Zero, new Color(0.04f, 0.05f, 0.08f, 0.93f));
         ((RectTransform)lockRoot.Transform).Stretch();
         UiKit.Label(lockRoot.Transform, "Title", "商店", 52, new Vector2(600, 80), new Vector2(0, 120), UiKit.Gold);
-        shop.UnLockTips = UiKit.Label(lockRoot.Transform, "UnLockTips", "", 36, new Vector2(600, 60), new Vector2(0, 20));
-        shop.LockRoot = lockRoot.GameObject;
+        UiKit.Label(lockRoot.Transform, "UnLockTips", "", 36, new Vector2(600, 60), new Vector2(0, 20));
         return shop;
     }
 
@@ -88,42 +86,25 @@ public static class ShopPageTemplate
 
     static Text ButtonText(ButtonAnimation button) => button.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
 
-    static void DayGold(ShopUIManager shop, RectTransform card)
-    {
-        shop.BuyGoldRoot = card;
-        (shop.GoldText, shop.DayGoldLeftTimes, shop.DayGoldLeftRoot, shop.DayGoldNoLeftRoot, shop.DayGoldBtn) =
-            DayOffer(card, "Gold", ArtManager.Instance.GoldIcon, shop.OnDayGoldClick);
-    }
-
-    static void DayDiamond(ShopUIManager shop, RectTransform card)
-    {
-        shop.BuyDiamondRoot = card;
-        (shop.DiamondText, shop.DayDiamondLeftTimes, shop.DayDiamondLeftRoot, shop.DayDiamondNoLeftRoot, shop.DayDiamondBtn) =
-            DayOffer(card, "Diamond", ArtManager.Instance.DiamondIcon, shop.OnDayDiamondClick);
-    }
-
     /// <summary>A daily offer of one currency for a video: its picture and amount, the times left or the come-back notice, the button.</summary>
-    static (Text Amount, Text LeftTimes, GameObject LeftRoot, GameObject NoLeftRoot, ButtonAnimation Button) DayOffer(
-        RectTransform card, string currency, Sprite icon, Action click)
+    static void DayOffer(RectTransform card, string currency, Sprite icon, Action click)
     {
         CardKit.Picture(card, "Icon", new Vector2(110, 110), new Vector2(0, 70), icon);
-        var amount = UiKit.Label(card, currency + "Text", "", 26, new Vector2(310, 70), new Vector2(0, -20), UiKit.Gold);
+        UiKit.Label(card, currency + "Text", "", 26, new Vector2(310, 70), new Vector2(0, -20), UiKit.Gold);
         var left = UiKit.Node(card, "Day" + currency + "LeftRoot", new Vector2(310, 36), new Vector2(0, -70));
-        var leftTimes = UiKit.Label(left, "Day" + currency + "LeftTimes", "", 22, new Vector2(310, 34), Vector2.Zero, CardKit.Soft);
-        var noLeft = UiKit.Label(card, "Day" + currency + "NoLeftRoot", "明日再来", 22, new Vector2(310, 34), new Vector2(0, -70), CardKit.Soft).GameObject;
-        var button = UiKit.Button(card, "Day" + currency + "Btn", "看视频领取", new Vector2(230, 64), new Vector2(0, -118), UiKit.ButtonGreen, click);
-        return (amount, leftTimes, left.GameObject, noLeft, button);
+        UiKit.Label(left, "Day" + currency + "LeftTimes", "", 22, new Vector2(310, 34), Vector2.Zero, CardKit.Soft);
+        UiKit.Label(card, "Day" + currency + "NoLeftRoot", "明日再来", 22, new Vector2(310, 34), new Vector2(0, -70), CardKit.Soft);
+        UiKit.Button(card, "Day" + currency + "Btn", "看视频领取", new Vector2(230, 64), new Vector2(0, -118), UiKit.ButtonGreen, click);
     }
 
     static void Free(ShopUIManager shop, RectTransform card)
     {
-        shop.FreeTrans = card;
         CardKit.Picture(card, "Icon", new Vector2(110, 110), new Vector2(-250, 0), ArtManager.Instance.DiamondIcon);
         UiKit.Label(card, "Title", "免费钻石 x10", 32, new Vector2(300, 50), new Vector2(-40, 30), UiKit.Gold, TextAnchor.MiddleLeft);
-        shop.ZeroCount = UiKit.Label(card, "ZeroCount", "每2小时可领取一次", 22, new Vector2(300, 36), new Vector2(-40, -25), CardKit.Soft, TextAnchor.MiddleLeft).GameObject;
-        shop.FreeCountDownTimes = UiKit.Label(card, "FreeCountDownTimes", "", 28, new Vector2(300, 36), new Vector2(-40, -25), CardKit.Soft, TextAnchor.MiddleLeft);
-        shop.FreeDiamonBtn = UiKit.Button(card, "FreeDiamonBtn", "领取", new Vector2(180, 70), new Vector2(220, 0), UiKit.ButtonOrange, shop.OnFreeBtnClick);
-        shop.DayRedPoint = Tasks.PanelKit.Dot(shop.FreeDiamonBtn.Transform, "DayRedPoint", new Vector2(80, 28));
+        UiKit.Label(card, "ZeroCount", "每2小时可领取一次", 22, new Vector2(300, 36), new Vector2(-40, -25), CardKit.Soft, TextAnchor.MiddleLeft);
+        UiKit.Label(card, "FreeCountDownTimes", "", 28, new Vector2(300, 36), new Vector2(-40, -25), CardKit.Soft, TextAnchor.MiddleLeft);
+        var freeDiamonBtn = UiKit.Button(card, "FreeDiamonBtn", "领取", new Vector2(180, 70), new Vector2(220, 0), UiKit.ButtonOrange, shop.OnFreeBtnClick);
+        Tasks.PanelKit.Dot(freeDiamonBtn.Transform, "DayRedPoint", new Vector2(80, 28));
     }
 
     static void DayBox(ShopUIManager shop, RectTransform card, bool normal)
@@ -145,10 +126,10 @@ public static class ShopPageTemplate
     static void Epic(ShopUIManager shop, RectTransform card)
     {
         UiKit.Label(card, "Title", "士兵宝箱", 30, new Vector2(310, 44), new Vector2(0, 140), UiKit.Gold);
-        shop.EpicOpenTimesText = UiKit.Label(card, "EpicOpenTimesText", "", 22, new Vector2(310, 30), new Vector2(0, 108), CardKit.Soft);
+        UiKit.Label(card, "EpicOpenTimesText", "", 22, new Vector2(310, 30), new Vector2(0, 108), CardKit.Soft);
         CardKit.Picture(card, "Icon", new Vector2(140, 140), new Vector2(0, 20), ArtManager.Instance.BoxIcons[4]);
-        shop.BoxEpicLeftTimes = UiKit.Label(card, "BoxEpicLeftTimes", "", 22, new Vector2(310, 30), new Vector2(0, -68), CardKit.Soft);
-        shop.BoxEpicCountDownTimes = UiKit.Label(card, "BoxEpicCountDownTimes", "", 22, new Vector2(320, 30), new Vector2(0, -68), UiKit.Gold);
+        UiKit.Label(card, "BoxEpicLeftTimes", "", 22, new Vector2(310, 30), new Vector2(0, -68), CardKit.Soft);
+        UiKit.Label(card, "BoxEpicCountDownTimes", "", 22, new Vector2(320, 30), new Vector2(0, -68), UiKit.Gold);
         var button = UiKit.Button(card, "EpicBuyBtn", "", new Vector2(230, 64), new Vector2(0, -118), UiKit.ButtonGreen, shop.OnEpicBoxClick);
         shop.EpicBtnText = ButtonText(button);
     }
@@ -156,10 +137,10 @@ public static class ShopPageTemplate
     static void Hero(ShopUIManager shop, RectTransform card)
     {
         UiKit.Label(card, "Title", "英雄宝箱", 30, new Vector2(310, 44), new Vector2(0, 140), UiKit.Gold);
-        shop.HeroOpenTimesText = UiKit.Label(card, "HeroOpenTimesText", "", 22, new Vector2(310, 30), new Vector2(0, 108), CardKit.Soft);
+        UiKit.Label(card, "HeroOpenTimesText", "", 22, new Vector2(310, 30), new Vector2(0, 108), CardKit.Soft);
         CardKit.Picture(card, "Icon", new Vector2(140, 140), new Vector2(0, 20), ArtManager.Instance.BoxIcons[3]);
-        shop.BoxHeroLeftTimes = UiKit.Label(card, "BoxHeroLeftTimes", "", 22, new Vector2(310, 30), new Vector2(0, -68), CardKit.Soft);
-        shop.BoxHeroCountDownTimes = UiKit.Label(card, "BoxHeroCountDownTimes", "", 22, new Vector2(320, 30), new Vector2(0, -68), UiKit.Gold);
+        UiKit.Label(card, "BoxHeroLeftTimes", "", 22, new Vector2(310, 30), new Vector2(0, -68), CardKit.Soft);
+        UiKit.Label(card, "BoxHeroCountDownTimes", "", 22, new Vector2(320, 30), new Vector2(0, -68), UiKit.Gold);
         var button = UiKit.Button(card, "HeroBuyBtn", "", new Vector2(230, 64), new Vector2(0, -118), UiKit.ButtonOrange, shop.OnHeroBoxClick);
         shop.HeroBtnText = ButtonText(button);
     }

@@ -4,7 +4,6 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Content.Boxes;
 using Game.Content.UI;
-using Game.Core.Art;
 using Game.Screens.Hub.Shop;
 
 namespace Game.Content.Shop;
@@ -31,7 +30,6 @@ public static class ZhuanPanWindowTemplate
         var rim = UiKit.Box(t, "Rim", new Vector2(620, 620), new Vector2(0, 80), UiKit.PanelEdge, raycast: false);
         rim.Sprite = new Sprite("ZhuanPan/rim", 256, 256) { PlaceholderColor = UiKit.PanelEdge, Shape = PlaceholderShape.Circle };
         var wheel = UiKit.Node(t, "ZhuanPanRoot", new Vector2(580, 580), new Vector2(0, 80));
-        w.ZhuanPanRoot = wheel;
         w._ZhuanPanItems = new ZhuanPanItem[4];
         for (int i = 0; i < 4; i++)
         {
@@ -50,20 +48,14 @@ public static class ZhuanPanWindowTemplate
         var root = UiKit.Node(wheel, "ZhuanPanItem" + i, new Vector2(170, 170), at);
         var item = root.GameObject.AddComponent<ZhuanPanItem>();
         UiKit.Box(root, "Plate", new Vector2(166, 166), Vector2.Zero, Quarters[i], raycast: false);
-        item.BingoRoot = UiKit.Box(root, "BingoRoot", new Vector2(186, 186), Vector2.Zero, CardKit.Glow, raycast: false).GameObject;
-        item.BingoImage = CardKit.Picture(item.BingoRoot.Transform, "BingoImage", new Vector2(90, 90), Vector2.Zero);
-        item.BingoRoot.SetActive(false);
-        item.GoldReward = CardKit.Picture(root, "GoldReward", new Vector2(84, 84), new Vector2(0, 18), ArtManager.Instance.GoldIcon);
-        item.DiamondReward = CardKit.Picture(root, "DiamondReward", new Vector2(84, 84), new Vector2(0, 18), ArtManager.Instance.DiamondIcon);
-        item.CardBg = CardKit.Picture(root, "CardBg", new Vector2(84, 100), new Vector2(0, 18));
-        item.CardBg.PreserveAspect = false;
-        CardFaceKit.Dress(item.CardBg, null);
-        item.CardIcon = CardKit.Picture(item.CardBg.Transform, "CardIcon", new Vector2(64, 64), Vector2.Zero);
-        item.RewardText = CardKit.Amount(root, "RewardText", new Vector2(150, 34), new Vector2(0, -58), 24);
+        var bingoRoot = UiKit.Box(root, "BingoRoot", new Vector2(186, 186), Vector2.Zero, CardKit.Glow, raycast: false).GameObject;
+        CardKit.Picture(bingoRoot.Transform, "BingoImage", new Vector2(90, 90), Vector2.Zero);
+        bingoRoot.SetActive(false);
+        CardKit.RewardFaces(root, new Vector2(0, 18), ("GoldReward", "DiamondReward", "CardBg", "CardIcon"), 84, new Vector2(84, 100), 64);
+        CardKit.Amount(root, "RewardText", new Vector2(150, 34), new Vector2(0, -58), 24);
         var won = UiKit.Box(root, "HasGetRoot", new Vector2(166, 166), Vector2.Zero, new Color(0f, 0f, 0f, 0.55f), raycast: false);
         UiKit.Label(won.Transform, "Text", "已领取", 30, new Vector2(160, 44), Vector2.Zero, UiKit.Gold);
         won.GameObject.SetActive(false);
-        item.HasGetRoot = won.GameObject;
         return item;
     }
 }

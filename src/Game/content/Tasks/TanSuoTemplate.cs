@@ -16,7 +16,7 @@ public static class TanSuoTemplate
     public static TanSuoWindow Build(RectTransform tab, Transform tabButton)
     {
         var w = tab.GameObject.AddComponent<TanSuoWindow>();
-        w.TotalRed = PanelKit.Dot(tabButton, "TotalRed", new Vector2(105, 28));
+        PanelKit.Dot(tabButton, "TotalRed", new Vector2(105, 28));
         w.SectionBtns = new Core.UI.ButtonAnimation[Sections];
         w.RedPoints = new GameObject[Sections];
         for (int i = 0; i < Sections; i++)
@@ -37,24 +37,22 @@ public static class TanSuoTemplate
         var bg = UiKit.Box(tab, "TanSuoTaskItem" + index, new Vector2(650, 180), position, PanelKit.RowColor, raycast: false);
         var item = bg.GameObject.AddComponent<TanSuoTaskItem>();
         var t = bg.Transform;
-        item.DescText = UiKit.Label(t, "DescText", "", 24, new Vector2(600, 60), new Vector2(0, 50), Color.White, TextAnchor.MiddleLeft);
-        item.DescText.ResizeTextForBestFit = true;
-        item.DescText.ResizeTextMinSize = 16;
-        item.DescText.ResizeTextMaxSize = 24;
-        (item.GoldRewardRoot, _, item.GoldRewardText) = PanelKit.Chip(t, "GoldRewardRoot", "GoldIcon", "GoldRewardText", "Art/GoldIcon", new Vector2(-250, -30), 110);
-        (item.DiamondRewardRoot, _, item.DiamonRewardText) = PanelKit.Chip(t, "DiamondRewardRoot", "DiamondIcon", "DiamonRewardText", "Art/DiamondIcon", new Vector2(-135, -30), 100);
-        (item.BoxRewardRoot, item.BoxRewardImage, item.BoxRewardText) = PanelKit.Chip(t, "BoxRewardRoot", "BoxRewardImage", "BoxRewardText", "Art/BoxIcons/0", new Vector2(-35, -30), 90);
+        var descText = UiKit.Label(t, "DescText", "", 24, new Vector2(600, 60), new Vector2(0, 50), Color.White, TextAnchor.MiddleLeft);
+        descText.ResizeTextForBestFit = true;
+        descText.ResizeTextMinSize = 16;
+        descText.ResizeTextMaxSize = 24;
+        PanelKit.Chip(t, "GoldRewardRoot", "GoldIcon", "GoldRewardText", "Art/GoldIcon", new Vector2(-250, -30), 110);
+        PanelKit.Chip(t, "DiamondRewardRoot", "DiamondIcon", "DiamonRewardText", "Art/DiamondIcon", new Vector2(-135, -30), 100);
+        PanelKit.Chip(t, "BoxRewardRoot", "BoxRewardImage", "BoxRewardText", "Art/BoxIcons/0", new Vector2(-35, -30), 90);
         var card = UiKit.Node(t, "CardRewardRoot", new Vector2(120, 90), new Vector2(70, -30));
-        item.CardRewardRoot = card.GameObject;
-        item.CardRarityBg = UiKit.Box(card, "CardRarityBg", new Vector2(64, 80), new Vector2(-25, 0), Color.White, raycast: false);
-        CardFaceKit.Dress(item.CardRarityBg, null);
-        item.HeroIcon = UiKit.Box(item.CardRarityBg.Transform, "HeroIcon", new Vector2(48, 48), new Vector2(0, 3), Color.White, raycast: false);
-        item.HeroRewardText = UiKit.Label(card, "HeroRewardText", "", 22, new Vector2(50, 30), new Vector2(35, -20), UiKit.Gold);
-        item.Btn = UiKit.Button(t, "Btn", "", new Vector2(140, 64), new Vector2(235, -30), UiKit.ButtonGreen, item.OnRewardClick);
-        item.BtnText = item.Btn.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
+        var cardRarityBg = UiKit.Box(card, "CardRarityBg", new Vector2(64, 80), new Vector2(-25, 0), Color.White, raycast: false);
+        CardFaceKit.Dress(cardRarityBg, null);
+        UiKit.Box(cardRarityBg.Transform, "HeroIcon", new Vector2(48, 48), new Vector2(0, 3), Color.White, raycast: false);
+        UiKit.Label(card, "HeroRewardText", "", 22, new Vector2(50, 30), new Vector2(35, -20), UiKit.Gold);
+        var btn = UiKit.Button(t, "Btn", "", new Vector2(140, 64), new Vector2(235, -30), UiKit.ButtonGreen, item.OnRewardClick);
+        item.BtnText = btn.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
         item.BtnText.FontSize = 24;
-        var closed = UiKit.Label(t, "DisableTips", "明日开启", 24, new Vector2(150, 64), new Vector2(235, -30), PanelKit.Dim);
-        item.DisableTips = closed.GameObject;
+        UiKit.Label(t, "DisableTips", "明日开启", 24, new Vector2(150, 64), new Vector2(235, -30), PanelKit.Dim);
         return item;
     }
 }

@@ -25,34 +25,31 @@ public static class TaskPageTemplate
         var c = page.GameObject.AddComponent<TaskPageController>();
         UiKit.Shade(page);
         var root = UiKit.Panel(page, "Root", new Vector2(690, 1020), new Vector2(0, 9)).Transform;
-        c.Root = root;
         UiKit.Label(root, "TitleText", "任务", 40, new Vector2(300, 60), new Vector2(0, 465), UiKit.Gold);
         UiKit.Button(root, "CloseBtn", "关闭", new Vector2(110, 60), new Vector2(270, 465), UiKit.ButtonGrey, c.CloseClick);
-        c.DayTaskBtn = PanelKit.Tab(root, "DayTaskBtn", "每日任务", new Vector2(230, 66), new Vector2(-125, 392), () => c.SetDayTask(true));
-        c.TanSuoTaskBtn = PanelKit.Tab(root, "TanSuoTaskBtn", "探索任务", new Vector2(230, 66), new Vector2(125, 392), () => c.SetDayTask(false));
+        PanelKit.Tab(root, "DayTaskBtn", "每日任务", new Vector2(230, 66), new Vector2(-125, 392), () => c.SetDayTask(true));
+        var tanSuoTaskBtn = PanelKit.Tab(root, "TanSuoTaskBtn", "探索任务", new Vector2(230, 66), new Vector2(125, 392), () => c.SetDayTask(false));
 
         var day = UiKit.Node(root, "DayTaskRoot", new Vector2(680, 830), new Vector2(0, -55));
-        c.DayTaskRoot = day.GameObject;
         BuildDayTab(c, day);
 
         var tanSuo = UiKit.Node(root, "TanSuoTaskRoot", new Vector2(680, 830), new Vector2(0, -55));
-        c.TanSuoTaskRoot = tanSuo.GameObject;
-        c._TanSuoWindow = TanSuoTemplate.Build(tanSuo, c.TanSuoTaskBtn.Transform);
+        TanSuoTemplate.Build(tanSuo, tanSuoTaskBtn.Transform);
         return page.GameObject;
     }
 
     static void BuildDayTab(TaskPageController c, RectTransform day)
     {
         var badge = UiKit.Box(day, "PointsBadge", new Vector2(96, 96), new Vector2(-285, 320), UiKit.PanelEdge, raycast: false);
-        c.ProText = UiKit.Label(badge.Transform, "ProText", "0", 36, new Vector2(96, 60), new Vector2(0, 8), Color.White);
+        UiKit.Label(badge.Transform, "ProText", "0", 36, new Vector2(96, 60), new Vector2(0, 8), Color.White);
         UiKit.Label(badge.Transform, "PointsLabel", "积分", 20, new Vector2(96, 30), new Vector2(0, -30), UiKit.Gold);
-        c.RewardPro = PanelKit.Bar(day, "RewardPro", new Vector2(480, 24), new Vector2(40, 300), UiKit.Gold);
-        c.RewardText = UiKit.Label(day, "RewardText", "(0/100)", 22, new Vector2(150, 30), new Vector2(-170, 260), PanelKit.Dim);
+        PanelKit.Bar(day, "RewardPro", new Vector2(480, 24), new Vector2(40, 300), UiKit.Gold);
+        UiKit.Label(day, "RewardText", "(0/100)", 22, new Vector2(150, 30), new Vector2(-170, 260), PanelKit.Dim);
 
         c.TotalRewardItems = new TotalRewardItem[3];
         for (int i = 0; i < 3; i++) c.TotalRewardItems[i] = Chest(day, i);
 
-        c.CountDownText = UiKit.Label(day, "CountDownText", "", 22, new Vector2(160, 30), new Vector2(100, 222), PanelKit.Dim);
+        UiKit.Label(day, "CountDownText", "", 22, new Vector2(160, 30), new Vector2(100, 222), PanelKit.Dim);
         UiKit.Button(day, "RefreshDayRewardBtn", "重置", new Vector2(130, 56), new Vector2(255, 222), UiKit.ButtonOrange, c.OnRefreshDayRewardClick);
         UiKit.Button(day, "CountDownTipsBtn", "?", new Vector2(56, 56), new Vector2(-285, 222), UiKit.ButtonGrey, () => c.ShowCountDownTipsBtn(true));
         var tips = UiKit.Panel(day, "TipsBtn", new Vector2(460, 80), new Vector2(-40, 222));
@@ -60,14 +57,12 @@ public static class TaskPageTemplate
         var tipsText = UiKit.Label(tips.Transform, "TipsText", "", 22, new Vector2(440, 70), Vector2.Zero);
         tipsText.GameObject.AddComponent<Config.Localisation.LanguageText>().LanguageKey = "Config352";
         tips.GameObject.SetActive(false);
-        c.TipsBtn = tips.GameObject;
         var chat = UiKit.Panel(day, "TipsChat", new Vector2(420, 90), new Vector2(-60, 160));
         UiKit.Label(chat.Transform, "ChatText", "", 22, new Vector2(400, 80), Vector2.Zero);
         chat.GameObject.SetActive(false);
-        c.TipsChat = chat.GameObject.AddComponent<CharacterChat>();
+        chat.GameObject.AddComponent<CharacterChat>();
 
-        var (_, content) = PanelKit.Scroll(day, "ItemScroll", new Vector2(670, 586), new Vector2(0, -112));
-        c.ItemRoot = content;
+        PanelKit.Scroll(day, "ItemScroll", new Vector2(670, 586), new Vector2(0, -112));
         c.ItemTemplate = Resources.LoadTemplate(ItemPath)!;
         c.BoxSprites = Enumerable.Range(0, 5).Select(i => Resources.LoadSprite("Art/BoxIcons/" + i)).ToArray();
     }
@@ -80,26 +75,23 @@ public static class TaskPageTemplate
         button.OnClick.AddListener(chest.Click);
         var chests = ArtLibrary.Load("TaskChests");
         chest.BoxImages = new[] { chests[0], chests[1] };
-        chest.BoxIcon = UiKit.Box(hit.Transform, "BoxIcon", new Vector2(72, 72), Vector2.Zero, Color.White, raycast: false);
-        chest.BoxIcon.Sprite = chest.BoxImages[0];
+        var boxIcon = UiKit.Box(hit.Transform, "BoxIcon", new Vector2(72, 72), Vector2.Zero, Color.White, raycast: false);
+        boxIcon.Sprite = chest.BoxImages[0];
         // a chest that can be opened stands lit in a halo, in place of the closed one
         var ready = UiKit.Node(hit.Transform, "CanOpenEffect", new Vector2(72, 72), Vector2.Zero);
         var halo = UiKit.Box(ready, "Halo", new Vector2(100, 100), Vector2.Zero, Boxes.CardKit.Glow, raycast: false);
         halo.Sprite = PanelKit.Shape("UI/Task/chest_halo", Color.White, PlaceholderShape.Circle);
         UiKit.Box(ready, "Chest", new Vector2(72, 72), Vector2.Zero, Color.White, raycast: false).Sprite = chests[2];
-        chest.CanOpenEffect = ready.GameObject;
         ready.GameObject.SetActive(false);
 
         // the preview opens under the chest, kept inside the panel for the last one
         float x = index == 2 ? -90f : 0f;
         var preview = UiKit.Panel(hit.Transform, "RewardRoot", new Vector2(250, 180), new Vector2(x, -140));
-        chest.RewardRoot = preview.GameObject;
         var p = preview.Transform;
-        (chest.GoldRoot, _, chest.GoldText) = PanelKit.Chip(p, "GoldRoot", "GoldIcon", "GoldText", "Art/GoldIcon", new Vector2(-55, 55));
-        (chest.DiamondRoot, _, chest.DiamondText) = PanelKit.Chip(p, "DiamondRoot", "DiamondIcon", "DiamondText", "Art/DiamondIcon", new Vector2(60, 55));
-        (chest.CardRoot, chest.CardIcon, chest.CardText) = PanelKit.Chip(p, "CardRoot", "CardIcon", "CardText", "Art/RandomSoldierIcon", new Vector2(0, 0), 220);
-        (chest.RewardBoxRoot, chest.RewardBoxIcon, chest.RewardBoxText) =
-            PanelKit.Chip(p, "RewardBoxRoot", "RewardBoxIcon", "RewardBoxText", "Art/BoxIcons/0", new Vector2(0, -55), 220);
+        PanelKit.Chip(p, "GoldRoot", "GoldIcon", "GoldText", "Art/GoldIcon", new Vector2(-55, 55));
+        PanelKit.Chip(p, "DiamondRoot", "DiamondIcon", "DiamondText", "Art/DiamondIcon", new Vector2(60, 55));
+        PanelKit.Chip(p, "CardRoot", "CardIcon", "CardText", "Art/RandomSoldierIcon", new Vector2(0, 0), 220);
+        PanelKit.Chip(p, "RewardBoxRoot", "RewardBoxIcon", "RewardBoxText", "Art/BoxIcons/0", new Vector2(0, -55), 220);
         preview.GameObject.SetActive(false);
         UiKit.Label(hit.Transform, "NeedText", new[] { "30", "60", "100" }[index], 20, new Vector2(80, 26), new Vector2(0, -50), PanelKit.Dim);
         return chest;
@@ -115,13 +107,13 @@ public static class TaskPageTemplate
         var bg = UiKit.Box(row, "Bg", new Vector2(650, 130), Vector2.Zero, PanelKit.RowColor, raycast: false);
         var t = bg.Transform;
         var badge = UiKit.Box(t, "ExpBadge", new Vector2(70, 70), new Vector2(-280, 0), UiKit.PanelEdge, raycast: false);
-        item.TaskExpText = UiKit.Label(badge.Transform, "TaskExpText", "0", 28, new Vector2(70, 40), new Vector2(0, 8));
+        UiKit.Label(badge.Transform, "TaskExpText", "0", 28, new Vector2(70, 40), new Vector2(0, 8));
         UiKit.Label(badge.Transform, "ExpLabel", "积分", 16, new Vector2(70, 22), new Vector2(0, -22), UiKit.Gold);
-        item.TaskDecsText = UiKit.Label(t, "TaskDecsText", "", 24, new Vector2(330, 40), new Vector2(-60, 32), Color.White, TextAnchor.MiddleLeft);
-        item.TaskDecsText.ResizeTextForBestFit = true;
-        item.TaskDecsText.ResizeTextMinSize = 16;
-        item.TaskDecsText.ResizeTextMaxSize = 24;
-        item.ProText = UiKit.Label(t, "ProText", "", 22, new Vector2(110, 40), new Vector2(165, 32), UiKit.Gold, TextAnchor.MiddleLeft);
+        var taskDecsText = UiKit.Label(t, "TaskDecsText", "", 24, new Vector2(330, 40), new Vector2(-60, 32), Color.White, TextAnchor.MiddleLeft);
+        taskDecsText.ResizeTextForBestFit = true;
+        taskDecsText.ResizeTextMinSize = 16;
+        taskDecsText.ResizeTextMaxSize = 24;
+        UiKit.Label(t, "ProText", "", 22, new Vector2(110, 40), new Vector2(165, 32), UiKit.Gold, TextAnchor.MiddleLeft);
 
         // the rewards end short of the claim button: the chips are as wide as their amounts
         var rewards = UiKit.Node(t, "Rewards", new Vector2(405, 44), new Vector2(-42, -28));
@@ -129,23 +121,17 @@ public static class TaskPageTemplate
         layout.Spacing = 10;
         layout.ChildAlignment = TextAnchor.MiddleLeft;
         layout.ChildControlWidth = true;
-        (item.GoldRoot, _, item.GoldText) = PanelKit.Chip(rewards, "GoldRoot", "GoldIcon", "GoldText", "Art/GoldIcon", Vector2.Zero, 100);
-        (item.DiamondRoot, _, item.DiamondText) = PanelKit.Chip(rewards, "DiamondRoot", "DiamondIcon", "DiamondText", "Art/DiamondIcon", Vector2.Zero, 90);
-        (item.ExpRoot, _, item.ExpText) = PanelKit.Chip(rewards, "ExpRoot", "ExpIcon", "ExpText", "Art/ExpIcon", Vector2.Zero, 90);
-        (item.BoxRoot, item.BoxImage, item.BoxText) = PanelKit.Chip(rewards, "BoxRoot", "BoxImage", "BoxText", "Art/BoxIcons/0", Vector2.Zero, 80);
-        (item.CardRoot, item.CardIcon, item.CardText) = PanelKit.Chip(rewards, "CardRoot", "CardIcon", "CardText", "Art/RandomSoldierIcon", Vector2.Zero, 150);
+        PanelKit.Chip(rewards, "GoldRoot", "GoldIcon", "GoldText", "Art/GoldIcon", Vector2.Zero, 100);
+        PanelKit.Chip(rewards, "DiamondRoot", "DiamondIcon", "DiamondText", "Art/DiamondIcon", Vector2.Zero, 90);
+        PanelKit.Chip(rewards, "ExpRoot", "ExpIcon", "ExpText", "Art/ExpIcon", Vector2.Zero, 90);
+        PanelKit.Chip(rewards, "BoxRoot", "BoxImage", "BoxText", "Art/BoxIcons/0", Vector2.Zero, 80);
+        PanelKit.Chip(rewards, "CardRoot", "CardIcon", "CardText", "Art/RandomSoldierIcon", Vector2.Zero, 150);
 
-        item.GetRewardBtn = UiKit.Button(t, "GetRewardBtn", "", new Vector2(140, 64), new Vector2(240, -20), UiKit.ButtonGreen, item.GetRewardClick);
-        item.RewardText = item.GetRewardBtn.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
+        var getRewardBtn = UiKit.Button(t, "GetRewardBtn", "", new Vector2(140, 64), new Vector2(240, -20), UiKit.ButtonGreen, item.GetRewardClick);
+        item.RewardText = getRewardBtn.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
         item.RewardText.FontSize = 24;
-        item.RefreshBtn = UiKit.Button(t, "RefreshBtn", "刷新", new Vector2(90, 40), new Vector2(240, 40), UiKit.ButtonGrey, item.RefreshClick);
-        item.RefreshBtn.GameObject.SetActive(false);
-        return Finish(row);
-    }
-
-    public static GameObject Finish(Transform root)
-    {
-        root.GameObject.SetActive(true);
-        return root.GameObject;
+        var refreshBtn = UiKit.Button(t, "RefreshBtn", "刷新", new Vector2(90, 40), new Vector2(240, 40), UiKit.ButtonGrey, item.RefreshClick);
+        refreshBtn.GameObject.SetActive(false);
+        return UiKit.Finish(row);
     }
 }

@@ -32,10 +32,9 @@ public static class TaskProgressTemplate
         rt.Pivot = new Vector2(0.5f, 0f);
         rt.AnchoredPosition = Vector2.Zero;
         move.RaycastTarget = false;
-        banner.MoveRoot = rt;
-        banner.TaskDesc = UiKit.Label(rt, "TaskDesc", "", 26, new Vector2(580, 40), new Vector2(0, 20), Color.White);
-        banner.TaskPro = PanelKit.Bar(rt, "TaskPro", new Vector2(440, 22), new Vector2(-60, -24), UiKit.ButtonGreen);
-        banner.TaskProText = UiKit.Label(rt, "TaskProText", "", 24, new Vector2(130, 34), new Vector2(225, -24), UiKit.Gold);
-        return TaskPageTemplate.Finish(root);
+        UiKit.Label(rt, "TaskDesc", "", 26, new Vector2(580, 40), new Vector2(0, 20), Color.White);
+        PanelKit.Bar(rt, "TaskPro", new Vector2(440, 22), new Vector2(-60, -24), UiKit.ButtonGreen);
+        UiKit.Label(rt, "TaskProText", "", 24, new Vector2(130, 34), new Vector2(225, -24), UiKit.Gold);
+        return UiKit.Finish(root);
     }
 }

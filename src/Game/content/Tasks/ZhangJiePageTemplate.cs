@@ -48,7 +48,6 @@ public static class ZhangJiePageTemplate
         content.Pivot = new Vector2(0.5f, 0f);
         content.SizeDelta = new Vector2(680, 0);
         scroll.Content = content;
-        c.ScrollContent = content;
 
         var slider = UiFactory.Create("SildierRect", content);
         slider.AnchorMin = slider.AnchorMax = new Vector2(0.5f, 0f);
@@ -61,15 +60,12 @@ public static class ZhangJiePageTemplate
         bar.Direction = SlideDirection.BottomToTop;
         bar.FillRect = (RectTransform)fill.Transform;
         bar.Interactable = false;
-        c._barDefine = slider.GameObject.AddComponent<Screens.Hub.BarDefine>();
-        c.SildierRect = slider;
-        c.ProSlider = bar;
+        slider.GameObject.AddComponent<Screens.Hub.BarDefine>();
 
         var items = UiFactory.Create("ItemContent", content);
         items.AnchorMin = items.AnchorMax = new Vector2(0.5f, 0f);
         items.Pivot = new Vector2(0.5f, 0f);
         items.SizeDelta = new Vector2(680, 0);
-        c.ItemContent = items;
         c.SmallItemTemplate = Resources.LoadTemplate(SmallPath)!;
         c.BigItemTemplate = Resources.LoadTemplate(BigPath)!;
 
@@ -103,35 +99,30 @@ public static class ZhangJiePageTemplate
         var rt = Item("ZhangJieItemSmall", SmallHeight);
         var node = rt.GameObject.AddComponent<ZhangJieItemSmall>();
         // the two places of the floor piece, anchored as the piece is, so it stands inside its own item
-        node.Left = Side(rt, "Left", -150);
-        node.Right = Side(rt, "Right", 150);
+        Side(rt, "Left", -150);
+        Side(rt, "Right", 150);
         var bg = UiKit.Node(rt, "Bg", new Vector2(280, 200), new Vector2(150, SmallHeight / 2));
         bg.AnchorMin = bg.AnchorMax = new Vector2(0.5f, 0f);
-        node.Bg = bg.GameObject;
         var anim = bg.GameObject.AddComponent<Animator>();
         // the waiting node pulses rather than rocks: texts are drawn upright, and would part from a tilted plate
         anim.AddClip("doudong", 0.6f, (t, p) => t.LocalScale = new Vector3(1f + MathF.Sin(p * MathF.PI * 2f) * 0.04f))
             .AddBoolLoop("doudong", "doudong");
-        node._douAnim = anim;
-        node.RewardBg = UiKit.Box(bg, "RewardBg", new Vector2(260, 120), new Vector2(0, -30), Color.White, raycast: false);
+        UiKit.Box(bg, "RewardBg", new Vector2(260, 120), new Vector2(0, -30), Color.White, raycast: false);
         // top to bottom inside the 200 of the piece: the level, the reward, its amount
-        node.LeveText = UiKit.Label(bg, "LeveText", "", 26, new Vector2(260, 36), new Vector2(0, 82), Color.White);
+        UiKit.Label(bg, "LeveText", "", 26, new Vector2(260, 36), new Vector2(0, 82), Color.White);
         var click = UiKit.Box(bg, "ClickBg", new Vector2(220, 170), new Vector2(0, 0), Color.Clear);
         click.GameObject.AddComponent<Button>().OnClick.AddListener(node.OnRewardCall);
-        node.ClickBg = (RectTransform)click.Transform;
         var common = UiKit.Box(bg, "CommonRewardBg", new Vector2(110, 110), new Vector2(0, 2), new Color(0.2f, 0.24f, 0.36f, 0.95f), raycast: false);
-        node.CommonRewardBg = common.GameObject;
-        node.CardRewardBg = UiKit.Box(bg, "CardRewardBg", new Vector2(96, 120), new Vector2(0, 2), Color.White, raycast: false);
-        CardFaceKit.Dress(node.CardRewardBg, null);
-        node.CardIcon = UiKit.Box(node.CardRewardBg.Transform, "CardIcon", new Vector2(72, 72), new Vector2(0, 6), Color.White, raycast: false);
-        node.RewardIcon = UiKit.Box(common.Transform, "RewardIcon", new Vector2(90, 90), new Vector2(0, 6), Color.White, raycast: false);
-        node.RewardIcon.PreserveAspect = true;
-        node.RewardText = Boxes.CardKit.Amount(bg, "RewardText", new Vector2(200, 34), new Vector2(0, -78), 24);
+        var cardRewardBg = UiKit.Box(bg, "CardRewardBg", new Vector2(96, 120), new Vector2(0, 2), Color.White, raycast: false);
+        CardFaceKit.Dress(cardRewardBg, null);
+        UiKit.Box(cardRewardBg.Transform, "CardIcon", new Vector2(72, 72), new Vector2(0, 6), Color.White, raycast: false);
+        var rewardIcon = UiKit.Box(common.Transform, "RewardIcon", new Vector2(90, 90), new Vector2(0, 6), Color.White, raycast: false);
+        rewardIcon.PreserveAspect = true;
+        Boxes.CardKit.Amount(bg, "RewardText", new Vector2(200, 34), new Vector2(0, -78), 24);
         var got = UiKit.Box(bg, "GetRewardBg", new Vector2(200, 124), new Vector2(0, 2), new Color(0f, 0f, 0f, 0.55f), raycast: false);
         UiKit.Label(got.Transform, "GotText", "已领取", 30, new Vector2(200, 50), Vector2.Zero, UiKit.Gold);
-        node.GetRewardBg = got.GameObject;
         got.GameObject.SetActive(false);
-        return TaskPageTemplate.Finish(rt);
+        return UiKit.Finish(rt);
     }
 
     static RectTransform Side(RectTransform item, string name, float x)
@@ -150,9 +141,9 @@ public static class ZhangJiePageTemplate
         var panel = UiKit.Panel(rt, "Panel", new Vector2(660, 310), new Vector2(0, BigHeight / 2));
         ((RectTransform)panel.Transform).AnchorMin = ((RectTransform)panel.Transform).AnchorMax = new Vector2(0.5f, 0f);
         var p = panel.Transform;
-        header.MapIcon = UiKit.Box(p, "MapIcon", new Vector2(104, 104), new Vector2(-255, 94), Color.White, raycast: false);
-        header.MapName = UiKit.Label(p, "MapName", "", 34, new Vector2(300, 50), new Vector2(-40, 110), UiKit.Gold, TextAnchor.MiddleLeft);
-        header.LevelText = UiKit.Label(p, "LevelText", "", 26, new Vector2(300, 40), new Vector2(-40, 68), Color.White, TextAnchor.MiddleLeft);
+        UiKit.Box(p, "MapIcon", new Vector2(104, 104), new Vector2(-255, 94), Color.White, raycast: false);
+        UiKit.Label(p, "MapName", "", 34, new Vector2(300, 50), new Vector2(-40, 110), UiKit.Gold, TextAnchor.MiddleLeft);
+        UiKit.Label(p, "LevelText", "", 26, new Vector2(300, 40), new Vector2(-40, 68), Color.White, TextAnchor.MiddleLeft);
         // the soldiers' two rows stand clear under the map's picture
         var cards = UiKit.Node(p, "CardRoot", new Vector2(620, 176), new Vector2(0, -60));
         var grid = cards.GameObject.AddComponent<Engine.UI.Layout.GridLayoutGroup>();
@@ -161,9 +152,8 @@ public static class ZhangJiePageTemplate
         grid.Constraint = Engine.UI.Layout.GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 6;
         grid.ChildAlignment = TextAnchor.MiddleCenter;
-        header.CardRoot = cards;
         header.ZhengTuCard = Resources.LoadTemplate(CardPath)!;
-        return TaskPageTemplate.Finish(rt);
+        return UiKit.Finish(rt);
     }
 
     public static GameObject BuildCard()
@@ -171,10 +161,10 @@ public static class ZhangJiePageTemplate
         var rt = UiFactory.Create("SectionSmallCard");
         rt.GameObject.SetActive(false);
         rt.SizeDelta = new Vector2(92, 84);
-        var card = rt.GameObject.AddComponent<SectionSmallCard>();
-        card.SoldierBg = UiKit.Box(rt, "SoldierBg", new Vector2(72, 84), Vector2.Zero, Color.White, raycast: false);
-        CardFaceKit.Dress(card.SoldierBg, null);
-        card.SoldierIcon = UiKit.Box(card.SoldierBg.Transform, "SoldierIcon", new Vector2(54, 54), new Vector2(0, 2), Color.White, raycast: false);
-        return TaskPageTemplate.Finish(rt);
+        rt.GameObject.AddComponent<SectionSmallCard>();
+        var soldierBg = UiKit.Box(rt, "SoldierBg", new Vector2(72, 84), Vector2.Zero, Color.White, raycast: false);
+        CardFaceKit.Dress(soldierBg, null);
+        UiKit.Box(soldierBg.Transform, "SoldierIcon", new Vector2(54, 54), new Vector2(0, 2), Color.White, raycast: false);
+        return UiKit.Finish(rt);
     }
 }

@@ -46,16 +46,20 @@ public class MainPageController : Behaviour, IGuideMainPage
     public bool InReady;
     public Transform FightBtn = null!;
     public Transform CopyQQ = null!;
+    // the banner carries the level, so the ready view hides both
+    [Child("Banner")]
     public RectTransform LevelText = null!;
     public RectTransform SceneNameText = null!;
     public GameObject RewardRoot = null!;
     public GameObject LevelRoot = null!;
     public GameObject BoxRoot = null!;
     public GameObject TaskPage = null!;
+    [Child("ZhangJiePage")]
     public GameObject SectionPage = null!;
     public Transform SignOnPageBtn = null!, RepayBtn = null!, FightBuffBtn = null!, ZhengTuBtn = null!, TaskBtn = null!,
         OnlineRewardBtn = null!, ComposeUIBtn = null!, ZuanShuBtn = null!, LotteryPoolBtn = null!;
     public GameObject ClickMask = null!;
+    [Child("ChangeCameraBtn")]
     public PressButton _ChangeCameraBtn = null!;
     public Text FightNumText = null!;
     public Text EnemyNumText = null!;

@@ -33,7 +33,9 @@ public class PageController : Behaviour, IGuidePageBar
     public RectTransform[] ToggleTrans = new RectTransform[MaxPage];
     /// <summary>The parent of the five tab buttons, each named by its page index.</summary>
     public Transform TabRoot = null!;
+    [Child("SliderBar")]
     public RectTransform _SliderBar = null!;
+    [Child("Scrollbar")]
     public SliderController SliderControl = null!;
     public RectTransform[] Icons = Array.Empty<RectTransform>();
     public Text[] Texts = Array.Empty<Text>();

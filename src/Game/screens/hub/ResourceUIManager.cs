@@ -37,11 +37,17 @@ public class ResourceUIManager : Behaviour, IBalanceView
     public Image ExpLoad = null!;
     public Text GoldText = null!;
     public Text DiamondText = null!;
+    [Child("CoinRoot")]
     public RectTransform _cacheTrans = null!;
+    [Child("CoinTextRoot")]
     public RectTransform _CoinTextRoot = null!;
+    [Child("GoldIcon")]
     public RectTransform _GoldTrans = null!;
+    [Child("DiamondIcon")]
     public RectTransform _DiamonTrans = null!;
+    [Child("FightGold")]
     public RectTransform _FightGoldTrans = null!;
+    [Child("FightDiamond")]
     public RectTransform _FightDiamonTrans = null!;
 
     protected override void Awake()

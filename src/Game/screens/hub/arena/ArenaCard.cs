@@ -14,6 +14,7 @@ namespace Game.Screens.Hub.Arena;
 public class ArenaCard : Behaviour
 {
     public Text LvText = null!;
+    [Child("StarsContent")]
     public StarsContent StarContent = null!;
     public SoldierData? SoldierData;
     public Image CardBg = null!;

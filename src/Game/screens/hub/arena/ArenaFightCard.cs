@@ -40,6 +40,7 @@ public sealed class ArenaFightCard : ArenaCard
     public HitCall? HitCall;
     public Canvas Canvas = null!;
     public Vector3 BeginPos;
+    [OptionalChild("the card this one strikes, chosen each round of the duel")]
     public ArenaFightCard? AttackObj;
     /// <summary>1 for the player's side, 2 for the enemy's.</summary>
     public int TeamType;

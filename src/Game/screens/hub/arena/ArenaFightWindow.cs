@@ -35,6 +35,7 @@ public sealed class ArenaFightWindow : UIWindowBase
     public int BeforeStar;
     public GameObject BeginFightObj_Ch = null!;
     public GameObject BeginFightObj_En = null!;
+    [OptionalChild("the opening call of the language in use, chosen when the duel starts")]
     public GameObject? EffectObj;
 
     bool wired;

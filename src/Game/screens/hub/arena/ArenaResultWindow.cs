@@ -56,11 +56,15 @@ public sealed class ArenaResultWindow : UIWindowBase
     public Transform WinStarRoot = null!;
     public ArenaAddStarType AddStarType;
     public int BeforeStar;
+    [Child("Bg")]
     public AnimEvent WinAnimCall = null!;
     public AnimEvent LoseAnimCall = null!;
+    [Child("HuiZhangRoot")]
     public AnimEvent ChangeCall = null!;
     public bool ShowChange;
+    [Child("HuiZhangRoot")]
     public Animator ChangeAnim = null!;
+    [Child("Bg")]
     public Animator ResultAnim = null!;
 
     public override void OnOpen() { }

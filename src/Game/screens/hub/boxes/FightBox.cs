@@ -37,6 +37,7 @@ public class FightBox : Behaviour
     public GameObject[] OpenBoxs = Array.Empty<GameObject>();
     public GameObject BoxEffectRoot = null!;
     public GameObject BoxAnimRoot = null!;
+    [Child("BoxEffectRoot")]
     public AnimEvent _AnimEvent = null!;
     public BoxShopType TargetBoxType = BoxShopType.None;
     public Text BoxNameText = null!;

@@ -23,6 +23,7 @@ public sealed class GetCardWindow : UIWindowBase, IGetCardWindow
     public new Text Name = null!;
     public Transform OkBtn = null!;
     public GameObject FanPaiEffect = null!;
+    [Child("RevealRoot")]
     public AnimEvent _AnimEvent = null!;
 
     /// <summary>The reveal clip; replayed on every filling, since a cached window keeps its last look.</summary>

@@ -24,6 +24,7 @@ public sealed class OpenBoxWindow : UIWindowBase, IOpenBoxWindow
     const int GuideClickCardPageIcon = 8011;
 
     public SkeletonAnimation[] Boxs = Array.Empty<SkeletonAnimation>();
+    [OptionalChild("the box being opened, chosen when it is shown")]
     public SkeletonAnimation? CurBox;
     public SkeletonAnimationState? state;
     public BoxCard[] BoxCards = Array.Empty<BoxCard>();

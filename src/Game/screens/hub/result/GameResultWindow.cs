@@ -61,6 +61,7 @@ public partial class GameResultWindow : Behaviour
     public Text SmallTips = null!;
     public Text SmallTips2 = null!;
     public RsultGuideTips TuiJianTips = null!;
+    [Child("LoseAnim")]
     public AnimEvent _LoseAnimeEvent = null!;
     public Action? CloseAction;
     public GameObject PassLevelTips = null!;

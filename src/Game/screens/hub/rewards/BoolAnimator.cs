@@ -14,6 +14,7 @@ public sealed class BoolAnimator : Behaviour
 
     public float Period = 1.2f;
     public float Swell = 0.08f;
+    [OptionalChild("only some breathing parts glow as well")]
     public Image? Glow;
     bool show;
     float phase;

@@ -26,6 +26,7 @@ public sealed class FightBuffWindow : UIWindowBase, IFightBuffWindow
     public Image GoldProImage = null!;
     public Image SpeedProImage = null!;
     public Text GoldCountDownText = null!;
+    [Child("SpeedCountDownText")]
     public Text FightCountDownText = null!;
     public GameObject[] RewardProObjs = Array.Empty<GameObject>();
     public GameObject[] RewardProEffectObjs = Array.Empty<GameObject>();

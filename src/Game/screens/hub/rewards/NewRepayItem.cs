@@ -31,8 +31,11 @@ public sealed class NewRepayItem : Behaviour
     public Transform LeftMsgPoint = null!;
     public Transform LeftLevelPoint = null!;
     public RepayReward _RepayRewardData;
+    [Child("LeftMsgPoint")]
     public BoolAnimator LeftAnim = null!;
+    [Child("RightMsgPoint")]
     public BoolAnimator RightAnim = null!;
+    [OptionalChild("the side the milestone stands on, chosen when it is filled")]
     public BoolAnimator? TargetAnim;
 
     public int RewardID => _RepayRewardData.RewardID;

@@ -29,6 +29,7 @@ public sealed class NewRepayWindow : Behaviour
     public float ItemHeight = 160;
     public RectTransform SildierRect = null!;
     public BarDefine _barDefine = null!;
+    [Child("SildierRect")]
     public Slider ProSlider = null!;
     public Text AdShowTimeText = null!;
 

@@ -28,6 +28,7 @@ public sealed partial class ShopUIManager : Behaviour
     public Text DayGoldLeftTimes = null!;
     public GameObject DayGoldLeftRoot = null!;
     public GameObject DayGoldNoLeftRoot = null!;
+    [Child("DayGold")]
     public RectTransform BuyGoldRoot = null!;
     public ButtonAnimation DayGoldBtn = null!;
     public Text GoldText = null!;
@@ -35,10 +36,12 @@ public sealed partial class ShopUIManager : Behaviour
     public Text DayDiamondLeftTimes = null!;
     public GameObject DayDiamondLeftRoot = null!;
     public GameObject DayDiamondNoLeftRoot = null!;
+    [Child("DayDiamond")]
     public RectTransform BuyDiamondRoot = null!;
     public ButtonAnimation DayDiamondBtn = null!;
     public Text DiamondText = null!;
 
+    [Child("FreeDiamond")]
     public RectTransform FreeTrans = null!;
     public Text FreeCountDownTimes = null!;
     public GameObject ZeroCount = null!;
@@ -67,6 +70,7 @@ public sealed partial class ShopUIManager : Behaviour
 
     public GameObject LockRoot = null!;
     public Text UnLockTips = null!;
+    [Child("ShopScrollContent")]
     public RectTransform ContentRect = null!;
 
     /// <summary>Whether a video on a sold-out epic or hero slot takes two hours off (true) or brings the stock back.</summary>

@@ -10,6 +10,7 @@ public sealed class InnerTaskManager : Behaviour
 
     public static InnerTaskManager? Instance { get => instance.Value; private set => instance.Value = value; }
 
+    [Child("InfoRoot")]
     public InnerTaskItem _TaskItem = null!;
 
     bool subscribed;

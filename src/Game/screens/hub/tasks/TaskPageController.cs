@@ -51,6 +51,7 @@ public sealed class TaskPageController : Behaviour, IGuideMissions
     public ButtonAnimation TanSuoTaskBtn = null!;
     public GameObject DayTaskRoot = null!;
     public GameObject TanSuoTaskRoot = null!;
+    [Child("TanSuoTaskRoot")]
     public TanSuoWindow _TanSuoWindow = null!;
 
     bool subscribed;

@@ -32,6 +32,7 @@ public sealed class ZhangJieItemSmall : Behaviour
     public Image CardRewardBg = null!;
     public Image CardIcon = null!;
     public RectTransform ClickBg = null!;
+    [Child("Bg")]
     public Animator _douAnim = null!;
 
     public RectTransform RewardBgRect => ClickBg;

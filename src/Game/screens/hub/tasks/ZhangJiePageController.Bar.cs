@@ -5,6 +5,7 @@ namespace Game.Screens.Hub.Tasks;
 // The road's slider: sections between the middles of neighbouring rows, sized by their share of the levels.
 public sealed partial class ZhangJiePageController
 {
+    [Child("SildierRect")]
     public BarDefine _barDefine = null!;
 
     /// <summary>

@@ -41,6 +41,7 @@ public sealed partial class ZhangJiePageController : Behaviour
     public Template SmallItemTemplate = null!;
     public Template BigItemTemplate = null!;
     public RectTransform SildierRect = null!;
+    [Child("SildierRect")]
     public Slider ProSlider = null!;
     public float SmallItemHigh;
     public float bigItemHigh;
