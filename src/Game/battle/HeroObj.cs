@@ -11,7 +11,9 @@ namespace Game.Battle;
 /// <summary>A hero in battle: the hero tables instead of the soldier tables, a skill-name sign, last words.</summary>
 public partial class HeroObj : SoldierObj
 {
+    [Child("SkillName")]
     public SkillNameSign? _SkillNameRender;
+    [Child("SkillName")]
     public GameObject? _SkillNameRoot;
     public HeroType heroType;
 

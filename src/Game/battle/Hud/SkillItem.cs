@@ -18,11 +18,13 @@ public sealed class SkillItem : Behaviour
     public Image? SkillIcon;
     public GameObject? CoolRoot;
     public Text? CoolTimeText;
+    [OptionalChild("the button never drives it")]
     public Image? CoolPro;
     public Func<bool>? UseBanCall;
     public Func<BaseHeroSkill, bool>? UseCall;
     public ButtonAnimationPro? _Button;
     public HeroSkillRangeType rangetType;
+    [OptionalChild("its own rectangle, taken when it wakes")]
     public RectTransform? _RectTrans;
     public bool InPress;
 

@@ -34,6 +34,7 @@ public class SoldierCard : Behaviour
     public Text LevelText = null!;
     public Text SwordText = null!;
     public GameObject SowrdRoot = null!;
+    [Child("StarsContent")]
     public StarsContent _StarsContent = null!;
     public Text OwnTips = null!;
     public GameObject OwnTipsRoot = null!;

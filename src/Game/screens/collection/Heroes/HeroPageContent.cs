@@ -40,6 +40,7 @@ public sealed class HeroPageContent : Behaviour
     public GameObject RedPoint = null!;
     public GameObject LvUpEffect = null!;
     public int LastHeroId = -1;
+    [Child("StarsContent")]
     public StarsContent _StarsContent = null!;
     public bool _CanAdvanced;
     public CountDown? _CountDown;

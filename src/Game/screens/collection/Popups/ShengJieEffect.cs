@@ -19,11 +19,14 @@ public sealed class ShengJieEffect : Behaviour
     public Sprite[] BgSprites = Array.Empty<Sprite>();
     public GameObject[] EffectStars = Array.Empty<GameObject>();
     public Transform StarsRoot = null!;
+    [OptionalChild("the star of the shown tier, chosen when the effect plays")]
     public GameObject? TarStarEffect;
     public ShengJieEffectContent[] Contents = Array.Empty<ShengJieEffectContent>();
     public Image[] Stars = Array.Empty<Image>();
     public Image[] GreyStars = Array.Empty<Image>();
+    [OptionalChild("taken from the shown tier's content when the effect plays")]
     public Image CardBg = null!;
+    [OptionalChild("taken from the shown tier's content when the effect plays")]
     public Image SoldierIcon = null!;
     public Action? EndEffect;
 

@@ -25,6 +25,7 @@ public sealed class SoldierAdvancedWindow : UIWindowBase
     public double beforeAttack, afterAttack, beforeHp, afterHp;
     public long BeforExp, AfterExp;
     public int AdvancedNeedNum;
+    [Child("ShengJieEffect")]
     public ShengJieEffect _Effect = null!;
     readonly List<Tween> started = new();
 

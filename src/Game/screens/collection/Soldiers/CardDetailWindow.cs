@@ -47,8 +47,10 @@ public class CardDetailWindow : Behaviour
     public SelectClick? SelectCall;
     public GameObject NormalRoot = null!;
     public GameObject AdRoot = null!;
+    [Child("LvUpBtn")]
     public ButtonAnimation LevelUpBtn = null!;
     public ButtonAnimation AdDiamondBtn = null!;
+    [Child("CardSelecteBtn")]
     public ButtonAnimation ShangZhenBtn = null!;
     public GameObject BtnRoot = null!;
     public GameObject LaiYuanRoot = null!;
@@ -63,6 +65,7 @@ public class CardDetailWindow : Behaviour
     public Sprite[] BtnSprites = Array.Empty<Sprite>();
     public GameObject MaxRoot = null!;
     public GameObject RedPoint = null!;
+    [Child("StarsContent")]
     public StarsContent _StarsContent = null!;
     public Transform ModelRoot = null!;
     public PressButton PressBtn = null!;
