@@ -5,11 +5,11 @@ using Engine.UI;
 using Game.Content.Scenes;
 using Game.Content;
 using Game.Battle;
-using Game.Core;
 using Game.Core.Startup;
 using Game.Data.Records;
 using Game.DevTools;
 using Game.DevTools.Content;
+using Game.Shell;
 
 namespace Game;
 
@@ -42,7 +42,8 @@ public sealed class GameApp
             SaveProblemNotice.Install();
             UiSystem.Install(runtime);
             Tweens.Install(runtime);
-            DevAccess.Configure(options);
+            DevAccess.Configure(options.Dev, options.WaveEditor);
+            if (DevAccess.WaveEditor) LoadingPage.SceneToLoad = EnemyEditor.SceneName;
             GameContent.Register();
             DevTemplates.Register();
             SceneManager.LoadScene(GameScenes.Launch);

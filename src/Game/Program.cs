@@ -16,7 +16,7 @@ public static class Program
         // the game's one scope for the whole run; the engine starts in it
         using var scope = RuntimeScope.Begin();
         StartupPhases.MainBegins();
-        StartupWarmup.Start(JsonValueCodec.Precompile);
+        StartupWarmup.Start(JsonValueCodec.Precompile, SharedCodeWarmup.Run);
         var (options, error) = GameOptions.Parse(args);
         if (options == null)
         {

@@ -4,9 +4,11 @@ using Engine.Runtime;
 using Game.Abilities;
 using Game.Abilities.FightItems;
 using Game.Battle;
+using Game.Config;
 using Game.Content.Hud;
 using Game.Content.Units;
 using Game.Core;
+using Game.Shell;
 
 namespace BattleBench;
 

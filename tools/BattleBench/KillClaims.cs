@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Framework;
 using Engine.Runtime;
+using Game.Config;
 using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;

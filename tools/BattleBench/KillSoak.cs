@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Engine.Runtime;
 using Game.Battle;
+using Game.Config;
 using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Records;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.RaylibBackend;
 using Engine.Runtime;
 using Game;
+using Game.Config;
 using Game.Content.Scenes;
 using Game.Data.Cards;
 using Game.Data.Profile;

@@ -7,6 +7,7 @@ using Game.Battle;
 using Game.Core;
 using Game.Data.Profile;
 using Game.Screens.Hub;
+using Game.Shell;
 using Legions.Tools;
 
 /// <summary>

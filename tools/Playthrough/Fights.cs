@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Game.Core;
 using Game.Data.Profile;
+using Game.Shell;
 
 namespace Playthrough;
 

@@ -105,7 +105,7 @@ public sealed class Player
     {
         foreach (var layer in new[] { UIType.PopUp, UIType.TopBar, UIType.Normal })
             if (UIManager.GetLastWindow(layer) is { IsOpen: true } w && w.GameObject.ActiveInHierarchy) return w.UIName;
-        if (Game.Core.GameEntry.Instance is { InFight: true })
+        if (Game.Shell.GameEntry.Instance is { InFight: true })
         {
             if (GameScene.Instance?.Root is { ChildCount: > 0 }) return "Fight-Result";
             if (SceneSearch.Find<Game.Battle.Hud.ChooseFightItemWindow>() != null) return "Fight-ChooseFightItem";

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 

@@ -1,10 +1,10 @@
 using System.Text;
 using Engine.Framework;
 using Engine.Runtime;
-using Game.Core;
 using Game.Data.Profile;
 using Game.Guide;
 using Game.Screens.Hub;
+using Game.Shell;
 
 namespace RandomTaps;
 

@@ -72,7 +72,7 @@ public sealed class TapRun
                     Report("exception out of a frame: " + game.Escaped);
                     break;
                 }
-                bool nowInFight = Game.Core.GameEntry.Instance is { InFight: true };
+                bool nowInFight = Game.Shell.GameEntry.Instance is { InFight: true };
                 if (nowInFight && !inFight) Fights++;
                 inFight = nowInFight;
                 var open = string.Join(" > ", HubOracle.OpenWindows().Select(w => w.UIName));
@@ -120,7 +120,7 @@ public sealed class TapRun
     void PlayOne(TapDriver game)
     {
         // in a fight with nothing over it a player mostly watches, so fights get to end by themselves
-        if (Game.Core.GameEntry.Instance is { InFight: true } && HubOracle.OpenWindows().Count == 0 && random.Next(100) < 60)
+        if (Game.Shell.GameEntry.Instance is { InFight: true } && HubOracle.OpenWindows().Count == 0 && random.Next(100) < 60)
         {
             int frames = 60 + random.Next(180);
             Note($"watch the fight for {frames} frames");

@@ -6,6 +6,7 @@ using Engine.UI;
 using Game.Content;
 using Game.Content.Rewards;
 using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Screens.Hub.Rewards;
 

@@ -6,6 +6,7 @@ using Game;
 using Game.Config;
 using Game.Core.CountDowns;
 using Game.Data.Boxes;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Screens.Hub;
 using Game.Screens.Hub.Boxes;

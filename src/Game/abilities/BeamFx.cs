@@ -1,6 +1,5 @@
 using Engine.Runtime;
 using Game.Battle;
-using Game.Core.Pools;
 
 namespace Game.Abilities;
 

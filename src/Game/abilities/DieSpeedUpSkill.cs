@@ -2,9 +2,7 @@ using System.Numerics;
 using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.Units;
-using Game.Core.Pools;
 using Game.Data.Cards;
-using Game.Data.Stats;
 
 namespace Game.Abilities;
 

@@ -1,4 +1,4 @@
-using Game.Battle;
+using Game.Config;
 
 namespace Game.Abilities;
 

@@ -2,7 +2,7 @@ using System.Collections;
 using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.Units;
-using Game.Core.Pools;
+using Game.Config;
 
 namespace Game.Abilities;
 

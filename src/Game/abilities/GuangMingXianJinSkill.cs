@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine.Runtime;
 using Game.Battle;
+using Game.Config;
 using Game.Core.Pools;
 
 namespace Game.Abilities;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Runtime;
+using Game.Config;
 using Game.Config.Tables;
 
 namespace Game.Abilities;

@@ -1,5 +1,6 @@
 using Engine.Runtime;
 using Game.Battle;
+using Game.Config;
 
 namespace Game.Abilities;
 

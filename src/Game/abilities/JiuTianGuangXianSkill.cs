@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Runtime;
 using Engine.Tweening;
 using Game.Battle;
+using Game.Config;
 
 namespace Game.Abilities;
 

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine.Runtime;
 using Game.Battle;
-using Game.Data.Cards;
+using Game.Config;
 
 namespace Game.Abilities;
 

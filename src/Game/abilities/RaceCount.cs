@@ -1,4 +1,5 @@
 using Engine.Runtime;
+using Game.Config;
 using Game.Core.Collections;
 using Game.Data.Cards;
 using Game.Data.Soldiers;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Runtime;
 using Game.Abilities.Buffs;
 using Game.Battle;
+using Game.Config;
 
 namespace Game.Abilities;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Runtime;
 using Game.Battle;
+using Game.Config;
 
 namespace Game.Abilities;
 

@@ -2,7 +2,6 @@ using Engine.Framework;
 using Engine.Runtime;
 using Game.Battle.States;
 using Game.Config;
-using Game.Core;
 using Game.Core.Events;
 using Game.Core.Pools;
 using Game.Core.Tutorial;
@@ -10,6 +9,7 @@ using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Services.Analytics;
+using Game.Shell;
 
 namespace Game.Battle;
 
@@ -150,7 +150,7 @@ public class GameController : Behaviour
         }
         if (!NextLevel && EngineObject.IsValid(GameUIRoot)) GameUIRoot!.SetActive(false);
         if (cameras != null) cameras.MoveToCamera(cameras.MainDown, false, false, null);
-        hub?.EnterReadyMode(false);
+        IReadyModeView.Port.View?.EnterReadyMode(false);
         hub?.ShowBottoms(true);
         FightGameObjectPool.Instance?.ClearAll();
         prewarmed = false;

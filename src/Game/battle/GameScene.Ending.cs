@@ -3,11 +3,11 @@ using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
 using Game.Battle.States;
-using Game.Core;
-using Game.Core.CountDowns;
 using Game.Core.Events;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Services;
+using Game.Shell;
 
 namespace Game.Battle;
 

@@ -4,12 +4,12 @@ using Engine.Physics;
 using Engine.Runtime;
 using Game.Battle.States;
 using Game.Config;
-using Game.Core;
-using Game.Core.CountDowns;
 using Game.Core.Events;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Shell;
 
 namespace Game.Battle;
 

@@ -95,15 +95,15 @@ public partial class GameScene : Behaviour
             if (!EngineObject.IsValid(u)) continue;
             Count(counts, u.ShootFxPath, 2);
             Count(counts, u.HitFxPath, 3);
-            if (u.soldierType == Game.Data.Cards.SoldierType.DaPao && !u.IsHero) Count(counts, "FX/Attack/47/Shoothit", 2);
+            if (u.soldierType == Game.Config.SoldierType.DaPao && !u.IsHero) Count(counts, "FX/Attack/47/Shoothit", 2);
             // the clock soldiers' stop is one field-wide effect, however many of them there are
-            if (u.soldierType == Game.Data.Cards.SoldierType.ShiZhongJiQiRen && Resources.HasTemplate(TimeStopStatus.EffectPath))
+            if (u.soldierType == Game.Config.SoldierType.ShiZhongJiQiRen && Resources.HasTemplate(TimeStopStatus.EffectPath))
                 counts.TryAdd(TimeStopStatus.EffectPath, 1);
             // a stand-in for the deaths of every model in the fight; more of one model at once leave their own behind
             if (u.ModelPath.Length > 0) counts.TryAdd(u.ModelPath, 1);
             // every enemy drops a coin that lies there until the wave's collection, and so do a thief's
             if (u.teamType == TeamType.Team2) coins++;
-            else if (u.soldierType == Game.Data.Cards.SoldierType.ELingDaoZei) coins += ThiefCoinsAhead;
+            else if (u.soldierType == Game.Config.SoldierType.ELingDaoZei) coins += ThiefCoinsAhead;
         }
         Count(counts, UnitDeathFx.Path, Math.Max(4, units.Count / 4));
         Count(counts, GameSceneUI.CoinKey, coins);

@@ -1,8 +1,8 @@
 using Engine.Runtime;
 using Game.Battle.Units;
+using Game.Config;
 using Game.Config.Tables;
 using Game.Core.Art;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Stats;
 
@@ -11,7 +11,9 @@ namespace Game.Battle;
 /// <summary>A hero in battle: the hero tables instead of the soldier tables, a skill-name sign, last words.</summary>
 public partial class HeroObj : SoldierObj
 {
+    [Child("SkillName")]
     public SkillNameSign? _SkillNameRender;
+    [Child("SkillName")]
     public GameObject? _SkillNameRoot;
     public HeroType heroType;
 

@@ -1,13 +1,13 @@
 using Engine.Runtime;
+using Game.Config;
 using Game.Core;
-using Game.Data.Cards;
 using Game.Data.Soldiers;
 
 namespace Game.Battle;
 
 /// <summary>
 /// The hub's field as the fight sees it: the units standing on it, which become the player's army, its squads and
-/// formation slots, and its ready mode. The hub registers it while it lives.
+/// formation slots. The hub registers it while it lives; its ready mode is the shell's <see cref="Game.Shell.IReadyModeView"/>.
 /// </summary>
 public interface IHubView
 {
@@ -18,7 +18,6 @@ public interface IHubView
     TeamContenter? AddContent(TeamData teamData);
     void CleanContents();
     void ReflashSoldiers();
-    void EnterReadyMode(bool enter);
     void ShowBottoms(bool show);
     void RelflashBottoms();
     SoldierObj? CreateSoldier(SoldierType soldierType, Transform parent);

@@ -1,5 +1,5 @@
 using Game.Core;
-using Game.Data.Profile;
+using Game.Config;
 
 namespace Game.Battle;
 

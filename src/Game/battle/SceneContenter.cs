@@ -18,11 +18,15 @@ public class SceneContenter : Behaviour
     public Transform? SoldierRoot_Two;
     public BoCiType[] boCiTypes = Array.Empty<BoCiType>();
     public SceneStateType[] SceneStatesLists = Array.Empty<SceneStateType>();
+    [OptionalChild("only a map with a gate has one")]
     public Transform? DoorPoint;
     public Transform[] FightMovePoint = Array.Empty<Transform>();
+    [OptionalChild("only a map with obstacles has one")]
     public Transform? AttackZhangAiCameraPoint;
     public ZhangAiObj[] ZhangAiObjs = Array.Empty<ZhangAiObj>();
+    [OptionalChild("only a map with a gate has one")]
     public DoorAnimator? DoorAnim;
+    [OptionalChild("only a map with a gate has one")]
     public AnimEvent? DoorEvent;
     public GameObject Ground = null!;
 

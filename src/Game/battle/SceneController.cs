@@ -14,8 +14,6 @@ public class SceneController : Behaviour
 
     public static SceneController? Instance { get => instance.Value; private set => instance.Value = value; }
 
-    /// <summary>The last level before each of maps 0 to 3; map 4 and anything else begin after 180.</summary>
-    static readonly int[] beginLevels = { 0, 20, 50, 100 };
     static readonly string[] nameKeys = { "yuanshishenlin", "lvyexianzhong", "bingxueshijie", "maigushenyuan", "rongyanshandong" };
     static readonly string[] scenePaths =
         { "Scenes/HuangJiaBieYuanN", "Scenes/LvYeXianZong", "Scenes/BingXueShiJie", "Scenes/MaiGuShenYuan", "Scenes/RongYanShanDong" };
@@ -45,17 +43,9 @@ public class SceneController : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    public static SceneType GetSceneType(int level) => level switch
-    {
-        <= 20 => SceneType.HuangJiaBieYuan,
-        <= 50 => SceneType.LvYeXianZong,
-        <= 100 => SceneType.BingXueShiJie,
-        <= 180 => SceneType.MaiGuShenYuan,
-        _ => SceneType.RongYanShanDong,
-    };
+    public static SceneType GetSceneType(int level) => SceneLevels.GetSceneType(level);
 
-    public static int GetBeginLevel(SceneType type) =>
-        type is >= SceneType.HuangJiaBieYuan and <= SceneType.MaiGuShenYuan ? beginLevels[(int)type] : 180;
+    public static int GetBeginLevel(SceneType type) => SceneLevels.GetBeginLevel(type);
 
     public static string GetMapName(SceneType type) => type switch
     {

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Runtime;
 using Game.Battle.Units;
+using Game.Config;
 using Game.Core.Pools;
-using Game.Data.Cards;
 using Game.Data.Stats;
 
 namespace Game.Battle;

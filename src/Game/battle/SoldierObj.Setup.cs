@@ -1,6 +1,7 @@
 using Engine.Runtime;
+using Game.Abilities;
 using Game.Battle.Units;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;

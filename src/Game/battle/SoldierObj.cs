@@ -3,7 +3,7 @@ using Engine.Navigation;
 using Engine.Runtime;
 using Game.Abilities;
 using Game.Battle.Units;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Stats;
 
 namespace Game.Battle;
@@ -19,6 +19,7 @@ public partial class SoldierObj : Behaviour
     public int BuffNums;
     public List<SoldierObj>? attackSoldierObjs;
     public List<SoldierObj>? selfTeamsObjs;
+    [OptionalChild("the enemy being fought, chosen in the fight")]
     public SoldierObj? currentTarget;
     public object? AttackStateInfo;
     public float attackRang = 2f;
@@ -31,6 +32,7 @@ public partial class SoldierObj : Behaviour
     public float DefaultAttackAnimTime = 0.5f;
     public float attackDamageRange;
     public float CurSpeed = 1f;
+    [OptionalChild("the unit a move or a heal is aimed at, chosen in the fight")]
     public SoldierObj? tempSoldierObj;
     public bool Inparabola;
     public Vector3 _TargetPos;
@@ -44,9 +46,14 @@ public partial class SoldierObj : Behaviour
     bool isHero;
     public SoldierType soldierType;
     public TeamType teamType;
+    [OptionalChild("the object a unit walks after, chosen in the fight")]
     public GameObject? followTarget;
     public SoldierState soldierState;
+    [OptionalChild("an obstacle shoots nothing")]
+    [Child("ShootPoint")]
     public GameObject? shootPosition;
+    [OptionalChild("an obstacle is struck at its own place")]
+    [Child("HitPoint")]
     public GameObject? hitPosition;
     public float DefaultMoveSpeed;
     public float MoveSpeed;
@@ -69,8 +76,11 @@ public partial class SoldierObj : Behaviour
     public float AttackDelay;
     public float DamgeRange;
     public Vector3 DefaultScale = Vector3.One;
+    [OptionalChild("an obstacle never moves")]
     public NavMeshAgent? m_Agent;
+    [OptionalChild("the model, attached when the unit is set up")]
     public GameObject? mode;
+    [OptionalChild("the model's animator, attached when the unit is set up")]
     public UnitAnimator? m_Animators;
     public bool isDeath;
     public float followingDistance = 0.2f;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Physics;
 using Engine.Runtime;
 using Engine.UI;
-using Game.Core;
+using Game.Config;
 using Game.Core.Tutorial;
 using Game.Data.Cards;
 using Game.Data.Heroes;

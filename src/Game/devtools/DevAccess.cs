@@ -15,10 +15,10 @@ public static class DevAccess
     public static bool Enabled => state.Get().Enabled;
     public static bool WaveEditor => state.Get().WaveEditor;
 
-    public static void Configure(GameOptions options)
+    public static void Configure(bool dev, bool waveEditor)
     {
         var s = state.Get();
-        s.WaveEditor = options.WaveEditor;
-        s.Enabled = options.Dev || options.WaveEditor;
+        s.WaveEditor = waveEditor;
+        s.Enabled = dev || waveEditor;
     }
 }

@@ -1,7 +1,7 @@
 using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.Teams;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;

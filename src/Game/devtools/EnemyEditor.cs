@@ -3,8 +3,8 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Battle;
 using Game.Battle.Teams;
+using Game.Config;
 using Game.Core.Pools;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
@@ -110,7 +110,7 @@ public partial class EnemyEditor : Behaviour
         {
             for (int c = 0; c < GameSceneTeam2.MaxCol; c++)
             {
-                var slot = pool.CreateObject(Game.Core.GameEntry.TeamBottomPath, center)?.GetComponent<TeamBottom>();
+                var slot = pool.CreateObject(Game.Shell.GameEntry.TeamBottomPath, center)?.GetComponent<TeamBottom>();
                 if (slot == null)
                 {
                     Logger.Error("EnemyEditor: the slot template gives no TeamBottom");

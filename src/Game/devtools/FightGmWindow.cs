@@ -1,7 +1,7 @@
 using Engine.Framework;
 using Engine.Runtime;
 using Game.Battle;
-using Game.Core;
+using Game.Shell;
 
 namespace Game.DevTools;
 

@@ -1,14 +1,14 @@
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
-using Game.Core;
-using Game.Core.CountDowns;
-using Game.Data.Cards;
+using Game.Config;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Data.Tasks;
+using Game.Shell;
 
 namespace Game.DevTools;
 

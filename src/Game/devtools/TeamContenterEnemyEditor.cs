@@ -1,5 +1,5 @@
 using Game.Battle;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Soldiers;
 
 namespace Game.DevTools;

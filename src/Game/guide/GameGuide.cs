@@ -1,9 +1,8 @@
-using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Config;
 using Game.Core.Events;
 using Game.Core.Tutorial;
-using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Services.Analytics;

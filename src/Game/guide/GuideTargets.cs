@@ -1,7 +1,9 @@
 using Engine.Runtime;
 using Engine.UI;
+using Game.Config;
 using Game.Core.UI;
-using Game.Data.Cards;
+using Game.Screens.Collection.Cards;
+using Game.Screens.Collection.Soldiers;
 
 namespace Game.Guide;
 

@@ -1,6 +1,6 @@
 using Engine.UI;
 using Game.Core;
-using Game.Data.Cards;
+using Game.Config;
 
 namespace Game.Guide;
 

@@ -1,5 +1,5 @@
 using Engine.Framework;
-using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Screens.Hub.Arena;
 using Game.Tests.Missions;

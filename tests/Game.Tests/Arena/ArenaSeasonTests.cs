@@ -65,7 +65,7 @@ public sealed class ArenaSeasonTests
     public void A_hero_row_grants_the_hero_with_its_pop_up()
     {
         using var s = new MissionSandbox();
-        var hero = ArenaSeasonReward.GetAllDatas().First(r => r.HeroCard != Game.Data.Cards.HeroType.None);
+        var hero = ArenaSeasonReward.GetAllDatas().First(r => r.HeroCard != Game.Config.HeroType.None);
         s.User.SetMaxPeakedLevel(hero.PeakedLevel, false);
         s.User.SetArenaRewardLevel(ArenaSeasonReward.GetAllDatas().Where(r => r.PeakedLevel < hero.PeakedLevel).Max(r => r.PeakedLevel));
         var w = Open(s);

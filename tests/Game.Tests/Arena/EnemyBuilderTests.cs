@@ -1,5 +1,5 @@
 using Engine.Runtime;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Heroes;
 using Game.Data.Stats;
 using Game.Screens.Hub.Arena;

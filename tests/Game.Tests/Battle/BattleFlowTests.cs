@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Runtime;
 using Game.Battle;
+using Game.Config;
 using Game.Content.Units;
-using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.Soldiers;

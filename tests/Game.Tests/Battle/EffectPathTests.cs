@@ -6,6 +6,7 @@ using Game.Abilities;
 using Game.Abilities.FightItems;
 using Game.Battle;
 using Game.Battle.Units;
+using Game.Config;
 using Game.Content.Hub;
 using Game.Content.Hud;
 using Game.Content.Scenes;

@@ -1,8 +1,8 @@
 using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.Units;
+using Game.Config;
 using Game.Content.Units;
-using Game.Data.Cards;
 using Game.Data.Stats;
 
 namespace Game.Tests.Battle;

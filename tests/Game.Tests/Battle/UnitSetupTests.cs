@@ -1,8 +1,9 @@
 using System.Numerics;
+using Game.Abilities;
 using Game.Battle;
 using Game.Battle.Units;
+using Game.Config;
 using Game.Config.Tables;
-using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Stats;
 

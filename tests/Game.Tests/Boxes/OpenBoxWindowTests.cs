@@ -3,7 +3,6 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
 using Game.Data.Boxes;
-using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Screens.Hub.Boxes;
 using Game.Tests.Host;

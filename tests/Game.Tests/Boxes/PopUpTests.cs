@@ -1,11 +1,10 @@
 using Engine.Framework;
 using Engine.Runtime;
 using Game.Config;
-using Game.Core;
-using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Screens.Hub.Boxes;
+using Game.Shell;
 using Game.Tests.Hub;
 
 namespace Game.Tests.Boxes;

@@ -1,10 +1,9 @@
 using Engine.Runtime;
 using Game.Config;
 using Game.Config.Tables;
-using Game.Core.CountDowns;
 using Game.Core.Events;
 using Game.Data.Boxes;
-using Game.Data.Cards;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Records;

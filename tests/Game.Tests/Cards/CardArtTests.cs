@@ -1,4 +1,5 @@
 using Engine.Runtime;
+using Game.Config;
 using Game.Config.Tables;
 using Game.Core.Art;
 using Game.Data.Cards;

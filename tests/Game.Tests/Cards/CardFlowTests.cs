@@ -1,7 +1,6 @@
 using Game.Config;
 using Game.Content.Scenes;
 using Game.Data.Boxes;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Records;

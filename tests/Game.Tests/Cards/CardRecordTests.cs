@@ -1,3 +1,4 @@
+using Game.Config;
 using Game.Config.Tables;
 using Game.Data.Cards;
 using Game.Data.Heroes;

@@ -1,4 +1,5 @@
 using Engine.Runtime;
+using Game.Config;
 using Game.Core.Events;
 using Game.Data.Cards;
 using Game.Data.Heroes;
@@ -213,14 +214,14 @@ public sealed class HeroCollectionTests
         var seen = new HashSet<HeroType>();
         for (int i = 0; i < 200; i++)
         {
-            seen.Add(Heroes.GetRanDomHeroTypeInRarityIsUnLock(Game.Data.Cards.SoldierRarityType.Myth));
-            seen.Add(Heroes.GetRanDomHeroTypeInRarityIsUnLock(Game.Data.Cards.SoldierRarityType.Epic));
+            seen.Add(Heroes.GetRanDomHeroTypeInRarityIsUnLock(Game.Config.SoldierRarityType.Myth));
+            seen.Add(Heroes.GetRanDomHeroTypeInRarityIsUnLock(Game.Config.SoldierRarityType.Epic));
         }
         Assert.Equal(new[] { HeroType.BoSaiDong, HeroType.MeiDuSha, HeroType.HuoDeEr, HeroType.NvWa }, seen.Order());
 
         box.GameLevel(15);
-        Assert.Equal(HeroType.None, Heroes.GetRanDomHeroTypeInRarityIsUnLock(Game.Data.Cards.SoldierRarityType.Legend));
-        Assert.Equal(HeroType.None, Heroes.GetRanDomHeroTypeInRarityIsUnLock(Game.Data.Cards.SoldierRarityType.Myth));
+        Assert.Equal(HeroType.None, Heroes.GetRanDomHeroTypeInRarityIsUnLock(Game.Config.SoldierRarityType.Legend));
+        Assert.Equal(HeroType.None, Heroes.GetRanDomHeroTypeInRarityIsUnLock(Game.Config.SoldierRarityType.Myth));
     }
 
     [Fact]
@@ -228,9 +229,9 @@ public sealed class HeroCollectionTests
     {
         using var box = new CardSandbox();
         GameRandom.Seed(4);
-        var legends = Enumerable.Range(0, 100).Select(_ => Heroes.GetRanDomHeroTypeInRarity(Game.Data.Cards.SoldierRarityType.Legend)).ToHashSet();
+        var legends = Enumerable.Range(0, 100).Select(_ => Heroes.GetRanDomHeroTypeInRarity(Game.Config.SoldierRarityType.Legend)).ToHashSet();
         Assert.Equal(new[] { HeroType.HaDiSi, HeroType.BaDeEr }, legends.Order());
-        Assert.Equal(HeroType.None, Heroes.GetRanDomHeroTypeInRarity(Game.Data.Cards.SoldierRarityType.Myth));
+        Assert.Equal(HeroType.None, Heroes.GetRanDomHeroTypeInRarity(Game.Config.SoldierRarityType.Myth));
     }
 
     [Fact]

@@ -5,7 +5,6 @@ using Game.Config;
 using Game.Content.UI;
 using Game.Core.Events;
 using Game.Data.Boxes;
-using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Tasks;
 

@@ -1,7 +1,7 @@
+using Game.Config;
 using Game.Config.Tables;
 using Game.Core.CountDowns;
 using Game.Core.Events;
-using Game.Data.Cards;
 using Game.Data.Records;
 using Game.Data.Soldiers;
 using Game.Data.Stats;

@@ -1,6 +1,6 @@
+using Game.Config;
 using Game.Config.Tables;
 using Game.Core.Events;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Records;
 using Game.Data.Soldiers;

@@ -1,6 +1,6 @@
+using Game.Config;
 using Game.Config.Tables;
 using Game.Data.Boxes;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Records;

@@ -1,6 +1,6 @@
 using Engine.Runtime;
 using Game.Battle.Units;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Soldiers;
 using Game.Screens.Collection.Popups;
 using Game.Screens.Collection.Soldiers;
@@ -160,7 +160,7 @@ public sealed class CardDetailTests
         stage.Host.Click(button.GameObject);
         stage.Step(2);
         Assert.Equal(tip, CollectionStage.LastTip);
-        Assert.Null(CollectionStage.Window<Game.Core.UI.TipsConfirmWindow>());
+        Assert.Null(CollectionStage.Window<Game.Shell.TipsConfirmWindow>());
     }
 
     [Fact]

@@ -1,8 +1,8 @@
-using Game.Core.UI;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Soldiers;
 using Game.Screens.Collection.Cards;
 using Game.Screens.Collection.Soldiers;
+using Game.Shell;
 
 namespace Game.Tests.Collection;
 

@@ -1,10 +1,10 @@
 using Engine.Runtime;
+using Game.Config;
 using Game.Tests.Host;
 using Game.Core.Events;
 using Game.Core.UI;
 using Game.Data.Cards;
 using Game.Data.Heroes;
-using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Screens.Collection.Compose;
 using Game.Screens.Collection.Popups;

@@ -1,7 +1,7 @@
 using Engine.RaylibBackend;
 using Engine.Runtime;
+using Game.Config;
 using Game.Content.Scenes;
-using Game.Data.Profile;
 using Game.Screens.Hub;
 using Game.Tests.Window;
 

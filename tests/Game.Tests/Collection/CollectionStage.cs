@@ -1,9 +1,9 @@
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Config;
 using Game.Content.Scenes;
 using Game.Core.UI;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;

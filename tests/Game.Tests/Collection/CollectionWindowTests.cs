@@ -1,5 +1,5 @@
+using Game.Config;
 using Game.Core.Events;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;

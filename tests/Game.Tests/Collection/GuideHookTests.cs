@@ -1,6 +1,6 @@
 using Engine.Runtime;
 using Engine.UI;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Soldiers;
 using Game.Guide;
 using Game.Screens.Collection.Cards;

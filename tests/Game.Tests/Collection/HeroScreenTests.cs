@@ -1,10 +1,11 @@
+using Game.Config;
 using Game.Core.UI;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Stats;
 using Game.Screens.Collection.Heroes;
 using Game.Screens.Collection.Popups;
 using Game.Screens.Collection.Soldiers;
+using Game.Shell;
 
 namespace Game.Tests.Collection;
 

@@ -1,5 +1,5 @@
+using Game.Config;
 using Game.Core.UI;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Screens.Collection.Advance;

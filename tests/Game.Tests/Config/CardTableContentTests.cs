@@ -1,4 +1,4 @@
-using Game.Data.Cards;
+using Game.Config;
 
 namespace Game.Tests.Config;
 

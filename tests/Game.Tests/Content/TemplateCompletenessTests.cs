@@ -1,58 +1,12 @@
 using System.Text;
 using Engine.Runtime;
+using Game.Content.Scenes;
 using Game.Tests.Host;
 
 namespace Game.Tests.Content;
 
 public sealed class TemplateCompletenessTests
 {
-    // not sorted yet: each becomes a bound child or an optional field with its reason
-    static readonly HashSet<string> unsorted = new()
-    {
-        "ButtonAnimation.Animation",
-        "ButtonAnimation.disableImg",
-        "ButtonAnimation.glowImg",
-        "ButtonAnimationPro.Animation",
-        "ButtonAnimationPro.glowImg",
-        "CardFace.Background",
-        "CardFace.Portrait",
-        "CardsPageController.LastSelectedCard",
-        "CharacterChat.AnimEvent",
-        "CharacterChat.FollowTarget",
-        "CharacterChat.rectTransform",
-        "EffectClip.Events",
-        "HeroItem.HeroDetailWindow",
-        "HeroObj.currentTarget",
-        "HeroObj.followTarget",
-        "HeroObj.m_Animators",
-        "HeroObj.mode",
-        "HeroObj.tempSoldierObj",
-        "HpChangeTips.EndCall",
-        "ObjFollow2DObj.OpCamera",
-        "SceneContenter.AttackZhangAiCameraPoint",
-        "SceneContenter.DoorAnim",
-        "SceneContenter.DoorEvent",
-        "SceneContenter.DoorPoint",
-        "ShengJieEffect.CardBg",
-        "ShengJieEffect.SoldierIcon",
-        "ShengJieEffect.TarStarEffect",
-        "ShootMove.attackCharacter",
-        "ShootMove.beAttackCharacter",
-        "SoldierObj.currentTarget",
-        "SoldierObj.followTarget",
-        "SoldierObj.m_Animators",
-        "SoldierObj.mode",
-        "SoldierObj.tempSoldierObj",
-        "ZhangAiObj.currentTarget",
-        "ZhangAiObj.followTarget",
-        "ZhangAiObj.hitPosition",
-        "ZhangAiObj.m_Agent",
-        "ZhangAiObj.m_Animators",
-        "ZhangAiObj.mode",
-        "ZhangAiObj.shootPosition",
-        "ZhangAiObj.tempSoldierObj",
-    };
-
     [Fact]
     public void Every_registered_template_fills_every_field_it_wires()
     {
@@ -61,12 +15,29 @@ public sealed class TemplateCompletenessTests
         foreach (var path in Resources.TemplatePaths.Order(StringComparer.Ordinal).ToList())
         {
             var root = Resources.Instantiate(path)!;
-            foreach (var b in root.GetComponentsInChildren<Behaviour>(includeInactive: true))
-                foreach (var f in TemplateFields.Of(b.GetType()))
-                    if (!f.IsOptional && f.Info.GetValue(b) == null && !unsorted.Contains($"{b.GetType().Name}.{f.Info.Name}"))
-                        missing.AppendLine($"{path}: {b.GetType().Name}.{f.Info.Name} (under {b.Transform.Path})");
+            Empty(root, path, missing);
             GameObject.DestroyImmediate(root);
         }
         Assert.True(missing.Length == 0, "template fields left empty:\n" + missing);
+    }
+
+    [Fact]
+    public void The_parts_the_main_scene_builds_itself_are_bound_too()
+    {
+        using var host = GameHost.Boot();
+        Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == GameScenes.Main));
+        var missing = new StringBuilder();
+        // the battle HUD with its controls and race-buff columns, and the guide's overlay
+        foreach (var name in new[] { "GameUIRoot", "GuideCanvas" })
+            Empty(host.Find(name) ?? throw new InvalidOperationException(name + " is not in the main scene"), name, missing);
+        Assert.True(missing.Length == 0, "scene fields left empty:\n" + missing);
+    }
+
+    static void Empty(GameObject root, string where, StringBuilder missing)
+    {
+        foreach (var b in root.GetComponentsInChildren<Behaviour>(includeInactive: true))
+            foreach (var f in TemplateFields.Of(b.GetType()))
+                if (!f.IsOptional && f.Info.GetValue(b) == null)
+                    missing.AppendLine($"{where}: {b.GetType().Name}.{f.Info.Name} (under {b.Transform.Path})");
     }
 }

@@ -1,8 +1,7 @@
 using Engine.Runtime;
 using Engine.UI;
+using Game.Config;
 using Game.Core.Art;
-using Game.Data.Cards;
-using Game.Abilities;
 using Game.Battle;
 using Game.Tests.Host;
 

@@ -1,4 +1,4 @@
-using Game.Core;
+using Game.Config;
 using Game.Core.Art;
 using Game.Data.Cards;
 using Game.Battle;

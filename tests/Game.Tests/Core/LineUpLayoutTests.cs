@@ -1,10 +1,9 @@
 using System.Numerics;
 using Engine.Runtime;
 using Game.Battle;
-using Game.Core;
-using Game.Core.Layout;
+using Game.Config;
 using Game.Core.Pools;
-using Game.Data.Cards;
+using Game.Shell;
 using Game.Tests.Host;
 
 namespace Game.Tests.Core;

@@ -1,4 +1,5 @@
 using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 
 namespace Game.Tests.CountDowns;
 

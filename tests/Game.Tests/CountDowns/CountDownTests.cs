@@ -1,6 +1,6 @@
 using System.Globalization;
 using Game.Config;
-using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 
 namespace Game.Tests.CountDowns;
 

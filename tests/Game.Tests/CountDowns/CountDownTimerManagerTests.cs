@@ -1,6 +1,7 @@
 using Engine.Runtime;
 using Game.Core.CountDowns;
 using Game.Core.Startup;
+using Game.Data.CountDowns;
 using Game.Data.Records;
 
 namespace Game.Tests.CountDowns;

@@ -60,6 +60,6 @@ public sealed class DevToolsWindowTests
     {
         Game.Battle.GameController.Fight();
         for (int i = 0; i < 240; i++) app.Step(1f / 60f);
-        Assert.True(Game.Core.GameEntry.Instance!.InFight);
+        Assert.True(Game.Shell.GameEntry.Instance!.InFight);
     }, "dev-fight-hud.png");
 }

@@ -1,8 +1,8 @@
 using Engine.Framework;
 using Engine.Runtime;
+using Game.Config;
 using Game.Content.Scenes;
-using Game.Core.CountDowns;
-using Game.Data.Cards;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;

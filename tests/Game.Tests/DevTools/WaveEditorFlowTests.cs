@@ -1,7 +1,7 @@
 using System.Text;
 using Engine.Runtime;
 using Game.Battle;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Profile;
 using Game.Data.Stats;
 using Game.DevTools;

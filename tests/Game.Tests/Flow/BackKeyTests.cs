@@ -3,6 +3,7 @@ using Engine.Runtime;
 using Game.Battle;
 using Game.Core.UI;
 using Game.Screens.Hub;
+using Game.Shell;
 using Game.Tests.Hub;
 
 namespace Game.Tests.Flow;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Runtime;
 using Game.Battle;
+using Game.Config;
 using Game.Data.Stats;
-using Game.Data.Profile;
 using Game.Tests.Battle;
 using Game.Tests.Host;
 

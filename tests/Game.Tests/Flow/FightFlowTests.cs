@@ -1,5 +1,6 @@
 using Game.Battle;
 using Game.Battle.States;
+using Game.Config;
 using Game.Data.Soldiers;
 
 namespace Game.Tests.Flow;
@@ -61,7 +62,7 @@ public sealed class FightFlowTests
     public void Each_map_at_its_first_level_runs_its_states_in_order_and_wins_once(int level)
     {
         using var s = new FlowSandbox();
-        foreach (var card in SoldierDataManager.Instance.GetAllSelectedDatas()) SoldierDataManager.Instance.UpdateLevel((Game.Data.Cards.SoldierType)card.ID, level);
+        foreach (var card in SoldierDataManager.Instance.GetAllSelectedDatas()) SoldierDataManager.Instance.UpdateLevel((Game.Config.SoldierType)card.ID, level);
         // a fresh profile's few squads would fall to the later maps' numbers: the flow, not the balance, is tested
         s.OneHitEnemies();
         s.SetLevel(level);

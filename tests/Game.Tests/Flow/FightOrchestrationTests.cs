@@ -2,9 +2,9 @@ using Engine.Framework;
 using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.States;
-using Game.Core.CountDowns;
 using Game.Core.Events;
 using Game.Core.Pools;
+using Game.Data.CountDowns;
 
 namespace Game.Tests.Flow;
 

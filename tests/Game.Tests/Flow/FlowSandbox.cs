@@ -1,9 +1,9 @@
 using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.States;
-using Game.Core;
 using Game.Data.Profile;
 using Game.Screens.Hub.Result;
+using Game.Shell;
 using Game.Tests.Hub;
 
 namespace Game.Tests.Flow;

@@ -3,6 +3,7 @@ using Engine.Physics;
 using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.States;
+using Game.Config;
 using Game.Content.Scenes;
 using Game.Tests.Battle;
 using static Game.Content.Scenes.MapLayout;

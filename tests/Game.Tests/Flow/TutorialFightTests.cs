@@ -1,6 +1,6 @@
 using Game.Battle;
 using Game.Battle.States;
-using Game.Core;
+using Game.Shell;
 
 namespace Game.Tests.Flow;
 

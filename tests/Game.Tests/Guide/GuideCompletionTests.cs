@@ -114,8 +114,8 @@ public sealed class GuideCompletionTests
     {
         using var g = At(stored);
         var manager = Game.Data.Soldiers.SoldierDataManager.Instance;
-        manager.AddNum((Game.Data.Cards.SoldierType)card, 1);
-        manager.GetSoldierDataInId((Game.Data.Cards.SoldierType)card).Level = level;
+        manager.AddNum((Game.Config.SoldierType)card, 1);
+        manager.GetSoldierDataInId((Game.Config.SoldierType)card).Level = level;
         g.ClearFunnel();
         g.Guide.CheckLvUpEnd();
         Assert.Equal(after, g.Stored);

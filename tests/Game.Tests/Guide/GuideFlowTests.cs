@@ -1,5 +1,4 @@
-using Game.Core;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;

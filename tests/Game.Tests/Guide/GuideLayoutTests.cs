@@ -39,8 +39,8 @@ public sealed class GuideLayoutTests
             // the box step follows a fight that won a soldier box
             if (step == 8010) Game.Data.Boxes.BoxManager.Instance.AddBox(Game.Config.BoxShopType.Soldier);
             // the hero guide's hero is won on the road; the card page's hero strip shows the line-up's hero
-            if (step is 8003 or 8004) Game.Data.Heroes.HeroDataManager.Instance.AddNum((Game.Data.Cards.HeroType)7, 1);
-            if (step == 8003) Game.Data.Heroes.HeroDataManager.Instance.SetCurSelectHero((Game.Data.Cards.HeroType)7);
+            if (step is 8003 or 8004) Game.Data.Heroes.HeroDataManager.Instance.AddNum((Game.Config.HeroType)7, 1);
+            if (step == 8003) Game.Data.Heroes.HeroDataManager.Instance.SetCurSelectHero((Game.Config.HeroType)7);
         });
         g.Guide.GameObject.SetActive(true);
         g.Guide.SetCurGuide((GuideSet)step, true);
@@ -53,7 +53,7 @@ public sealed class GuideLayoutTests
         Assert.NotNull(hit);
         Assert.True(IsWithin(hit!.Transform, rect!), $"{target}: the hole's centre reaches {GuideSandbox.PathOf(hit.Transform)}");
         // the hero guide's card is the tutorial hero's, the one it goes on to put in the line-up
-        if (target == "HeroCard") Assert.Equal(Game.Core.GameConfig.GetGuideHeroType, rect.GameObject.GetComponent<Game.Screens.Collection.Cards.HeroCard>()!.HeroType);
+        if (target == "HeroCard") Assert.Equal(Game.Config.GameConfig.GetGuideHeroType, rect.GameObject.GetComponent<Game.Screens.Collection.Cards.HeroCard>()!.HeroType);
         var box = g.Guide.TipsBg!;
         if (box.GameObject.ActiveSelf)
             Assert.True(box.LocalPosition.Y - box.Rect.Height / 2 >= g.Mask.CurBounds.Max.Y || box.LocalPosition.Y + box.Rect.Height / 2 <= g.Mask.CurBounds.Min.Y,

@@ -1,9 +1,9 @@
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Config;
 using Game.Core.Events;
 using Game.Data.Boxes;
-using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Guide;
 

@@ -4,12 +4,12 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Battle;
 using Game.Content.Scenes;
-using Game.Core.UI;
 using Game.Data.Profile;
 using Game.Guide;
 using Game.Screens.Hub;
 using Game.Screens.Hub.Boxes;
 using Game.Screens.Hub.Result;
+using Game.Shell;
 using Game.Tests.Host;
 using Game.Tests.Services;
 using Game.Services.Bridges;
@@ -154,7 +154,7 @@ public sealed class GuideSandbox : IDisposable
         return false;
     }
 
-    public bool InFight => Game.Core.GameEntry.Instance is { InFight: true };
+    public bool InFight => Game.Shell.GameEntry.Instance is { InFight: true };
 
     /// <summary>
     /// Plays the running fight to its result as a player would: the story is read page by page and an offered fight

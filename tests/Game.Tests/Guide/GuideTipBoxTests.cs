@@ -1,5 +1,5 @@
 using Engine.UI;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Soldiers;
 using Game.Guide;
 

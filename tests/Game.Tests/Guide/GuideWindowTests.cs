@@ -3,7 +3,6 @@ using Engine.Runtime;
 using Game.Config;
 using Game.Content.Scenes;
 using Game.Data.Boxes;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Guide;

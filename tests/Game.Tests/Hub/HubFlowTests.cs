@@ -3,6 +3,7 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Battle;
+using Game.Config;
 using Game.Core.Events;
 using Game.Core.Pools;
 using Game.Data.Profile;

@@ -1,13 +1,12 @@
 using Engine.Framework;
 using Engine.Runtime;
 using Game.Config;
-using Game.Core.UI;
-using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Data.Tasks;
 using Game.Guide;
 using Game.Screens.Hub;
+using Game.Shell;
 
 namespace Game.Tests.Hub;
 

@@ -1,8 +1,8 @@
 using Engine.Runtime;
 using Game.Battle;
-using Game.Core.CountDowns;
+using Game.Config;
 using Game.Core.Events;
-using Game.Data.Cards;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Guide;

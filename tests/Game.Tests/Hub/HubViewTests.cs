@@ -1,6 +1,5 @@
 using Game.Battle;
-using Game.Data.Cards;
-using Game.Data.Profile;
+using Game.Config;
 
 namespace Game.Tests.Hub;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Engine.Runtime;
 using Game.Battle;
-using Game.Core;
 using Game.Config;
 using Game.Data.Boxes;
 using Game.Guide;
 using Game.Screens.Hub;
+using Game.Shell;
 
 namespace Game.Tests.Hub;
 

@@ -1,6 +1,6 @@
+using Game.Config;
 using Game.Tests.Host;
 using Game.Core.UI;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Guide;

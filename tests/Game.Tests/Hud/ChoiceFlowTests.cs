@@ -6,6 +6,7 @@ using Game.Battle;
 using Game.Battle.Hud;
 using Game.Battle.States;
 using Game.Battle.Units;
+using Game.Config;
 using Game.Tests.Flow;
 
 namespace Game.Tests.Hud;

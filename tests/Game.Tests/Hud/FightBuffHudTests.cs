@@ -2,7 +2,7 @@ using Engine.Runtime;
 using Game.Abilities;
 using Game.Battle;
 using Game.Battle.States;
-using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 using Game.Screens.Hub.Rewards;
 using Game.Tests.Flow;
 

@@ -1,6 +1,6 @@
 using Engine.Runtime;
-using Game.Abilities;
 using Game.Abilities.FightItems;
+using Game.Config;
 using Game.Config.Tables;
 using Game.Content.Hud;
 using Game.Tests.Battle;

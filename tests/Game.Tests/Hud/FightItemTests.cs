@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine.Runtime;
-using Game.Abilities;
 using Game.Abilities.FightItems;
 using Game.Battle;
+using Game.Config;
 using Game.Content.Hud;
-using Game.Core;
+using Game.Shell;
 using Game.Tests.Battle;
 
 namespace Game.Tests.Hud;

@@ -1,7 +1,7 @@
 using Game.Battle;
 using Game.Battle.States;
+using Game.Config;
 using Game.Data.Heroes;
-using Game.Data.Cards;
 using Game.Tests.Flow;
 
 namespace Game.Tests.Hud;

@@ -5,6 +5,7 @@ using Game.Abilities;
 using Game.Abilities.FightItems;
 using Game.Battle;
 using Game.Battle.Hud;
+using Game.Config;
 using Game.Tests.Battle;
 
 namespace Game.Tests.Hud;

@@ -8,11 +8,11 @@ using Game.Abilities.Buffs;
 using Game.Abilities.FightItems;
 using Game.Battle;
 using Game.Battle.States;
-using Game.Core;
-using Game.Core.CountDowns;
+using Game.Config;
 using Game.Core.UI;
-using Game.Data.Cards;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
+using Game.Shell;
 using Game.Tests.Flow;
 using Game.Tests.Hub;
 

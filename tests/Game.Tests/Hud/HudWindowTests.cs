@@ -6,7 +6,7 @@ using Game.Battle;
 using Game.Battle.States;
 using Game.Battle.Units;
 using Game.Content.Scenes;
-using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Screens.Hub;
 using Game.Tests.Host;
@@ -95,7 +95,7 @@ public sealed class HudWindowTests
             Shot("hud_wave_marker");
 
             var upgrade = (Game.Screens.Hub.Rewards.UpGradeFightItemWindow)Engine.Framework.UIManager.OpenUIWindow("UpGradeFightItemWindow")!;
-            upgrade.SetInfo(FightItemData.GetAll().First(d => d.ItemType == Game.Abilities.FightItemType.KuangRe), _ => { });
+            upgrade.SetInfo(FightItemData.GetAll().First(d => d.ItemType == Game.Config.FightItemType.KuangRe), _ => { });
             Step(40);
             Shot("hud_upgrade_item");
         }

@@ -1,6 +1,6 @@
 using Engine.Framework;
-using Game.Abilities;
 using Game.Abilities.FightItems;
+using Game.Config;
 using Game.Screens.Hub.Rewards;
 using Game.Tests.Hub;
 

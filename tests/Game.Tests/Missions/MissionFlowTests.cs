@@ -1,6 +1,6 @@
 using Engine.Framework;
 using Game.Config;
-using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Tasks;
 using Game.Screens.Hub.Arena;
@@ -25,7 +25,7 @@ public sealed class MissionFlowTests
         s.Road.RewardCall(nodes[1]._Data!, nodes[1]);
         Assert.Equal(Language.Instance.GetString("Config201"), s.Tip);
         for (int i = 0; i < 3; i++) s.Road.RewardCall(nodes[i]._Data!, nodes[i]);
-        Assert.True(HeroDataManager.Instance.GetHeroDataInId((Game.Data.Cards.HeroType)7).IsUnLock);
+        Assert.True(HeroDataManager.Instance.GetHeroDataInId((Game.Config.HeroType)7).IsUnLock);
         var signs = nodes.Take(3).Select(n => n._Data!.SignReward).ToList();
         s.Restart();
         Assert.All(signs, sign => Assert.True(s.User.GetSectionIsDone(sign)));

@@ -1,7 +1,7 @@
 using Engine.Runtime;
+using Game.Config;
 using Game.Config.Tables;
 using Game.Core.Events;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Records;

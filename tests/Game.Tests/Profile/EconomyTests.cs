@@ -1,7 +1,7 @@
 using System.Numerics;
+using Game.Config;
 using Game.Config.Tables;
-using Game.Core.CountDowns;
-using Game.Data.Cards;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Records;

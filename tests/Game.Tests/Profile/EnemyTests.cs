@@ -1,4 +1,5 @@
 using Engine.Runtime;
+using Game.Config;
 using Game.Config.Tables;
 using Game.Core.Art;
 using Game.Data.Cards;
@@ -6,7 +7,6 @@ using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
-using Game.Battle;
 
 namespace Game.Tests.Profile;
 

@@ -1,8 +1,8 @@
 using Engine.Framework;
 using Engine.Runtime;
-using Game.Core;
 using Game.Data.Profile;
 using Game.Data.Records;
+using Game.Shell;
 using Game.Tests.Host;
 
 namespace Game.Tests.Profile;

@@ -5,7 +5,6 @@ using Game.Battle.States;
 using Game.Config;
 using Game.Config.Tables;
 using Game.Data.Boxes;
-using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Guide;
 using Game.Screens.Hub.Boxes;

@@ -5,7 +5,6 @@ using Game.Battle;
 using Game.Config;
 using Game.Core.Events;
 using Game.Data.Boxes;
-using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;

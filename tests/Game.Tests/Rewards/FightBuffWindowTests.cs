@@ -1,7 +1,7 @@
 using Game.Abilities;
-using Game.Core;
-using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 using Game.Screens.Hub.Rewards;
+using Game.Shell;
 
 namespace Game.Tests.Rewards;
 

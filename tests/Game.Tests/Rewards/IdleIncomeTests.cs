@@ -1,4 +1,4 @@
-using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 using Game.Screens.Hub.Rewards;
 
 namespace Game.Tests.Rewards;

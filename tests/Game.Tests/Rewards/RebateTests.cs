@@ -1,6 +1,5 @@
 using Engine.UI;
-using Game.Core;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Heroes;
 using Game.Data.RedPoints;
 using Game.Screens.Hub;

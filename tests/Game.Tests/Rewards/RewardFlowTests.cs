@@ -2,6 +2,7 @@ using Engine.Framework;
 using Engine.Runtime;
 using Game.Abilities;
 using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 using Game.Screens.Hub;
 using Game.Screens.Hub.Rewards;
 

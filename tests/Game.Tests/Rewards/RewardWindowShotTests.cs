@@ -2,7 +2,7 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Content.Scenes;
-using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 using Game.Screens.Hub.Rewards;
 using Game.Tests.Window;
 

@@ -1,6 +1,6 @@
-using Game.Core;
-using Game.Core.CountDowns;
+using Game.Config;
 using Game.Core.UI;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Screens.Hub.Rewards;
 

@@ -1,6 +1,6 @@
 using Engine.Framework;
+using Game.Config;
 using Game.Core.UI;
-using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Screens.Hub.Rewards;

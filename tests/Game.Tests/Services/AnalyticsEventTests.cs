@@ -2,13 +2,11 @@ using System.Globalization;
 using Game.Config;
 using Game.Core.Art;
 using Game.Data.Boxes;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Services.Ads;
 using Game.Services.Analytics;
-using Game.Abilities;
 
 namespace Game.Tests.Services;
 

@@ -4,12 +4,12 @@ using Engine.Runtime;
 using Game.Content.Scenes;
 using Game.Content.Services;
 using Game.Content.UI;
-using Game.Core;
 using Game.Core.Numbers;
 using Game.Core.UI;
 using Game.Data.Profile;
 using Game.Services.Ads;
 using Game.Services.Bridges;
+using Game.Shell;
 using Game.Tests.Host;
 
 namespace Game.Tests.Services;

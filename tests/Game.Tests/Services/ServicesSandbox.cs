@@ -1,8 +1,8 @@
 using Engine.Runtime;
-using Game.Core;
 using Game.Services.Ads;
 using Game.Services.Analytics;
 using Game.Services.Bridges;
+using Game.Shell;
 using Game.Tests.Records;
 
 namespace Game.Tests.Services;

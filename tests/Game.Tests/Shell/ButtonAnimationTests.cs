@@ -4,10 +4,10 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Content.UI;
-using Game.Core;
 using Game.Core.UI;
 using Game.Core.UI.InputEvents;
 using Game.Data.Profile;
+using Game.Shell;
 
 namespace Game.Tests.Shell;
 

@@ -3,8 +3,10 @@ using Engine.Framework;
 using Engine.Runtime;
 using Game.Core.CountDowns;
 using Game.Core.UI;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Data.Records;
+using Game.Shell;
 
 namespace Game.Tests.Shell;
 

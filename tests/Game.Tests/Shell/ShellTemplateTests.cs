@@ -1,6 +1,7 @@
 using Engine.Framework;
 using Engine.Runtime;
 using Game.Core.UI;
+using Game.Shell;
 
 namespace Game.Tests.Shell;
 

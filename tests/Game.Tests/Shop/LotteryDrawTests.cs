@@ -1,8 +1,9 @@
 using System.Numerics;
 using Engine.Framework;
-using Game.Core.CountDowns;
+using Game.Config;
 using Game.Core.UI;
 using Game.Data.Cards;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;

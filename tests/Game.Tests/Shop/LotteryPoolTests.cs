@@ -1,6 +1,6 @@
 using Engine.Framework;
-using Game.Core.CountDowns;
-using Game.Data.Cards;
+using Game.Config;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.Soldiers;

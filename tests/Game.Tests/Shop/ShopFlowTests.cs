@@ -1,6 +1,6 @@
 using Engine.Framework;
 using Game.Config;
-using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Screens.Hub.Shop;
 using Game.Tests.Hub;

@@ -1,7 +1,8 @@
 using Engine.Framework;
 using Engine.Runtime;
 using Game.Config;
-using Game.Core.CountDowns;
+using Game.Data.Boxes;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Guide;
 using Game.Screens.Hub;
@@ -276,5 +277,14 @@ public sealed class ShopPageTests
         hub.Host.Step(3);
         Assert.InRange(Timer("NormalBox")!.GetCurrentTime(), 7190, 7200);
         Assert.Contains(hub.Log, l => l.Contains("without the NormalBox countdown"));
+    }
+
+    [Fact]
+    public void An_epic_box_opened_anywhere_shows_the_shop_s_epic_count_at_once()
+    {
+        using var hub = LateEveningHub();
+        Shop.EpicOpenTimesText.Content = "";
+        BoxManager.Instance.RollBox(BoxShopType.Epic, false, false);
+        Assert.Equal($"({User.OpenEpicTimes()}/10)", Shop.EpicOpenTimesText.Content);
     }
 }

@@ -3,7 +3,7 @@ using Engine.Runtime;
 using Game.Abilities;
 using Game.Battle;
 using Game.Battle.Teams;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Stats;
 
 namespace Game.Tests.Skills;

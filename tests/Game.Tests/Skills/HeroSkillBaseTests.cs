@@ -1,7 +1,7 @@
 using System.Numerics;
 using Game.Abilities;
 using Game.Battle;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Stats;
 
 namespace Game.Tests.Skills;

@@ -4,7 +4,7 @@ using Game.Abilities.Statuses;
 using Game.Battle;
 using Game.Battle.States;
 using Game.Battle.Teams;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;

@@ -3,6 +3,7 @@ using Engine.Runtime;
 using Game.Abilities;
 using Game.Abilities.Statuses;
 using Game.Battle;
+using Game.Config;
 using Game.Data.Cards;
 using Game.Data.Stats;
 

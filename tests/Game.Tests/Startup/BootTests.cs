@@ -30,7 +30,7 @@ public sealed class BootTests
         // back to the hub twice through the loading scene: the line belongs to the start alone
         for (int i = 0; i < 2; i++)
         {
-            Game.Core.GameEntry.ChangeScene(GameScenes.Main);
+            Game.Shell.GameEntry.ChangeScene(GameScenes.Main);
             host.Step(3);
             Assert.Equal(GameScenes.Main, SceneManager.ActiveScene.Name);
         }

@@ -1,8 +1,11 @@
 using Engine.Runtime;
 using Game.Content.Scenes;
 using Game.Core;
-using Game.Core.CountDowns;
 using Game.Core.Startup;
+using Game.Core.UI;
+using Game.Data.CountDowns;
+using Game.Services.Analytics;
+using Game.Shell;
 using Game.Tests.Host;
 
 namespace Game.Tests.Startup;
@@ -42,6 +45,24 @@ public sealed class GameEntryTests
         Assert.Equal("已复制到粘贴板", window.txt.Content);
         host.Step(3);
         Assert.Single(host.App.Runtime.LastFrame.Commands, c => c.Text == "已复制到粘贴板");
+    }
+
+    [Fact]
+    public void The_entry_answers_the_layers_under_it_while_it_lives_and_leaves_them_none_after()
+    {
+        using var host = GameHost.Boot();
+        var entry = GameEntry.Instance!;
+        object?[] Views() => new object?[] { ITipsView.Port.View, IButtonFeedback.Port.View, IDelayedActions.Port.View, IFightProgress.Port.View };
+        Assert.All(Views(), v => Assert.Same(entry, v));
+        entry.InFight = true;
+        entry.CurWave = 3;
+        Assert.Equal((true, 3), (IFightProgress.Port.View!.InFight, IFightProgress.Port.View.CurWave));
+        IButtonFeedback.Port.View!.isButtonDown = true;
+        Assert.True(entry.isButtonDown);
+
+        EngineObject.Destroy(entry.GameObject);
+        host.Step();
+        Assert.All(Views(), Assert.Null);
     }
 
     sealed class Target : Behaviour

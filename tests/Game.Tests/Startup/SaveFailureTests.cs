@@ -1,9 +1,9 @@
 using Engine.Framework;
 using Engine.Runtime;
 using Game.Content.Scenes;
-using Game.Core.Startup;
 using Game.Core.UI;
 using Game.Data.Records;
+using Game.Shell;
 using Game.Tests.Host;
 
 namespace Game.Tests.Startup;

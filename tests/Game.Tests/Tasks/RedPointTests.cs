@@ -1,8 +1,8 @@
 using Engine.Framework;
 using Engine.Runtime;
-using Game.Core.CountDowns;
+using Game.Config;
 using Game.Core.Events;
-using Game.Data.Cards;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.RedPoints;

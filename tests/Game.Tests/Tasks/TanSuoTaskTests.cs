@@ -1,6 +1,5 @@
 using Game.Config;
-using Game.Core.CountDowns;
-using Game.Data.Cards;
+using Game.Data.CountDowns;
 using Game.Data.Records;
 using Game.Data.Soldiers;
 using Game.Data.Tasks;

@@ -1,7 +1,7 @@
 using Engine.Runtime;
 using Game.Config;
-using Game.Core.CountDowns;
 using Game.Data.Cards;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Records;
 using Game.Data.Soldiers;

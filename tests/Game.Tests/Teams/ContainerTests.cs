@@ -3,8 +3,8 @@ using Engine.Physics;
 using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.Teams;
+using Game.Config;
 using Game.Content.Teams;
-using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Battle;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Tests.Hub;

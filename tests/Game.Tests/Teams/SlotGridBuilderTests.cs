@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.Teams;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Soldiers;
 
 namespace Game.Tests.Teams;

@@ -3,8 +3,8 @@ using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.Teams;
 using Game.Content.Teams;
-using Game.Core;
 using Game.Data.Profile;
+using Game.Shell;
 using Game.Tests.Battle;
 
 namespace Game.Tests.Teams;

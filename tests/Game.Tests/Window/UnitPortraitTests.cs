@@ -1,6 +1,6 @@
 using Engine.Runtime;
 using Game.Battle.Units;
-using Game.Data.Cards;
+using Game.Config;
 using Raylib_cs;
 
 namespace Game.Tests.Window;

@@ -1,5 +1,5 @@
 using ArtSheet;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Stats;
 using Raylib_cs;
 using Game.Tests.Host;

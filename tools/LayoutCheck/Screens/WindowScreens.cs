@@ -4,10 +4,8 @@ using Game.Abilities.FightItems;
 using Game.Battle;
 using Game.Battle.States;
 using Game.Config;
-using Game.Core;
 using Game.Core.UI;
 using Game.Data.Boxes;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Tasks;
@@ -21,6 +19,7 @@ using Game.Screens.Hub.Boxes;
 using Game.Screens.Hub.Rewards;
 using Game.Screens.Hub.Shop;
 using Game.Screens.Hub.Tasks;
+using Game.Shell;
 
 namespace LayoutCheck.Screens;
 

@@ -2,9 +2,10 @@ using System.Numerics;
 using Engine.Physics;
 using Engine.Runtime;
 using Game.Battle;
-using Game.Core;
+using Game.Config;
 using Game.Core.Art;
 using Game.Core.Pools;
+using Game.Shell;
 
 namespace Game.Abilities.FightItems;
 

@@ -4,9 +4,8 @@ using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Config;
-using Game.Core;
 using Game.Core.Art;
-using Game.Core.UI;
+using Game.Shell;
 
 namespace Game.Abilities.FightItems;
 
@@ -26,6 +25,7 @@ public sealed class FightItemBtn : Behaviour
     public bool ShowDescPress;
     public Vector2 ImageTargetPosition;
     public Vector3 DragPos;
+    [OptionalChild("its own rectangle, taken when it wakes")]
     public RectTransform? _RectTrans;
     public float EffectYValue = 300f;
     public Action<FightItemData, Vector3, bool>? DragCall;
@@ -33,6 +33,7 @@ public sealed class FightItemBtn : Behaviour
     public Func<bool>? UseBanCall;
     public GameObject? CoolRoot;
     public Text? CoolTimeText;
+    [OptionalChild("the button never drives it")]
     public Image? CoolPro;
     public GameObject? DescRoot;
     public Text? SkillName, SkillDesc;

@@ -1,6 +1,6 @@
 using Engine.Runtime;
 using Game.Battle;
-using Game.Core;
+using Game.Shell;
 
 namespace Game.Abilities.FightItems;
 

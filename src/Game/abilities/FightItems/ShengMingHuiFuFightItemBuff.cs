@@ -1,4 +1,5 @@
 using Game.Battle;
+using Game.Config;
 
 namespace Game.Abilities.FightItems;
 

@@ -16,6 +16,7 @@ public sealed class RaceBuffTipsWindow : UIWindowBase
     public RaceBuffItem[] BuffTipsItems = Array.Empty<RaceBuffItem>();
     public GameObject? G_uiRoot;
     public Transform? NoActiveTital;
+    [Child("BuffDetail")]
     public BuffDetail? _BuffDetail;
     public BaseRaceBuff[] BuffList = Array.Empty<BaseRaceBuff>();
 

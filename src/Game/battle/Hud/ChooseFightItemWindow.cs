@@ -1,7 +1,7 @@
 using Engine.Runtime;
 using Engine.UI;
-using Game.Abilities;
 using Game.Abilities.FightItems;
+using Game.Config;
 using Game.Services.Ads;
 using Game.Services.Analytics;
 

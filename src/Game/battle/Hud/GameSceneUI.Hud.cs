@@ -1,17 +1,18 @@
 // A part of the battle HUD, so it keeps the HUD's namespace rather than its folder's.
 using Engine.Framework;
 using Engine.Runtime;
-using Engine.Tweening;
 using Engine.UI;
 using Game.Abilities;
 using Game.Battle.Units;
-using Game.Core;
+using Game.Config;
 using Game.Core.Art;
 using Game.Core.CountDowns;
 using Game.Core.Events;
 using Game.Core.Numbers;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Profile;
+using Game.Shell;
 
 namespace Game.Battle;
 

@@ -5,6 +5,7 @@ using Engine.Runtime;
 using Game.Abilities;
 using Game.Abilities.FightItems;
 using Game.Battle.Hud;
+using Game.Config;
 using Game.Data.Profile;
 using Game.Services.Analytics;
 
@@ -21,9 +22,12 @@ public partial class GameSceneUI
     public const float GroundRayLength = 200f;
 
     public FightItemBtn[] FightItemBtns = Array.Empty<FightItemBtn>();
+    [Child("ChooseFightItemWindow")]
     public ChooseFightItemWindow? FightChooseWindow;
     public List<FightItemType> BanLists = new();
+    [OptionalChild("the marker of the item being dragged")]
     public GameObject? RangeObject;
+    [OptionalChild("loaded when an item of that range is first dragged")]
     public GameObject? CircleRangeObjct, RectRangeObj;
     public Camera? mainCamera;
     public Action? UseFightItemCall;

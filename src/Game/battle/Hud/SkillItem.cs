@@ -4,8 +4,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Abilities;
 using Game.Config;
-using Game.Core;
-using Game.Core.UI;
+using Game.Shell;
 
 namespace Game.Battle.Hud;
 
@@ -19,11 +18,13 @@ public sealed class SkillItem : Behaviour
     public Image? SkillIcon;
     public GameObject? CoolRoot;
     public Text? CoolTimeText;
+    [OptionalChild("the button never drives it")]
     public Image? CoolPro;
     public Func<bool>? UseBanCall;
     public Func<BaseHeroSkill, bool>? UseCall;
     public ButtonAnimationPro? _Button;
     public HeroSkillRangeType rangetType;
+    [OptionalChild("its own rectangle, taken when it wakes")]
     public RectTransform? _RectTrans;
     public bool InPress;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Runtime;
-using Game.Core;
 using Game.Data.Stats;
+using Game.Shell;
 
 namespace Game.Battle.States;
 

@@ -1,5 +1,5 @@
 using Engine.Runtime;
-using Game.Data.Cards;
+using Game.Config;
 
 namespace Game.Battle.Teams;
 

@@ -1,6 +1,5 @@
 using Engine.Runtime;
-using Game.Core.Layout;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Records;
 
 namespace Game.Battle.Teams;

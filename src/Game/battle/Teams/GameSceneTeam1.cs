@@ -1,5 +1,6 @@
 using Engine.Runtime;
 using Game.Abilities;
+using Game.Config;
 using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;

@@ -2,12 +2,13 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Runtime;
 using Game.Abilities;
+using Game.Config;
 using Game.Config.Tables;
-using Game.Core;
 using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Shell;
 
 namespace Game.Battle.Teams;
 

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Engine.Runtime;
-using Game.Core;
+using Game.Abilities;
+using Game.Config;
 using Game.Core.Pools;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
+using Game.Shell;
 
 namespace Game.Battle.Teams;
 

@@ -10,9 +10,12 @@ namespace Game.Battle.Units;
 public sealed class CharacterChat : Behaviour
 {
     public Text? ChatText;
+    [OptionalChild("a bubble that is not pooled (the task page's) has no clip end to return on")]
     public AnimEvent? AnimEvent;
     public Vector3 FTargetPos;
+    [OptionalChild("the unit the bubble follows while it shows")]
     public Transform? FollowTarget;
+    [OptionalChild("its own rectangle when none is named")]
     public RectTransform? rectTransform;
     public Action? EndCall;
     public bool FollowPos;

@@ -8,6 +8,7 @@ namespace Game.Battle.Units;
 /// <summary>The rising number over a unit; back to the general pool when its clip ends.</summary>
 public sealed class HpChangeTips : Behaviour
 {
+    [OptionalChild("a number without a clip end hides itself when its own animation ends (the arena's), which frees it for the pool")]
     public AnimEvent? EndCall;
     public Text? ShowText;
 

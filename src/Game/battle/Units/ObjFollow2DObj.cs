@@ -16,6 +16,7 @@ public sealed class ObjFollow2DObj : Behaviour
 
     public Ray ray;
     public RaycastHit hit;
+    [OptionalChild("the battle's camera, taken when it starts")]
     public Camera? OpCamera;
     public Vector3 FollowUIPos;
     public bool InFollow;

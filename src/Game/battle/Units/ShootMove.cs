@@ -14,7 +14,9 @@ public sealed class ShootMove : Behaviour
     const float ArcArrival = 0.6f, StraightArrival = 0.3f, MaxPitch = 62f, PitchPerShare = 65f;
 
     public double damage;
+    [OptionalChild("the target, given when the shot is fired")]
     public SoldierObj? beAttackCharacter;
+    [OptionalChild("the shooter, given when the shot is fired")]
     public SoldierObj? attackCharacter;
     public Vector3 LastPosition;
     public bool isRemove;

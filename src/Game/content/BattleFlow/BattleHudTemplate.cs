@@ -30,25 +30,24 @@ public static class BattleHudTemplate
         var tt = (RectTransform)top.Transform;
         tt.AnchorMin = tt.AnchorMax = tt.Pivot = new Vector2(0.5f, 1f);
         top.Transform.SetSiblingIndex(0);
-        hud.GameLevelText = Top(hud.Transform, "GameLevelText", "", 34, new Vector2(0.5f, 1f), new Vector2(420, 50), new Vector2(0, -38), UiKit.Gold);
+        Top(hud.Transform, "GameLevelText", "", 34, new Vector2(0.5f, 1f), new Vector2(420, 50), new Vector2(0, -38), UiKit.Gold);
         Top(hud.Transform, "Team1Label", "我方", 24, new Vector2(0.18f, 1f), new Vector2(120, 34), new Vector2(0, -88), Player);
-        hud.TeamText1 = Top(hud.Transform, "TeamText1", "0", 36, new Vector2(0.18f, 1f), new Vector2(120, 44), new Vector2(0, -122), Color.White);
+        Top(hud.Transform, "TeamText1", "0", 36, new Vector2(0.18f, 1f), new Vector2(120, 44), new Vector2(0, -122), Color.White);
         Top(hud.Transform, "Team2Label", "敌方", 24, new Vector2(0.82f, 1f), new Vector2(120, 34), new Vector2(0, -88), Enemy);
-        hud.TeamText2 = Top(hud.Transform, "TeamText2", "0", 36, new Vector2(0.82f, 1f), new Vector2(120, 44), new Vector2(0, -122), Color.White);
+        Top(hud.Transform, "TeamText2", "0", 36, new Vector2(0.82f, 1f), new Vector2(120, 44), new Vector2(0, -122), Color.White);
 
         var stop = UiKit.Button(hud.Transform, "StopBtn", "暂停", new Vector2(110, 64), Vector2.Zero, UiKit.ButtonGrey, hud.OnStopClick);
         var st = (RectTransform)stop.Transform;
         // left of the enemy race-buff column at the right edge
         st.AnchorMin = st.AnchorMax = new Vector2(0.80f, 0.84f);
         stop.GameObject.SetActive(false);
-        hud.StopBtn = stop.GameObject;
         IPageExtras.Port.View?.AddToFightHud(hud.Transform);
 
         var banner = UiKit.Box(hud.Transform, "KaiZhanEffect", new Vector2(720, 170), new Vector2(0, 120), new Color(0.45f, 0.06f, 0.05f, 0.85f), raycast: false);
         UiKit.Label(banner.Transform, "Text", "开战", 110, new Vector2(600, 160), Vector2.Zero, UiKit.Gold);
         banner.GameObject.SetActive(false);
-        hud.KaiZhanEffect = banner.GameObject;
 
+        TemplateBinder.BindAll(hud.GameObject);
         canvas.GameObject.SetActive(false);
         return canvas.GameObject;
     }

@@ -3,7 +3,6 @@ using Engine.Framework;
 using Engine.Runtime;
 using Game.Battle;
 using Game.Content.UI;
-using Game.Core.UI;
 
 namespace Game.Content.BattleFlow;
 

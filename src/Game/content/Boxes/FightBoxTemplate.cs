@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Runtime;
-using Engine.UI;
 using Game.Content.UI;
 using Game.Core.Art;
 using Game.Core.UI;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Framework;
 using Engine.Runtime;
-using Engine.UI;
 using Game.Content.UI;
 using Game.Core.Art;
 using Game.Screens.Hub.Boxes;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Animation.Particles;
 using Engine.Runtime;
-using Engine.UI;
 using Game.Content.UI;
 using Game.Content.Units;
 

@@ -32,9 +32,8 @@ public static class AdvancedResultTemplate
             var node = UiKit.Node(effect, "Tier" + tier, new Vector2(320, 420), Vector2.Zero);
             var content = node.GameObject.AddComponent<ShengJieEffectContent>();
             sheng.Contents[tier] = content;
-            content.CardBg = CardKit.Img(node, "CardBg", new Vector2(280, 380), Vector2.Zero);
-            CardFaceKit.Dress(content.CardBg, null);
-            content.SoldierIcon = CardKit.Img(node, "SoldierIcon", new Vector2(200, 200), new Vector2(0, 40));
+            CardFaceKit.Dress(CardKit.Img(node, "CardBg", new Vector2(280, 380), Vector2.Zero), null);
+            CardKit.Img(node, "SoldierIcon", new Vector2(200, 200), new Vector2(0, 40));
             content.Stars = new Image[5];
             content.GreyStars = new Image[5];
             for (int i = 0; i < 5; i++)
@@ -56,22 +55,15 @@ public static class AdvancedResultTemplate
         var flying = CardKit.Img(effect, "StarsRoot", new Vector2(56, 56), Vector2.Zero);
         flying.Sprite = ArtManager.Instance.GetStars(0);
         AdvanceFx.Twinkle(flying.Transform, 56f);
-        sheng.StarsRoot = flying.Transform;
-        w._Effect = sheng;
 
         var top = UiKit.Node(t, "SiderTopRoot", new Vector2(520, 44), new Vector2(0, -50));
-        var bar = CardKit.Bar(top, "NumBar", new Vector2(460, 36), Vector2.Zero);
-        w.NumPro = bar.Fill;
-        w.NumText = bar.Text;
-        w.MaxRoot = bar.Max;
-        w.SiderTopRoot = top;
-        w.NameText = UiKit.Label(t, "NameText", "", 38, new Vector2(500, 54), new Vector2(0, -110));
+        CardKit.Bar(top, "NumBar", new Vector2(460, 36), Vector2.Zero);
+        UiKit.Label(t, "NameText", "", 38, new Vector2(500, 54), new Vector2(0, -110));
 
         (w.HpRoot, w.HpText, w.AddHpText) = Stat(t, "HpRoot", "生命", new Vector2(0, -180));
         (w.AttackRoot, w.AttackText, w.AddAttackText) = Stat(t, "AttackRoot", "攻击", new Vector2(0, -250));
         var buttons = UiKit.Node(t, "ButtonRoot", new Vector2(300, 90), new Vector2(0, -380));
         UiKit.Button(buttons, "OkBtn", "确定", new Vector2(240, 84), Vector2.Zero, UiKit.ButtonGreen, w.OnClickClose);
-        w.ButtonRoot = buttons;
         return UiKit.Finish(w);
     }
 

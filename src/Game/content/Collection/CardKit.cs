@@ -50,7 +50,6 @@ public static class CardKit
         var empty = UiKit.Box(animator, "NullRoot", cardSize, Vector2.Zero, new Color(0.2f, 0.22f, 0.28f, 0.9f), raycast: false);
         UiKit.Label(empty.Transform, "Text", "空", 34, cardSize, new Vector2(0, -14), Muted);
         if (jobBadge != null) Img(empty.Transform, "Job", new Vector2(40, 40), new Vector2(0, cardSize.Y / 2 - 34)).Sprite = jobBadge;
-        card.NullRoot = empty.GameObject;
 
         var btn = UiKit.Button(rt, "LvUpCardBtn", "", new Vector2(cardSize.X - 4, 42), new Vector2(0, -cardSize.Y / 2 - 24), UiKit.ButtonGreen);
         btn.Transform.Find("Text")!.GameObject.SetActive(false);
@@ -62,14 +61,14 @@ public static class CardKit
         });
         var gold = UiKit.Node(btn.Transform, "LevelUpBtn", new Vector2(cardSize.X - 4, 44), Vector2.Zero);
         Currency(gold, "GoldIcon", false, new Vector2(26, 26), new Vector2(-(cardSize.X / 2) + 20, 0));
-        card.CostGoldText = UiKit.Label(gold, "CostGoldText", "0", 22, new Vector2(cardSize.X - 40, 40), new Vector2(12, 0));
-        card.LevelUpBtn = gold.GameObject;
+        UiKit.Label(gold, "CostGoldText", "0", 22, new Vector2(cardSize.X - 40, 40), new Vector2(12, 0));
         // the pause replaces the gold part of the same button
         var pause = UiKit.Box(btn.Transform, "CountDownRoot", new Vector2(cardSize.X - 4, 44), Vector2.Zero, UiKit.ButtonOrange, raycast: false);
+        // the button's pause, not the countdown strip of the same names on the card itself
         card.CountDownRoot = pause.GameObject;
         card.CountDownTime = UiKit.Label(pause.Transform, "CountDownTime", "00:00", 22, new Vector2(cardSize.X - 8, 40), Vector2.Zero);
         pause.GameObject.SetActive(false);
-        card.LvUpEffect = Effect(animator, cardSize);
+        Effect(animator, cardSize);
         return card;
     }
 
@@ -81,64 +80,57 @@ public static class CardKit
     static void FillCard(SoldierCard card, RectTransform at, Vector2 size)
     {
         var root = UiKit.Node(at, "CardRoot", size, Vector2.Zero);
-        card.CardRoot = root.GameObject;
         var l = new CardLayout(size);
         float w = size.X;
         card.Face = CardFaceKit.Build(root, size);
         // the behaviours' rarity frame stays as the card's rectangle (the guide points at it); the face draws the rarity
-        card.RarityBg = Img(root, "RarityBg", size, Vector2.Zero);
-        card.RarityBg.Color = Color.Clear;
-        card.SoldierIcon = Img(root, "SoldierIcon", new Vector2(l.Portrait, l.Portrait), new Vector2(0, l.PortraitY));
-        card.Face.Portrait = card.SoldierIcon;
+        Img(root, "RarityBg", size, Vector2.Zero).Color = Color.Clear;
+        card.Face.Portrait = Img(root, "SoldierIcon", new Vector2(l.Portrait, l.Portrait), new Vector2(0, l.PortraitY));
         card.Face.PortraitColor = Portrait;
 
-        card.LvBg = Img(root, "LvBg", new Vector2(l.Badge * 2.1f, l.Row), new Vector2(-w / 2 + l.Edge + l.Badge * 1.05f, l.TopY));
-        card.LevelText = UiKit.Label(root, "LevelText", "", l.Font, new Vector2(l.Badge * 2.1f, l.Row), ((RectTransform)card.LvBg.Transform).AnchoredPosition);
+        var levelAt = new Vector2(-w / 2 + l.Edge + l.Badge * 1.05f, l.TopY);
+        Img(root, "LvBg", new Vector2(l.Badge * 2.1f, l.Row), levelAt);
+        UiKit.Label(root, "LevelText", "", l.Font, new Vector2(l.Badge * 2.1f, l.Row), levelAt);
         var sword = UiKit.Node(root, "SowrdRoot", new Vector2(w / 2 - l.Edge - 2, l.Row), new Vector2(w / 4 - l.Edge / 2 - 1, l.TopY));
-        card.SowrdRoot = sword.GameObject;
-        card.SwordText = UiKit.Label(sword, "SwordText", "", l.Font - 1, new Vector2(w / 2 - l.Edge - 2, l.Row), Vector2.Zero, UiKit.Gold, TextAnchor.MiddleRight);
-        card.SwordText.ResizeTextForBestFit = true;
-        card.SwordText.ResizeTextMaxSize = l.Font - 1;
-        card.SwordText.ResizeTextMinSize = 10;
+        var power = UiKit.Label(sword, "SwordText", "", l.Font - 1, new Vector2(w / 2 - l.Edge - 2, l.Row), Vector2.Zero, UiKit.Gold, TextAnchor.MiddleRight);
+        power.ResizeTextForBestFit = true;
+        power.ResizeTextMaxSize = l.Font - 1;
+        power.ResizeTextMinSize = 10;
 
         float badgeX = -w / 2 + l.Edge + l.Badge / 2;
-        card.RaceIcon = Img(root, "RaceIcon", new Vector2(l.Badge, l.Badge), new Vector2(badgeX, l.TopY - l.Row / 2 - l.Badge / 2 - 2));
-        card.JobIcon = Img(root, "JobIcon", new Vector2(l.Badge, l.Badge), new Vector2(badgeX, l.TopY - l.Row / 2 - l.Badge * 1.5f - 5));
-        card._StarsContent = Stars(root, new Vector2(0, l.StarsY), l.Star);
+        Img(root, "RaceIcon", new Vector2(l.Badge, l.Badge), new Vector2(badgeX, l.TopY - l.Row / 2 - l.Badge / 2 - 2));
+        Img(root, "JobIcon", new Vector2(l.Badge, l.Badge), new Vector2(badgeX, l.TopY - l.Row / 2 - l.Badge * 1.5f - 5));
+        Stars(root, new Vector2(0, l.StarsY), l.Star);
         var plate = UiKit.Box(root, "NamePlate", new Vector2(w - l.Edge * 2, l.Row + 4), new Vector2(0, l.NameY), DarkStrip, raycast: false);
-        card.NameText = UiKit.Label(root, "NameText", "", l.Font + 2, new Vector2(w - l.Edge * 2 - 4, l.Row + 4), new Vector2(0, l.NameY));
-        card.NameText.ResizeTextForBestFit = true;
-        card.NameText.ResizeTextMaxSize = l.Font + 2;
-        card.NameText.ResizeTextMinSize = 12;
-        plate.Transform.SetSiblingIndex(card.NameText.Transform.GetSiblingIndex() - 1);
+        var name = UiKit.Label(root, "NameText", "", l.Font + 2, new Vector2(w - l.Edge * 2 - 4, l.Row + 4), new Vector2(0, l.NameY));
+        name.ResizeTextForBestFit = true;
+        name.ResizeTextMaxSize = l.Font + 2;
+        name.ResizeTextMinSize = 12;
+        plate.Transform.SetSiblingIndex(name.Transform.GetSiblingIndex() - 1);
 
         // a card not owned: "not owned" along the top where level and power stand on an owned one
         var own = UiKit.Box(root, "OwnTipsRoot", new Vector2(w - l.Edge * 2, l.Row), new Vector2(0, l.TopY), DarkStrip, raycast: false);
-        card.OwnTipsRoot = own.GameObject;
-        card.OwnTips = UiKit.Label(root, "OwnTips", "", l.Font, new Vector2(w - l.Edge * 2, l.Row), new Vector2(0, l.TopY), Muted);
+        UiKit.Label(root, "OwnTips", "", l.Font, new Vector2(w - l.Edge * 2, l.Row), new Vector2(0, l.TopY), Muted);
         var unlock = UiKit.Box(root, "UnLockPlate", new Vector2(w - l.Edge * 2, l.Row * 2.2f), new Vector2(0, l.PlateY), LockPlate, raycast: false);
-        card.UnLockPlate = unlock.GameObject;
-        card.UnLockLevelText = UiKit.Label(root, "UnLockLevelText", "", l.Font, new Vector2(w - l.Edge * 2 - 4, l.Row * 2.2f), ((RectTransform)unlock.Transform).AnchoredPosition, UiKit.Gold);
+        UiKit.Label(root, "UnLockLevelText", "", l.Font, new Vector2(w - l.Edge * 2 - 4, l.Row * 2.2f), ((RectTransform)unlock.Transform).AnchoredPosition, UiKit.Gold);
 
         // down the right edge: the first-unlock diamonds (a tap on the card claims them), the line-up badges, "advance"
         float tagX = w / 2 - l.Edge - 19;
         float tagY = l.TopY - l.Row / 2 - 13;
         var reward = UiKit.Box(root, "RewardRoot", new Vector2(64, 22), new Vector2(w / 2 - l.Edge - 32, tagY), new Color(0.1f, 0.28f, 0.5f, 0.95f), raycast: false);
-        card.RewardRoot = reward.GameObject;
         UiKit.Label(reward.Transform, "Claim", "领取", 14, new Vector2(30, 22), new Vector2(-16, 0), UiKit.Gold);
         Currency(reward.Transform, "Diamond", true, new Vector2(13, 13), new Vector2(6, 0));
-        card.RewardDiamond = UiKit.Label(reward.Transform, "RewardDiamond", "", 14, new Vector2(22, 22), new Vector2(22, 0), alignment: TextAnchor.MiddleLeft);
+        UiKit.Label(reward.Transform, "RewardDiamond", "", 14, new Vector2(22, 22), new Vector2(22, 0), alignment: TextAnchor.MiddleLeft);
         // on the corner, half outside, so it covers nothing the card says
-        card.RedPoint = Dot(root, "RedPoint", new Vector2(w / 2 - 3, size.Y / 2 - 3), Red);
-        card.CanUp = Badge(root, "CanUp", "上阵", new Vector2(tagX, tagY - 25), UiKit.ButtonGreen);
-        card.SelectedIcon = Badge(root, "SelectedIcon", "出战", new Vector2(tagX, tagY - 25), UiKit.ButtonBlue);
+        var redPoint = Dot(root, "RedPoint", new Vector2(w / 2 - 3, size.Y / 2 - 3), Red);
+        var canUp = Badge(root, "CanUp", "上阵", new Vector2(tagX, tagY - 25), UiKit.ButtonGreen);
+        var selected = Badge(root, "SelectedIcon", "出战", new Vector2(tagX, tagY - 25), UiKit.ButtonBlue);
         // a deck card never shows the line-up badges, so "advance" takes their row there
-        card.LevelUpTips = Badge(root, "LevelUpTips", "进阶", new Vector2(tagX, tagY - (card is SoldierSelectCard ? 25 : 50)), UiKit.ButtonOrange);
+        var advance = Badge(root, "LevelUpTips", "进阶", new Vector2(tagX, tagY - (card is SoldierSelectCard ? 25 : 50)), UiKit.ButtonOrange);
         var countDown = UiKit.Box(root, "CountDownRoot", new Vector2(w - l.Edge * 2, l.Row), new Vector2(0, l.StarsY + l.Star * 0.6f + l.Row / 2), DarkStrip, raycast: false);
-        card.CountDownRoot = countDown.GameObject;
-        card.CountDownTime = UiKit.Label(countDown.Transform, "CountDownTime", "", l.Font, new Vector2(w - l.Edge * 2, l.Row), Vector2.Zero);
-        card.AdvancedRoot = UiKit.Node(root, "AdvancedRoot", size, Vector2.Zero).GameObject;
-        foreach (var o in new[] { card.RewardRoot, card.RedPoint, card.CanUp, card.LevelUpTips, card.SelectedIcon, card.CountDownRoot, card.AdvancedRoot, card.UnLockPlate })
+        UiKit.Label(countDown.Transform, "CountDownTime", "", l.Font, new Vector2(w - l.Edge * 2, l.Row), Vector2.Zero);
+        var advanced = UiKit.Node(root, "AdvancedRoot", size, Vector2.Zero).GameObject;
+        foreach (var o in new[] { reward.GameObject, redPoint, canUp, advance, selected, countDown.GameObject, advanced, unlock.GameObject })
             o.SetActive(false);
     }
 

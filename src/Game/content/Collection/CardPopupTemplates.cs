@@ -3,7 +3,6 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Content.UI;
-using Game.Core.UI;
 using Game.Screens.Collection;
 using Game.Screens.Collection.Compose;
 using Game.Screens.Collection.Popups;
@@ -18,11 +17,10 @@ public static class CardPopupTemplates
     {
         var w = UiKit.Window<ResetLevelWindow>(UIType.PopUp);
         var panel = Frame(w, new Vector2(600, 600), "重置");
-        w.RarityBg = CardKit.Img(panel, "RarityBg", new Vector2(170, 220), new Vector2(0, 100));
-        CardFaceKit.Dress(w.RarityBg, null);
-        w.SoldierIcon = CardKit.Img(panel, "SoldierIcon", new Vector2(140, 140), new Vector2(0, 110));
-        w.NameText = UiKit.Label(panel, "NameText", "", 30, new Vector2(400, 44), new Vector2(0, -40));
-        w.DescText = UiKit.Label(panel, "DescText", "", 26, new Vector2(520, 90), new Vector2(0, -110));
+        CardFaceKit.Dress(CardKit.Img(panel, "RarityBg", new Vector2(170, 220), new Vector2(0, 100)), null);
+        CardKit.Img(panel, "SoldierIcon", new Vector2(140, 140), new Vector2(0, 110));
+        UiKit.Label(panel, "NameText", "", 30, new Vector2(400, 44), new Vector2(0, -40));
+        UiKit.Label(panel, "DescText", "", 26, new Vector2(520, 90), new Vector2(0, -110));
         UiKit.Button(panel, "CloseBtn", "取消", new Vector2(200, 80), new Vector2(-120, -230), UiKit.ButtonGrey, w.OnClickClose);
         UiKit.Button(panel, "ResetBtn", "看视频", new Vector2(200, 80), new Vector2(120, -230), UiKit.ButtonGreen, w.OnResetClick);
         return UiKit.Finish(w);
@@ -32,12 +30,11 @@ public static class CardPopupTemplates
     {
         var w = UiKit.Window<TeamUoTipsWindow>(UIType.PopUp);
         var panel = Frame(w, new Vector2(600, 620), "");
-        w.SoldierBg = CardKit.Img(panel, "SoldierBg", new Vector2(220, 290), new Vector2(0, 90));
-        CardFaceKit.Dress(w.SoldierBg, null);
-        w.SoldierIcon = CardKit.Img(panel, "SoldierIcon", new Vector2(190, 190), new Vector2(0, 100));
-        w.ModelRoot = UiKit.Node(panel, "ModelRoot", new Vector2(10, 10), new Vector2(0, 90));
-        w.NameText = UiKit.Label(panel, "NameText", "", 32, new Vector2(400, 46), new Vector2(0, -90));
-        w.DescText = UiKit.Label(panel, "DescText", "", 34, new Vector2(500, 50), new Vector2(0, -150), UiKit.Gold);
+        CardFaceKit.Dress(CardKit.Img(panel, "SoldierBg", new Vector2(220, 290), new Vector2(0, 90)), null);
+        CardKit.Img(panel, "SoldierIcon", new Vector2(190, 190), new Vector2(0, 100));
+        UiKit.Node(panel, "ModelRoot", new Vector2(10, 10), new Vector2(0, 90));
+        UiKit.Label(panel, "NameText", "", 32, new Vector2(400, 46), new Vector2(0, -90));
+        UiKit.Label(panel, "DescText", "", 34, new Vector2(500, 50), new Vector2(0, -150), UiKit.Gold);
         UiKit.Button(panel, "OkBtn", "确定", new Vector2(220, 80), new Vector2(0, -240), UiKit.ButtonGreen, w.OnClickClose);
         return UiKit.Finish(w);
     }
@@ -47,10 +44,10 @@ public static class CardPopupTemplates
         var w = UiKit.Window<ChangeLvWindow>(UIType.PopUp);
         var panel = Frame(w, new Vector2(640, 480), "");
         // the swap's glows behind the cards, so the levels stay readable while they shine
-        w.UpEffect = Boxes.CardKit.GlowBox(panel, "UpEffect", new Vector2(200, 260), new Vector2(-150, 20), UiKit.Gold.WithAlpha(0.3f)).GameObject;
-        w.DownEffect = Boxes.CardKit.GlowBox(panel, "DownEffect", new Vector2(200, 260), new Vector2(150, 20), CardKit.Diamond.WithAlpha(0.3f)).GameObject;
-        (w.SoldierBgNew, w.SoldierIconNew, w.SoldierLvBgNew, w.SoldierLvTextNew) = Card(panel, "New", new Vector2(-150, 20));
-        (w.SoldierBgOld, w.SoldierIconOld, w.SoldierLvBgOld, w.SoldierLvTextOld) = Card(panel, "Old", new Vector2(150, 20));
+        Boxes.CardKit.GlowBox(panel, "UpEffect", new Vector2(200, 260), new Vector2(-150, 20), UiKit.Gold.WithAlpha(0.3f));
+        Boxes.CardKit.GlowBox(panel, "DownEffect", new Vector2(200, 260), new Vector2(150, 20), CardKit.Diamond.WithAlpha(0.3f));
+        Card(panel, "New", new Vector2(-150, 20));
+        Card(panel, "Old", new Vector2(150, 20));
         return UiKit.Finish(w);
     }
 
@@ -76,9 +73,9 @@ public static class CardPopupTemplates
             var row = UiKit.Box(panel, "Source" + i, new Vector2(560, 130), new Vector2(0, 140 - i * 145), new Color(0, 0, 0, 0.3f), raycast: false);
             var item = row.GameObject.AddComponent<CardSourceItem>();
             item.IconSprites = CollectionArt.Sources();
-            item.IconImage = CardKit.Img(row.Transform, "IconImage", new Vector2(96, 96), new Vector2(-220, 0));
-            item.TitleText = UiKit.Label(row.Transform, "TitleText", "", 28, new Vector2(260, 40), new Vector2(-20, 28), UiKit.Gold, TextAnchor.MiddleLeft);
-            item.DescText = UiKit.Label(row.Transform, "DescText", "", 21, new Vector2(270, 60), new Vector2(-15, -22), alignment: TextAnchor.MiddleLeft);
+            CardKit.Img(row.Transform, "IconImage", new Vector2(96, 96), new Vector2(-220, 0));
+            UiKit.Label(row.Transform, "TitleText", "", 28, new Vector2(260, 40), new Vector2(-20, 28), UiKit.Gold, TextAnchor.MiddleLeft);
+            UiKit.Label(row.Transform, "DescText", "", 21, new Vector2(270, 60), new Vector2(-15, -22), alignment: TextAnchor.MiddleLeft);
             UiKit.Button(row.Transform, "GoBtn", "前往", new Vector2(120, 64), new Vector2(205, 0), UiKit.ButtonGreen, item.GoBtnClick);
             w.SourceItemLists[i] = item;
         }
@@ -90,10 +87,9 @@ public static class CardPopupTemplates
     {
         var w = UiKit.Window<ChangeComposeResultWindow>(UIType.PopUp);
         var panel = Frame(w, new Vector2(600, 640), "合成成功");
-        w.RarityIcon = CardKit.Img(panel, "RarityIcon", new Vector2(200, 260), new Vector2(0, 80));
-        CardFaceKit.Dress(w.RarityIcon, null);
-        w.SoldierIcon = CardKit.Img(panel, "SoldierIcon", new Vector2(170, 170), new Vector2(0, 95));
-        w.NameText = UiKit.Label(panel, "NameText", "", 34, new Vector2(400, 50), new Vector2(0, -90));
+        CardFaceKit.Dress(CardKit.Img(panel, "RarityIcon", new Vector2(200, 260), new Vector2(0, 80)), null);
+        CardKit.Img(panel, "SoldierIcon", new Vector2(170, 170), new Vector2(0, 95));
+        UiKit.Label(panel, "NameText", "", 34, new Vector2(400, 50), new Vector2(0, -90));
         UiKit.Button(panel, "RefreshBtn", "看视频换一个", new Vector2(240, 80), new Vector2(-135, -230), UiKit.ButtonOrange, w.OnRefreshClick);
         UiKit.Button(panel, "OkBtn", "确定", new Vector2(220, 80), new Vector2(135, -230), UiKit.ButtonGreen, w.OnOkClick);
         return UiKit.Finish(w);

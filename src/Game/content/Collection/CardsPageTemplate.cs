@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Config;
 using Game.Content.Skills;
 using Game.Content.UI;
 using Game.Data.Cards;
@@ -37,7 +38,7 @@ public static class CardsPageTemplate
         UiKit.Label(root, "Title", "出战阵容", 32, new Vector2(150, 46), new Vector2(-170, 500), UiKit.Gold);
         // the deck's power is the table's base figure of its cards, whatever their level: the cards show their own
         UiKit.Label(root, "SwordLabel", "基础战力", 22, new Vector2(96, 40), new Vector2(-42, 500), CardKit.Muted, TextAnchor.MiddleRight);
-        page.SwordText = UiKit.Label(root, "SwordText", "0", 28, new Vector2(110, 40), new Vector2(66, 500), UiKit.Gold, TextAnchor.MiddleLeft);
+        UiKit.Label(root, "SwordText", "0", 28, new Vector2(110, 40), new Vector2(66, 500), UiKit.Gold, TextAnchor.MiddleLeft);
 
         var buffs = UiKit.Button(root, "BuffsIcon", "", new Vector2(226, 48), new Vector2(236, 500), new Color(0.18f, 0.2f, 0.3f), page.ShowEquipRaceBuff);
         buffs.Transform.Find("Text")!.GameObject.SetActive(false);
@@ -83,7 +84,6 @@ public static class CardsPageTemplate
 
         // the grid: job headers, then the scrolled cards, each job in its column
         var all = UiKit.Node(root, "AllCardRoot", new Vector2(720, 470), new Vector2(0, -263));
-        page.AllCardRoot = all.GameObject;
         for (int job = 0; job < 5; job++)
         {
             var header = UiKit.Box(all, "JobHeader" + job, new Vector2(132, 36), new Vector2(columns[job], 215), CollectionArt.JobColor(job).WithAlpha(0.35f), raycast: false);
@@ -94,14 +94,12 @@ public static class CardsPageTemplate
         viewport.GameObject.AddComponent<Mask>();
         var scroll = viewport.GameObject.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
-        page.Scroll = scroll;
         var content = UiFactory.Create("ScrollContent", viewport.Transform);
         content.AnchorMin = new Vector2(0, 1);
         content.AnchorMax = new Vector2(1, 1);
         content.Pivot = new Vector2(0.5f, 1);
         content.SizeDelta = new Vector2(0, 400);
         scroll.Content = content;
-        page.ScrollContent = content;
         // a strip of no height at the content's top: the cards hang from it, rows 200 apart
         var anchor = UiFactory.Create("CardsAnchor", content);
         anchor.AnchorMin = new Vector2(0, 1);
@@ -117,25 +115,22 @@ public static class CardsPageTemplate
         }
         // under the grid's view, not over its last row
         var collect = UiKit.Box(root, "CollectTipsRoot", new Vector2(210, 30), new Vector2(245, -488), new Color(0, 0, 0, 0.6f), raycast: false);
-        page.CollectTipsRoot = collect.GameObject;
         UiKit.Label(collect.Transform, "Label", "收集", 22, new Vector2(70, 34), new Vector2(-60, 0), CardKit.Muted);
-        page.CardsCollectText = UiKit.Label(collect.Transform, "CardsCollectText", "", 24, new Vector2(120, 34), new Vector2(30, 0));
+        UiKit.Label(collect.Transform, "CardsCollectText", "", 24, new Vector2(120, 34), new Vector2(30, 0));
 
         // replace mode: the waiting card large, a hint, and the shade with its cancel button
         var cancel = UiKit.Box(root, "CancelBg", new Vector2(720, 560), new Vector2(0, -228), new Color(0, 0, 0, 0.55f));
-        page.CancelBg = cancel.GameObject;
         UiKit.Button(cancel.Transform, "CancelBtn", "取消", new Vector2(200, 70), new Vector2(0, -220), UiKit.ButtonGrey, () => page.EnterSelectMode(false));
-        page.SelectedSoldierCard = CardKit.Card<SoldierCard>(root, "SelectedSoldierCard", new Vector2(190, 260));
-        ((RectTransform)page.SelectedSoldierCard.Transform).AnchoredPosition = new Vector2(0, -250);
+        var selectedSoldierCard = CardKit.Card<SoldierCard>(root, "SelectedSoldierCard", new Vector2(190, 260));
+        ((RectTransform)selectedSoldierCard.Transform).AnchoredPosition = new Vector2(0, -250);
         var tips = UiKit.Node(root, "SelectedTipsRoot", new Vector2(680, 40), new Vector2(0, -40));
-        page.SelectedTipsRoot = tips.GameObject;
         UiKit.Label(tips, "Text", "点击上方同职业的士兵进行替换", 26, new Vector2(680, 40), Vector2.Zero, UiKit.Gold);
 
-        page.DetailWindow = CardDetailTemplate.Build(root);
+        CardDetailTemplate.Build(root);
         // shown only where a control binds its Show; it hides itself when it wakes
         ReadyFightTemplate.Build(root);
         // the deck's race-buff list, over the whole page
-        page.RaceBuffWindow = RaceBuffHudTemplate.BuildWindow(root);
+        RaceBuffHudTemplate.BuildWindow(root);
         return UiKit.Finish(page);
     }
 
@@ -145,7 +140,7 @@ public static class CardsPageTemplate
         var counts = new int[5];
         var pro = Game.Data.Stats.SoldierProManager.Instance;
         for (int type = 1; type <= SoldierDataManager.Instance.MaxSolider; type++) counts[(int)pro.GetJob((SoldierType)type)]++;
-        return 5 * counts.Max();
+        return CardsGridLayout.Columns * counts.Max();
     }
 
     static void HeroStrip(RectTransform root)
@@ -159,23 +154,21 @@ public static class CardsPageTemplate
             CardsPageController.Instance?.HeroItemClick();
             item.ShowDetail();
         });
-        item.HeroIcon = CardKit.Img(t, "HeroIcon", new Vector2(56, 80), new Vector2(-310, 0));
-        item.NameText = UiKit.Label(t, "NameText", "", 26, new Vector2(190, 34), new Vector2(-170, 20), alignment: TextAnchor.MiddleLeft);
-        item.LevelText = UiKit.Label(t, "LevelText", "", 24, new Vector2(100, 34), new Vector2(-40, 20));
-        item._StarsContent = CardKit.Stars(t, new Vector2(-150, -20), 22);
+        CardKit.Img(t, "HeroIcon", new Vector2(56, 80), new Vector2(-310, 0));
+        UiKit.Label(t, "NameText", "", 26, new Vector2(190, 34), new Vector2(-170, 20), alignment: TextAnchor.MiddleLeft);
+        UiKit.Label(t, "LevelText", "", 24, new Vector2(100, 34), new Vector2(-40, 20));
+        CardKit.Stars(t, new Vector2(-150, -20), 22);
         var normal = UiKit.Node(t, "NormalRoot", new Vector2(230, 70), new Vector2(215, 0));
-        item.NormalRoot = normal.GameObject;
-        item.LevelUpBtn = UiKit.Button(normal, "LevelUpBtn", "", new Vector2(220, 64), Vector2.Zero, UiKit.ButtonGreen, item.levelUpClick);
-        item.LevelUpBtn.DisabledTip = "金币不足";
-        item.LevelUpBtn.Transform.Find("Text")!.GameObject.SetActive(false);
-        UiKit.Label(item.LevelUpBtn.Transform, "Label", "升级", 24, new Vector2(80, 60), new Vector2(-60, 0));
-        CardKit.Currency(item.LevelUpBtn.Transform, "GoldIcon", false, new Vector2(22, 22), new Vector2(-6, 0));
-        item.LevelUpCostText = UiKit.Label(item.LevelUpBtn.Transform, "LevelUpCostText", "", 22, new Vector2(100, 60), new Vector2(55, 0));
+        var levelUpBtn = UiKit.Button(normal, "LevelUpBtn", "", new Vector2(220, 64), Vector2.Zero, UiKit.ButtonGreen, item.levelUpClick);
+        levelUpBtn.DisabledTip = "金币不足";
+        levelUpBtn.Transform.Find("Text")!.GameObject.SetActive(false);
+        UiKit.Label(levelUpBtn.Transform, "Label", "升级", 24, new Vector2(80, 60), new Vector2(-60, 0));
+        CardKit.Currency(levelUpBtn.Transform, "GoldIcon", false, new Vector2(22, 22), new Vector2(-6, 0));
+        UiKit.Label(levelUpBtn.Transform, "LevelUpCostText", "", 22, new Vector2(100, 60), new Vector2(55, 0));
         var ad = UiKit.Node(t, "AdRoot", new Vector2(230, 70), new Vector2(215, 0));
-        item.AdRoot = ad.GameObject;
         UiKit.Button(ad, "AdBtn", "", new Vector2(220, 64), Vector2.Zero, UiKit.ButtonOrange, item.AdLevelUpBtnClick);
-        item.CountDownText = UiKit.Label(ad, "CountDownText", "", 24, new Vector2(200, 60), Vector2.Zero);
+        UiKit.Label(ad, "CountDownText", "", 24, new Vector2(200, 60), Vector2.Zero);
         ad.GameObject.SetActive(false);
-        item.LevelUpEffect = CardKit.Effect(t, new Vector2(690, 84));
+        CardKit.Effect(t, new Vector2(690, 84));
     }
 }

@@ -2,10 +2,10 @@ using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
 using Engine.UI.Layout;
+using Game.Config;
 using Game.Content.UI;
 using Game.Core.Art;
 using Game.Core.UI;
-using Game.Data.Cards;
 using Game.Data.Stats;
 using Game.Screens.Collection;
 using Game.Screens.Collection.Compose;
@@ -39,9 +39,8 @@ public static class ComposePageTemplate
 
         var cover = UiKit.Box(root, "RongLuLockRoot", Vector2.Zero, Vector2.Zero, new Color(0.05f, 0.05f, 0.08f, 0.92f));
         ((RectTransform)cover.Transform).Stretch();
-        page.RongLuLockRoot = cover.GameObject;
         CardKit.LockIcon(cover.Transform, new Vector2(0, 60));
-        page.UnLockTips = UiKit.Label(cover.Transform, "UnLockTips", "", 34, new Vector2(600, 60), new Vector2(0, -40), UiKit.Gold);
+        UiKit.Label(cover.Transform, "UnLockTips", "", 34, new Vector2(600, 60), new Vector2(0, -40), UiKit.Gold);
         return UiKit.Finish(page);
     }
 
@@ -70,7 +69,6 @@ public static class ComposePageTemplate
         }
 
         var show = UiKit.Node(root, "ShowRoot", new Vector2(720, 330), new Vector2(0, 225));
-        c.ShowRoot = show.GameObject;
         c.ComposeRarityBg = new Image[3];
         c.ComposeSoldierIcons = new Image[3];
         for (int i = 0; i < 3; i++)
@@ -86,11 +84,11 @@ public static class ComposePageTemplate
         CardFaceKit.Dress(c.TargetRarityBg[0], null);
         UiKit.Label(show, "TargetMark", "?", 64, new Vector2(100, 100), new Vector2(230, 66));
         CardKit.Currency(show, "DiamondIcon", true, new Vector2(24, 24), new Vector2(200, -55));
-        c.DiamondCostText = UiKit.Label(show, "DiamondCostText", "", 24, new Vector2(80, 32), new Vector2(245, -55));
-        c.leftTimesText = UiKit.Label(show, "leftTimesText", "", 26, new Vector2(300, 36), new Vector2(-130, -50));
-        c.CountDownText = UiKit.Label(show, "CountDownText", "", 26, new Vector2(300, 36), new Vector2(-130, -50), UiKit.Gold);
-        c.ComposeBtn = UiKit.Button(show, "ComposeBtn", "合成", new Vector2(260, 84), new Vector2(0, -120), UiKit.ButtonOrange, c.ComposeBtnClick);
-        c.AdBtn = UiKit.Button(show, "AdBtn", "看视频恢复次数", new Vector2(300, 84), new Vector2(0, -120), UiKit.ButtonGreen, c.AdBtnClick);
+        UiKit.Label(show, "DiamondCostText", "", 24, new Vector2(80, 32), new Vector2(245, -55));
+        UiKit.Label(show, "leftTimesText", "", 26, new Vector2(300, 36), new Vector2(-130, -50));
+        UiKit.Label(show, "CountDownText", "", 26, new Vector2(300, 36), new Vector2(-130, -50), UiKit.Gold);
+        UiKit.Button(show, "ComposeBtn", "合成", new Vector2(260, 84), new Vector2(0, -120), UiKit.ButtonOrange, c.ComposeBtnClick);
+        UiKit.Button(show, "AdBtn", "看视频恢复次数", new Vector2(300, 84), new Vector2(0, -120), UiKit.ButtonGreen, c.AdBtnClick);
         UiKit.Button(show, "PreBtn", "<", new Vector2(56, 84), new Vector2(-320, 60), UiKit.ButtonBlue, c.PreClick);
         UiKit.Button(show, "NextBtn", ">", new Vector2(56, 84), new Vector2(320, 60), UiKit.ButtonBlue, c.NextClick);
 
@@ -111,15 +109,13 @@ public static class ComposePageTemplate
         var fitter = content.GameObject.AddComponent<ContentSizeFitter>();
         fitter.VerticalFit = FitMode.PreferredSize;
         scroll.Content = content;
-        c.CardRoot = content;
 
         // the tab's lock panel covers the picks, the buttons and the grid
         var lockPanel = UiKit.Box(root, "LockPanel", new Vector2(720, 830), new Vector2(0, -70), new Color(0.05f, 0.05f, 0.08f, 0.9f));
-        c.UnLockText = UiKit.Label(lockPanel.Transform, "UnLockText", "", 34, new Vector2(600, 120), new Vector2(0, 120), UiKit.Gold);
+        UiKit.Label(lockPanel.Transform, "UnLockText", "", 34, new Vector2(600, 120), new Vector2(0, 120), UiKit.Gold);
         lockPanel.GameObject.SetActive(false);
 
         var effect = UiKit.Node(root, "EffectRoot", new Vector2(720, 330), new Vector2(0, 225));
-        c.EffectRoot = effect.GameObject;
         c.ComposeEffectSoldierIcons = new Image[3];
         for (int i = 0; i < 3; i++)
         {
@@ -127,7 +123,7 @@ public static class ComposePageTemplate
             c.ComposeEffectSoldierIcons[i].GameObject.SetActive(false);
         }
         UiKit.Box(effect, "Glow", new Vector2(200, 200), new Vector2(0, -30), new Color(1f, 0.55f, 0.15f, 0.55f), raycast: false);
-        c.TargetSoldierIcon = CardKit.Img(effect, "TargetSoldierIcon", new Vector2(120, 120), new Vector2(0, -30));
+        CardKit.Img(effect, "TargetSoldierIcon", new Vector2(120, 120), new Vector2(0, -30));
         c._AnimEvent = effect.GameObject.AddComponent<AnimEvent>();
         var clip = effect.GameObject.AddComponent<EffectClip>();
         clip.ClipEndTwoAt = 1.0f;
@@ -135,9 +131,8 @@ public static class ComposePageTemplate
         effect.GameObject.SetActive(false);
 
         var change = UiKit.Node(root, "ChangeEffectRoot", new Vector2(720, 330), new Vector2(0, 225));
-        c.ChangeEffectRoot = change.GameObject;
         UiKit.Box(change, "Glow", new Vector2(200, 200), new Vector2(0, 30), new Color(0.3f, 0.6f, 1f, 0.55f), raycast: false);
-        c.ChangeTargetIcon = CardKit.Img(change, "ChangeTargetIcon", new Vector2(120, 120), new Vector2(0, 30));
+        CardKit.Img(change, "ChangeTargetIcon", new Vector2(120, 120), new Vector2(0, 30));
         c._ChangeEndEvent = change.GameObject.AddComponent<AnimEvent>();
         var changeClip = change.GameObject.AddComponent<EffectClip>();
         changeClip.ClipEndAt = 0.8f;
@@ -155,12 +150,10 @@ public static class ComposePageTemplate
         var tile = rt.GameObject.AddComponent<ComposeItem>();
         var hit = UiKit.Box(rt, "Btn", new Vector2(104, 124), Vector2.Zero, Color.Clear);
         hit.GameObject.AddComponent<ButtonAnimation>().m_OnClick.AddListener(tile.Click);
-        tile.RarityBg = CardKit.Img(rt, "RarityBg", new Vector2(104, 124), Vector2.Zero);
-        CardFaceKit.Dress(tile.RarityBg, null);
-        tile.SoldierIcon = CardKit.Img(rt, "SoldierIcon", new Vector2(76, 76), new Vector2(0, 4));
+        CardFaceKit.Dress(CardKit.Img(rt, "RarityBg", new Vector2(104, 124), Vector2.Zero), null);
+        CardKit.Img(rt, "SoldierIcon", new Vector2(76, 76), new Vector2(0, 4));
         var selected = UiKit.Box(rt, "SelectedRoot", new Vector2(104, 124), Vector2.Zero, new Color(0f, 0f, 0f, 0.55f), raycast: false);
         UiKit.Label(selected.Transform, "Mark", "已选", 26, new Vector2(100, 40), Vector2.Zero, UiKit.Gold);
-        tile.SelectedRoot = selected.GameObject;
         selected.GameObject.SetActive(false);
         return rt.GameObject;
     }

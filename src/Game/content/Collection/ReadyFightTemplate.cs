@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Battle;
+using Game.Config;
 using Game.Content.UI;
 using Game.Core.UI;
-using Game.Data.Cards;
 using Game.Screens.Collection;
 using Game.Screens.Collection.Cards;
 using Game.Screens.Collection.Soldiers;
@@ -22,9 +22,9 @@ public static class ReadyFightTemplate
         var press = UiKit.Box(root, "PressBtn", new Vector2(720, 560), new Vector2(0, 160), Color.Clear);
         panel.PressBtn = press.GameObject.AddComponent<PressButton>();
         var strip = UiKit.Panel(root, "Bg", new Vector2(700, 470), new Vector2(0, -250)).Transform;
-        panel.LevelText = UiKit.Label(strip, "LevelText", "", 32, new Vector2(200, 46), new Vector2(-230, 195), UiKit.Gold);
-        panel.RedPoint = CardKit.Dot(strip, "RedPoint", new Vector2(330, 220), CardKit.Red);
-        panel.RedPoint.SetActive(false);
+        UiKit.Label(strip, "LevelText", "", 32, new Vector2(200, 46), new Vector2(-230, 195), UiKit.Gold);
+        var redPoint = CardKit.Dot(strip, "RedPoint", new Vector2(330, 220), CardKit.Red);
+        redPoint.SetActive(false);
         panel.RaceBuffIcons = new Image[5];
         panel.RaceIconsSprites = CollectionArt.RaceLevels();
         for (int race = 0; race < 5; race++)

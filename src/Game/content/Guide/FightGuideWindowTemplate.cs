@@ -21,10 +21,10 @@ public static class FightGuideWindowTemplate
         var shade = UiKit.Box(window.Transform, "ClickBg", Vector2.Zero, Vector2.Zero, new Color(0, 0, 0, 0.85f));
         ((RectTransform)shade.Transform).Stretch();
         shade.GameObject.AddComponent<Button>().OnClick.AddListener(window.OnContinueClick);
-        window.ShowText = UiKit.Label(window.Transform, "ShowText", "", 38, new Vector2(640, 400), new Vector2(0, 60));
-        window.ShowText.LineSpacing = 1.4f;
-        window.ClickContinueText = UiKit.Label(window.Transform, "ClickContinueText", "", 26, new Vector2(640, 40), new Vector2(0, -260), UiKit.Gold);
-        window.ClickContinueText.GameObject.AddComponent<LanguageText>().LanguageKey = GuideOverlayTemplate.ContinueKey;
+        var showText = UiKit.Label(window.Transform, "ShowText", "", 38, new Vector2(640, 400), new Vector2(0, 60));
+        showText.LineSpacing = 1.4f;
+        var clickContinueText = UiKit.Label(window.Transform, "ClickContinueText", "", 26, new Vector2(640, 40), new Vector2(0, -260), UiKit.Gold);
+        clickContinueText.GameObject.AddComponent<LanguageText>().LanguageKey = GuideOverlayTemplate.ContinueKey;
         return UiKit.Finish(window);
     }
 }

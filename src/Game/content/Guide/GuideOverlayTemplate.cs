@@ -36,29 +36,25 @@ public static class GuideOverlayTemplate
         ((RectTransform)whole.Transform).Stretch();
         whole.GameObject.AddComponent<Button>().OnClick.AddListener(guide.ClickEnd);
         whole.GameObject.SetActive(false);
-        guide.EndBtn = whole.GameObject;
 
         var tips = UiKit.Panel(root, "TipsBg", new Vector2(620, 150));
         tips.GameObject.AddComponent<Button>().OnClick.AddListener(guide.OnTipsClick);
-        guide.TipsBg = (RectTransform)tips.Transform;
         var text = UiKit.Label(tips.Transform, "TipsText", "", 30, new Vector2(590, 96), new Vector2(0, 12), alignment: TextAnchor.MiddleLeft);
         text.SupportRichText = true;
-        guide.TipsText = text;
         var hint = UiKit.Label(tips.Transform, "ContinueText", "", 22, new Vector2(590, 28), new Vector2(0, -56), UiKit.Gold, TextAnchor.MiddleRight);
         hint.GameObject.AddComponent<LanguageText>().LanguageKey = ContinueKey;
         hint.GameObject.SetActive(false);
-        guide.ContinueText = hint.GameObject;
 
-        guide.Finger = DrawFinger(root);
+        DrawFinger(root);
 
 
         BuildShadows(guide);
-        root.GameObject.SetActive(true);
+        UiKit.Finish(guide);
         return guide;
     }
 
     /// <summary>A pointing finger drawn from boxes: its tip at the object's origin, pointing up and left.</summary>
-    static RectTransform DrawFinger(Transform parent)
+    static void DrawFinger(Transform parent)
     {
         var rt = UiFactory.Create("Finger", parent);
         rt.GameObject.AddComponent<FingerController>();
@@ -67,7 +63,6 @@ public static class GuideOverlayTemplate
         UiKit.Box(rt, "Palm", new Vector2(64, 60), new Vector2(0, -48), FingerColor, raycast: false);
         UiKit.Box(rt, "Cuff", new Vector2(68, 16), new Vector2(0, -84), UiKit.ButtonBlue, raycast: false);
         rt.GameObject.SetActive(false);
-        return rt;
     }
 
     /// <summary>Translucent stand-ins of the archer, the ZhaDan soldier, the light goblin and hero 7, hidden until a demonstration.</summary>

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Config;
 using Game.Content.Rewards;
 using Game.Content.Collection;
 using Game.Content.UI;
 using Game.Data.Heroes;
-using Game.Data.Profile;
 using Game.Data.RedPoints;
 using Game.Data.Soldiers;
 using Game.Screens.Collection.Heroes;

@@ -5,8 +5,8 @@ using Game.Abilities.FightItems;
 using Game.Battle;
 using Game.Battle.Hud;
 using Game.Content.UI;
-using Game.Core.Art;
 using Game.Core.UI;
+using Game.Shell;
 
 namespace Game.Content.Hud;
 
@@ -27,7 +27,6 @@ public static class BattleHudControlsTemplate
     {
         var root = UiFactory.Create("GameRootUI", hud.Transform);
         root.Stretch();
-        hud.GameRootUI = root.GameObject;
         hud.RaceBuffTips = raceBuffTips;
 
         hud.GoldText = At(UiKit.Label(root, "GoldText", "0", 30, new Vector2(170, 44), Vector2.Zero, UiKit.Gold, TextAnchor.MiddleLeft),
@@ -36,8 +35,7 @@ public static class BattleHudControlsTemplate
         var fill = UiKit.Box(bar.Transform, "ProImge", new Vector2(252, 16), Vector2.Zero, Fill, raycast: false);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
-        hud.ProImge = fill;
-        hud.TextPro = UiKit.Label(bar.Transform, "TextPro", "", 20, new Vector2(260, 24), Vector2.Zero);
+        UiKit.Label(bar.Transform, "TextPro", "", 20, new Vector2(260, 24), Vector2.Zero);
 
         // narrow enough to leave room for four-figure squad counts on either side
         BuffBadge(root, hud, "FightSpeed", "加速", new Vector2(-95, -122), out hud.FightSpeedIcon, out hud.FightSpeedRoot, out hud.FightSpeedEffectRoot, out hud.FightSpeedCountDown);
@@ -51,8 +49,7 @@ public static class BattleHudControlsTemplate
         ((RectTransform)die.Transform).SizeDelta = new Vector2(260, 140);
         die.PreserveAspect = true;
         die.RaycastTarget = false;
-        hud.HeroDieImage = die;
-        hud.GuideSkillFinger = Finger(root);
+        Finger(root);
         foreach (var name in new[] { "CircleObj", "LineObj", "ShortLineObj", "CircleDiObj" })
         {
             var marker = new GameObject(name);
@@ -65,7 +62,8 @@ public static class BattleHudControlsTemplate
                 default: hud.CircleDiObj = marker; break;
             }
         }
-        hud.FightChooseWindow = ChoiceWindow(hud.Transform);
+        ChoiceWindow(hud.Transform);
+        TemplateBinder.BindAll(hud.GameObject);
         hud.SetUpFightControls();
     }
 
@@ -97,13 +95,9 @@ public static class BattleHudControlsTemplate
         var (hit, pro, icon, cool, coolText) = CooledButton(root, "FightItemBtn" + index, "ItemIcon", 112, 96, 32, new Vector2(0f, 0f), new Vector2(78 + index * 126, 92));
         var btn = hit.GameObject.AddComponent<FightItemBtn>();
         btn._Button = pro;
-        btn.ItemIcon = icon;
-        btn.CoolTimeText = coolText;
-        btn.CoolRoot = cool;
         var desc = UiKit.Panel(hit.Transform, "DescRoot", new Vector2(330, 150), new Vector2(150 - index * 40, 150));
-        btn.SkillName = UiKit.Label(desc.Transform, "SkillName", "", 26, new Vector2(300, 36), new Vector2(0, 46), UiKit.Gold);
-        btn.SkillDesc = UiKit.Label(desc.Transform, "SkillDesc", "", 20, new Vector2(300, 90), new Vector2(0, -16));
-        btn.DescRoot = desc.GameObject;
+        UiKit.Label(desc.Transform, "SkillName", "", 26, new Vector2(300, 36), new Vector2(0, 46), UiKit.Gold);
+        UiKit.Label(desc.Transform, "SkillDesc", "", 20, new Vector2(300, 90), new Vector2(0, -16));
         desc.GameObject.SetActive(false);
         hit.GameObject.SetActive(false);
         return btn;
@@ -115,8 +109,6 @@ public static class BattleHudControlsTemplate
         var item = hit.GameObject.AddComponent<SkillItem>();
         item._Button = pro;
         item.SkillIcon = icon;
-        item.CoolTimeText = coolText;
-        item.CoolRoot = cool;
         hit.GameObject.SetActive(false);
         return item;
     }
@@ -136,15 +128,14 @@ public static class BattleHudControlsTemplate
         return (hit, pro, icon, cool.GameObject, coolText);
     }
 
-    static GameObject Finger(Transform root)
+    static void Finger(Transform root)
     {
         var finger = At(UiKit.Box(root, "GuideSkillFinger", new Vector2(64, 64), Vector2.Zero, Lit, raycast: false), new Vector2(1f, 0f), new Vector2(-86, 200));
         UiKit.Label(finger.Transform, "Text", "点击", 22, new Vector2(64, 64), Vector2.Zero, Color.Black);
         finger.GameObject.SetActive(false);
-        return finger.GameObject;
     }
 
-    static ChooseFightItemWindow ChoiceWindow(Transform parent)
+    static void ChoiceWindow(Transform parent)
     {
         var root = UiFactory.Create("ChooseFightItemWindow", parent);
         root.Stretch();
@@ -161,12 +152,10 @@ public static class BattleHudControlsTemplate
             var mark = UiKit.Box(entry.Transform, "SelectedNode", new Vector2(592, 178), Vector2.Zero, Lit, raycast: false);
             mark.Transform.SetSiblingIndex(0);
             mark.GameObject.SetActive(false);
-            select.SelectedNode = mark.GameObject;
             var icon = UiKit.Box(entry.Transform, "ItemIcon", new Vector2(130, 130), new Vector2(-210, 0), Color.White, raycast: false);
             icon.PreserveAspect = true;
-            select.ItemIcon = icon;
-            select.NameText = UiKit.Label(entry.Transform, "NameText", "", 30, new Vector2(390, 44), new Vector2(70, 48), UiKit.Gold, TextAnchor.MiddleLeft);
-            select.DescText = UiKit.Label(entry.Transform, "DescText", "", 22, new Vector2(390, 90), new Vector2(70, -22), null, TextAnchor.UpperLeft);
+            UiKit.Label(entry.Transform, "NameText", "", 30, new Vector2(390, 44), new Vector2(70, 48), UiKit.Gold, TextAnchor.MiddleLeft);
+            UiKit.Label(entry.Transform, "DescText", "", 22, new Vector2(390, 90), new Vector2(70, -22), null, TextAnchor.UpperLeft);
             window._SelectItems[i] = select;
         }
         window.FirstItemRect = (RectTransform)window._SelectItems[0].Transform;
@@ -176,12 +165,10 @@ public static class BattleHudControlsTemplate
         UiKit.Button(ad, "RefreshBtn", "看视频刷新", new Vector2(270, 90), new Vector2(145, 0), UiKit.ButtonBlue, window.RefreshItemClick);
         var normal = UiKit.Node(panel.Transform, "NormalRoot", new Vector2(600, 100), new Vector2(0, -262));
         var free = UiKit.Button(normal, "OkBtn", "免费领取", new Vector2(300, 90), Vector2.Zero, UiKit.ButtonGreen, window.OkBtnClick);
-        window.AdRoot = ad.GameObject;
-        window.NormalRoot = normal.GameObject;
+        // the advert row has an OkBtn too: the free one is named here
         window.OkBtn = free.GameObject;
         window.OkBtnRect = (RectTransform)free.Transform;
         UiKit.Button(panel.Transform, "CancelBtn", "放弃", new Vector2(200, 70), new Vector2(0, -365), UiKit.ButtonGrey, window.OnCancelClick);
         root.GameObject.SetActive(false);
-        return window;
     }
 }

@@ -5,6 +5,7 @@ using Engine.Runtime;
 using Game.Abilities;
 using Game.Abilities.FightItems;
 using Game.Battle;
+using Game.Config;
 using Game.Content.Units;
 using static Game.Content.Units.FxKit;
 

@@ -22,7 +22,7 @@ public static class UpGradeFightItemWindowTemplate
         Side(panel, -150, "普通", out w.LowIcon, out w.LowName, out w.LowDesc);
         Side(panel, 150, "高级", out w.HighIcon, out w.HighName, out w.HighDesc);
         UiKit.Label(panel, "Arrow", "→", 56, new Vector2(60, 60), new Vector2(0, 110), UiKit.Gold);
-        w.UpDesc = UiKit.Label(panel, "UpDesc", "", 24, new Vector2(560, 50), new Vector2(0, -120), UiKit.Gold);
+        UiKit.Label(panel, "UpDesc", "", 24, new Vector2(560, 50), new Vector2(0, -120), UiKit.Gold);
         RewardKit.Button(panel, "CancelBtn", "不用了", new Vector2(220, 80), new Vector2(-130, -220), UiKit.ButtonGrey, w.CancelClick);
         RewardKit.Button(panel, "HighBtn", "看视频升级", new Vector2(240, 80), new Vector2(130, -220), UiKit.ButtonGreen, w.HighClick);
         return UiKit.Finish(w);

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
+using Game.Config;
 using Game.Content.UI;
-using Game.Core;
 using Game.Data.Stats;
 using Game.Screens.Hub.Rewards;
 

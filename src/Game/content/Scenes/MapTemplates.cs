@@ -3,8 +3,8 @@ using Engine.Physics;
 using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.States;
+using Game.Config;
 using Game.Core.UI;
-using Game.Data.Cards;
 using Game.Data.Stats;
 using static Game.Content.Scenes.MapLayout;
 

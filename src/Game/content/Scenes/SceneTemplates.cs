@@ -1,5 +1,6 @@
 using Engine.Runtime;
 using Game.Core.Startup;
+using Game.Shell;
 
 namespace Game.Content.Scenes;
 

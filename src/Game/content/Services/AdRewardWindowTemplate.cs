@@ -18,10 +18,10 @@ public static class AdRewardWindowTemplate
         UiKit.Shade(t);
         var panel = UiKit.Panel(t, "Bg", new Vector2(600, 520)).Transform;
         UiKit.Label(panel, "Title", "免费领取", 40, new Vector2(540, 60), new Vector2(0, 210), UiKit.Gold);
-        w.GoldRoot = IconGroup(panel, "GoldRoot", "GoldIcon");
-        w.DiamondRoot = IconGroup(panel, "DiamondRoot", "DiamondIcon");
-        w.NumText = UiKit.Label(panel, "NumText", "", 44, new Vector2(300, 70), new Vector2(0, 10), UiKit.Gold);
-        w.DescTest = UiKit.Label(panel, "DescTest", "", 30, new Vector2(520, 100), new Vector2(0, -80));
+        IconGroup(panel, "GoldRoot", "GoldIcon");
+        IconGroup(panel, "DiamondRoot", "DiamondIcon");
+        UiKit.Label(panel, "NumText", "", 44, new Vector2(300, 70), new Vector2(0, 10), UiKit.Gold);
+        UiKit.Label(panel, "DescTest", "", 30, new Vector2(520, 100), new Vector2(0, -80));
         UiKit.Button(panel, "CloseBtn", "×", new Vector2(70, 70), new Vector2(255, 205), UiKit.ButtonGrey, w.OnClickClose);
         UiKit.Button(panel, "OkBtn", "看视频", new Vector2(240, 84), new Vector2(0, -190), UiKit.ButtonGreen, w.OkClickAction, Core.UI.BtnType.BREATHE);
         return UiKit.Finish(w);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
-using Engine.UI;
 using Game.Content.Boxes;
 using Game.Content.UI;
 using Game.Screens.Hub.Shop;

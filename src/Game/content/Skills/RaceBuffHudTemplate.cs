@@ -3,7 +3,6 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Engine.UI.Layout;
-using Game.Abilities;
 using Game.Abilities.Panels;
 using Game.Battle;
 using Game.Content.UI;
@@ -39,6 +38,7 @@ public static class RaceBuffHudTemplate
         }
         // the window draws over the columns and the feedback
         window.Transform.SetAsLastSibling();
+        TemplateBinder.BindAll(window.GameObject);
         return window;
     }
 
@@ -80,7 +80,6 @@ public static class RaceBuffHudTemplate
         shade.GameObject.AddComponent<Button>().OnClick.AddListener(window.OnCloseClick);
 
         var panel = UiKit.Panel(root, "G_uiRoot", new Vector2(640, 900), new Vector2(0, -40));
-        window.G_uiRoot = panel.GameObject;
         UiKit.Label(panel.Transform, "Title", "种族加成", 40, new Vector2(460, 60), new Vector2(0, 405), UiKit.Gold);
         UiKit.Button(panel.Transform, "CloseBtn", "X", new Vector2(60, 60), new Vector2(274, 405), UiKit.ButtonGrey, window.OnCloseClick);
 
@@ -93,10 +92,10 @@ public static class RaceBuffHudTemplate
             rows[i] = Row(list, "RaceBuffItem" + i, (SoldierRaceType)i);
             rows[i].GameObject.AddComponent<Button>().OnClick.AddListener(rows[i].Click);
         }
-        window.NoActiveTital = UiKit.Label(list, "NoActiveTital", "未激活", 28, new Vector2(580, 40), Vector2.Zero, new Color(0.7f, 0.72f, 0.76f)).Transform;
+        UiKit.Label(list, "NoActiveTital", "未激活", 28, new Vector2(580, 40), Vector2.Zero, new Color(0.7f, 0.72f, 0.76f));
         window.BuffTipsItems = rows;
         window.BuffBgSprites = art.BuffLvBg;
-        window._BuffDetail = BuildDetail(root);
+        BuildDetail(root);
         return window;
     }
 
@@ -112,14 +111,14 @@ public static class RaceBuffHudTemplate
         return list;
     }
 
-    static BuffDetail BuildDetail(Transform parent)
+    static void BuildDetail(Transform parent)
     {
         var shade = UiKit.Shade(parent);
         shade.GameObject.Name = "BuffDetail";
         var detail = shade.GameObject.AddComponent<BuffDetail>();
         shade.GameObject.AddComponent<Button>().OnClick.AddListener(detail.Close);
         var panel = UiKit.Panel(shade.Transform, "Panel", new Vector2(660, 540), Vector2.Zero);
-        detail.TitalText = UiKit.Label(panel.Transform, "TitalText", "", 36, new Vector2(500, 56), new Vector2(0, 226), UiKit.Gold);
+        UiKit.Label(panel.Transform, "TitalText", "", 36, new Vector2(500, 56), new Vector2(0, 226), UiKit.Gold);
         UiKit.Button(panel.Transform, "CloseBtn", "X", new Vector2(60, 60), new Vector2(282, 226), UiKit.ButtonGrey, detail.Close);
         var list = List(panel.Transform, new Vector2(640, 430), new Vector2(0, -40));
         var rows = new RaceBuffItem[3];
@@ -135,7 +134,6 @@ public static class RaceBuffHudTemplate
         detail.RaceIcons = icons;
         detail.BuffBgSprites = ArtManager.Instance.BuffLvBg;
         shade.GameObject.SetActive(false);
-        return detail;
     }
 
     /// <summary>One row: background, race head on the left, name and description, the level badge on the right.</summary>
@@ -148,10 +146,10 @@ public static class RaceBuffHudTemplate
         var res = SoldierResManager.Instance;
         item.Headsprites = new[] { res.GetColorRaceIcon(race), res.GetRaceIcon(race, true) };
         item.Head = UiKit.Box(bg.Transform, "Head", new Vector2(80, 80), new Vector2(-236, 0), Color.White, raycast: false);
-        item.BuffName = UiKit.Label(bg.Transform, "BuffName", "", 27, new Vector2(330, 40), new Vector2(-22, 32), null, TextAnchor.MiddleLeft);
-        item.BuffDesc = UiKit.Label(bg.Transform, "BuffDesc", "", 20, new Vector2(376, 70), new Vector2(0, -20), null, TextAnchor.UpperLeft);
-        item.LvBg = UiKit.Box(bg.Transform, "LvBg", new Vector2(52, 52), new Vector2(246, 24), Color.White, raycast: false);
-        item.LvText = UiKit.Label(bg.Transform, "LvText", "", 20, new Vector2(100, 30), new Vector2(246, -32), RaceBuffItem.NameColor);
+        UiKit.Label(bg.Transform, "BuffName", "", 27, new Vector2(330, 40), new Vector2(-22, 32), null, TextAnchor.MiddleLeft);
+        UiKit.Label(bg.Transform, "BuffDesc", "", 20, new Vector2(376, 70), new Vector2(0, -20), null, TextAnchor.UpperLeft);
+        UiKit.Box(bg.Transform, "LvBg", new Vector2(52, 52), new Vector2(246, 24), Color.White, raycast: false);
+        UiKit.Label(bg.Transform, "LvText", "", 20, new Vector2(100, 30), new Vector2(246, -32), RaceBuffItem.NameColor);
         return item;
     }
 

@@ -3,7 +3,7 @@ using Engine.Physics;
 using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.Teams;
-using Game.Core;
+using Game.Shell;
 
 namespace Game.Content.Teams;
 
@@ -50,9 +50,9 @@ public static class TeamTemplates
         var go = new GameObject("TeamBottom") { Layer = SlotLayer };
         go.SetActive(false);
         var slot = go.AddComponent<TeamBottom>();
-        slot.ImageRoot = Disc("ImageRoot", new Vector3(1.7f, 0.02f, 1.7f), new Color(0.92f, 0.88f, 0.72f, 0.35f), go.Transform);
-        slot.SelectedRoot = Disc("SelectedRoot", new Vector3(1.9f, 0.03f, 1.9f), new Color(1f, 0.81f, 0.32f, 0.75f), go.Transform, 0.03f);
-        slot.SelectedRoot.SetActive(false);
+        Disc("ImageRoot", new Vector3(1.7f, 0.02f, 1.7f), new Color(0.92f, 0.88f, 0.72f, 0.35f), go.Transform);
+        var selectedRoot = Disc("SelectedRoot", new Vector3(1.9f, 0.03f, 1.9f), new Color(1f, 0.81f, 0.32f, 0.75f), go.Transform, 0.03f);
+        selectedRoot.SetActive(false);
         var box = go.AddComponent<BoxCollider>();
         box.Size = new Vector3(2, 0.02f, 2);
         go.SetActive(true);
@@ -66,10 +66,10 @@ public static class TeamTemplates
         go.SetActive(false);
         var content = go.AddComponent<T>();
         content.JobMats = JobColors;
-        content.JobObj = Disc("JobObj", new Vector3(0.5f, 0.05f, 0.5f), JobColors[0], go.Transform, 0.05f).GetComponent<MeshRenderer>();
-        content.JobObj!.Transform.LocalPosition = new Vector3(0, 0.05f, -1.05f);
-        content.SelectedBottom = Disc("SelectedBottom", new Vector3(2.1f, 0.025f, 2.1f), new Color(1f, 1f, 1f, 0.5f), go.Transform, 0.025f);
-        content.ShengJiEffect = Units.FxKit.LevelUp(go.Transform, 1f);
+        var jobObj = Disc("JobObj", new Vector3(0.5f, 0.05f, 0.5f), JobColors[0], go.Transform, 0.05f);
+        jobObj.Transform.LocalPosition = new Vector3(0, 0.05f, -1.05f);
+        Disc("SelectedBottom", new Vector3(2.1f, 0.025f, 2.1f), new Color(1f, 1f, 1f, 0.5f), go.Transform, 0.025f);
+        Units.FxKit.LevelUp(go.Transform, 1f);
         content.Collier = go.AddComponent<BoxCollider>();
         content.SetBigCollider(false);
         go.SetActive(true);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Core.UI;
+using Game.Shell;
 
 namespace Game.Content.UI;
 

@@ -15,7 +15,7 @@ public static class LoadingWindowTemplate
         var t = w.Transform;
         UiKit.Shade(t);
         UiKit.Label(t, "Label", "加载中", 40, new Vector2(200, 60), new Vector2(-30, 0), alignment: TextAnchor.MiddleRight);
-        w.LoadingText = UiKit.Label(t, "LoadingText", "", 40, new Vector2(80, 60), new Vector2(110, 0), alignment: TextAnchor.MiddleLeft);
+        UiKit.Label(t, "LoadingText", "", 40, new Vector2(80, 60), new Vector2(110, 0), alignment: TextAnchor.MiddleLeft);
         return UiKit.Finish(w);
     }
 }

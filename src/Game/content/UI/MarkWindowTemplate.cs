@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
 using Game.Core.UI;
+using Game.Shell;
 
 namespace Game.Content.UI;
 

@@ -1,5 +1,6 @@
 using Engine.Runtime;
 using Game.Core.UI;
+using Game.Shell;
 
 namespace Game.Content.UI;
 

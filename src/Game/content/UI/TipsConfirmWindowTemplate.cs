@@ -1,9 +1,8 @@
 using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
-using Engine.UI;
 using Game.Core.Art;
-using Game.Core.UI;
+using Game.Shell;
 
 namespace Game.Content.UI;
 
@@ -16,16 +15,16 @@ public static class TipsConfirmWindowTemplate
         var t = w.Transform;
         UiKit.Shade(t);
         var panel = UiKit.Panel(t, "Bg", new Vector2(620, 520)).Transform;
-        w.Title = UiKit.Label(panel, "Title", "提示", 40, new Vector2(560, 60), new Vector2(0, 210), UiKit.Gold);
-        w.Tips = UiKit.Label(panel, "Tips", "", 30, new Vector2(540, 200), new Vector2(0, 60));
-        w.CountDownText = UiKit.Label(panel, "CountDownText", "", 28, new Vector2(400, 40), new Vector2(0, -70), UiKit.Gold);
+        UiKit.Label(panel, "Title", "提示", 40, new Vector2(560, 60), new Vector2(0, 210), UiKit.Gold);
+        UiKit.Label(panel, "Tips", "", 30, new Vector2(540, 200), new Vector2(0, 60));
+        UiKit.Label(panel, "CountDownText", "", 28, new Vector2(400, 40), new Vector2(0, -70), UiKit.Gold);
 
         UiKit.Button(panel, "CancelBtn", "取消", new Vector2(170, 80), new Vector2(-200, -190), UiKit.ButtonGrey, w.CancelClick);
         UiKit.Button(panel, "VideoBtn", "看视频", new Vector2(170, 80), new Vector2(0, -190), UiKit.ButtonGreen, w.ConfirmClick);
         var diamond = UiKit.Button(panel, "DiamondBtn", "", new Vector2(170, 80), new Vector2(200, -190), UiKit.ButtonBlue, w.CostClick);
         var face = diamond.Transform.Find("Face")!;
         UiKit.Box(face, "DiamondIcon", new Vector2(40, 40), new Vector2(-45, 0), Color.White, raycast: false).Sprite = ArtManager.Instance.DiamondIcon;
-        w.CostText = UiKit.Label(face, "CostText", "0", 30, new Vector2(90, 60), new Vector2(25, 0));
+        UiKit.Label(face, "CostText", "0", 30, new Vector2(90, 60), new Vector2(25, 0));
         return UiKit.Finish(w);
     }
 }

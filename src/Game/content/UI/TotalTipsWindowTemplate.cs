@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
-using Engine.UI;
 using Game.Core.UI;
 
 namespace Game.Content.UI;
@@ -18,11 +17,11 @@ public static class TotalTipsWindowTemplate
     {
         var w = UiKit.Window<TotalTipsWindow>(UIType.PopUp);
         var t = UiKit.Node(w.Transform, "Toast", new Vector2(600, 72), new Vector2(0, Lowered));
-        w.img = UiKit.Box(t, "img", new Vector2(600, 72), new Vector2(0, 15), new Color(0f, 0f, 0f, 0.6f), raycast: false);
-        w.txt = UiKit.Label(t, "txt", "", 30, new Vector2(580, 64), Vector2.Zero);
-        w.txt.ResizeTextForBestFit = true;
-        w.txt.ResizeTextMinSize = 18;
-        w.txt.ResizeTextMaxSize = 30;
+        UiKit.Box(t, "img", new Vector2(600, 72), new Vector2(0, 15), new Color(0f, 0f, 0f, 0.6f), raycast: false);
+        var txtNode = UiKit.Label(t, "txt", "", 30, new Vector2(580, 64), Vector2.Zero);
+        txtNode.ResizeTextForBestFit = true;
+        txtNode.ResizeTextMinSize = 18;
+        txtNode.ResizeTextMaxSize = 30;
         return UiKit.Finish(w);
     }
 }

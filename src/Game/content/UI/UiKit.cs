@@ -33,7 +33,7 @@ public static class UiKit
         return window;
     }
 
-    /// <summary>Binds the built tree's fields by name, then switches it on (so Awake sees them) and hands it to the template's caller.</summary>
+    /// <summary>Binds the built tree's fields by name, then switches it on, so the behaviours wake wired.</summary>
     public static GameObject Finish(Component root)
     {
         TemplateBinder.BindAll(root.GameObject);

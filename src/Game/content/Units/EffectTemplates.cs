@@ -3,7 +3,7 @@ using System.Numerics;
 using Engine.Animation.Particles;
 using Engine.Runtime;
 using Game.Battle.Units;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Stats;
 using static Game.Content.Units.FxKit;
 

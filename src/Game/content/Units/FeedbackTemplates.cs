@@ -142,7 +142,6 @@ public static class FeedbackTemplates
         clip.Rise = 12f;
         clip.PopScale = 1.15f;
         var chat = rt.GameObject.AddComponent<CharacterChat>();
-        chat.ChatText = text;
         chat.AnimEvent = ev;
         chat.rectTransform = rt;
         rt.GameObject.SetActive(true);
@@ -193,14 +192,14 @@ public static class FeedbackTemplates
         gt.SizeDelta = new Vector2(56, 56);
         var ui = root.GameObject.AddComponent<GameSceneUI>();
         ui.canvas = (RectTransform)canvas.Transform;
-        ui.HpTipsRoot = tips;
-        ui.ChatRoot = chats;
         ui.GoldIcon = gt;
         ui.TrueGoldIcon = gt;
         ui.UpHpTips = Resources.LoadTemplate(UpTipPath);
         ui.DownHpTips = Resources.LoadTemplate(DownTipPath);
         ui.CritsTips = Resources.LoadTemplate(CritTipPath);
         ui.CharItem = Resources.LoadTemplate(ChatPath);
+        // a scene builds the HUD, not a template: it binds its own tree
+        TemplateBinder.BindAll(root.GameObject);
         return ui;
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Animation;
-using Engine.Runtime;
 using Game.Battle.Units;
 
 namespace Game.Content.Units;

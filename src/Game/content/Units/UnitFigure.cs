@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Runtime;
+using Game.Config;
 using Game.Data.Cards;
 using static Game.Content.Units.UnitMeshes;
 

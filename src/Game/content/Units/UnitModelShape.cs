@@ -1,3 +1,4 @@
+using Game.Config;
 using Game.Data.Cards;
 
 namespace Game.Content.Units;

@@ -5,6 +5,7 @@ using Engine.Physics;
 using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.Units;
+using Game.Config;
 using Game.Data.Cards;
 using Game.Config.Tables;
 using Game.Data.Stats;
@@ -47,8 +48,6 @@ public static class UnitTemplates
         go.AddComponent<UnitFlash>();
         var unit = go.AddComponent<T>();
         unit.m_Agent = agent;
-        unit.shootPosition = shoot;
-        unit.hitPosition = hit;
         FxKit.MarchDust(go.Transform);
         return go;
     }
@@ -56,11 +55,10 @@ public static class UnitTemplates
     static GameObject BuildHero()
     {
         var go = BuildUnit<HeroObj>("HeroObj");
-        var hero = go.GetComponent<HeroObj>()!;
         var root = new GameObject("SkillName");
         root.Transform.SetParent(go.Transform, false);
         root.Transform.LocalPosition = new Vector3(0, 2.4f, 0);
-        hero._SkillNameRender = root.AddComponent<SkillNameSign>();
+        root.AddComponent<SkillNameSign>();
         // a gold plaque the skill's name picture is shown on
         var plate = new GameObject("Plate");
         plate.Transform.SetParent(root.Transform, false);
@@ -69,7 +67,6 @@ public static class UnitTemplates
         mesh.Shape = MeshShape.Cube;
         mesh.Color = new Color(1f, 0.81f, 0.32f);
         root.SetActive(false);
-        hero._SkillNameRoot = root;
         return go;
     }
 

@@ -1,8 +1,6 @@
 using System.Globalization;
 using Engine.Runtime;
-using Game.Data.Cards;
-using Game.Abilities;
-using Game.Battle;
+using Game.Config;
 
 namespace Game.Core.Art;
 
@@ -177,7 +175,7 @@ public static class ArtLibrary
             { Emblem = "SoldierSkill/" + soldierSkills[i] }) { Keys = soldierSkills },
 
         // the page bar's tabs by page, and the hub's feature buttons by name
-        ["PageIcons"] = new(pageColors.Length, i => new Look(pageColors[i], ((Game.Data.Profile.PageEnum)i).ToString(), PlaceholderShape.Circle, 96, 96)
+        ["PageIcons"] = new(pageColors.Length, i => new Look(pageColors[i], ((Game.Config.PageEnum)i).ToString(), PlaceholderShape.Circle, 96, 96)
             { Emblem = Emblem("Page", i) }),
         ["HubIcons"] = new(hubButtons.Length, i => new Look(Color.Lerp(hubColor, PlaceholderArt.FromHsv(i / (float)hubButtons.Length, 0.6f, 0.85f), 0.5f), hubButtons[i][..Math.Min(4, hubButtons[i].Length)], PlaceholderShape.RoundedRect, 112, 112)
             { Emblem = "Hub/" + hubButtons[i] }) { Keys = hubButtons },

@@ -2,9 +2,6 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
-using Game.Data.Cards;
-using Game.Abilities;
-using Game.Battle;
 
 namespace Game.Core.Art;
 

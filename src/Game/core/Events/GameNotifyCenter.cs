@@ -1,5 +1,4 @@
 using Engine.Framework;
-using Engine.Runtime;
 
 namespace Game.Core.Events;
 

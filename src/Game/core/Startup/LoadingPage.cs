@@ -2,13 +2,17 @@ using System.Collections;
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
-using Game.DevTools;
 
 namespace Game.Core.Startup;
 
 /// <summary>Brings the main scene up asynchronously with a fill bar, a percentage and typed dots.</summary>
 public sealed class LoadingPage : Behaviour
 {
+    static readonly Scoped<string> sceneToLoad = new(static () => ApplicationManager.MainScene);
+
+    /// <summary>The scene the page brings up: the main scene, unless the program starts another in its place.</summary>
+    public static string SceneToLoad { get => sceneToLoad.Get(); set => sceneToLoad.Value = value; }
+
     public Text? progressText;
     public Text? dotText;
     public Image? fillBar;
@@ -27,7 +31,7 @@ public sealed class LoadingPage : Behaviour
 
     IEnumerator LoadMain()
     {
-        _async = SceneManager.LoadSceneAsync(DevAccess.WaveEditor ? EnemyEditor.SceneName : ApplicationManager.MainScene);
+        _async = SceneManager.LoadSceneAsync(SceneToLoad);
         if (_async == null) yield break;
         _async.AllowSceneActivation = false;
         while (!_async.IsDone)

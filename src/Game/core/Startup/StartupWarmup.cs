@@ -13,8 +13,11 @@ namespace Game.Core.Startup;
 /// </summary>
 public static class StartupWarmup
 {
-    /// <summary>Starts the warm-up; <paramref name="records"/> compiles the record store's own readers and writers after the JSON reader.</summary>
-    public static void Start(Action records)
+    /// <summary>
+    /// Starts the warm-up; <paramref name="records"/> compiles the record store's own readers and writers after the
+    /// JSON reader, and <paramref name="sharedCode"/> runs the shared code of the whole game on a thread of its own.
+    /// </summary>
+    public static void Start(Action records, Action sharedCode)
     {
         // the main thread starts one thread; it starts the others
         new Thread(() =>
@@ -22,7 +25,7 @@ public static class StartupWarmup
             TableWarmup.Start();
             new Thread(() =>
             {
-                try { SharedCodeWarmup.Run(); }
+                try { sharedCode(); }
                 catch (Exception e) when (e is not OutOfMemoryException)
                 {
                     Logger.Debug($"shared code warm-up stopped: {e.Message}");

@@ -21,8 +21,11 @@ public class ButtonAnimation : Behaviour, IPointerDownHandler, IPointerUpHandler
 
     public BtnType btntype = BtnType.STATIC;
     public BtnState btnstate = BtnState.Nomal;
+    [OptionalChild("only a breathing button glows")]
     public Image? glowImg;
+    [OptionalChild("a button that is never disabled needs no overlay")]
     public Image? disableImg;
+    [OptionalChild("only a button of the skeletal kind has a view to play")]
     public SkeletonAnimation? Animation;
     public SkeletonAnimationState? animationState;
     public string AnimationStaticName = "";
@@ -164,13 +167,13 @@ public class ButtonAnimation : Behaviour, IPointerDownHandler, IPointerUpHandler
             {
                 Transform.ScaleTo(Vector3.One, UpBtnTime).SetIgnoreTimeScale().OnComplete(() =>
                 {
-                    GameEntry.Instance?.LightVibrate();
+                    IButtonFeedback.Port.View?.LightVibrate();
                     m_OnClick.Invoke();
                 });
             }
             PressLock.Release();
         }
-        else if (btnstate == BtnState.Disabled && DisabledTip != null) GameEntry.Instance?.ShowTips(DisabledTip);
+        else if (btnstate == BtnState.Disabled && DisabledTip != null) ITipsView.Port.View?.ShowTips(DisabledTip);
         isCallBack = false;
     }
 

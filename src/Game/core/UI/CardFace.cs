@@ -20,9 +20,11 @@ public sealed class CardFace : Behaviour
     public Image Rim = null!;
     public Image[] Bands = Array.Empty<Image>();
     public Image? Sheen;
+    [OptionalChild("set where the face dresses a card widget with a portrait; a bare face has none")]
     public Image? Portrait;
     public Color PortraitColor = Color.White;
     // the widget's own background the face was dressed onto, drawn again while the face is off
+    [OptionalChild("set where the face dresses a card widget; a bare face has none")]
     public Image? Background;
     public Color BackgroundColor = Color.White;
 

@@ -3,8 +3,8 @@ using Engine.Runtime;
 namespace Game.Core.UI;
 
 /// <summary>
-/// The one press lock of all animated buttons, kept in <see cref="GameEntry.isButtonDown"/> (or here while no
-/// GameEntry exists). It remembers which button took it, so that button can let it go when its press ends
+/// The one press lock of all animated buttons, kept in the game entry's <see cref="IButtonFeedback.isButtonDown"/> (or
+/// here while no game entry exists). It remembers which button took it, so that button can let it go when its press ends
 /// without the usual release (the button is disabled or destroyed, or a drag took the press over).
 /// </summary>
 internal static class PressLock
@@ -17,7 +17,7 @@ internal static class PressLock
 
     static readonly Scoped<State> state = new(static () => new State());
 
-    public static bool IsTaken => GameEntry.Instance is { } g ? g.isButtonDown : state.Get().fallback;
+    public static bool IsTaken => IButtonFeedback.Port.View is { } g ? g.isButtonDown : state.Get().fallback;
 
     public static ButtonAnimation? Owner => state.Get().owner;
 
@@ -40,7 +40,7 @@ internal static class PressLock
 
     static void Set(bool taken)
     {
-        if (GameEntry.Instance is { } g) g.isButtonDown = taken;
+        if (IButtonFeedback.Port.View is { } g) g.isButtonDown = taken;
         else state.Get().fallback = taken;
     }
 }

@@ -1,10 +1,7 @@
-using Game.Battle;
 using Engine.Framework;
 using Engine.Runtime;
 using Game.Config;
 using Game.Config.Tables;
-using Game.Core;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
@@ -124,7 +121,7 @@ public sealed partial class BoxManager
                     Card(SoldierRarityType.Legend);
                     if (IsShop) user.ResetOpenEpicTimes();
                 }
-                Game.Screens.Hub.Shop.ShopUIManager.Instance?.SetEpicOpenTimes();
+                IShopView.Port.View?.SetEpicOpenTimes();
                 break;
             }
 
@@ -274,7 +271,7 @@ public sealed partial class BoxManager
         }
 
         var entries = new List<BoxOpenData>();
-        int cards = GetCardNum(SceneController.GetSceneType(UserData.Instance.GetGameLevel()));
+        int cards = GetCardNum(SceneLevels.GetSceneType(UserData.Instance.GetGameLevel()));
         for (int i = 0; i < cards && weighted.Count > 0; i++)
         {
             int rarity = weighted[GameRandom.Range(0, weighted.Count)];
@@ -293,15 +290,15 @@ public sealed partial class BoxManager
 
     static int GetRarityWeight(int rarity) => (uint)rarity < (uint)rarityWeights.Length ? rarityWeights[rarity] : 0;
 
-    static int GetCardNum(Game.Battle.SceneType sceneType) => GameConfig.BoxCardNum(sceneType);
+    static int GetCardNum(SceneType sceneType) => GameConfig.BoxCardNum(sceneType);
 
     /// <summary>The soldier types whose unlock level lies on the given map.</summary>
-    public List<SoldierType> GetUnLockSoldierIds(Game.Battle.SceneType type)
+    public List<SoldierType> GetUnLockSoldierIds(SceneType type)
     {
         var pro = SoldierProManager.Instance;
         var ids = new List<SoldierType>();
         for (int id = 1; id <= SoldierDataManager.Instance.MaxSolider; id++)
-            if (SceneController.GetSceneType(pro.GetUnLockLevel((SoldierType)id)) == type) ids.Add((SoldierType)id);
+            if (SceneLevels.GetSceneType(pro.GetUnLockLevel((SoldierType)id)) == type) ids.Add((SoldierType)id);
         return ids;
     }
 

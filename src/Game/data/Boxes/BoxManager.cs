@@ -1,8 +1,7 @@
-using Game.Battle;
 using Engine.Runtime;
 using Game.Config;
 using Game.Core;
-using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Data.Records;
 
@@ -172,7 +171,7 @@ public sealed partial class BoxManager : Singleton<BoxManager>
         else if (GameLevel <= 30) (soldier, hero, none) = (7, 3, 40);
         else
         {
-            int map = (int)SceneController.GetSceneType(GameLevel);
+            int map = (int)SceneLevels.GetSceneType(GameLevel);
             (soldier, hero, none) = (uint)map < (uint)mapWeights.GetLength(0)
                 ? (mapWeights[map, 0], mapWeights[map, 1], mapWeights[map, 2])
                 : (0, 0, 0);

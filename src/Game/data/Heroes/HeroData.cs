@@ -1,3 +1,4 @@
+using Game.Config;
 using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Soldiers;

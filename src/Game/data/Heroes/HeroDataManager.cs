@@ -1,10 +1,10 @@
 using System.Globalization;
 using Engine.Runtime;
+using Game.Config;
 using Game.Config.Tables;
 using Game.Core;
-using Game.Core.CountDowns;
 using Game.Core.Events;
-using Game.Data.Cards;
+using Game.Data.CountDowns;
 using Game.Data.Records;
 using Game.Data.Soldiers;
 using Game.Data.Stats;

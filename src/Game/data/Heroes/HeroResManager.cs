@@ -1,8 +1,8 @@
 using System.Globalization;
 using Engine.Runtime;
+using Game.Config;
 using Game.Core;
 using Game.Core.Art;
-using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 

@@ -1,5 +1,4 @@
 using Game.Config;
-using Game.Data.Cards;
 
 namespace Game.Data.Profile;
 

@@ -1,5 +1,4 @@
 using Game.Config;
-using Game.Data.Cards;
 using Game.Data.Records;
 using Game.Data.Soldiers;
 

@@ -1,6 +1,5 @@
 using Game.Config;
 using Game.Config.Tables;
-using Game.Data.Cards;
 using Game.Data.Records;
 using Game.Data.Tasks;
 

@@ -1,7 +1,6 @@
 using Engine.Runtime;
 using Game.Config;
 using Game.Config.Tables;
-using Game.Data.Cards;
 using Game.Data.Records;
 
 namespace Game.Data.Profile;

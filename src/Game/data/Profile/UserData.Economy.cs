@@ -1,10 +1,9 @@
-using System.Globalization;
 using System.Numerics;
 using Engine.Runtime;
 using Game.Abilities;
+using Game.Config;
 using Game.Config.Tables;
-using Game.Core.CountDowns;
-using Game.Data.Cards;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Records;
 using Game.Data.Soldiers;

@@ -1,12 +1,11 @@
 using System.Globalization;
 using Engine.Runtime;
+using Game.Config;
 using Game.Config.Tables;
-using Game.Core.Art;
 using Game.Data.Cards;
 using Game.Data.Records;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
-using Game.Battle;
 
 namespace Game.Data.Profile;
 
@@ -130,7 +129,7 @@ public sealed partial class UserData
     public List<SoldierData> CreateNewEnemyDatasInSections()
     {
         int level = GetGameLevel();
-        var section = SceneController.GetSceneType(level);
+        var section = SceneLevels.GetSceneType(level);
         var pool = new List<SoldierData>(SoldierDataManager.Instance.GetSoldierAllInGameLevel(level));
         int enemyLevel = GetCurEnemyLevel(-1);
         var list = new List<SoldierData>();
@@ -179,7 +178,7 @@ public sealed partial class UserData
     List<SoldierData> Candidates(List<SoldierData> pool, SoldierJobType job, int map)
     {
         var pro = SoldierProManager.Instance;
-        return pool.FindAll(c => (int)SceneController.GetSceneType(pro.GetUnLockLevel((SoldierType)c.ID)) == map && pro.GetJob((SoldierType)c.ID) == job);
+        return pool.FindAll(c => (int)SceneLevels.GetSceneType(pro.GetUnLockLevel((SoldierType)c.ID)) == map && pro.GetJob((SoldierType)c.ID) == job);
     }
 
     void Draw(List<SoldierData> candidates, List<SoldierData> drawn, int need)

@@ -1,7 +1,5 @@
-using Game.Battle;
 using Engine.Runtime;
-using Game.Config.Tables;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Records;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
@@ -42,10 +40,10 @@ public sealed partial class UserData
     public List<SoldierType> GetCurLotteryPool()
     {
         var last = GetLastLotteryPool();
-        int map = (int)SceneController.GetSceneType(GetGameLevel());
+        int map = (int)SceneLevels.GetSceneType(GetGameLevel());
         var usable = new List<SoldierData>(SoldierDataManager.Instance.GetSolderIsCanUse()).FindAll(c =>
         {
-            int m = (int)SceneController.GetSceneType(SoldierProManager.Instance.GetUnLockLevel((SoldierType)c.ID));
+            int m = (int)SceneLevels.GetSceneType(SoldierProManager.Instance.GetUnLockLevel((SoldierType)c.ID));
             return m == map || m == map - 1;
         });
         var candidates = usable.FindAll(c => !last.Contains((SoldierType)c.ID));

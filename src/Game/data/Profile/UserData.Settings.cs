@@ -1,9 +1,9 @@
 using System.Globalization;
 using Engine.Runtime;
 using Game.Config.Tables;
-using Game.Core;
-using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 using Game.Data.Records;
+using Game.Core.Startup;
 
 namespace Game.Data.Profile;
 
@@ -27,7 +27,7 @@ public sealed partial class UserData
     {
         var table = DataConfigPlayerName.Instance;
         int row = GameRandom.Range(0, ConfigCells.Rows(table));
-        var column = GameEntry.IsChinaApp ? ConfigPlayerNameType.Name1 : ConfigPlayerNameType.Enname;
+        var column = AppRegion.IsChinaApp ? ConfigPlayerNameType.Name1 : ConfigPlayerNameType.Enname;
         return ConfigCells.At(table, row, column) ?? DefaultPlayerName;
     }
 

@@ -1,9 +1,6 @@
-using Engine.Runtime;
 using Game.Config;
 using Game.Core;
-using Game.Core.Art;
 using Game.Data.Cards;
-using Game.Battle;
 
 namespace Game.Data.Profile;
 

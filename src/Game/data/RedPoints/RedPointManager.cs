@@ -1,7 +1,7 @@
 using Engine.Framework;
 using Engine.Runtime;
-using Game.Core.CountDowns;
 using Game.Core.Events;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Tasks;

@@ -1,5 +1,5 @@
+using Game.Config;
 using Game.Config.Tables;
-using Game.Data.Cards;
 using Game.Data.Tasks;
 
 namespace Game.Data.RedPoints;

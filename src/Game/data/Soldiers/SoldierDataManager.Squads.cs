@@ -1,4 +1,4 @@
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Records;

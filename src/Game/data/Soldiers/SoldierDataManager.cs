@@ -1,16 +1,16 @@
 using Engine.Runtime;
+using Game.Config;
 using Game.Config.Tables;
 using Game.Core;
 using Game.Core.Collections;
-using Game.Core.CountDowns;
 using Game.Core.Events;
 using Game.Core.Tutorial;
-using Game.Data.Cards;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.Stats;
-using Game.Screens.Hub;
 using Game.Data.Tasks;
+using Game.Screens.Hub;
 using Game.Services.Analytics;
 
 namespace Game.Data.Soldiers;
@@ -210,7 +210,7 @@ public sealed partial class SoldierDataManager : Singleton<SoldierDataManager>
         // The squads are re-split at once only on the hub, which shows them; otherwise at the next start.
         if (CheckIsSelected(id) && pro.GetSoldierNum(id, oldLevel) != pro.GetSoldierNum(id, level))
         {
-            if (MainScene.Instance is { } hub) hub.ReflashContent(UpdateTeamDatas(card));
+            if (ISquadsView.Port.View is { } hub) hub.ReflashContent(UpdateTeamDatas(card));
             Notify(GameSoldierNotifyType.FightMemberChange, -1);
         }
         GuideEvents.Report(GuideAction.CardLeveledUp, (int)id);

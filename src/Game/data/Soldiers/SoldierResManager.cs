@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Engine.Runtime;
+using Game.Config;
 using Game.Core;
 using Game.Core.Art;
 using Game.Data.Cards;

@@ -1,4 +1,4 @@
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Records;
 
 namespace Game.Data.Soldiers;

@@ -1,7 +1,6 @@
 using Engine.Runtime;
 using Game.Config;
 using Game.Core;
-using Game.Data.Cards;
 
 namespace Game.Data.Stats;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine.Runtime;
-using Game.Abilities;
 using Game.Config;
 using Game.Config.Tables;
 using Game.Data.Cards;
@@ -112,32 +111,4 @@ public sealed class HeroProManager : CardProManager<HeroProManager>
 
     public string GetRaceName(SoldierRaceType soldierRaceType) =>
         (uint)soldierRaceType < (uint)raceNames.Length ? raceNames[(int)soldierRaceType] : "";
-
-    /// <summary>Heroes have no soldier skill.</summary>
-    public BaseSkill? GetSkill(SoldierType soldierType) => null;
-
-    /// <summary>New skills of the hero type, each at the card's level and advancement level; empty for any other type.</summary>
-    public List<BaseHeroSkill> GetHeroSkill(HeroType Type, int lv, int adLv)
-    {
-        var skills = new List<BaseHeroSkill>(2);
-        switch (Type)
-        {
-            case HeroType.Tier: skills.Add(new ZhanShenCiSkill()); break;
-            case HeroType.KuaFu: skills.Add(new ZhongQuanChuji()); break;
-            case HeroType.BoSaiDong: skills.Add(new DuanShuiZhanSkill()); break;
-            case HeroType.QiTianDaSheng: skills.Add(new TongTianGunSkill()); skills.Add(new YuanWuGunSkill()); break;
-            case HeroType.HaDiSi: skills.Add(new DiYuPoSkill()); break;
-            case HeroType.MeiDuSha: skills.Add(new ShiHuaGuangXianSkill()); break;
-            case HeroType.JiangZiYa: skills.Add(new FuChenGuangXianSkill()); break;
-            case HeroType.BaDeEr: skills.Add(new GuangMingXianJinSkill()); break;
-            case HeroType.HuoDeEr: skills.Add(new HeiAnGuangXianSkill()); break;
-            case HeroType.NvWa: skills.Add(new JiuTianGuangXianSkill()); skills.Add(new YiMuTianXiaSkill()); break;
-        }
-        foreach (var skill in skills)
-        {
-            skill.SetLv(lv);
-            skill.SetExLv(adLv);
-        }
-        return skills;
-    }
 }

@@ -1,5 +1,4 @@
 using Engine.Runtime;
-using Game.Abilities;
 using Game.Config;
 using Game.Config.Tables;
 using Game.Data.Cards;
@@ -193,7 +192,7 @@ public sealed class SoldierProManager : CardProManager<SoldierProManager>
         _ => Color.White,
     };
 
-    // Battle flags and the skill factory.
+    // Battle flags.
 
     /// <summary>Types whose units are sent along an arc to the enemy's far line when a wave attack starts.</summary>
     public bool CheckCanParabola(SoldierType soldierType) => soldierType is SoldierType.QiBing or SoldierType.HeiXiGuai
@@ -204,21 +203,5 @@ public sealed class SoldierProManager : CardProManager<SoldierProManager>
         SoldierType.MuShi or SoldierType.ShengQuanChe => TeamBuffType.CureTeam,
         SoldierType.JuLingYan => TeamBuffType.ProUpTeam,
         _ => TeamBuffType.None,
-    };
-
-    /// <summary>A new, not yet bound skill of the type's class; none for a type without a skill.</summary>
-    public BaseSkill? GetSkill(SoldierType soldierType) => soldierType switch
-    {
-        SoldierType.MuShi => new CureSkill(),
-        SoldierType.JiXieShi => new DieSpeedUpSkill(),
-        SoldierType.AnYingCiKe => new BlinkWudiSkill(),
-        SoldierType.XiaoEMo => new JumpAttackSkill(),
-        SoldierType.YouLing => new BlinkFearSkill(),
-        SoldierType.ELingDaoZei => new CreateGoldSkill(),
-        SoldierType.CiLiXiYi => new DunSummonSkill(),
-        SoldierType.ShengQuanChe => new AutoCureSkill(),
-        SoldierType.ShiZhongJiQiRen => new StopMoveSkill(),
-        SoldierType.JuLingYan => new JuLingYanSkill(),
-        _ => null,
     };
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Game.Config;
 using Game.Config.Tables;
-using Game.Data.Cards;
 
 namespace Game.Data.Tasks;
 

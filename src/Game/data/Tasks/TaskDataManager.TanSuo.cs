@@ -1,6 +1,6 @@
 using System.Globalization;
-using Game.Core.CountDowns;
-using Game.Data.Cards;
+using Game.Config;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Records;
 using Game.Data.Soldiers;

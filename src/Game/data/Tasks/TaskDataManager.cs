@@ -1,14 +1,14 @@
 using System.Globalization;
 using Engine.Runtime;
+using Game.Config;
 using Game.Config.Tables;
 using Game.Core;
-using Game.Core.Art;
 using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.Soldiers;
-using Game.Battle;
 
 namespace Game.Data.Tasks;
 
@@ -203,11 +203,11 @@ public sealed partial class TaskDataManager : Singleton<TaskDataManager>
     static int MapStepReached(int step, int levelsIntoLastMap)
     {
         int level = UserData.Instance.GetGameLevel();
-        int map = (int)SceneController.GetSceneType(level);
+        int map = (int)SceneLevels.GetSceneType(level);
         bool reached = step switch
         {
             >= 1 and <= 4 => map > step - 1,
-            5 => map == (int)SceneType.RongYanShanDong && level - SceneController.GetBeginLevel(SceneType.RongYanShanDong) > levelsIntoLastMap,
+            5 => map == (int)SceneType.RongYanShanDong && level - SceneLevels.GetBeginLevel(SceneType.RongYanShanDong) > levelsIntoLastMap,
             _ => false,
         };
         return reached ? 1 : 0;

@@ -1,4 +1,3 @@
-using Engine.Runtime;
 using Game.Core.Events;
 
 namespace Game.Data.Tasks;

@@ -1,7 +1,6 @@
 using Engine.Framework;
 using Game.Config;
 using Game.Data.Boxes;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
@@ -35,7 +34,7 @@ public sealed partial class TaskSystem
         {
             user.AddGold(coin, true);
             // gold flies a second after diamonds that fly in the same step
-            if (diamond >= 1) GameEntry.Instance?.DoDelay(() => IBalanceView.Port.View?.GetPublicGold(coin), 1f);
+            if (diamond >= 1) IDelayedActions.Port.View?.DoDelay(() => IBalanceView.Port.View?.GetPublicGold(coin), 1f);
             else bar?.GetPublicGold(coin);
         }
         if (diamond >= 1)

@@ -1,6 +1,6 @@
 using Engine.Framework;
 using Engine.Runtime;
-using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 
 namespace Game.Data.Tasks;

@@ -1,5 +1,5 @@
 using Engine.UI;
-using Game.Core.CountDowns;
+using Game.Data.CountDowns;
 
 namespace Game.Screens.Collection;
 

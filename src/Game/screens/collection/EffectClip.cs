@@ -14,6 +14,7 @@ public sealed class EffectClip : Behaviour
     public float ClipEndTwoAt = -1f;
     /// <summary>A one-shot flash hides itself this long after it was shown; negative keeps it.</summary>
     public float HideAfter = -1f;
+    [OptionalChild("the clip's own AnimEvent when none is named")]
     public AnimEvent? Events;
 
     float time;

@@ -1,7 +1,7 @@
 using Engine.UI;
-using Game.Core;
-using Game.Data.Profile;
+using Game.Config;
 using Game.Screens.Hub;
+using Game.Shell;
 
 namespace Game.Screens.Collection;
 

@@ -1,9 +1,9 @@
 using Engine.Framework;
 using Game.Config;
-using Game.Core.CountDowns;
-using Game.Core.UI;
+using Game.Data.CountDowns;
 using Game.Data.Soldiers;
 using Game.Services.Ads;
+using Game.Shell;
 
 namespace Game.Screens.Collection;
 

@@ -5,7 +5,6 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Battle;
 using Game.Config;
-using Game.Core;
 using Game.Core.Events;
 using Game.Core.Tutorial;
 using Game.Core.UI;
@@ -16,6 +15,7 @@ using Game.Data.Soldiers;
 using Game.Guide;
 using Game.Screens.Hub.Boxes;
 using Game.Services.Analytics;
+using Game.Shell;
 
 namespace Game.Screens.Hub;
 

@@ -3,12 +3,11 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Battle;
-using Game.Core;
-using Game.Core.CountDowns;
+using Game.Config;
 using Game.Core.Events;
 using Game.Core.Pools;
 using Game.Core.Tutorial;
-using Game.Data.Cards;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Records;
@@ -16,6 +15,7 @@ using Game.Data.Soldiers;
 using Game.Guide;
 using Game.Services;
 using Game.Services.Analytics;
+using Game.Shell;
 
 namespace Game.Screens.Hub;
 
@@ -24,7 +24,7 @@ namespace Game.Screens.Hub;
 /// the current map, the ready mode, and the hub refresh after each fight (and once at start) that returns to the
 /// asked page, announces a new map and starts the unlock animations and side guides of the level.
 /// </summary>
-public class MainScene : Behaviour, IHubView, IGuideHub
+public class MainScene : Behaviour, IHubView, IGuideHub, ISquadsView, IReadyModeView
 {
     static readonly Scoped<MainScene> instance = new();
 
@@ -49,6 +49,8 @@ public class MainScene : Behaviour, IHubView, IGuideHub
         Instance = this;
         IHubView.Port.Register(this);
         IGuideHub.Port.Register(this);
+        ISquadsView.Port.Register(this);
+        IReadyModeView.Port.Register(this);
         CheckLoginEvent();
     }
 
@@ -84,6 +86,8 @@ public class MainScene : Behaviour, IHubView, IGuideHub
         if (Instance == this) Instance = null;
         IHubView.Port.Unregister(this);
         IGuideHub.Port.Unregister(this);
+        ISquadsView.Port.Unregister(this);
+        IReadyModeView.Port.Unregister(this);
     }
 
     /// <summary>A login-day event fires on a later wake, once its countdown to that day's midnight is up.</summary>

@@ -1,8 +1,8 @@
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
-using Game.Core;
 using Game.Core.Events;
+using Game.Shell;
 
 namespace Game.Screens.Hub;
 

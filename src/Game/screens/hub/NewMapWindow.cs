@@ -1,6 +1,7 @@
 using Engine.Framework;
 using Engine.UI;
 using Game.Battle;
+using Game.Config;
 using Game.Core.Art;
 
 namespace Game.Screens.Hub;

@@ -1,6 +1,6 @@
 using Engine.Runtime;
 using Engine.UI;
-using Game.Data.Profile;
+using Game.Config;
 
 namespace Game.Screens.Hub;
 

@@ -6,11 +6,12 @@ using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Battle;
-using Game.Core;
+using Game.Config;
 using Game.Core.Events;
 using Game.Core.Tutorial;
 using Game.Data.Profile;
 using Game.Guide;
+using Game.Shell;
 
 namespace Game.Screens.Hub;
 

@@ -5,11 +5,11 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
-using Game.Core;
 using Game.Core.Events;
 using Game.Core.Numbers;
 using Game.Core.Pools;
 using Game.Data.Profile;
+using Game.Shell;
 
 namespace Game.Screens.Hub;
 

@@ -1,10 +1,7 @@
 using System.Globalization;
 using Engine.Runtime;
 using Game.Config;
-using Game.Core;
-using Game.Core.Art;
 using Game.Data.Boxes;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
@@ -12,8 +9,6 @@ using Game.Data.Tasks;
 using Game.Data.Stats;
 using Game.Services.Ads;
 using Game.Services.Bridges;
-using Game.Abilities;
-using Game.Abilities.FightItems;
 
 namespace Game.Services.Analytics;
 
@@ -111,7 +106,7 @@ public sealed class AliYunController : Behaviour
             { "herolevel", Num(HeroDataManager.Instance.GetCurHeroLevel()) },
             { "battle_time", Num(BattleTime) },
             { "failtimes", Num(user.GetFailTimes()) },
-            { "wave", Num(GameEntry.Instance?.CurWave ?? 0) },
+            { "wave", Num(IFightProgress.Port.View?.CurWave ?? 0) },
             { "buff", Num(UseSkillTime) },
         };
         if (typeLists != null)
@@ -165,7 +160,7 @@ public sealed class AliYunController : Behaviour
         if (OnlineSeconds() is { } online) map.Add("online_time", online);
         if (userDataLog == UserDataLogType.leavegame)
         {
-            var entry = GameEntry.Instance;
+            var entry = IFightProgress.Port.View;
             bool inFight = entry != null && entry.InFight;
             map.Add("inbattle_level", inFight ? Num(UserData.Instance.GetGameLevel()) : "0");
             map.Add("inbattle_wave", inFight ? Num(entry!.CurWave) : "0");
@@ -207,18 +202,6 @@ public sealed class AliYunController : Behaviour
         if (Chose != null) map.Add("thisbuff", Chose);
         map.Add("level", Num(UserData.Instance.GetGameLevel()));
         Send(BuffEventName, map);
-    }
-
-    /// <summary>The fight-item form: offers and the chosen item are logged by their English names.</summary>
-    public void BuffLog(BuffLog_Type buffType, IReadOnlyList<FightItemData>? ChoseDatas, FightItemData? Chose)
-    {
-        List<string>? names = null;
-        if (ChoseDatas != null)
-        {
-            names = new List<string>(ChoseDatas.Count);
-            foreach (var item in ChoseDatas) names.Add(item.EnName);
-        }
-        BuffLog(buffType, names, Chose?.EnName);
     }
 
     /// <summary>Appends the fields that describe the player to every event.</summary>

@@ -1,5 +1,4 @@
 using Engine.Runtime;
-using Game.Core;
 using Game.Core.UI;
 
 namespace Game.Services.Bridges;
@@ -33,7 +32,7 @@ public sealed class CopyQQ : Behaviour
             Logger.Warning("contact copy: the platform bridge is not started");
             return;
         }
-        if (!AndroidController.HasContactNumber) GameEntry.Instance?.ShowTips(NoContactTip);
-        else GameEntry.Instance?.ShowTips(bridge.CopyQQ() ? CopiedTip : CopyFailedTip);
+        if (!AndroidController.HasContactNumber) ITipsView.Port.View?.ShowTips(NoContactTip);
+        else ITipsView.Port.View?.ShowTips(bridge.CopyQQ() ? CopiedTip : CopyFailedTip);
     }
 }

@@ -3,6 +3,7 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Config;
 using Game.Core.Collections;
 using Game.Core.UI;
 using Game.Data.Cards;

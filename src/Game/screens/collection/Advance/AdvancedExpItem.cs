@@ -1,7 +1,7 @@
 using Engine.Runtime;
 using Engine.UI;
+using Game.Config;
 using Game.Data.Cards;
-using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Core.UI;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Runtime;
 using Game.Battle.Units;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Engine.Runtime;
 using Game.Battle.Units;
+using Game.Config;
 using Game.Core.Art;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 

@@ -1,8 +1,6 @@
-using Engine.Runtime;
 using Game.Config;
 using Game.Core.Numbers;
 using Game.Core.Tutorial;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;

@@ -3,10 +3,9 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
 using Game.Core.Art;
-using Game.Core.CountDowns;
 using Game.Core.Numbers;
 using Game.Core.UI;
-using Game.Data.Cards;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
@@ -35,6 +34,7 @@ public class SoldierCard : Behaviour
     public Text LevelText = null!;
     public Text SwordText = null!;
     public GameObject SowrdRoot = null!;
+    [Child("StarsContent")]
     public StarsContent _StarsContent = null!;
     public Text OwnTips = null!;
     public GameObject OwnTipsRoot = null!;

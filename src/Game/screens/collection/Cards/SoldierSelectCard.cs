@@ -2,12 +2,10 @@ using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
-using Game.Core;
-using Game.Core.CountDowns;
+using Game.Config;
 using Game.Core.Numbers;
 using Game.Core.Tutorial;
 using Game.Core.UI;
-using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
@@ -15,6 +13,7 @@ using Game.Screens.Collection.Popups;
 using Game.Screens.Collection.Soldiers;
 using Game.Services.Ads;
 using Game.Services.Analytics;
+using Game.Shell;
 
 namespace Game.Screens.Collection.Cards;
 

@@ -3,15 +3,14 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
-using Game.Core.CountDowns;
 using Game.Core.Tutorial;
 using Game.Core.UI;
-using Game.Data.Cards;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Tasks;
-using Game.Services.Ads;
 using Game.Screens.Collection.Cards;
+using Game.Services.Ads;
 
 namespace Game.Screens.Collection.Compose;
 

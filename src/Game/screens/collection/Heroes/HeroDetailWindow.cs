@@ -3,14 +3,14 @@ using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Abilities;
 using Game.Battle.Units;
 using Game.Config;
-using Game.Core.CountDowns;
 using Game.Core.Events;
 using Game.Core.Numbers;
 using Game.Core.Tutorial;
 using Game.Core.UI;
-using Game.Data.Cards;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
@@ -37,8 +37,10 @@ public sealed class HeroDetailWindow : Behaviour
     public Image NumPro = null!;
     public Text SwordText = null!;
     public GameObject NormalRoot = null!;
+    [Child("LvUpBtn")]
     public ButtonAnimation LevelUpBtn = null!;
     public Text UseGoldText = null!;
+    [Child("AdvancedBtn")]
     public ButtonAnimation AdvanceUpBtn = null!;
     public Text UseDiamondText = null!;
     public GameObject AdRoot = null!;
@@ -53,6 +55,7 @@ public sealed class HeroDetailWindow : Behaviour
     public Text CostDiamondText = null!;
     public GameObject BtnRoot = null!;
     public SelectClick? SelectCall;
+    [Child("HeroShangZhenBtn")]
     public ButtonAnimation ShangZhenBtn = null!;
     public Transform ModelRoot = null!;
     public PressButton PressBtn = null!;
@@ -62,6 +65,7 @@ public sealed class HeroDetailWindow : Behaviour
     public GameObject RedPoint = null!;
     public GameObject LaiYuanRoot = null!;
     public GameObject LvUpEffect = null!;
+    [Child("StarsContent")]
     public StarsContent _StarsContent = null!;
     public CountDown? _CountDown;
     public GameObject HideClickBg = null!;

@@ -1,12 +1,12 @@
 using System.Globalization;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Config;
 using Game.Core.Art;
-using Game.Core.CountDowns;
 using Game.Core.Events;
 using Game.Core.Numbers;
 using Game.Core.UI;
-using Game.Data.Cards;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
@@ -22,12 +22,15 @@ public sealed class HeroItem : Behaviour
 {
     readonly CountDownLabel countDownLabel = new();
     public Image HeroIcon = null!;
+    [Child("StarsContent")]
     public StarsContent _StarsContent = null!;
     public Text NameText = null!, LevelText = null!, LevelUpCostText = null!;
     public ButtonAnimation LevelUpBtn = null!;
     public SoldierData? _SoldierData;
     /// <summary>The detail it opens; unset, the hero page's own detail on the hero page.</summary>
+    [OptionalChild("the hero strip of the cards page has no detail of its own: a tap opens the hero page's")]
     public HeroDetailWindow? HeroDetailWindow;
+    [Child("LvUpEffect")]
     public GameObject LevelUpEffect = null!;
     public GameObject NormalRoot = null!, AdRoot = null!;
     public Text CountDownText = null!;

@@ -1,14 +1,13 @@
 using System.Globalization;
 using Engine.Framework;
 using Game.Config;
-using Game.Core;
-using Game.Core.CountDowns;
-using Game.Data.Cards;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Screens.Collection.Popups;
+using Game.Shell;
 
 namespace Game.Screens.Collection.Heroes;
 

@@ -1,11 +1,11 @@
 using System.Globalization;
 using Engine.Runtime;
 using Engine.UI;
-using Game.Core.CountDowns;
+using Game.Config;
 using Game.Core.Events;
 using Game.Core.Numbers;
 using Game.Core.UI;
-using Game.Data.Cards;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
@@ -40,6 +40,7 @@ public sealed class HeroPageContent : Behaviour
     public GameObject RedPoint = null!;
     public GameObject LvUpEffect = null!;
     public int LastHeroId = -1;
+    [Child("StarsContent")]
     public StarsContent _StarsContent = null!;
     public bool _CanAdvanced;
     public CountDown? _CountDown;

@@ -1,6 +1,5 @@
 using Engine.Runtime;
-using Game.Data.Cards;
-using Game.Data.Soldiers;
+using Game.Config;
 using Game.Data.Stats;
 
 namespace Game.Screens.Collection.Merge;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine.Framework;
 using Engine.UI;
 using Game.Config;
-using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;

@@ -1,13 +1,12 @@
 using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
-using Game.Core;
+using Game.Config;
 using Game.Core.UI;
-using Game.Data.Cards;
-using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Screens.Collection.Cards;
+using Game.Shell;
 
 namespace Game.Screens.Collection.Popups;
 
@@ -20,11 +19,14 @@ public sealed class ShengJieEffect : Behaviour
     public Sprite[] BgSprites = Array.Empty<Sprite>();
     public GameObject[] EffectStars = Array.Empty<GameObject>();
     public Transform StarsRoot = null!;
+    [OptionalChild("the star of the shown tier, chosen when the effect plays")]
     public GameObject? TarStarEffect;
     public ShengJieEffectContent[] Contents = Array.Empty<ShengJieEffectContent>();
     public Image[] Stars = Array.Empty<Image>();
     public Image[] GreyStars = Array.Empty<Image>();
+    [OptionalChild("taken from the shown tier's content when the effect plays")]
     public Image CardBg = null!;
+    [OptionalChild("taken from the shown tier's content when the effect plays")]
     public Image SoldierIcon = null!;
     public Action? EndEffect;
 

@@ -3,9 +3,8 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Config;
 using Game.Core.Numbers;
-using Game.Data.Cards;
-using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 
@@ -26,6 +25,7 @@ public sealed class SoldierAdvancedWindow : UIWindowBase
     public double beforeAttack, afterAttack, beforeHp, afterHp;
     public long BeforExp, AfterExp;
     public int AdvancedNeedNum;
+    [Child("ShengJieEffect")]
     public ShengJieEffect _Effect = null!;
     readonly List<Tween> started = new();
 

@@ -3,16 +3,15 @@ using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Abilities;
 using Game.Battle.Units;
 using Game.Config;
 using Game.Config.Tables;
-using Game.Core;
-using Game.Core.CountDowns;
 using Game.Core.Events;
 using Game.Core.Numbers;
 using Game.Core.Tutorial;
 using Game.Core.UI;
-using Game.Data.Cards;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
@@ -20,6 +19,7 @@ using Game.Guide;
 using Game.Screens.Collection.Cards;
 using Game.Screens.Collection.Popups;
 using Game.Screens.Collection.Sources;
+using Game.Shell;
 
 namespace Game.Screens.Collection.Soldiers;
 
@@ -47,8 +47,10 @@ public class CardDetailWindow : Behaviour
     public SelectClick? SelectCall;
     public GameObject NormalRoot = null!;
     public GameObject AdRoot = null!;
+    [Child("LvUpBtn")]
     public ButtonAnimation LevelUpBtn = null!;
     public ButtonAnimation AdDiamondBtn = null!;
+    [Child("CardSelecteBtn")]
     public ButtonAnimation ShangZhenBtn = null!;
     public GameObject BtnRoot = null!;
     public GameObject LaiYuanRoot = null!;
@@ -63,6 +65,7 @@ public class CardDetailWindow : Behaviour
     public Sprite[] BtnSprites = Array.Empty<Sprite>();
     public GameObject MaxRoot = null!;
     public GameObject RedPoint = null!;
+    [Child("StarsContent")]
     public StarsContent _StarsContent = null!;
     public Transform ModelRoot = null!;
     public PressButton PressBtn = null!;

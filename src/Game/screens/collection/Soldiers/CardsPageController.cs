@@ -5,11 +5,11 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Abilities;
 using Game.Abilities.Panels;
+using Game.Config;
 using Game.Core.Events;
 using Game.Core.Numbers;
 using Game.Core.Tutorial;
 using Game.Core.UI;
-using Game.Data.Boxes;
 using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
@@ -43,11 +43,13 @@ public sealed class CardsPageController : Behaviour, IGuideCards
     public SoldierSelectCard[] SelectedCardsList = Array.Empty<SoldierSelectCard>();
     public SoldierCard[] AllCardsList = Array.Empty<SoldierCard>();
     public readonly List<SoldierData> AllCardListData = new();
+    [OptionalChild("the card the player tapped last, none until a tap")]
     public SoldierCard? LastSelectedCard;
     public SoldierCard SelectedSoldierCard = null!;
     public SoldierData? OpCardData;
     public RectTransform ScrollContent = null!;
     public GameObject AllCardRoot = null!;
+    [Child("CardsScroll")]
     public ScrollRect Scroll = null!;
     public Text CardsCollectText = null!;
     public Text SwordText = null!;
@@ -55,7 +57,9 @@ public sealed class CardsPageController : Behaviour, IGuideCards
     public GameObject CollectTipsRoot = null!;
     public GameObject CancelBg = null!;
     public readonly Vector2[] AnrPoint = { new(0.1f, 0.5f), new(0.3f, 0.5f), new(0.5f, 0.5f), new(0.7f, 0.5f), new(0.9f, 0.5f) };
+    [Child("DetialRoot")]
     public CardDetailWindow DetailWindow = null!;
+    [Child("RaceBuffTipsWindow")]
     public RaceBuffTipsWindow? RaceBuffWindow;
     public List<BaseRaceBuff> BuffList = new();
     public Image[] RaceBuffIcons = Array.Empty<Image>();
@@ -130,12 +134,9 @@ public sealed class CardsPageController : Behaviour, IGuideCards
                 card.SetInfo(AllCardListData[i], false);
             }
             else card.GameObject.SetActive(false);
-            var rt = (RectTransform)card.Transform;
-            rt.AnchorMin = rt.AnchorMax = AnrPoint[i % 5];
-            rt.AnchoredPosition = new Vector2(0, -30 - 200 * (i / 5));
+            CardsGridLayout.Place((RectTransform)card.Transform, i, AnrPoint);
         }
-        int rows = (AllCardListData.Count + 4) / 5;
-        ScrollContent.SizeDelta = new Vector2(ScrollContent.SizeDelta.X, 60 + 200 * rows);
+        ScrollContent.SizeDelta = new Vector2(ScrollContent.SizeDelta.X, CardsGridLayout.ContentHeight(AllCardListData.Count));
         CardsCollectText.Content = SoldierDataManager.Instance.GetCollectText();
     }
 

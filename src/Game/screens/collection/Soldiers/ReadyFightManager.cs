@@ -4,6 +4,7 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Abilities;
 using Game.Battle;
+using Game.Config;
 using Game.Core.UI;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
@@ -88,10 +89,10 @@ public sealed class ReadyFightManager : Behaviour
         RaceBuffs.LightIcons(RaceBuffIcons, RaceIconsSprites, BuffList);
     }
 
-    public void ReflashCard(Game.Data.Cards.SoldierType type) =>
+    public void ReflashCard(SoldierType type) =>
         GetSoldierCardInSoldierType(type)?.SetInfo(SoldierDataManager.Instance.GetCopySoldierDataInId(type), false);
 
-    public SoldierSelectCard? GetSoldierCardInSoldierType(Game.Data.Cards.SoldierType type)
+    public SoldierSelectCard? GetSoldierCardInSoldierType(SoldierType type)
     {
         foreach (var card in SelectedCardsList)
             if (card.CardData != null && card.ID == (int)type) return card;

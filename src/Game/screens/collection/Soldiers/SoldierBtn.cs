@@ -2,9 +2,9 @@ using System.Globalization;
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
-using Game.Core.CountDowns;
+using Game.Config;
 using Game.Core.Numbers;
-using Game.Data.Cards;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Services.Ads;
 

@@ -1,5 +1,4 @@
-using Game.Core;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Profile;
 
 namespace Game.Screens.Collection.Sources;

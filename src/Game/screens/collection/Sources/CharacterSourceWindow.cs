@@ -1,5 +1,5 @@
 using Engine.Framework;
-using Game.Data.Profile;
+using Game.Config;
 using Game.Screens.Collection.Heroes;
 using Game.Screens.Collection.Soldiers;
 

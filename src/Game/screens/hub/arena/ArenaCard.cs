@@ -1,9 +1,8 @@
 using System.Globalization;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Config;
 using Game.Core.UI;
-using Game.Data.Cards;
-using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Screens.Collection.Cards;

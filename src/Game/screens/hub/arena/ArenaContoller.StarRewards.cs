@@ -1,10 +1,10 @@
-using Game.Core;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Stats;
 using Game.Screens.Hub.Tasks;
 using Game.Services.Analytics;
+using Game.Shell;
 
 namespace Game.Screens.Hub.Arena;
 

@@ -3,15 +3,12 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
-using Game.Core;
 using Game.Core.CountDowns;
 using Game.Core.Events;
-using Game.Data.Cards;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Profile;
-using Game.Data.Soldiers;
 using Game.Data.Stats;
-using Game.Screens.Hub.Tasks;
 using Game.Services.Ads;
 using Game.Services.Analytics;
 

@@ -4,14 +4,13 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
-using Game.Core;
+using Game.Config;
 using Game.Core.Pools;
-using Game.Data.Cards;
-using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Core.UI;
 using Game.Screens.Collection.Cards;
+using Game.Shell;
 
 namespace Game.Screens.Hub.Arena;
 

@@ -3,11 +3,10 @@ using Engine.Animation;
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Config;
 using Game.Config.Tables;
-using Game.Core;
 using Game.Core.Numbers;
 using Game.Core.UI;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
@@ -16,6 +15,7 @@ using Game.Screens.Hub.Tasks;
 using Game.Services.Ads;
 using Game.Services.Analytics;
 using Game.Screens.Collection.Cards;
+using Game.Shell;
 
 namespace Game.Screens.Hub.Arena;
 

@@ -1,8 +1,7 @@
 using System.Globalization;
 using Engine.Runtime;
 using Engine.UI;
-using Game.Data.Cards;
-using Game.Data.Heroes;
+using Game.Config;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;

@@ -1,12 +1,11 @@
 using Engine.Framework;
 using Engine.Runtime;
 using Game.Config;
-using Game.Core;
 using Game.Data.Boxes;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Screens.Hub.Tasks;
+using Game.Shell;
 
 namespace Game.Screens.Hub.Arena;
 

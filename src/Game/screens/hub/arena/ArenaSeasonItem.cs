@@ -1,10 +1,9 @@
 using System.Globalization;
 using Engine.Runtime;
 using Engine.UI;
-using Game.Core.Art;
+using Game.Config;
 using Game.Core.Numbers;
 using Game.Core.UI;
-using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Screens.Collection.Cards;

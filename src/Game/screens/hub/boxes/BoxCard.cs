@@ -2,17 +2,17 @@ using System.Numerics;
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
-using Game.Core;
+using Game.Config;
 using Game.Core.Numbers;
 using Game.Core.UI;
 using Game.Core.Art;
 using Game.Data.Boxes;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Color = Engine.Runtime.Color;
 using Game.Screens.Collection.Cards;
+using Game.Shell;
 
 namespace Game.Screens.Hub.Boxes;
 

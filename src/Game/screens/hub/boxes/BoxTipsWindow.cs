@@ -2,7 +2,7 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
-using Game.Core.UI;
+using Game.Shell;
 
 namespace Game.Screens.Hub.Boxes;
 

@@ -6,8 +6,6 @@ using Engine.UI;
 using Game.Battle.Units;
 using Game.Config;
 using Game.Data.Boxes;
-using Game.Data.Cards;
-using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Screens.Collection.Cards;

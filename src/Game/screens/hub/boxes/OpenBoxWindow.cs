@@ -125,8 +125,8 @@ public sealed class OpenBoxWindow : UIWindowBase, IOpenBoxWindow
     {
         foreach (var card in BoxCards) card.GameObject.SetActive(false);
         var record = IsHero
-            ? HeroDataManager.Instance.GetCopyHeroDataInId((Game.Data.Cards.HeroType)entry.CardID)
-            : SoldierDataManager.Instance.GetSoldierDataInId((Game.Data.Cards.SoldierType)entry.CardID);
+            ? HeroDataManager.Instance.GetCopyHeroDataInId((Game.Config.HeroType)entry.CardID)
+            : SoldierDataManager.Instance.GetSoldierDataInId((Game.Config.SoldierType)entry.CardID);
         int owned = record.Num;
         int c = SolderNumsDic.GetValueOrDefault(entry.CardID);
         SolderNumsDic[entry.CardID] = c - 1;

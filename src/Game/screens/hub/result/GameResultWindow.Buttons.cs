@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
 using Engine.Tweening;
-using Game.Abilities;
 using Game.Battle;
 using Game.Config;
 using Game.Core.Events;

@@ -1,22 +1,16 @@
-using System.Numerics;
 using Engine.Framework;
 using Engine.Runtime;
-using Engine.Tweening;
 using Engine.UI;
-using Game.Abilities;
 using Game.Battle;
 using Game.Config;
 using Game.Config.Tables;
-using Game.Core.Events;
 using Game.Core.Numbers;
 using Game.Core.Tutorial;
 using Game.Core.UI;
-using Game.Data.Boxes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Tasks;
 using Game.Guide;
-using Game.Screens.Hub.Shop;
 using Game.Services.Ads;
 using Game.Services.Analytics;
 
@@ -165,7 +159,7 @@ public partial class GameResultWindow : Behaviour, IFightResultWindow
         TaskSystem.Instance.PostNotification(TaskConditionType.WinGame, 1);
 
         var soldier = SoldierDataManager.Instance.GetUnLockSoldier(current + 1);
-        if (soldier != Data.Cards.SoldierType.None)
+        if (soldier != Config.SoldierType.None)
         {
             SoldierObj.SetActive(true);
             SoldierIcon.Sprite = Game.Screens.Collection.Cards.CardPortrait.SmallSoldier(soldier);

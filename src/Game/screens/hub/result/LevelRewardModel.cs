@@ -1,6 +1,5 @@
 using Engine.Runtime;
-using Game.Battle;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 

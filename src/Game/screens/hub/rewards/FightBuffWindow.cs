@@ -2,11 +2,11 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Abilities;
-using Game.Core;
-using Game.Core.CountDowns;
 using Game.Core.UI;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Services.Ads;
+using Game.Shell;
 
 namespace Game.Screens.Hub.Rewards;
 

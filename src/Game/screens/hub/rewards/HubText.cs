@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.Runtime;
 using Game.Config;
-using Game.Core;
+using Game.Shell;
 
 namespace Game.Screens.Hub.Rewards;
 

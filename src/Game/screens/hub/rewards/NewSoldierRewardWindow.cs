@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.Framework;
 using Engine.UI;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 

@@ -4,14 +4,16 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Battle;
+using Game.Config;
 using Game.Config.Tables;
-using Game.Core;
 using Game.Core.CountDowns;
 using Game.Core.Numbers;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Data.RedPoints;
 using Game.Services.Ads;
 using Game.Services.Analytics;
+using Game.Shell;
 
 namespace Game.Screens.Hub.Rewards;
 

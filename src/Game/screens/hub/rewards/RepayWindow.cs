@@ -1,6 +1,6 @@
 using Engine.Framework;
 using Engine.UI;
-using Game.Core;
+using Game.Config;
 using Game.Core.UI;
 using Game.Data.Boxes;
 using Game.Data.Heroes;

@@ -1,9 +1,9 @@
 using Engine.Framework;
 using Engine.Runtime;
-using Game.Core;
-using Game.Core.CountDowns;
+using Game.Config;
 using Game.Core.UI;
 using Game.Data.Boxes;
+using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.RedPoints;

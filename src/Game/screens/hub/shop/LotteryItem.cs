@@ -1,6 +1,6 @@
 using Engine.Runtime;
 using Engine.UI;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Core.UI;

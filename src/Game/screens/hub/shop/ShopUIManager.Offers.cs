@@ -2,13 +2,13 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
-using Game.Core;
 using Game.Core.Tutorial;
 using Game.Core.UI;
 using Game.Data.Boxes;
 using Game.Data.Profile;
 using Game.Services.Ads;
 using Game.Services.Analytics;
+using Game.Shell;
 
 namespace Game.Screens.Hub.Shop;
 

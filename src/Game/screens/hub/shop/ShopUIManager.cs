@@ -1,13 +1,12 @@
-using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
-using Game.Core;
 using Game.Core.CountDowns;
 using Game.Core.Events;
 using Game.Core.Numbers;
 using Game.Core.UI;
 using Game.Data.Boxes;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Services.Ads;
 using Game.Services.Analytics;
@@ -19,7 +18,7 @@ namespace Game.Screens.Hub.Shop;
 /// stock comes back after a countdown, and boxes for diamonds. All stock lives in the profile and in named
 /// countdowns, so the page reads the same after a restart; it polls them on every fixed step.
 /// </summary>
-public sealed partial class ShopUIManager : Behaviour
+public sealed partial class ShopUIManager : Behaviour, IShopView
 {
     static readonly Scoped<ShopUIManager> instance = new();
 
@@ -86,6 +85,7 @@ public sealed partial class ShopUIManager : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        IShopView.Port.Register(this);
         UnLockTips.Content = string.Format(Texts.GetString("unlocklevel"), UserData.ShopUnLockLevel);
     }
 
@@ -123,6 +123,7 @@ public sealed partial class ShopUIManager : Behaviour
     {
         if (GameNotifyCenter.HasInstance) GameNotifyCenter.Instance.GameStateNotification -= Refresh;
         if (Instance == this) Instance = null;
+        IShopView.Port.Unregister(this);
     }
 
     public void Refresh(GameStateNotifyType type)

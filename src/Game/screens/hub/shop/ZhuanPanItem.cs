@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
-using Game.Data.Cards;
+using Game.Config;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Core.UI;

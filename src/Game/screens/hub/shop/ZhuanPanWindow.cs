@@ -5,12 +5,11 @@ using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Config;
-using Game.Core;
-using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Services.Ads;
 using Game.Services.Analytics;
+using Game.Shell;
 
 namespace Game.Screens.Hub.Shop;
 

@@ -1,5 +1,5 @@
-using Engine.UI;
 using Game.Battle;
+using Game.Config;
 using Game.Screens.Hub;
 
 namespace Game.Screens.Hub.Tasks;

@@ -5,7 +5,6 @@ using Game.Config;
 using Game.Core.Art;
 using Game.Core.Numbers;
 using Game.Core.UI;
-using Game.Data.Cards;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Data.Tasks;

@@ -73,7 +73,7 @@ public sealed class TanSuoWindow : Behaviour
         using (RecordManager.HoldClaim())
         {
             TaskSystem.Instance.GetTanSuoReward(Content.TargetTaskSign);
-            if (model.RewardHeroCard != Data.Cards.HeroType.None)
+            if (model.RewardHeroCard != Config.HeroType.None)
             {
                 HeroDataManager.Instance.AddNum(model.RewardHeroCard, model.CardNum);
                 (UIManager.OpenUIWindow(CardWindowName) as IGetCardWindow)?.SetInfos((int)model.RewardHeroCard, true, model.CardNum);

@@ -6,8 +6,6 @@ using Game.Core.Art;
 using Game.Core.Numbers;
 using Game.Core.Tutorial;
 using Game.Core.UI;
-using Game.Data.Cards;
-using Game.Data.Profile;
 using Game.Data.Stats;
 using Game.Data.Tasks;
 

@@ -3,21 +3,20 @@ using System.Numerics;
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
-using Game.Battle;
 using Game.Battle.Units;
 using Game.Config;
 using Game.Config.Tables;
-using Game.Core;
-using Game.Core.CountDowns;
 using Game.Core.Events;
 using Game.Core.UI;
 using Game.Data.Boxes;
+using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Data.RedPoints;
 using Game.Data.Tasks;
 using Game.Guide;
 using Game.Services.Ads;
 using Game.Services.Analytics;
+using Game.Shell;
 
 namespace Game.Screens.Hub.Tasks;
 

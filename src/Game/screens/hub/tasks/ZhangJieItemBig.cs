@@ -1,9 +1,7 @@
 using Engine.Runtime;
 using Engine.UI;
-using Game.Battle;
 using Game.Config;
 using Game.Core.Art;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;

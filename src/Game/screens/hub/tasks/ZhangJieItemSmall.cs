@@ -6,8 +6,6 @@ using Engine.UI;
 using Game.Config;
 using Game.Core.Art;
 using Game.Data.Boxes;
-using Game.Data.Cards;
-using Game.Data.Heroes;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Core.UI;

@@ -4,11 +4,9 @@ using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Config;
-using Game.Core;
 using Game.Core.Events;
 using Game.Core.Tutorial;
 using Game.Data.Boxes;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Records;
@@ -16,6 +14,7 @@ using Game.Data.RedPoints;
 using Game.Data.Soldiers;
 using Game.Guide;
 using Game.Services.Analytics;
+using Game.Shell;
 
 namespace Game.Screens.Hub.Tasks;
 

@@ -1,4 +1,0 @@
-namespace Game.Data.Profile;
-
-/// <summary>A page was selected on the page bar.</summary>
-public delegate void SelectedPageEvent(PageEnum page, bool showAnim);
