@@ -1,3 +1,5 @@
+using Game.Config;
+
 namespace Game.Abilities;
 
 /// <summary>What the battle HUD hands the fight-buff window, opened by class name, and how it closes it.</summary>

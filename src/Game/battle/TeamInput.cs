@@ -4,7 +4,6 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
 using Game.Core.Tutorial;
-using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;

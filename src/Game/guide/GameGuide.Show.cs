@@ -5,10 +5,6 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Battle;
 using Game.Config;
-using Game.Screens.Collection.Heroes;
-using Game.Screens.Collection.Soldiers;
-using Game.Screens.Hub;
-using Game.Screens.Hub.Tasks;
 
 namespace Game.Guide;
 

@@ -2,8 +2,6 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
 using Game.Core.UI;
-using Game.Screens.Collection.Cards;
-using Game.Screens.Collection.Soldiers;
 
 namespace Game.Guide;
 

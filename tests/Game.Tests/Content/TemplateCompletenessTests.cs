@@ -7,10 +7,13 @@ namespace Game.Tests.Content;
 
 public sealed class TemplateCompletenessTests
 {
-    [Fact]
-    public void Every_registered_template_fills_every_field_it_wires()
+    // the dev tools' templates are registered only in a run with --dev
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_registered_template_fills_every_field_it_wires(bool dev)
     {
-        using var host = GameHost.Boot();
+        using var host = dev ? GameHost.BootWith("--dev") : GameHost.Boot();
         var missing = new StringBuilder();
         foreach (var path in Resources.TemplatePaths.Order(StringComparer.Ordinal).ToList())
         {

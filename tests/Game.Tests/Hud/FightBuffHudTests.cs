@@ -2,6 +2,7 @@ using Engine.Runtime;
 using Game.Abilities;
 using Game.Battle;
 using Game.Battle.States;
+using Game.Config;
 using Game.Data.CountDowns;
 using Game.Screens.Hub.Rewards;
 using Game.Tests.Flow;

@@ -1,4 +1,5 @@
 using Game.Abilities;
+using Game.Config;
 using Game.Data.CountDowns;
 using Game.Screens.Hub.Rewards;
 using Game.Shell;

@@ -8,7 +8,6 @@ using Game.Content.Guide;
 using Game.Content.Hub;
 using Game.Content.Hud;
 using Game.Content.Skills;
-using Game.Content.Units;
 using Game.Core.Pools;
 using Game.Core.Startup;
 using Game.Core.UI;

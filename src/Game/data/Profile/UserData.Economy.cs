@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Runtime;
-using Game.Abilities;
 using Game.Config;
 using Game.Config.Tables;
 using Game.Data.CountDowns;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine.Runtime;
 using Game.Config;
 using Game.Config.Tables;
-using Game.Data.Cards;
 using Game.Data.Records;
 using Game.Data.Soldiers;
 using Game.Data.Stats;

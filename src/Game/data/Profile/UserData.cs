@@ -1,6 +1,5 @@
 using Game.Config;
 using Game.Core;
-using Game.Data.Cards;
 
 namespace Game.Data.Profile;
 

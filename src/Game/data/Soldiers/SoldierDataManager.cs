@@ -10,7 +10,6 @@ using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.Stats;
 using Game.Data.Tasks;
-using Game.Screens.Hub;
 using Game.Services.Analytics;
 
 namespace Game.Data.Soldiers;

@@ -3,7 +3,6 @@ using Engine.Runtime;
 using Game.Config;
 using Game.Config.Tables;
 using Game.Core;
-using Game.Core.CountDowns;
 using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Profile;

@@ -4,7 +4,6 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Content.UI;
 using Game.Battle;
-using Game.Content.Units;
 using Game.Core.Pools;
 
 namespace Game.DevTools.Content;

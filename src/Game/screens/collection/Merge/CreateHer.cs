@@ -1,6 +1,5 @@
 using Engine.Runtime;
 using Game.Config;
-using Game.Data.Stats;
 
 namespace Game.Screens.Collection.Merge;
 

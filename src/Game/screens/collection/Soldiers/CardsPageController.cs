@@ -10,7 +10,6 @@ using Game.Core.Events;
 using Game.Core.Numbers;
 using Game.Core.Tutorial;
 using Game.Core.UI;
-using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;

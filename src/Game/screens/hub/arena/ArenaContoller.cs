@@ -3,7 +3,6 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
-using Game.Core.CountDowns;
 using Game.Core.Events;
 using Game.Data.CountDowns;
 using Game.Data.Heroes;

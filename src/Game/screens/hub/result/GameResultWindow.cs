@@ -1,4 +1,3 @@
-using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Battle;
@@ -11,7 +10,6 @@ using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Tasks;
 using Game.Guide;
-using Game.Services.Ads;
 using Game.Services.Analytics;
 
 namespace Game.Screens.Hub.Result;

@@ -2,6 +2,7 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Abilities;
+using Game.Config;
 using Game.Core.UI;
 using Game.Data.CountDowns;
 using Game.Data.Profile;

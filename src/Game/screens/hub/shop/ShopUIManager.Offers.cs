@@ -3,7 +3,6 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
 using Game.Core.Tutorial;
-using Game.Core.UI;
 using Game.Data.Boxes;
 using Game.Data.Profile;
 using Game.Services.Ads;

@@ -1,7 +1,6 @@
 using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
-using Game.Core.CountDowns;
 using Game.Core.Events;
 using Game.Core.Numbers;
 using Game.Core.UI;

@@ -1,6 +1,5 @@
 using Game.Battle;
 using Game.Config;
-using Game.Screens.Hub;
 
 namespace Game.Screens.Hub.Tasks;
 

@@ -1,4 +1,4 @@
-namespace Game.Abilities;
+namespace Game.Config;
 
 /// <summary>The two timed battle buffs bought with videos; the member names are the names of their countdowns.</summary>
 public enum FightBuffType
