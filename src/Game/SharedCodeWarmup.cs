@@ -5,8 +5,8 @@ using Engine.Animation.Particles;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Battle;
+using Game.Core.Tutorial;
 using Game.Data.Tasks;
-using Game.Guide;
 
 namespace Game;
 

@@ -5,6 +5,7 @@ using Engine.Runtime;
 using Game;
 using Game.Battle;
 using Game.Core;
+using Game.Core.Tutorial;
 using Game.Data.Profile;
 using Game.Screens.Hub;
 using Game.Shell;
@@ -29,7 +30,7 @@ static class ScreenBench
         Logger.MinimumLevel = LogLevel.Warning;
         var user = UserData.Instance;
         user.SavePassGuide();
-        user.SaveGuideStep((int)Game.Guide.GuideSet.End);
+        user.SaveGuideStep((int)GuideSet.End);
         var steps = new PacedSteps(app, window);
         for (int i = 0; i < 240 && PageController.Instance?.CurIndex != 2; i++) steps.Step();
         user.SetGameLevel(12);

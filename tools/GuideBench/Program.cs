@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Engine.RaylibBackend;
 using Engine.Runtime;
 using Game;
+using Game.Core.Tutorial;
 using Game.Data.Profile;
 using Game.Guide;
 using Legions.Tools;

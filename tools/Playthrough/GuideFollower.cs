@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
+using Game.Core.Tutorial;
 using Game.Data.Heroes;
 using Game.Guide;
 using Game.Screens.Hub;

@@ -1,3 +1,4 @@
+using Game.Core.Tutorial;
 using Game.Data.Profile;
 using Game.Guide;
 

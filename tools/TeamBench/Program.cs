@@ -25,7 +25,7 @@ using (RuntimeScope.Begin())
 {
     var first = GameApp.Boot(new HeadlessPlatform(540, 960), options!);
     UserData.Instance.SavePassGuide();
-    UserData.Instance.SaveGuideStep((int)Game.Guide.GuideSet.End);
+    UserData.Instance.SaveGuideStep((int)Game.Core.Tutorial.GuideSet.End);
     first.Shutdown();
 }
 using var scope = RuntimeScope.Begin();

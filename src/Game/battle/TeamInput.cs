@@ -25,7 +25,7 @@ public class TeamInput : Behaviour
     public const int SquadMask = 1 << 9;
     public const int GroundMask = 1 << 10;
     public const int SlotMask = 1 << 11;
-    const int HeroPlaceStep = 8007;
+    const int HeroPlaceStep = (int)GuideSet.GuideChangeHeroPoint;
     const int HeroPlaceSlot = 15;
 
     public TeamContenter? CurContenter;

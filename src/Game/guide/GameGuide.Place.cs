@@ -3,6 +3,8 @@ using System.Numerics;
 using Engine.Runtime;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Battle;
+using Game.Core.Tutorial;
 using Game.Data.Heroes;
 
 namespace Game.Guide;
@@ -75,7 +77,7 @@ public partial class GameGuide
     void DragDemo(int step, string shadowName, int endSlot)
     {
         int startSlot = step == 8007 ? HeroDataManager.Instance.GetCurTeamDataIndex() : 2;
-        var hub = IGuideHub.Port.View;
+        var hub = IHubView.Port.View;
         var start = hub?.GetBottom(startSlot);
         var end = hub?.GetBottom(endSlot);
         if (start == null || end == null)

@@ -5,6 +5,8 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Battle;
 using Game.Config;
+using Game.Core.Tutorial;
+using Game.Shell;
 
 namespace Game.Guide;
 
@@ -98,7 +100,7 @@ public partial class GameGuide
                 case GuideOp.PoundsOf: CardsPounds = RelativeToCards(e.Name!); break;
                 case GuideOp.DetailHide: Find("DetialRoot")?.GameObject.SetActive(false); break;
                 case GuideOp.ReadyMode:
-                    if (IGuideMainPage.Port.View is { InReady: false }) IGuideHub.Port.View?.EnterReadyMode(true);
+                    if (IMainPageView.Port.View is { InReady: false }) IReadyModeView.Port.View?.EnterReadyMode(true);
                     break;
                 case GuideOp.ShopContentHeroBox:
                     if (Find("ShopScrollContent") is { } content) SetListY(content, 780);

@@ -1,3 +1,5 @@
+using Game.Core.Tutorial;
+
 using static Game.Guide.GuideFx;
 
 namespace Game.Guide;

@@ -2,12 +2,10 @@ using Game.Core;
 
 namespace Game.Guide;
 
-/// <summary>The main page as the guide drives it: its ready mode, the road button's appearance and the mission panel's root.</summary>
+/// <summary>The main page as the guide drives it: the road button's appearance and the mission panel (its ready mode is the fight's <see cref="Game.Battle.IMainPageView"/>).</summary>
 public interface IGuideMainPage
 {
     static readonly Port<IGuideMainPage> Port = new();
-
-    bool InReady { get; }
 
     void ShowZhengTuAnim(Action? call);
 

@@ -3,6 +3,7 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
 using Game.Content.Boxes;
+using Game.Core.Tutorial;
 using Game.Data.Boxes;
 using Game.Data.CountDowns;
 using Game.Guide;

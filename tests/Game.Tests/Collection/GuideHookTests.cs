@@ -1,6 +1,7 @@
 using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
+using Game.Core.Tutorial;
 using Game.Data.Soldiers;
 using Game.Guide;
 using Game.Screens.Collection.Cards;

@@ -2,6 +2,7 @@ using Engine.Framework;
 using Engine.Runtime;
 using Game.Config;
 using Game.Content.Scenes;
+using Game.Core.Tutorial;
 using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Profile;

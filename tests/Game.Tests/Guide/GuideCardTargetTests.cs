@@ -1,4 +1,5 @@
 using Game.Config;
+using Game.Core.Tutorial;
 using Game.Data.Soldiers;
 using Game.Guide;
 using Game.Screens.Collection.Cards;

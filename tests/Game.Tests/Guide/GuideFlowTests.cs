@@ -1,4 +1,5 @@
 using Game.Config;
+using Game.Core.Tutorial;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;

@@ -3,6 +3,7 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
 using Game.Core.Events;
+using Game.Core.Tutorial;
 using Game.Data.Boxes;
 using Game.Data.Soldiers;
 using Game.Guide;

@@ -4,15 +4,16 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Battle;
 using Game.Content.Scenes;
+using Game.Core.Tutorial;
 using Game.Data.Profile;
 using Game.Guide;
 using Game.Screens.Hub;
 using Game.Screens.Hub.Boxes;
 using Game.Screens.Hub.Result;
+using Game.Services.Bridges;
 using Game.Shell;
 using Game.Tests.Host;
 using Game.Tests.Services;
-using Game.Services.Bridges;
 
 namespace Game.Tests.Guide;
 

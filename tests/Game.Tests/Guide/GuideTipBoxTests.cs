@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Config;
+using Game.Core.Tutorial;
 using Game.Data.Soldiers;
 using Game.Guide;
 

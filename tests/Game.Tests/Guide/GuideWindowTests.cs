@@ -2,6 +2,7 @@ using Engine.RaylibBackend;
 using Engine.Runtime;
 using Game.Config;
 using Game.Content.Scenes;
+using Game.Core.Tutorial;
 using Game.Data.Boxes;
 using Game.Data.Heroes;
 using Game.Data.Profile;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
 using Game;
+using Game.Core.Tutorial;
 
 namespace Game.Tests.Host;
 
@@ -37,7 +38,7 @@ public sealed class GameHost : IDisposable
         var user = Game.Data.Profile.UserData.Instance;
         if (user.PassGuide() || user.GetCurGuideStep() > 0) return;
         user.SavePassGuide();
-        user.SaveGuideStep((int)Game.Guide.GuideSet.End);
+        user.SaveGuideStep((int)GuideSet.End);
     }
 
     public string DataDir { get; }

@@ -1,6 +1,7 @@
 using Engine.Framework;
 using Engine.Runtime;
 using Game.Config;
+using Game.Core.Tutorial;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Data.Tasks;

@@ -2,6 +2,7 @@ using Engine.Runtime;
 using Game.Battle;
 using Game.Config;
 using Game.Core.Events;
+using Game.Core.Tutorial;
 using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Data.Soldiers;

@@ -1,6 +1,7 @@
 using Engine.Runtime;
 using Game.Battle;
 using Game.Content.Scenes;
+using Game.Core.Tutorial;
 using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Guide;

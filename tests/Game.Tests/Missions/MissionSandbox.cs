@@ -3,6 +3,7 @@ using Engine.Runtime;
 using Game.Battle;
 using Game.Content.Scenes;
 using Game.Content.UI;
+using Game.Core.Tutorial;
 using Game.Core.UI;
 using Game.Data.Boxes;
 using Game.Data.Heroes;

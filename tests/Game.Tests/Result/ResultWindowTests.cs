@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Battle;
 using Game.Config;
 using Game.Core.Events;
+using Game.Core.Tutorial;
 using Game.Data.Boxes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;

@@ -2,6 +2,7 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Content.Scenes;
+using Game.Core.Tutorial;
 using Game.Data.CountDowns;
 using Game.Screens.Hub.Rewards;
 using Game.Tests.Window;
@@ -28,7 +29,7 @@ public sealed class RewardWindowShotTests
         var app = GameApp.Boot(platform, options!, clock);
         // a player past the first-time tutorial, whose overlay would take the clicks
         Game.Data.Profile.UserData.Instance.SavePassGuide();
-        Game.Data.Profile.UserData.Instance.SaveGuideStep((int)Game.Guide.GuideSet.End);
+        Game.Data.Profile.UserData.Instance.SaveGuideStep((int)GuideSet.End);
         try
         {
             void Step(int n = 1) { for (int i = 0; i < n; i++) app.Step(1f / 60f); }

@@ -1,6 +1,7 @@
 using Engine.Framework;
 using Engine.Runtime;
 using Game.Config;
+using Game.Core.Tutorial;
 using Game.Data.Boxes;
 using Game.Data.CountDowns;
 using Game.Data.Profile;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Runtime;
 using Game.Battle;
+using Game.Core.Tutorial;
 using Game.Data.Soldiers;
 using Game.Guide;
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Engine.Framework;
 using Engine.RaylibBackend;
 using Engine.UI;
+using Game.Core.Tutorial;
 using Game.Data.Profile;
 using Game.Screens.Hub;
 using Game.Tests.Host;
@@ -27,7 +28,7 @@ public sealed class WindowClickTests
         {
             var user = UserData.Instance;
             user.SavePassGuide();
-            user.SaveGuideStep((int)Game.Guide.GuideSet.End);
+            user.SaveGuideStep((int)GuideSet.End);
             Assert.True(StepUntil(app, () => ResourceUIManager.Instance?.GameObject.ActiveInHierarchy == true, 600));
             app.Step(1f / 60f);
             var gear = ResourceUIManager.Instance!.Transform.Find("SettingBtn")!;

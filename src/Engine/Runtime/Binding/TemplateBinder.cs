@@ -9,28 +9,40 @@ public static class TemplateBinder
 {
     public static void BindAll(GameObject root)
     {
-        var byName = new Dictionary<string, List<Transform>>();
-        Index(root.Transform, byName);
-        foreach (var b in root.GetComponentsInChildren<Behaviour>(includeInactive: true)) Bind(b, root.Transform, byName);
+        var names = new NameIndex(root.Transform);
+        foreach (var b in root.GetComponentsInChildren<Behaviour>(includeInactive: true)) Bind(b, root.Transform, names);
     }
 
     /// <summary>Binds one behaviour's fields; the search falls back to <paramref name="root"/>.</summary>
-    public static void Bind(Behaviour behaviour, Transform root)
-    {
-        var byName = new Dictionary<string, List<Transform>>();
-        Index(root, byName);
-        if (DepthUnder(behaviour.Transform, root) < 0) Index(behaviour.Transform, byName);
-        Bind(behaviour, root, byName);
-    }
+    public static void Bind(Behaviour behaviour, Transform root) =>
+        Bind(behaviour, root, new NameIndex(root, DepthUnder(behaviour.Transform, root) < 0 ? behaviour.Transform : null));
 
-    static void Bind(Behaviour behaviour, Transform root, Dictionary<string, List<Transform>> byName)
+    static void Bind(Behaviour behaviour, Transform root, NameIndex names)
     {
         foreach (var field in TemplateFields.Of(behaviour.GetType()))
         {
             if (field.Info.GetValue(behaviour) != null) continue;
-            var node = Find(behaviour.Transform, field.ChildName, byName) ?? Find(root, field.ChildName, byName);
+            var node = Find(behaviour.Transform, field.ChildName, names.ByName) ?? Find(root, field.ChildName, names.ByName);
             if (node == null) continue;
             field.Info.SetValue(behaviour, Take(node, field, behaviour));
+        }
+    }
+
+    /// <summary>The tree's objects by name, gathered on the first empty field: a tree with none costs no walk.</summary>
+    sealed class NameIndex(Transform root, Transform? also = null)
+    {
+        Dictionary<string, List<Transform>>? byName;
+
+        public Dictionary<string, List<Transform>> ByName
+        {
+            get
+            {
+                if (byName != null) return byName;
+                byName = new Dictionary<string, List<Transform>>();
+                Index(root, byName);
+                if (also != null) Index(also, byName);
+                return byName;
+            }
         }
     }
 

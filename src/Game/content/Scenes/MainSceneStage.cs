@@ -8,6 +8,7 @@ using Game.Content.Guide;
 using Game.Content.Hub;
 using Game.Content.Hud;
 using Game.Content.Skills;
+using Game.Content.UI;
 using Game.Core.Pools;
 using Game.Core.Startup;
 using Game.Core.UI;
@@ -119,8 +120,7 @@ public static class MainSceneStage
             corner.Transform.LocalPosition = c;
             return corner.Transform;
         });
-        TemplateBinder.BindAll(rig);
-        rig.SetActive(true);
+        UiKit.Finish(rig.Transform);
         return controller;
     }
 

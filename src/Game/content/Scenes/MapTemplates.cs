@@ -4,6 +4,7 @@ using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.States;
 using Game.Config;
+using Game.Content.UI;
 using Game.Core.UI;
 using Game.Data.Stats;
 using static Game.Content.Scenes.MapLayout;
@@ -95,9 +96,7 @@ public static class MapTemplates
             BuildGate(map, look);
         }
         BuildProps(t, look, end);
-        TemplateBinder.BindAll(root);
-        root.SetActive(true);
-        return root;
+        return UiKit.Finish(root.Transform);
     }
 
     static void BuildGround(SceneContenter map, Look look, float start, float end)

@@ -1,6 +1,7 @@
 using Engine.Runtime;
 using Game.Config;
 using Game.Core;
+using Game.Core.Tutorial;
 using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Data.Records;
@@ -17,7 +18,7 @@ public sealed partial class BoxManager : Singleton<BoxManager>
     static readonly RecordKey<List<BoxData>?> SlotsKey = new(UserData.RecordName, "NN_FightBox", null);
     /// <summary>List text of box types.</summary>
     static readonly RecordKey<string> QueueKey = new(UserData.RecordName, "NN_FighSaveBox", "");
-    const int GuideStepInstantBox = 8010;
+    const int GuideStepInstantBox = (int)GuideSet.OpenBox;
 
     /// <summary>Boxes waiting for a slot, oldest first.</summary>
     public List<BoxShopType> SaveBoxs = null!;

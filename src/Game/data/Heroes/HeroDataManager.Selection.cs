@@ -1,5 +1,6 @@
 using Game.Config;
 using Game.Core.Events;
+using Game.Core.Tutorial;
 using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.Soldiers;
@@ -12,7 +13,7 @@ namespace Game.Data.Heroes;
 public sealed partial class HeroDataManager
 {
     static readonly RecordKey<string> TeamKey = new(RecordName, "HeroTeam", "");
-    const int GuideStepBanningSlots = 8007;
+    const int GuideStepBanningSlots = (int)GuideSet.GuideChangeHeroPoint;
 
     /// <summary>The hero squads; in practice none or one.</summary>
     public List<TeamData> HeroTeamDatas = null!;

@@ -212,7 +212,7 @@ public sealed partial class SoldierDataManager : Singleton<SoldierDataManager>
             if (ISquadsView.Port.View is { } hub) hub.ReflashContent(UpdateTeamDatas(card));
             Notify(GameSoldierNotifyType.FightMemberChange, -1);
         }
-        GuideEvents.Report(GuideAction.CardLeveledUp, (int)id);
+        GuideEvents.Report(GuideAction.CardLeveledUp);
     }
 
     /// <summary>Back to level 1; a card in the line-up gets its squads rebuilt.</summary>

@@ -282,8 +282,6 @@ public class MainPageController : Behaviour, IMainPageView, IGuideMainPage
 
     public void ShowZhengTuAnim(Action? call) => DoShowMove(ZhengTuBtn, call);
 
-    bool IGuideMainPage.InReady => InReady;
-
     void IGuideMainPage.ShowMissionPanel() => TaskPage.SetActive(true);
 
     /// <summary>Level 0 fights at once; during the main guide only the steps that lead into a fight start one.</summary>

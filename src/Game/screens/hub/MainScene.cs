@@ -12,7 +12,6 @@ using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.Soldiers;
-using Game.Guide;
 using Game.Services;
 using Game.Services.Analytics;
 using Game.Shell;
@@ -24,7 +23,7 @@ namespace Game.Screens.Hub;
 /// the current map, the ready mode, and the hub refresh after each fight (and once at start) that returns to the
 /// asked page, announces a new map and starts the unlock animations and side guides of the level.
 /// </summary>
-public class MainScene : Behaviour, IHubView, IGuideHub, ISquadsView, IReadyModeView
+public class MainScene : Behaviour, IHubView, ISquadsView, IReadyModeView
 {
     static readonly Scoped<MainScene> instance = new();
 
@@ -48,7 +47,6 @@ public class MainScene : Behaviour, IHubView, IGuideHub, ISquadsView, IReadyMode
     {
         Instance = this;
         IHubView.Port.Register(this);
-        IGuideHub.Port.Register(this);
         ISquadsView.Port.Register(this);
         IReadyModeView.Port.Register(this);
         CheckLoginEvent();
@@ -85,7 +83,6 @@ public class MainScene : Behaviour, IHubView, IGuideHub, ISquadsView, IReadyMode
         if (SceneController.Instance is { } scenes) scenes.SceneUpdateNotify -= SceneUpdateCall;
         if (Instance == this) Instance = null;
         IHubView.Port.Unregister(this);
-        IGuideHub.Port.Unregister(this);
         ISquadsView.Port.Unregister(this);
         IReadyModeView.Port.Unregister(this);
     }

@@ -2,13 +2,13 @@ using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
+using Game.Core.Tutorial;
+using Game.Core.UI;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
-using Game.Guide;
-using Game.Services.Analytics;
-using Game.Core.UI;
 using Game.Screens.Collection.Cards;
+using Game.Services.Analytics;
 
 namespace Game.Screens.Collection.Popups;
 

@@ -15,7 +15,6 @@ using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
-using Game.Guide;
 using Game.Screens.Collection.Cards;
 using Game.Screens.Collection.Popups;
 using Game.Screens.Collection.Sources;

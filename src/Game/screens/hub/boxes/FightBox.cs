@@ -7,7 +7,6 @@ using Game.Core.UI;
 using Game.Data.Boxes;
 using Game.Data.CountDowns;
 using Game.Data.Profile;
-using Game.Guide;
 using Game.Services.Ads;
 using Game.Services.Analytics;
 

@@ -9,7 +9,6 @@ using Game.Core.UI;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Tasks;
-using Game.Guide;
 using Game.Services.Analytics;
 
 namespace Game.Screens.Hub.Result;
@@ -116,7 +115,7 @@ public partial class GameResultWindow : Behaviour, IFightResultWindow
                     break;
             }
         }
-        GuideEvents.Report(GuideAction.FightResultShown, win ? 1 : 0);
+        GuideEvents.Report(GuideAction.FightResultShown);
 
         LoseRoot.GameObject.SetActive(!win);
         WinRoot.GameObject.SetActive(win);

@@ -12,7 +12,6 @@ using Game.Data.Profile;
 using Game.Data.Records;
 using Game.Data.RedPoints;
 using Game.Data.Soldiers;
-using Game.Guide;
 using Game.Services.Analytics;
 using Game.Shell;
 
@@ -229,14 +228,14 @@ public sealed partial class ZhangJiePageController : Behaviour
             ScrollContent.AnchoredPosition = new System.Numerics.Vector2(0, -300);
             KeepInView(_SmallLists[0]);
             AliYunController.Instance?.Guidelog(AliGuideSetp.OpenZhengTu);
-            GuideEvents.Report(GuideAction.RoadNodeShown, 0, _SmallLists[0].ClickBg);
+            GuideEvents.Report(GuideAction.RoadNodeShown, target: _SmallLists[0].ClickBg);
             return true;
         }
         if (IgnoreCheck() && _SmallLists.Count > 2)
         {
             ScrollContent.AnchoredPosition = new System.Numerics.Vector2(0, -800);
             KeepInView(_SmallLists[2]);
-            GuideEvents.Report(GuideAction.RoadNodeShown, 2, _SmallLists[2].ClickBg);
+            GuideEvents.Report(GuideAction.RoadNodeShown, target: _SmallLists[2].ClickBg);
             return true;
         }
         return false;

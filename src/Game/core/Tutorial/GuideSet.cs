@@ -1,4 +1,4 @@
-namespace Game.Guide;
+namespace Game.Core.Tutorial;
 
 /// <summary>The tutorial's step numbers: the saved step and the argument of every guide call.</summary>
 public enum GuideSet
