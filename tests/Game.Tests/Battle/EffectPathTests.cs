@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Reflection;
 using Engine.Animation.Particles;
 using Engine.Runtime;
-using Game.Abilities;
 using Game.Abilities.FightItems;
 using Game.Battle;
 using Game.Battle.Units;

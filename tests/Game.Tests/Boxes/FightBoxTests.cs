@@ -1,12 +1,10 @@
 using Engine.Framework;
-using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
 using Game.Content.Boxes;
 using Game.Core.Tutorial;
 using Game.Data.Boxes;
 using Game.Data.CountDowns;
-using Game.Guide;
 using Game.Screens.Hub;
 using Game.Screens.Hub.Boxes;
 using Game.Tests.Hub;

@@ -1,5 +1,4 @@
 using Engine.Framework;
-using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
 using Game.Data.Boxes;

@@ -1,6 +1,5 @@
 using Engine.Framework;
 using Engine.Runtime;
-using Engine.UI;
 using Game.Config;
 using Game.Content.UI;
 using Game.Core.Events;

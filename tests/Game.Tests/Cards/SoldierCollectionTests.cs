@@ -1,6 +1,5 @@
 using Game.Config;
 using Game.Config.Tables;
-using Game.Core.CountDowns;
 using Game.Core.Events;
 using Game.Data.Records;
 using Game.Data.Soldiers;

@@ -1,5 +1,4 @@
 using Game.Config;
-using Game.Config.Tables;
 using Game.Core.Events;
 using Game.Data.Heroes;
 using Game.Data.Records;

@@ -2,7 +2,6 @@ using Engine.Runtime;
 using Game.Config;
 using Game.Tests.Host;
 using Game.Core.Events;
-using Game.Core.UI;
 using Game.Data.Cards;
 using Game.Data.Heroes;
 using Game.Data.Soldiers;

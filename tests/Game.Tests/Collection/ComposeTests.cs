@@ -1,6 +1,4 @@
-using Engine.Runtime;
 using Game.Config;
-using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Screens.Collection.Compose;

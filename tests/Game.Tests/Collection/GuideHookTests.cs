@@ -5,7 +5,6 @@ using Game.Core.Tutorial;
 using Game.Data.Soldiers;
 using Game.Guide;
 using Game.Screens.Collection.Cards;
-using Game.Screens.Collection.Soldiers;
 
 namespace Game.Tests.Collection;
 

@@ -1,8 +1,6 @@
 using Game.Config;
 using Game.Core.UI;
-using Game.Data.Heroes;
 using Game.Data.Soldiers;
-using Game.Screens.Collection.Advance;
 using Game.Screens.Collection.Merge;
 using Game.Screens.Collection.Popups;
 using Game.Screens.Collection.Soldiers;

@@ -2,7 +2,6 @@ using Engine.Runtime;
 using Engine.UI;
 using Game.Config;
 using Game.Core.Art;
-using Game.Battle;
 using Game.Tests.Host;
 
 namespace Game.Tests.Core;

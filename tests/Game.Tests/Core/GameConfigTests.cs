@@ -1,5 +1,4 @@
 using Game.Config;
-using Game.Core.Art;
 using Game.Data.Cards;
 using Game.Battle;
 

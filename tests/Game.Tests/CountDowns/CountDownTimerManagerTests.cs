@@ -1,4 +1,3 @@
-using Engine.Runtime;
 using Game.Core.CountDowns;
 using Game.Core.Startup;
 using Game.Data.CountDowns;

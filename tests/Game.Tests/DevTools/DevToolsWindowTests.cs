@@ -1,5 +1,4 @@
 using Engine.Framework;
-using Engine.RaylibBackend;
 using Game.DevTools;
 using Engine.Runtime;
 using Game.Tests.Window;

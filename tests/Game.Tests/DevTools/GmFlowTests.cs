@@ -9,7 +9,6 @@ using Game.Data.Profile;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.DevTools;
-using Game.Guide;
 using Game.Screens.Hub;
 using Game.Tests.Host;
 

@@ -1,5 +1,4 @@
 using System.Text;
-using Engine.Runtime;
 using Game.Battle;
 using Game.Config;
 using Game.Data.Profile;

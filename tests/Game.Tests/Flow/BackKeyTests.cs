@@ -2,7 +2,6 @@ using Engine.Framework;
 using Engine.Runtime;
 using Game.Battle;
 using Game.Core.UI;
-using Game.Screens.Hub;
 using Game.Shell;
 using Game.Tests.Hub;
 

@@ -1,4 +1,3 @@
-using Engine.Runtime;
 using Game.Battle;
 using Game.Battle.States;
 using Game.Data.Profile;

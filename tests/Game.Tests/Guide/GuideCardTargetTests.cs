@@ -1,7 +1,6 @@
 using Game.Config;
 using Game.Core.Tutorial;
 using Game.Data.Soldiers;
-using Game.Guide;
 using Game.Screens.Collection.Cards;
 
 namespace Game.Tests.Guide;

@@ -3,7 +3,6 @@ using Game.Core.Tutorial;
 using Game.Data.Heroes;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
-using Game.Guide;
 using Game.Screens.Hub;
 
 namespace Game.Tests.Guide;

@@ -1,7 +1,6 @@
 using Engine.Runtime;
 using Engine.UI;
 using Game.Core.Tutorial;
-using Game.Guide;
 
 namespace Game.Tests.Guide;
 

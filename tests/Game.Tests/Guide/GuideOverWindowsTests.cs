@@ -6,7 +6,6 @@ using Game.Core.Events;
 using Game.Core.Tutorial;
 using Game.Data.Boxes;
 using Game.Data.Soldiers;
-using Game.Guide;
 
 namespace Game.Tests.Guide;
 

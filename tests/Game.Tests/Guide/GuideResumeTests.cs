@@ -1,7 +1,6 @@
 using Game.Core.Tutorial;
 using Game.Data.Profile;
 using Game.Data.Records;
-using Game.Guide;
 
 namespace Game.Tests.Guide;
 

@@ -10,7 +10,6 @@ using Game.Guide;
 using Game.Screens.Hub;
 using Game.Screens.Hub.Boxes;
 using Game.Screens.Hub.Result;
-using Game.Services.Bridges;
 using Game.Shell;
 using Game.Tests.Host;
 using Game.Tests.Services;

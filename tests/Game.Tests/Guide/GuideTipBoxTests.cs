@@ -2,7 +2,6 @@ using Engine.UI;
 using Game.Config;
 using Game.Core.Tutorial;
 using Game.Data.Soldiers;
-using Game.Guide;
 
 namespace Game.Tests.Guide;
 

@@ -1,4 +1,3 @@
-using Engine.RaylibBackend;
 using Engine.Runtime;
 using Game.Config;
 using Game.Content.Scenes;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Runtime;
 using Engine.UI;
-using Game;
 using Game.Core.Tutorial;
 
 namespace Game.Tests.Host;

@@ -1,11 +1,9 @@
 using System.Numerics;
-using Engine.Framework;
 using Engine.Runtime;
 using Engine.UI;
 using Game.Battle;
 using Game.Config;
 using Game.Core.Events;
-using Game.Core.Pools;
 using Game.Data.Profile;
 using Game.Screens.Hub;
 

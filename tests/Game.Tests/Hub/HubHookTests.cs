@@ -5,7 +5,6 @@ using Game.Core.Tutorial;
 using Game.Data.Soldiers;
 using Game.Data.Stats;
 using Game.Data.Tasks;
-using Game.Guide;
 using Game.Screens.Hub;
 using Game.Shell;
 

@@ -1,4 +1,3 @@
-using Engine.Runtime;
 using Game.Battle;
 using Game.Config;
 using Game.Core.Events;
@@ -6,7 +5,6 @@ using Game.Core.Tutorial;
 using Game.Data.CountDowns;
 using Game.Data.Profile;
 using Game.Data.Soldiers;
-using Game.Guide;
 using Game.Screens.Hub;
 
 namespace Game.Tests.Hub;

@@ -4,7 +4,6 @@ using Game.Battle;
 using Game.Config;
 using Game.Data.Boxes;
 using Game.Guide;
-using Game.Screens.Hub;
 using Game.Shell;
 
 namespace Game.Tests.Hub;

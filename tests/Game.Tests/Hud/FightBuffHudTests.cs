@@ -1,5 +1,4 @@
 using Engine.Runtime;
-using Game.Abilities;
 using Game.Battle;
 using Game.Battle.States;
 using Game.Config;

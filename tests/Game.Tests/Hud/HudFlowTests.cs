@@ -3,7 +3,6 @@ using Engine.Framework;
 using Engine.Physics;
 using Engine.Runtime;
 using Engine.UI;
-using Game.Abilities;
 using Game.Abilities.Buffs;
 using Game.Abilities.FightItems;
 using Game.Battle;

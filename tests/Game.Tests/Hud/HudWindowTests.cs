@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.RaylibBackend;
 using Engine.Runtime;
 using Game.Abilities.FightItems;
 using Game.Battle;

@@ -1,4 +1,3 @@
-using Engine.Runtime;
 using Game.Config;
 using Game.Data.Heroes;
 using Game.Data.Tasks;

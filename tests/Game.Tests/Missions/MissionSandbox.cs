@@ -8,7 +8,6 @@ using Game.Core.UI;
 using Game.Data.Boxes;
 using Game.Data.Heroes;
 using Game.Data.Profile;
-using Game.Guide;
 using Game.Screens.Hub;
 using Game.Screens.Hub.Arena;
 using Game.Screens.Hub.Tasks;

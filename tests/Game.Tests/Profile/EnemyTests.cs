@@ -1,7 +1,6 @@
 using Engine.Runtime;
 using Game.Config;
 using Game.Config.Tables;
-using Game.Core.Art;
 using Game.Data.Cards;
 using Game.Data.Profile;
 using Game.Data.Records;

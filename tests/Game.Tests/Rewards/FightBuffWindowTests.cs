@@ -1,4 +1,3 @@
-using Game.Abilities;
 using Game.Config;
 using Game.Data.CountDowns;
 using Game.Screens.Hub.Rewards;

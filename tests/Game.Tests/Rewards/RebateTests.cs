@@ -1,7 +1,6 @@
 using Engine.UI;
 using Game.Config;
 using Game.Data.Heroes;
-using Game.Data.RedPoints;
 using Game.Screens.Hub;
 using Game.Screens.Hub.Rewards;
 

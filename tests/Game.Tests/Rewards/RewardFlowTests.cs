@@ -1,6 +1,5 @@
 using Engine.Framework;
 using Engine.Runtime;
-using Game.Abilities;
 using Game.Core.CountDowns;
 using Game.Data.CountDowns;
 using Game.Screens.Hub;

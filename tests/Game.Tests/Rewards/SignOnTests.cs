@@ -1,5 +1,4 @@
 using Game.Config;
-using Game.Core.UI;
 using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Screens.Hub.Rewards;

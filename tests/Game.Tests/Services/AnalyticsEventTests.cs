@@ -1,6 +1,5 @@
 using System.Globalization;
 using Game.Config;
-using Game.Core.Art;
 using Game.Data.Boxes;
 using Game.Data.Heroes;
 using Game.Data.Profile;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Framework;
-using Engine.Runtime;
 using Game.Core.CountDowns;
 using Game.Core.UI;
 using Game.Data.CountDowns;

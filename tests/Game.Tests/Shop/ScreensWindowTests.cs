@@ -1,5 +1,4 @@
 using Engine.Framework;
-using Engine.RaylibBackend;
 using Engine.Runtime;
 using Game.Config;
 using Game.Content.Scenes;

@@ -1,11 +1,9 @@
 using Engine.Framework;
-using Engine.Runtime;
 using Game.Config;
 using Game.Core.Tutorial;
 using Game.Data.Boxes;
 using Game.Data.CountDowns;
 using Game.Data.Profile;
-using Game.Guide;
 using Game.Screens.Hub;
 using Game.Screens.Hub.Boxes;
 using Game.Screens.Hub.Shop;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Abilities;
-using Game.Battle;
 using Game.Config;
 using Game.Data.Stats;
 

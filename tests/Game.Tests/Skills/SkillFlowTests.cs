@@ -1,4 +1,3 @@
-using Engine.Runtime;
 using Game.Abilities;
 using Game.Abilities.Statuses;
 using Game.Battle;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Runtime;
 using Game.Abilities;
 using Game.Abilities.Statuses;
 using Game.Battle;

@@ -1,7 +1,6 @@
 using Engine.Runtime;
 using Game.Content.Scenes;
 using Game.Core;
-using Game.Core.Startup;
 using Game.Core.UI;
 using Game.Data.CountDowns;
 using Game.Services.Analytics;

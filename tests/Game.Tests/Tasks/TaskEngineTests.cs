@@ -1,6 +1,5 @@
 using Engine.Runtime;
 using Game.Config;
-using Game.Data.Cards;
 using Game.Data.CountDowns;
 using Game.Data.Heroes;
 using Game.Data.Records;

@@ -3,7 +3,6 @@ using Engine.Runtime;
 using Game.Battle;
 using Game.Core.Tutorial;
 using Game.Data.Soldiers;
-using Game.Guide;
 
 namespace Game.Tests.Teams;
 

@@ -1,5 +1,4 @@
 using Engine.Runtime;
-using Game.Battle;
 using Game.Battle.Teams;
 using Game.Config;
 using Game.Data.Stats;
