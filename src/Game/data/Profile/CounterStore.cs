@@ -112,17 +112,7 @@ public static class CounterStore
     public static void SetRepayIndex(int curindex) => RepayIndex.Write(curindex);
 
     /// <summary>Steps the ad-count reward; true (and back to 0) when the cycle of three is complete.</summary>
-    public static bool AddRePayIndex()
-    {
-        int index = CurRepayIndex();
-        if (index >= 2)
-        {
-            SetRepayIndex(0);
-            return true;
-        }
-        SetRepayIndex(index + 1);
-        return false;
-    }
+    public static bool AddRePayIndex() => StepOfThree(RepayIndex, CurRepayIndex());
 
     public static int GetAdShowTimes() => Clamped(AdShowTimes, 0, int.MaxValue);
 
@@ -144,16 +134,13 @@ public static class CounterStore
     public static void SetRepayWindowIndex(int index) => RepayWindowIndex.Write(index);
 
     /// <summary>Steps the three-step window; true (and back to 0) when its cycle is complete.</summary>
-    public static bool AddRepayWindowIndex()
+    public static bool AddRepayWindowIndex() => StepOfThree(RepayWindowIndex, GetRepayWindowIndex());
+
+    static bool StepOfThree(RecordKey<int> step, int current)
     {
-        int index = GetRepayWindowIndex();
-        if (index >= 2)
-        {
-            SetRepayWindowIndex(0);
-            return true;
-        }
-        SetRepayWindowIndex(index + 1);
-        return false;
+        bool complete = current >= 2;
+        step.Write(complete ? 0 : current + 1);
+        return complete;
     }
 
     public static int GetRepayWindowAdShowTimes() => Clamped(RepayWindowAdShowTimes, 0, int.MaxValue);
