@@ -10,8 +10,11 @@ public sealed partial class LayerTests
     {
     };
 
-    static TypeReferences Read() => new(typeof(GameApp).Assembly.Location,
-        Path.Combine(Game.Tests.Config.FontCoverageTests.RepositoryRoot(), "src", "Game"));
+    // the compiled game is read once for all the tests of this class
+    static readonly Lazy<TypeReferences> compiled = new(() => new(typeof(GameApp).Assembly.Location,
+        Path.Combine(Game.Tests.Config.FontCoverageTests.RepositoryRoot(), "src", "Game")));
+
+    static TypeReferences Read() => compiled.Value;
 
     [Fact]
     public void Each_layer_uses_only_the_layers_below_it()
